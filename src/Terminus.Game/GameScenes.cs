@@ -1,0 +1,16 @@
+using Terminus.Game.Scenes;
+using Terminus.Platform.Scenes;
+
+namespace Terminus.Game;
+
+/// <summary>Every scene of the game in build order; the boot scene comes first.</summary>
+public static class GameScenes
+{
+    public static SceneRegistry CreateRegistry()
+    {
+        var registry = new SceneRegistry();
+        registry.Add(SceneNames.Boot, BootScene.Build);
+        registry.Add(SceneNames.MainMenu, MainMenuScene.Build);
+        return registry;
+    }
+}

@@ -1,0 +1,44 @@
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Services;
+using Terminus.Platform.Storage;
+
+namespace Terminus.Game;
+
+/// <summary>
+/// One run of the game: the data folder, its log file and stored settings, and a runtime with every
+/// scene of the game registered. The window host and headless runs both start from here.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    public const string LogFileName = "terminus.log";
+
+    private GameSession(GameRuntime runtime) => Runtime = runtime;
+
+    public GameRuntime Runtime { get; }
+
+    public static GameSession Open(string? dataDir, int seed = 12345, bool echoLog = false, IHost? host = null)
+    {
+        var folder = DataFolder.Resolve(dataDir);
+        var log = new GameLog(echoLog);
+        if (TryCreate(folder, log)) log.OpenFile(Path.Combine(folder, LogFileName));
+        var settings = SettingsStores.Open(folder, log);
+        var runtime = new GameRuntime(GameScenes.CreateRegistry(), settings, log, host ?? new HeadlessHost(log), folder, seed);
+        return new GameSession(runtime);
+    }
+
+    private static bool TryCreate(string folder, GameLog log)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Data folder '{folder}' cannot be created ({e.Message}); nothing will be saved this run.");
+            return false;
+        }
+    }
+
+    public void Dispose() => Runtime.Dispose();
+}

@@ -1,0 +1,123 @@
+using Terminus.Platform.Objects;
+using Terminus.Platform.Scenes;
+using Terminus.Platform.Services;
+using Terminus.Platform.Storage;
+using Terminus.Platform.Time;
+
+namespace Terminus.Platform.Hosting;
+
+/// <summary>
+/// One running game: the clock, scheduler, scenes, stored settings, log and host services, and the
+/// frame loop that drives them in the platform's fixed order.
+/// </summary>
+public sealed class GameRuntime : IDisposable
+{
+    public GameRuntime(SceneRegistry registry, ISettingsStore settings, GameLog log, IHost? host = null,
+        string? dataFolder = null, int seed = 12345)
+    {
+        Log = log;
+        Settings = settings;
+        Host = host ?? new HeadlessHost(log);
+        DataFolder = dataFolder ?? Path.GetTempPath();
+        Clock = new GameClock();
+        Scheduler = new DelayedCalls(this);
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneManager(this, registry);
+        Services = new AppServices(this, seed);
+    }
+
+    public GameClock Clock { get; }
+    public DelayedCalls Scheduler { get; }
+    public RoutineRunner Routines { get; }
+    public SceneManager Scenes { get; }
+    public ISettingsStore Settings { get; }
+    public GameLog Log { get; }
+    public IHost Host { get; }
+    public AppServices Services { get; }
+    public string DataFolder { get; }
+
+    /// <summary>The simulation stepped after every behaviour physics step; none until physics is set up.</summary>
+    public IPhysicsSystem? Physics { get; set; }
+
+    /// <summary>The widget event system run once a frame; none until the interface is set up.</summary>
+    public IInputSystem? Input { get; set; }
+
+    /// <summary>Runtime services added by platform subsystems (physics world, canvas, sound), by type.</summary>
+    public RuntimeExtensions Extensions { get; } = new();
+
+    /// <summary>How many exceptions behaviours have thrown; each is logged once where it happened.</summary>
+    public int ErrorCount { get; internal set; }
+
+    /// <summary>Called at the end of every frame, after any scene load (drawing hooks in here).</summary>
+    public event Action? FrameEnded;
+
+    public Scene ActiveScene => Scenes.Active;
+
+    /// <summary>Builds the scene at a build position (0, the boot scene, by default) and makes it live.</summary>
+    public void Start(int buildIndex = 0)
+    {
+        var definition = Scenes.Registry.Get(buildIndex)
+            ?? throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene at build position {buildIndex}.");
+        Scenes.LoadNow(definition);
+    }
+
+    /// <summary>Starts with a scene chosen by name; false (and a log line) when there is no such scene.</summary>
+    public bool Start(string sceneName)
+    {
+        var definition = Scenes.Registry.Get(sceneName);
+        if (definition == null)
+        {
+            Log.Write($"Scene '{sceneName}' is not a scene of this build.");
+            return false;
+        }
+        Scenes.LoadNow(definition);
+        return true;
+    }
+
+    /// <summary>One frame of the loop, given the real seconds since the last one.</summary>
+    public void RunFrame(float realSeconds)
+    {
+        Clock.BeginFrame(realSeconds);
+
+        while (Clock.TryBeginPhysicsStep())
+        {
+            try
+            {
+                ActiveScene.Lifecycle.RunPhysicsStep();
+                Physics?.Step(GameClock.PhysicsStep);
+            }
+            finally
+            {
+                Clock.EndPhysicsStep();
+            }
+        }
+
+        Input?.Dispatch();
+
+        var lifecycle = ActiveScene.Lifecycle;
+        lifecycle.RunFirstFrames();
+        lifecycle.RunFrame();
+
+        Scheduler.RunDue();
+        Routines.RunDue();
+
+        ActiveScene.Lifecycle.RunLateFrame();
+        ActiveScene.Lifecycle.ReleaseDestroyed();
+
+        Scenes.ApplyPending();
+        FrameEnded?.Invoke();
+    }
+
+    internal void ReportError(Behaviour where, string hook, Exception e)
+    {
+        ErrorCount++;
+        Log.Write($"Error in {where} ({hook}): {e.GetType().Name}: {e.Message}");
+        Log.Write(e.StackTrace ?? "");
+    }
+
+    public void Dispose()
+    {
+        Settings.Dispose();
+        Log.Dispose();
+    }
+}

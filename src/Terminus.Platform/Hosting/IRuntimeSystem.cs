@@ -1,0 +1,14 @@
+namespace Terminus.Platform.Hosting;
+
+/// <summary>The simulation the loop steps after the behaviours' physics steps (bodies, zones, collisions).</summary>
+public interface IPhysicsSystem
+{
+    /// <summary>Advances the simulation by one fixed step and delivers zone and collision events.</summary>
+    void Step(float dt);
+}
+
+/// <summary>Delivers the frame's pointer and key events to the widgets, once per frame before frame steps.</summary>
+public interface IInputSystem
+{
+    void Dispatch();
+}

@@ -1,0 +1,168 @@
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Objects;
+
+namespace Terminus.Platform.Scenes;
+
+/// <summary>
+/// The objects of one loaded scene, in creation order, with the finds behaviours use.
+/// Finds by name, tag or type see shown objects only; a failed find logs one line and returns null.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> _objects = new();
+    private long _nextCreationIndex;
+
+    internal Scene(GameRuntime runtime, string name, int buildIndex)
+    {
+        Runtime = runtime;
+        Name = name;
+        BuildIndex = buildIndex;
+        Lifecycle = new SceneLifecycle(this);
+    }
+
+    public string Name { get; }
+
+    public int BuildIndex { get; }
+
+    public GameRuntime Runtime { get; }
+
+    internal SceneLifecycle Lifecycle { get; }
+
+    /// <summary>Every object of the scene, shown or hidden, in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => _objects;
+
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new GameObject(this, name, _nextCreationIndex++);
+        _objects.Add(obj);
+        if (parent != null) obj.Transform.SetParent(parent, worldPositionStays: false);
+        else Lifecycle.RefreshActivation(obj);
+        return obj;
+    }
+
+    public GameObject? Find(string name, object? from = null)
+    {
+        var found = FindShown(name);
+        if (found == null) Runtime.Log.Write($"Find: no shown object named '{name}' in scene '{Name}' (asked by {Describe(from)}).");
+        return found;
+    }
+
+    /// <summary>Like <see cref="Find"/> but silent when nothing matches.</summary>
+    public GameObject? FindShown(string name)
+    {
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Name == name) return o;
+        }
+        return null;
+    }
+
+    /// <summary>The first object of that name, shown or hidden (shown ones first); for tools and scripts.</summary>
+    public GameObject? FindIncludingHidden(string name)
+    {
+        GameObject? hidden = null;
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (o.IsDestroyed || o.Name != name) continue;
+            if (o.ActiveInHierarchy) return o;
+            hidden ??= o;
+        }
+        return hidden;
+    }
+
+    public GameObject? FindWithTag(string tag, object? from = null)
+    {
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.CompareTag(tag)) return o;
+        }
+        Runtime.Log.Write($"Find: no shown object tagged '{tag}' in scene '{Name}' (asked by {Describe(from)}).");
+        return null;
+    }
+
+    public List<GameObject> FindAllWithTag(string tag)
+    {
+        var result = new List<GameObject>();
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.CompareTag(tag)) result.Add(o);
+        }
+        return result;
+    }
+
+    public T? FindObjectOfType<T>(object? from = null) where T : class
+    {
+        var found = FindShownOfType<T>();
+        if (found == null) Runtime.Log.Write($"Find: no shown {typeof(T).Name} in scene '{Name}' (asked by {Describe(from)}).");
+        return found;
+    }
+
+    public T? FindShownOfType<T>() where T : class
+    {
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
+            var match = o.GetBehaviour<T>();
+            if (match != null) return match;
+        }
+        return null;
+    }
+
+    /// <summary>Every behaviour of the type on shown objects, in creation order.</summary>
+    public void FindObjectsOfType<T>(List<T> results) where T : class
+    {
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (!o.IsDestroyed && o.ActiveInHierarchy) o.GetBehaviours(results);
+        }
+    }
+
+    /// <summary>Behaviours of the type on every object, hidden ones included.</summary>
+    public void FindAllOfTypeIncludingHidden<T>(List<T> results) where T : class
+    {
+        for (var i = 0; i < _objects.Count; i++)
+            if (!_objects[i].IsDestroyed) _objects[i].GetBehaviours(results);
+    }
+
+    public IEnumerable<GameObject> Roots
+    {
+        get
+        {
+            for (var i = 0; i < _objects.Count; i++)
+                if (_objects[i].Parent == null && !_objects[i].IsDestroyed) yield return _objects[i];
+        }
+    }
+
+    public GameObject Instantiate(GameObject template, Transform? parent = null) => ObjectCopier.Copy(this, template, parent);
+
+    public void Destroy(GameObject target) => Lifecycle.Destroy(target);
+
+    public void Destroy(Behaviour target) => Lifecycle.Destroy(target);
+
+    internal void Adopt(GameObject survivor)
+    {
+        survivor.Scene = this;
+        survivor.CreationIndex = _nextCreationIndex++;
+        _objects.Add(survivor);
+        for (var i = 0; i < survivor.Transform.ChildCount; i++) Adopt(survivor.Transform.GetChild(i).GameObject);
+    }
+
+    internal void RemoveDestroyedObjects() => _objects.RemoveAll(static o => o.IsDestroyed);
+
+    internal void ForgetObjects(Predicate<GameObject> which) => _objects.RemoveAll(which);
+
+    private static string Describe(object? from) => from switch
+    {
+        null => "the platform",
+        Behaviour b => b.ToString(),
+        _ => from.ToString() ?? "?",
+    };
+
+    public override string ToString() => $"{Name} (#{BuildIndex})";
+}

@@ -1,0 +1,239 @@
+using Terminus.Platform.Objects;
+
+namespace Terminus.Platform.Scenes;
+
+/// <summary>
+/// Calls the lifecycle hooks of a scene's behaviours in the platform's order and keeps the shown
+/// state of objects consistent with their ancestors. The scene is built first and goes live once.
+/// </summary>
+internal sealed class SceneLifecycle
+{
+    private readonly Scene _scene;
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<HookMask> _masks = new();
+    private bool _hasDestroyed;
+
+    public SceneLifecycle(Scene scene) => _scene = scene;
+
+    /// <summary>False while a builder fills the scene: no hooks run until it goes live.</summary>
+    public bool IsLive { get; private set; }
+
+    public int BehaviourCount => _behaviours.Count;
+
+    public void GoLive()
+    {
+        if (IsLive) return;
+        IsLive = true;
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (!b.IsDestroyed && b.GameObject.ActiveInHierarchy) Activate(b);
+        }
+    }
+
+    public void OnBehaviourAdded(Behaviour behaviour)
+    {
+        _behaviours.Add(behaviour);
+        _masks.Add(HookMasks.For(behaviour.GetType()));
+        if (IsLive && behaviour.GameObject.ActiveInHierarchy) Activate(behaviour);
+    }
+
+    public void OnEnabledChanged(Behaviour behaviour)
+    {
+        if (!IsLive || behaviour.IsDestroyed || !behaviour.GameObject.ActiveInHierarchy) return;
+        if (behaviour.Enabled) Activate(behaviour);
+        else Deactivate(behaviour);
+    }
+
+    /// <summary>Recomputes the shown state of an object's subtree and runs the hooks of what changed.</summary>
+    public void RefreshActivation(GameObject root)
+    {
+        var parentActive = root.Parent?.ActiveInHierarchy ?? true;
+        Refresh(root, parentActive);
+    }
+
+    private void Refresh(GameObject obj, bool parentActive)
+    {
+        var now = parentActive && obj.ActiveSelf && !obj.IsDestroyed;
+        var changed = now != obj.ActiveInHierarchy;
+        obj.ActiveInHierarchy = now;
+        if (changed && IsLive)
+        {
+            var behaviours = obj.Behaviours;
+            for (var i = 0; i < behaviours.Count; i++)
+            {
+                if (now) Activate(behaviours[i]);
+                else Deactivate(behaviours[i]);
+            }
+            if (!now) _scene.Runtime.Routines.StopAllOn(obj);
+        }
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++) Refresh(t.GetChild(i).GameObject, now);
+    }
+
+    private void Activate(Behaviour b)
+    {
+        if (b.IsDestroyed) return;
+        if (!b.IsCreated)
+        {
+            b.IsCreated = true;
+            Call(b, static x => x.RunCreated(), "created");
+        }
+        if (b.Enabled && !b.IsEnabledCalled && b.GameObject.ActiveInHierarchy && !b.IsDestroyed)
+        {
+            b.IsEnabledCalled = true;
+            Call(b, static x => x.RunEnabled(), "enabled");
+        }
+    }
+
+    private void Deactivate(Behaviour b)
+    {
+        if (!b.IsEnabledCalled) return;
+        b.IsEnabledCalled = false;
+        Call(b, static x => x.RunDisabled(), "disabled");
+    }
+
+    public void RunFirstFrames()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.IsStarted || !b.IsActiveAndEnabled) continue;
+            b.IsStarted = true;
+            Call(b, static x => x.RunFirstFrame(), "first frame");
+        }
+    }
+
+    public void RunFrame() => RunStep(HookMask.Frame);
+
+    public void RunPhysicsStep() => RunStep(HookMask.PhysicsStep);
+
+    public void RunLateFrame() => RunStep(HookMask.LateFrame);
+
+    private void RunStep(HookMask hook)
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if ((_masks[i] & hook) == 0) continue;
+            var b = _behaviours[i];
+            if (!b.IsStarted || !b.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (hook)
+                {
+                    case HookMask.Frame: b.RunFrame(); break;
+                    case HookMask.PhysicsStep: b.RunPhysicsStep(); break;
+                    default: b.RunLateFrame(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                _scene.Runtime.ReportError(b, hook.ToString(), e);
+            }
+        }
+    }
+
+    public void Destroy(GameObject target)
+    {
+        if (target.IsDestroyed) return;
+        DestroyTree(target);
+        target.Transform.DetachFromParent();
+    }
+
+    private void DestroyTree(GameObject obj)
+    {
+        var t = obj.Transform;
+        for (var i = t.ChildCount - 1; i >= 0; i--) DestroyTree(t.GetChild(i).GameObject);
+        var behaviours = obj.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++) DestroyBehaviour(behaviours[i]);
+        _scene.Runtime.Routines.StopAllOn(obj);
+        obj.IsDestroyed = true;
+        obj.ActiveInHierarchy = false;
+        _hasDestroyed = true;
+    }
+
+    public void Destroy(Behaviour behaviour)
+    {
+        DestroyBehaviour(behaviour);
+        _hasDestroyed = true;
+    }
+
+    private void DestroyBehaviour(Behaviour b)
+    {
+        if (b.IsDestroyed) return;
+        Deactivate(b);
+        b.IsDestroyed = true;
+        _scene.Runtime.Routines.StopAll(b);
+        if (b.IsCreated) Call(b, static x => x.RunDestroyed(), "destroyed");
+    }
+
+    /// <summary>Destroys every object of the scene except the survivors (used when the scene is replaced).</summary>
+    public void TearDown(Predicate<GameObject> survives)
+    {
+        var objects = _scene.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.Parent == null && !o.IsDestroyed && !survives(o)) Destroy(o);
+        }
+        ReleaseDestroyed();
+    }
+
+    /// <summary>Drops destroyed objects and behaviours from the lists; runs at frame boundaries only.</summary>
+    public void ReleaseDestroyed()
+    {
+        if (!_hasDestroyed) return;
+        _hasDestroyed = false;
+        for (var i = _behaviours.Count - 1; i >= 0; i--)
+        {
+            if (!_behaviours[i].IsDestroyed) continue;
+            _behaviours[i].GameObject.RemoveBehaviour(_behaviours[i]);
+            _behaviours.RemoveAt(i);
+            _masks.RemoveAt(i);
+        }
+        _scene.RemoveDestroyedObjects();
+    }
+
+    /// <summary>Hands a surviving object's behaviours over to the scene that replaces this one.</summary>
+    public void TransferTo(SceneLifecycle next, GameObject survivor)
+    {
+        var kept = 0;
+        for (var i = 0; i < _behaviours.Count; i++)
+        {
+            var b = _behaviours[i];
+            if (IsInTree(b.GameObject, survivor))
+            {
+                next._behaviours.Add(b);
+                next._masks.Add(_masks[i]);
+                continue;
+            }
+            _behaviours[kept] = b;
+            _masks[kept] = _masks[i];
+            kept++;
+        }
+        _behaviours.RemoveRange(kept, _behaviours.Count - kept);
+        _masks.RemoveRange(kept, _masks.Count - kept);
+    }
+
+    private static bool IsInTree(GameObject obj, GameObject root)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (o == root) return true;
+        return false;
+    }
+
+    private void Call(Behaviour b, Action<Behaviour> hook, string what)
+    {
+        try
+        {
+            hook(b);
+        }
+        catch (Exception e)
+        {
+            _scene.Runtime.ReportError(b, what, e);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+namespace Terminus.Platform.Scripting;
+
+/// <summary>A parsed play script: its commands in order, each checked against the command set.</summary>
+public sealed class PlayScript
+{
+    private PlayScript(string source, IReadOnlyList<ScriptLine> lines)
+    {
+        Source = source;
+        Lines = lines;
+    }
+
+    public string Source { get; }
+
+    public IReadOnlyList<ScriptLine> Lines { get; }
+
+    public static PlayScript Parse(string text, ScriptCommandSet commands, string source = "script")
+    {
+        var lines = new List<ScriptLine>();
+        var rawLines = text.Replace("\r\n", "\n").Split('\n');
+        for (var n = 0; n < rawLines.Length; n++)
+        {
+            var number = n + 1;
+            var words = ScriptTokenizer.Split(rawLines[n], number);
+            if (words.Count == 0) continue;
+            var name = words[0];
+            var argStart = 1;
+            if (ScriptCommandSet.TakesSubcommand(words[0]))
+            {
+                if (words.Count < 2) throw new ScriptParseException(number, $"'{words[0]}' needs what to {words[0]}");
+                name = words[0] + " " + words[1];
+                argStart = 2;
+            }
+            var command = commands.Get(name);
+            if (command == null)
+            {
+                throw new ScriptParseException(number, commands.IsInLanguage(name)
+                    ? $"'{name}' is not available yet in this build"
+                    : $"unknown command '{name}'");
+            }
+            var args = words.GetRange(argStart, words.Count - argStart);
+            if (args.Count < command.MinArgs || args.Count > command.MaxArgs)
+                throw new ScriptParseException(number, $"'{name}' takes {command.Usage}");
+            lines.Add(new ScriptLine(number, name, args, rawLines[n].Trim()));
+        }
+        return new PlayScript(source, lines);
+    }
+
+    public static PlayScript Load(string path, ScriptCommandSet commands)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptParseException(0, $"cannot read '{path}': {e.Message}");
+        }
+        return Parse(text, commands, path);
+    }
+}

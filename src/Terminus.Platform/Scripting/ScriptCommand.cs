@@ -1,0 +1,7 @@
+namespace Terminus.Platform.Scripting;
+
+/// <summary>
+/// A play-script command: its words ("click", "expect shown"), how many arguments it takes, and what
+/// it does. Run returns null when the command held, else what the player would have seen instead.
+/// </summary>
+public sealed record ScriptCommand(string Name, int MinArgs, int MaxArgs, string Usage, Func<ScriptContext, ScriptLine, string?> Run);

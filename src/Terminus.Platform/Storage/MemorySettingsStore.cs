@@ -1,0 +1,22 @@
+namespace Terminus.Platform.Storage;
+
+/// <summary>Stored settings that live only as long as the process (tests, or a data folder that cannot be written).</summary>
+public sealed class MemorySettingsStore : ISettingsStore
+{
+    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+
+    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetInt(string key, int value) => _ints[key] = value;
+
+    public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetFloat(string key, float value) => _floats[key] = value;
+
+    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key);
+
+    public void Flush() { }
+
+    public void Dispose() { }
+}

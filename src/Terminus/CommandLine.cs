@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Terminus;
+
+/// <summary>The options of the terminus command.</summary>
+internal sealed class CommandLine
+{
+    public const string Usage =
+        "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
+        "                [--script FILE] [--dump] [--seed N]";
+
+    public bool Headless { get; private set; }
+    public string? DataDir { get; private set; }
+    public string? Scene { get; private set; }
+    public float FrameTime { get; private set; } = 1f / 60f;
+    public float? Seconds { get; private set; }
+    public string? Script { get; private set; }
+    public bool Dump { get; private set; }
+    public int Seed { get; private set; } = 12345;
+    public bool Help { get; private set; }
+
+    /// <summary>Parses the arguments; a wrong one gives an error text instead.</summary>
+    public static CommandLine Parse(string[] args, out string? error)
+    {
+        var o = new CommandLine();
+        error = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            var a = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Length) throw new FormatException($"{a} needs a value");
+                return args[++i];
+            }
+            try
+            {
+                switch (a)
+                {
+                    case "--headless": o.Headless = true; break;
+                    case "--data-dir": o.DataDir = Next(); break;
+                    case "--scene": o.Scene = Next(); break;
+                    case "--frame-time": o.FrameTime = PositiveFloat(a, Next()); break;
+                    case "--seconds": o.Seconds = PositiveFloat(a, Next()); break;
+                    case "--script": o.Script = Next(); break;
+                    case "--dump": o.Dump = true; break;
+                    case "--seed": o.Seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                    case "--help" or "-h": o.Help = true; break;
+                    default: throw new FormatException($"unknown option '{a}'");
+                }
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return o;
+            }
+        }
+        return o;
+    }
+
+    private static float PositiveFloat(string option, string text)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) && v > 0) return v;
+        throw new FormatException($"{option} needs a positive number, not '{text}'");
+    }
+}

@@ -1,0 +1,60 @@
+using Terminus.Game;
+using Terminus.Platform.Scripting;
+
+namespace Terminus;
+
+/// <summary>Runs the game without a window: a play script, a number of seconds, or both, then an optional dump.</summary>
+internal static class HeadlessRun
+{
+    public static int Run(GameSession session, CommandLine options)
+    {
+        var runtime = session.Runtime;
+        void Start()
+        {
+            if (options.Scene == null) runtime.Start();
+            else if (!runtime.Start(options.Scene)) throw new ArgumentException($"no scene named '{options.Scene}'");
+        }
+
+        var exitCode = 0;
+        try
+        {
+            if (options.Script != null)
+            {
+                var commands = ScriptRunner.ScriptCommands(runtime);
+                PlayScript script;
+                try
+                {
+                    script = PlayScript.Load(options.Script, commands);
+                }
+                catch (ScriptParseException e)
+                {
+                    Console.Error.WriteLine($"{options.Script}: {e.Message}");
+                    return ScriptResult.Unreadable;
+                }
+                var result = ScriptRunner.Run(runtime, script, options.FrameTime, Start);
+                if (result.ParseError != null) Console.Error.WriteLine($"{options.Script}: {result.ParseError}");
+                foreach (var failure in result.Failures) Console.Error.WriteLine($"{options.Script}: {failure}");
+                Console.WriteLine($"script: {result.Checks - Math.Min(result.Checks, result.Failures.Count)} passed, {result.Failures.Count} failed");
+                exitCode = result.ExitCode;
+            }
+            else
+            {
+                Start();
+            }
+
+            if (options.Seconds is { } seconds)
+            {
+                var frames = (long)Math.Ceiling(seconds / options.FrameTime - 1e-6);
+                for (var i = 0; i < frames && !runtime.Host.QuitRequested; i++) runtime.RunFrame(options.FrameTime);
+            }
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"terminus: {e.Message}");
+            return 2;
+        }
+
+        if (options.Dump) Console.WriteLine(SceneDump.Describe(runtime.ActiveScene));
+        return exitCode;
+    }
+}
