@@ -1,3 +1,4 @@
+using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Services;
@@ -35,6 +36,9 @@ public sealed class GameRuntime : IDisposable
     public IHost Host { get; }
     public AppServices Services { get; }
     public string DataFolder { get; }
+
+    /// <summary>Keys, pointer and tilt as reported by the host or a play script.</summary>
+    public DeviceInput Devices { get; } = new();
 
     /// <summary>The simulation stepped after every behaviour physics step; none until physics is set up.</summary>
     public IPhysicsSystem? Physics { get; set; }
@@ -92,6 +96,7 @@ public sealed class GameRuntime : IDisposable
             }
         }
 
+        Devices.BeginFrame();
         Input?.Dispatch();
 
         var lifecycle = ActiveScene.Lifecycle;

@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Terminus.Platform.Input;
+
+/// <summary>
+/// The device's input as the game sees it: keys (went down this frame, held, went up this frame),
+/// pointer events in order, and the sideways tilt in g. The host (or a play script) reports what
+/// happened between frames; the loop latches it at the start of each frame.
+/// </summary>
+public sealed class DeviceInput
+{
+    private readonly HashSet<Key> _held = new();
+    private readonly HashSet<Key> _wentDown = new();
+    private readonly HashSet<Key> _wentUp = new();
+    private readonly List<(Key Key, bool Down)> _pendingKeys = new();
+    private readonly List<PointerEvent> _pendingPointer = new();
+    private readonly List<PointerEvent> _framePointer = new();
+
+    /// <summary>Sideways tilt of the device in g (−1 left … 1 right); set by the host's tilt source or a script.</summary>
+    public float Tilt { get; set; }
+
+    /// <summary>Where the primary pointer last was, in window pixels.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>This frame's pointer events, oldest first.</summary>
+    public IReadOnlyList<PointerEvent> PointerEvents => _framePointer;
+
+    public void PressKey(Key key) => _pendingKeys.Add((key, true));
+
+    public void ReleaseKey(Key key) => _pendingKeys.Add((key, false));
+
+    public void Pointer(PointerEvent e) => _pendingPointer.Add(e);
+
+    public bool GetKey(Key key) => _held.Contains(key);
+
+    public bool GetKeyDown(Key key) => _wentDown.Contains(key);
+
+    public bool GetKeyUp(Key key) => _wentUp.Contains(key);
+
+    /// <summary>Every key that is held now.</summary>
+    public IReadOnlyCollection<Key> HeldKeys => _held;
+
+    /// <summary>Latches what was reported since the last frame; a press and release between frames counts as both.</summary>
+    public void BeginFrame()
+    {
+        _wentDown.Clear();
+        _wentUp.Clear();
+        foreach (var (key, down) in _pendingKeys)
+        {
+            if (down)
+            {
+                if (_held.Add(key)) _wentDown.Add(key);
+            }
+            else if (_held.Remove(key))
+            {
+                _wentUp.Add(key);
+            }
+        }
+        _pendingKeys.Clear();
+        _framePointer.Clear();
+        _framePointer.AddRange(_pendingPointer);
+        _pendingPointer.Clear();
+        if (_framePointer.Count > 0) PointerPosition = _framePointer[^1].Position;
+    }
+
+    /// <summary>Lets go of everything (the window lost focus).</summary>
+    public void ReleaseAll()
+    {
+        foreach (var key in _held) _pendingKeys.Add((key, false));
+    }
+}

@@ -1,0 +1,8 @@
+namespace Terminus.Platform.Input;
+
+public enum PointerPhase
+{
+    Down,
+    Move,
+    Up,
+}
