@@ -1,3 +1,4 @@
+using Terminus.Game.Ads;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Scripting;
 using Terminus.Platform.Services;
@@ -32,6 +33,7 @@ public sealed class GameSession : IDisposable
     public static void InstallSubsystems(GameRuntime runtime)
     {
         ScriptRunner.ScriptCommands(runtime);
+        HouseAds.Register(runtime.Ads.Creatives);
     }
 
     private static bool TryCreate(string folder, GameLog log)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Terminus.Platform.Ads;
 
 namespace Terminus;
 
@@ -7,7 +8,7 @@ internal sealed class CommandLine
 {
     public const string Usage =
         "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
-        "                [--script FILE] [--dump] [--seed N]";
+        "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow]";
 
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
@@ -18,6 +19,7 @@ internal sealed class CommandLine
     public bool Dump { get; private set; }
     public int Seed { get; private set; } = 12345;
     public bool Help { get; private set; }
+    public AdNetworkMode Ads { get; private set; } = AdNetworkMode.Normal;
 
     /// <summary>Parses the arguments; a wrong one gives an error text instead.</summary>
     public static CommandLine Parse(string[] args, out string? error)
@@ -44,6 +46,7 @@ internal sealed class CommandLine
                     case "--script": o.Script = Next(); break;
                     case "--dump": o.Dump = true; break;
                     case "--seed": o.Seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                    case "--ads": o.Ads = AdMode(Next()); break;
                     case "--help" or "-h": o.Help = true; break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
@@ -56,6 +59,9 @@ internal sealed class CommandLine
         }
         return o;
     }
+
+    private static AdNetworkMode AdMode(string text) =>
+        AdNetworkProfile.TryParse(text, out var mode) ? mode : throw new FormatException($"--ads takes normal, offline, nofill or slow, not '{text}'");
 
     private static float PositiveFloat(string option, string text)
     {

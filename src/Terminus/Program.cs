@@ -17,4 +17,5 @@ if (options.Help)
 }
 
 using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true);
+session.Runtime.Ads.Network.Mode = options.Ads;
 return HeadlessRun.Run(session, options);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Ads;
 using Terminus.Game.Core;
 using Terminus.Platform.Scenes;
 
@@ -12,6 +13,8 @@ public static class BootScene
 
     public static void Build(Scene scene)
     {
+        // The ad service comes first so that it exists before anything asks it for ads.
+        scene.CreateObject("AdsService").AddBehaviour<AdsPluginScript>();
         scene.CreateObject("Splash").AddBehaviour<Splash>();
         scene.CreateObject("WheelLeft").AddBehaviour<SplashRotationClockWise>().Transform.LocalPosition = LeftWheel;
         scene.CreateObject("WheelRight").AddBehaviour<SplashRotationAntiClockWise>().Transform.LocalPosition = RightWheel;

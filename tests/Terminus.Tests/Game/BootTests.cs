@@ -1,29 +1,34 @@
-using Terminus.Platform.Scripting;
+using Terminus.Platform.Ads;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game;
 
+[Collection(GameCollection.Name)]
 public sealed class BootTests
 {
-    [Fact]
-    public void The_boot_screen_loads_the_main_menu_five_seconds_after_its_first_frame()
+    [Theory]
+    [InlineData(AdNetworkMode.Normal)]
+    [InlineData(AdNetworkMode.Offline)]
+    [InlineData(AdNetworkMode.NoFill)]
+    [InlineData(AdNetworkMode.Slow)]
+    public void The_boot_screen_loads_the_main_menu_five_seconds_after_its_first_frame_whatever_the_network_does(AdNetworkMode mode)
     {
-        var (result, _) = Scripts.RunGame("""
+        using var game = new GameRun(ads: mode);
+        game.Expect("""
             wait 4.9
             expect scene Boot
             wait 0.2
             expect scene MainMenu
+            expect shown AdsService
             """);
-        Scripts.AssertPasses(result);
     }
 
     [Fact]
     public void A_frozen_clock_holds_the_boot_screen()
     {
-        var (result, runtime) = Scripts.RunGame("frames 1");
-        runtime.Clock.TimeScale = 0f;
-        var more = ScriptRunner.Run(runtime, PlayScript.Parse("wait 10\nexpect scene Boot", ScriptRunner.ScriptCommands(runtime)), 1 / 60f, () => { });
-        Scripts.AssertPasses(result);
-        Scripts.AssertPasses(more);
+        using var game = new GameRun();
+        game.Play("frames 1");
+        game.Runtime.Clock.TimeScale = 0f;
+        game.Expect("wait 10\nexpect scene Boot");
     }
 }

@@ -4,6 +4,7 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Scripting;
 
+[Collection(GameCollection.Name)]
 public sealed class PlayScriptTests
 {
     private static readonly ScriptCommandSet Commands = Make();
@@ -44,7 +45,8 @@ public sealed class PlayScriptTests
     [Fact]
     public void Failed_expectations_are_reported_with_their_line_and_what_was_seen()
     {
-        var (result, _) = Scripts.RunGame("""
+        using var game = new GameRun();
+        var result = game.Play("""
             set int totalLevels 3
             set float BusSpeed 2.5
             expect scene Boot
@@ -85,7 +87,7 @@ public sealed class PlayScriptTests
             expect shown Label
             """, Commands);
         var result = ScriptRunner.Run(game.Runtime, script, 1 / 60f, () => { });
-        Scripts.AssertPasses(result);
+        Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Equal(6, result.Checks);
     }
 
