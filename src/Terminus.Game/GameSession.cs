@@ -1,5 +1,7 @@
 using Terminus.Game.Ads;
 using Terminus.Platform.Hosting;
+using Terminus.Platform.Overlays;
+using Terminus.Platform.Ui;
 using Terminus.Platform.Scripting;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
@@ -34,6 +36,8 @@ public sealed class GameSession : IDisposable
     {
         ScriptRunner.ScriptCommands(runtime);
         HouseAds.Register(runtime.Ads.Creatives);
+        UiSystem.Of(runtime);
+        OverlayLayer.Install(runtime);
     }
 
     private static bool TryCreate(string folder, GameLog log)

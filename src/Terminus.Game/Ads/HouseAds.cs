@@ -1,3 +1,4 @@
+using Terminus.Platform.Ui;
 using Terminus.Platform.Ads;
 using Terminus.Platform.Rendering;
 
@@ -23,10 +24,10 @@ public static class HouseAds
     }
 
     /// <summary>A bus seen from the side on a round badge, in the given livery.</summary>
-    public static PixelImage PaintBusIcon(Color livery, Color accent)
+    public static Texture PaintBusIcon(Color livery, Color accent)
     {
         const int size = 128;
-        var icon = new PixelImage(size, size);
+        var icon = new Texture(size, size);
         icon.FillCircle(63.5f, 63.5f, 62f, accent.Shade(0.6f));
         icon.FillRect(18, 42, 92, 40, livery);
         icon.FillRect(18, 74, 92, 8, livery.Shade(-0.3f));
@@ -36,7 +37,7 @@ public static class HouseAds
         icon.FillCircle(92, 84, 9, new Color(33, 33, 33));
         icon.FillCircle(36, 84, 4, new Color(180, 180, 180));
         icon.FillCircle(92, 84, 4, new Color(180, 180, 180));
-        icon.MarkChanged();
+        icon.Apply();
         return icon;
     }
 }

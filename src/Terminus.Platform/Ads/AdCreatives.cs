@@ -1,3 +1,4 @@
+using Terminus.Platform.Ui;
 using Terminus.Platform.Rendering;
 
 namespace Terminus.Platform.Ads;
@@ -15,7 +16,7 @@ public sealed class AdCreatives
     public IReadOnlyList<AdCreative> All => _creatives;
 
     /// <summary>The small "ad choices" mark every native ad carries.</summary>
-    public PixelImage AdChoicesLogo { get; }
+    public Texture AdChoicesLogo { get; }
 
     public void Add(AdCreative creative) => _creatives.Add(creative);
 
@@ -28,21 +29,21 @@ public sealed class AdCreatives
     private static readonly AdCreative Fallback = new("Your ad here", "Advertise with us.", "Ad network", "Store", "Learn more",
         new Color(40, 44, 52), new Color(66, 133, 244), MakeSolidIcon(new Color(66, 133, 244)));
 
-    private static PixelImage MakeSolidIcon(Color color)
+    private static Texture MakeSolidIcon(Color color)
     {
-        var icon = new PixelImage(64, 64);
+        var icon = new Texture(64, 64);
         icon.FillCircle(31.5f, 31.5f, 30f, color);
-        icon.MarkChanged();
+        icon.Apply();
         return icon;
     }
 
-    private static PixelImage MakeAdChoicesLogo()
+    private static Texture MakeAdChoicesLogo()
     {
-        var logo = new PixelImage(16, 16);
+        var logo = new Texture(16, 16);
         logo.FillCircle(7.5f, 7.5f, 7.5f, new Color(0, 170, 220));
         for (var y = 4; y < 12; y++)
             for (var x = 5; x < 5 + (y < 8 ? y - 3 : 12 - y); x++) logo.SetPixel(x, y, Color.White);
-        logo.MarkChanged();
+        logo.Apply();
         return logo;
     }
 }

@@ -1,3 +1,4 @@
+using Terminus.Platform.Ui;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 
@@ -8,7 +9,7 @@ public sealed class NativeAd
 {
     private readonly List<GameObject> _registered = new();
 
-    internal NativeAd(AdCreative creative, PixelImage adChoicesLogo)
+    internal NativeAd(AdCreative creative, Texture adChoicesLogo)
     {
         Creative = creative;
         AdChoicesLogo = adChoicesLogo;
@@ -16,11 +17,11 @@ public sealed class NativeAd
 
     public AdCreative Creative { get; }
 
-    public PixelImage AdChoicesLogo { get; }
+    public Texture AdChoicesLogo { get; }
 
-    public PixelImage GetIconTexture() => Creative.Icon;
+    public Texture GetIconTexture() => Creative.Icon;
 
-    public PixelImage GetAdChoicesLogoTexture() => AdChoicesLogo;
+    public Texture GetAdChoicesLogoTexture() => AdChoicesLogo;
 
     public string GetHeadlineText() => Creative.Headline;
 
