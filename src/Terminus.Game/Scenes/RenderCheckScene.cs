@@ -32,7 +32,7 @@ public static class RenderCheckScene
         });
         var camera = scene.CreateObject(Camera.MainCameraName);
         camera.AddBehaviour<Camera>(c => c.FieldOfView = 55f);
-        camera.Transform.LocalPosition = new Vector3(0f, 7f, 19f);
+        camera.Transform.LocalPosition = new Vector3(3f, 9f, 17f);
         camera.Transform.LookAt(new Vector3(0f, 1.2f, 0f));
         scene.CreateObject("Screenshots").AddBehaviour<ScreenShotScript>();
 
@@ -91,7 +91,7 @@ public static class RenderCheckScene
         var bus = scene.CreateObject("Bus", table.Transform);
         bus.Transform.LocalPosition = new Vector3(0, 1.3f, 0);
         bus.AddBehaviour<MeshRenderer>(r => { r.Shape = MeshShape.RoundedBox; r.Size = new Vector3(2.4f, 2.2f, 7f); r.Material = new Material(new Color(250, 190, 40)); });
-        bus.AddBehaviour<BlobShadow>(s => { s.Width = 3f; s.Length = 7.8f; s.Opacity = 0.5f; });
+        bus.AddBehaviour<BlobShadow>(s => { s.Width = 3.6f; s.Length = 8.6f; s.Opacity = 0.55f; });
         var windows = scene.CreateObject("Windows", bus.Transform);
         windows.Transform.LocalPosition = new Vector3(0, 0.45f, 0);
         windows.AddBehaviour<MeshRenderer>(r => { r.Shape = MeshShape.RoundedBox; r.Size = new Vector3(2.46f, 0.6f, 6.4f); r.Material = new Material(new Color(40, 60, 80), new Color(30, 60, 90)); });

@@ -55,7 +55,7 @@ internal sealed unsafe class LitShader : IDisposable
             if (!gl_FrontFacing) n = -n;
             float sun = max(dot(n, -sunDir), 0.0);
             float sky = 0.8 + 0.2 * n.y;
-            vec3 lit = albedo.rgb * (ambient * sky + sunColor * sun);
+            vec3 lit = albedo.rgb * (ambient * sky * 0.9 + sunColor * sun * 0.65);
             float unlit = max(glow.w, drawGlow.w);
             vec3 color = mix(lit, albedo.rgb, unlit) + glow.rgb + drawGlow.rgb;
             float dist = length(worldPos - viewPos);

@@ -22,6 +22,8 @@ internal static class ScreenCapture
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.ImageFlipVertical(ref image);
+            // Blending leaves the target's alpha below one under see-through things; a screenshot is opaque.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             var saved = Raylib.ExportImage(image, path);
             Raylib.UnloadImage(image);
             return saved;

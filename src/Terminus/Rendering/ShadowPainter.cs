@@ -9,6 +9,7 @@ internal static class ShadowPainter
 {
     private const int Segments = 24;
     private const float Lift = 0.03f;
+    private const float Core = 0.65f;
 
     public static void Draw(List<BlobShadow> shadows, StaticScenery scenery)
     {
@@ -16,6 +17,7 @@ internal static class ShadowPainter
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        Rlgl.CheckRenderBatchLimit(shadows.Count * Segments * 9);
         Rlgl.Begin(DrawMode.Triangles);
         foreach (var s in shadows)
         {
@@ -34,21 +36,31 @@ internal static class ShadowPainter
             var fade = Math.Clamp(1f - (at.Y - ground.Value) / 6f, 0f, 1f);
             var centreAlpha = (byte)Math.Clamp(s.Opacity * fade * 255f, 0f, 255f);
             var y = ground.Value + Lift;
+            // A solid core out to most of the radius, then a soft edge fading to nothing.
             for (var i = 0; i < Segments; i++)
             {
-                Corner(i, out var c0);
-                Corner(i + 1, out var c1);
+                Corner(i, Core, out var inner0);
+                Corner(i + 1, Core, out var inner1);
+                Corner(i, 1f, out var outer0);
+                Corner(i + 1, 1f, out var outer1);
                 Rlgl.Color4ub(0, 0, 0, centreAlpha);
                 Rlgl.Vertex3f(at.X, y, at.Z);
+                Point(inner0);
+                Point(inner1);
+                Point(inner0);
                 Rlgl.Color4ub(0, 0, 0, 0);
-                Point(c0);
-                Point(c1);
+                Point(outer0);
+                Point(outer1);
+                Point(outer1);
+                Rlgl.Color4ub(0, 0, 0, centreAlpha);
+                Point(inner1);
+                Point(inner0);
             }
 
-            void Corner(int i, out Vector2 c)
+            void Corner(int i, float reach, out Vector2 c)
             {
                 var a = MathF.Tau * i / Segments;
-                c = new Vector2(at.X, at.Z) + flat * (MathF.Cos(a) * halfLength) + side * (MathF.Sin(a) * halfWidth);
+                c = new Vector2(at.X, at.Z) + flat * (MathF.Cos(a) * halfLength * reach) + side * (MathF.Sin(a) * halfWidth * reach);
             }
 
             void Point(Vector2 c) => Rlgl.Vertex3f(c.X, y, c.Y);
