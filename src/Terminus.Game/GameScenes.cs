@@ -13,6 +13,7 @@ public static class GameScenes
         registry.Add(SceneNames.MainMenu, MainMenuScene.Build);
         registry.Add(AdTestScene.Name, AdTestScene.Build);
         registry.Add(DialogTestScene.Name, DialogTestScene.Build);
+        registry.Add(RenderCheckScene.Name, RenderCheckScene.Build);
         return registry;
     }
 }

@@ -8,7 +8,8 @@ internal sealed class CommandLine
 {
     public const string Usage =
         "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
-        "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow]";
+        "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
+        "                [--screenshot FILE] [--render-all DIR] [--bench-frames N]";
 
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
@@ -20,6 +21,12 @@ internal sealed class CommandLine
     public int Seed { get; private set; } = 12345;
     public bool Help { get; private set; }
     public AdNetworkMode Ads { get; private set; } = AdNetworkMode.Normal;
+    public bool Fullscreen { get; private set; }
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public string? Screenshot { get; private set; }
+    public string? RenderAll { get; private set; }
+    public int? BenchFrames { get; private set; }
 
     /// <summary>Parses the arguments; a wrong one gives an error text instead.</summary>
     public static CommandLine Parse(string[] args, out string? error)
@@ -48,6 +55,11 @@ internal sealed class CommandLine
                     case "--seed": o.Seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                     case "--ads": o.Ads = AdMode(Next()); break;
                     case "--help" or "-h": o.Help = true; break;
+                    case "--fullscreen": o.Fullscreen = true; break;
+                    case "--size": (o.Width, o.Height) = Size(a, Next()); break;
+                    case "--screenshot": o.Screenshot = Next(); break;
+                    case "--render-all": o.RenderAll = Next(); break;
+                    case "--bench-frames": o.BenchFrames = PositiveInt(a, Next()); break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
             }
@@ -62,6 +74,20 @@ internal sealed class CommandLine
 
     private static AdNetworkMode AdMode(string text) =>
         AdNetworkProfile.TryParse(text, out var mode) ? mode : throw new FormatException($"--ads takes normal, offline, nofill or slow, not '{text}'");
+    private static int PositiveInt(string option, string text)
+    {
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0) return v;
+        throw new FormatException($"{option} needs a positive whole number, not '{text}'");
+    }
+
+    private static (int, int) Size(string option, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var w) &&
+            int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h) && w >= 160 && h >= 120)
+            return (w, h);
+        throw new FormatException($"{option} needs a size like 1280x720 (at least 160x120), not '{text}'");
+    }
 
     private static float PositiveFloat(string option, string text)
     {

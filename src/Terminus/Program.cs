@@ -1,7 +1,6 @@
 using Terminus;
+using Terminus.Desktop;
 using Terminus.Game;
-using Terminus.Platform.Hosting;
-using Terminus.Platform.Scripting;
 
 var options = CommandLine.Parse(args, out var error);
 if (error != null)
@@ -15,7 +14,8 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (!options.Headless) return DesktopRun.Run(options);
 
 using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true);
 session.Runtime.Ads.Network.Mode = options.Ads;
-return HeadlessRun.Run(session, options);
+return FixedStepRun.Run(session, options);

@@ -77,6 +77,21 @@ public sealed class GameRuntime : IDisposable
 
     public Scene ActiveScene => Scenes.Active;
 
+    /// <summary>Whether the window has the player's attention (focused, not minimised); a headless run always has it.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Raised between frames when the window loses (false) or regains (true) focus, or is minimised or restored.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Reported by the host between frames; losing focus lets go of every held key.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (HasFocus == focused) return;
+        HasFocus = focused;
+        if (!focused) Devices.ReleaseAll();
+        FocusChanged?.Invoke(focused);
+    }
+
     /// <summary>Builds the scene at a build position (0, the boot scene, by default) and makes it live.</summary>
     public void Start(int buildIndex = 0)
     {

@@ -3,8 +3,8 @@ using Terminus.Platform.Scripting;
 
 namespace Terminus;
 
-/// <summary>Runs the game without a window: a play script, a number of seconds, or both, then an optional dump.</summary>
-internal static class HeadlessRun
+/// <summary>Runs the game at a fixed frame time, headless or in the window: a play script, a number of seconds, or both, then an optional dump.</summary>
+internal static class FixedStepRun
 {
     public static int Run(GameSession session, CommandLine options)
     {

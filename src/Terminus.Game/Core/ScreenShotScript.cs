@@ -1,0 +1,34 @@
+using System.Globalization;
+using Terminus.Platform.Input;
+using Terminus.Platform.Objects;
+
+namespace Terminus.Game.Core;
+
+/// <summary>
+/// Saves the screen on the F key as "Image" + n + ".png" in the data folder's screenshots folder, at
+/// <see cref="resolutionX"/> times the screen size, numbering on from the last one ("ImageName").
+/// </summary>
+public sealed class ScreenShotScript : Behaviour
+{
+    public const string ImageNameKey = "ImageName";
+    public const string FolderName = "screenshots";
+
+    /// <summary>How many times the screen resolution the image is saved at.</summary>
+    public int resolutionX = 1;
+
+    private int imageName;
+
+    protected override void OnFirstFrame()
+    {
+        imageName = Settings.GetInt(ImageNameKey, 0);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Runtime.Devices.GetKeyDown(Key.F)) return;
+        imageName += 1;
+        Settings.SetInt(ImageNameKey, imageName);
+        var file = "Image" + imageName.ToString(CultureInfo.InvariantCulture) + ".png";
+        Services.SaveScreenshot(Path.Combine(Services.DataFolder, FolderName, file), resolutionX);
+    }
+}

@@ -1,0 +1,91 @@
+using Terminus.Platform.Hosting;
+
+namespace Terminus.Platform.Audio;
+
+/// <summary>
+/// A runtime's sound: the output the host gave it (silent when there is none), the clips made at
+/// start, and one global volume per category that every playing source follows.
+/// </summary>
+public sealed class AudioSystem : IDisposable
+{
+    public const string NoDeviceLine = "No audio device: playing without sound.";
+
+    private readonly Dictionary<string, SoundClip> _clips = new(StringComparer.Ordinal);
+    private readonly List<SoundSource> _playing = new();
+    private readonly float[] _categoryVolume = [1f, 1f];
+    private readonly GameRuntime _runtime;
+
+    private AudioSystem(GameRuntime runtime, IAudioOutput output)
+    {
+        _runtime = runtime;
+        Output = output;
+        runtime.FrameEnded += Update;
+    }
+
+    public IAudioOutput Output { get; }
+
+    /// <summary>The runtime's audio, made silent (and without a word) when the host set up none.</summary>
+    public static AudioSystem Of(GameRuntime runtime) =>
+        runtime.Extensions.Get<AudioSystem>() ?? Install(runtime, new SilentAudioOutput());
+
+    /// <summary>Attaches an output to a runtime; an output without a device is reported once in the log.</summary>
+    public static AudioSystem Install(GameRuntime runtime, IAudioOutput output)
+    {
+        var audio = new AudioSystem(runtime, output);
+        runtime.Extensions.Set(audio);
+        return audio;
+    }
+
+    /// <summary>Installs the output, or a silent one with the one log line when the device could not be opened.</summary>
+    public static AudioSystem InstallOrSilent(GameRuntime runtime, IAudioOutput? output)
+    {
+        if (output is { IsAvailable: true }) return Install(runtime, output);
+        output?.Dispose();
+        runtime.Log.Write(NoDeviceLine);
+        return Install(runtime, new SilentAudioOutput());
+    }
+
+    /// <summary>Makes every clip now (start-up), so that the first play does not wait for synthesis.</summary>
+    public void PrepareAll()
+    {
+        foreach (var name in SoundClips.All) Clip(name);
+    }
+
+    /// <summary>The clip of that name, made on first use; none (and a log line) for an unknown name.</summary>
+    public SoundClip? Clip(string name)
+    {
+        if (_clips.TryGetValue(name, out var clip)) return clip;
+        clip = SoundClips.Synthesise(name);
+        if (clip == null)
+        {
+            _runtime.Log.Write($"Sound clip '{name}' does not exist.");
+            return null;
+        }
+        _clips[name] = clip;
+        return clip;
+    }
+
+    public float GetVolume(SoundCategory category) => _categoryVolume[(int)category];
+
+    /// <summary>Sets a category's global volume (0..1); playing sources change at once.</summary>
+    public void SetVolume(SoundCategory category, float volume)
+    {
+        _categoryVolume[(int)category] = Math.Clamp(volume, 0f, 1f);
+        foreach (var source in _playing) source.ApplyVolume();
+    }
+
+    internal void Started(SoundSource source)
+    {
+        if (!_playing.Contains(source)) _playing.Add(source);
+    }
+
+    internal void Ended(SoundSource source) => _playing.Remove(source);
+
+    private void Update() => Output.Update(_runtime.Clock.UnscaledDeltaTime);
+
+    public void Dispose()
+    {
+        _runtime.FrameEnded -= Update;
+        Output.Dispose();
+    }
+}

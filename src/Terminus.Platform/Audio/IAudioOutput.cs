@@ -1,0 +1,22 @@
+namespace Terminus.Platform.Audio;
+
+/// <summary>
+/// Where sound goes: the host's audio device, or nowhere. Voices are numbered by the output; a voice
+/// that has finished (or was stopped) reports not playing.
+/// </summary>
+public interface IAudioOutput : IDisposable
+{
+    /// <summary>False when there is no device: every call still works, silently.</summary>
+    bool IsAvailable { get; }
+
+    int Play(SoundClip clip, bool loop, float volume);
+
+    void Stop(int voice);
+
+    void SetVolume(int voice, float volume);
+
+    bool IsPlaying(int voice);
+
+    /// <summary>Once a frame with the real seconds passed: restarts loops, retires finished voices.</summary>
+    void Update(float realSeconds);
+}

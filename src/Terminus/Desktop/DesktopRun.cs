@@ -1,0 +1,67 @@
+using Raylib_cs;
+using Terminus.Audio;
+using Terminus.Game;
+using Terminus.Input;
+using Terminus.Platform.Audio;
+using Terminus.Rendering;
+
+namespace Terminus.Desktop;
+
+/// <summary>Runs the game in a window: played by hand, or driven by a script, a time, a benchmark or the scene gallery.</summary>
+internal static class DesktopRun
+{
+    public static int Run(CommandLine options)
+    {
+        var unpaced = options.BenchFrames != null || options.RenderAll != null;
+        using var window = WindowHost.TryOpen(options.Width, options.Height, options.Fullscreen, vsync: !unpaced);
+        if (window == null)
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayLine);
+            return 3;
+        }
+        using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window);
+        var runtime = session.Runtime;
+        runtime.Ads.Network.Mode = options.Ads;
+        using var frame = new FrameRenderer(runtime);
+        window.Attach(runtime.Log, frame);
+        using var audio = AudioSystem.InstallOrSilent(runtime, RaylibAudioOutput.TryOpen());
+        audio.PrepareAll();
+        runtime.FrameEnded += window.Present;
+        try
+        {
+            if (options.RenderAll != null) return SceneGallery.Run(runtime, window, options.RenderAll, options.FrameTime);
+            if (options.BenchFrames is { } frames) return FrameBench.Run(runtime, frame, options, frames);
+            var exitCode = options.Script != null || options.Seconds != null
+                ? FixedStepRun.Run(session, options)
+                : Interactive(runtime, window, options);
+            if (options.Screenshot != null && !window.Capture(options.Screenshot, 1)) exitCode = exitCode == 0 ? 1 : exitCode;
+            return exitCode;
+        }
+        finally
+        {
+            runtime.FrameEnded -= window.Present;
+            runtime.Settings.Flush();
+        }
+    }
+
+    private static int Interactive(Platform.Hosting.GameRuntime runtime, WindowHost window, CommandLine options)
+    {
+        if (options.Scene == null) runtime.Start();
+        else if (!runtime.Start(options.Scene))
+        {
+            Console.Error.WriteLine($"terminus: no scene named '{options.Scene}'");
+            return 2;
+        }
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refresh is >= 30 and <= 240 ? refresh : 60);
+        var input = new RealInput(runtime);
+        input.FullscreenToggled += window.ToggleFullscreen;
+        while (!window.QuitRequested && !Raylib.WindowShouldClose())
+        {
+            var seconds = Raylib.GetFrameTime();
+            input.Poll(seconds);
+            runtime.RunFrame(seconds);
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using System.Globalization;
+using Terminus.Platform.Hosting;
+using Terminus.Rendering;
+
+namespace Terminus.Desktop;
+
+/// <summary>
+/// Measures whole frames (logic, physics, drawing and presenting) in the window without vsync, at the
+/// fixed frame time, after a short warm-up; prints the median and 99th percentile frame times.
+/// </summary>
+internal static class FrameBench
+{
+    private const int WarmUpFrames = 60;
+
+    public static int Run(GameRuntime runtime, FrameRenderer frame, CommandLine options, int frames)
+    {
+        if (options.Scene == null) runtime.Start();
+        else if (!runtime.Start(options.Scene))
+        {
+            Console.Error.WriteLine($"terminus: no scene named '{options.Scene}'");
+            return 2;
+        }
+        for (var i = 0; i < WarmUpFrames; i++) runtime.RunFrame(options.FrameTime);
+        var times = new double[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            runtime.RunFrame(options.FrameTime);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        var median = times[frames / 2];
+        var p99 = times[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)];
+        var w = runtime.Host.ScreenWidth;
+        var h = runtime.Host.ScreenHeight;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bench {runtime.ActiveScene.Name} {w}x{h}: {frames} frames, median {median:F2} ms ({1000 / median:F0} fps), " +
+            $"p99 {p99:F2} ms, {frame.World.MeshDrawCalls} mesh draw calls, {frame.World.StaticMerged} static shapes in {frame.World.StaticChunks} meshes"));
+        return 0;
+    }
+}

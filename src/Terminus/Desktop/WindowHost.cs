@@ -1,0 +1,100 @@
+using Raylib_cs;
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Services;
+using Terminus.Rendering;
+using Terminus.Services;
+
+namespace Terminus.Desktop;
+
+/// <summary>
+/// The desktop window as the game's host: its size, links handed to the desktop, quitting, and
+/// screenshots saved after the frame that asked for them is drawn.
+/// </summary>
+internal sealed class WindowHost : IHost, IDisposable
+{
+    public const string Title = "Terminus";
+
+    private readonly List<(string Path, int Scale)> _captures = new();
+    private GameLog? _log;
+    private LinkOpener? _links;
+    private FrameRenderer? _frame;
+
+    private WindowHost() { }
+
+    /// <summary>Opens the window; none when there is no display or it cannot be made.</summary>
+    public static WindowHost? TryOpen(int width, int height, bool fullscreen, bool vsync)
+    {
+        if (!DisplayCheck.HasDisplay()) return null;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady()) return null;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        return new WindowHost();
+    }
+
+    public int ScreenWidth => Raylib.GetScreenWidth();
+
+    public int ScreenHeight => Raylib.GetScreenHeight();
+
+    /// <summary>A background load shows the old scene for one more drawn frame before the new one replaces it.</summary>
+    public int BackgroundLoadFrames => 2;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Connects the host to the runtime it shows: the log for its reports and the frame it draws.</summary>
+    public void Attach(GameLog log, FrameRenderer frame)
+    {
+        _log = log;
+        _links = new LinkOpener(log);
+        _frame = frame;
+    }
+
+    public void OpenLink(string url)
+    {
+        if (_links != null) _links.Open(url);
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    public void SaveScreenshot(string path, int scale) => _captures.Add((path, Math.Max(1, scale)));
+
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Draws the frame to the window, then saves every screenshot asked for during it.</summary>
+    public void Present()
+    {
+        if (_frame == null) return;
+        _frame.DrawToWindow();
+        if (_captures.Count == 0) return;
+        foreach (var (path, scale) in _captures) Capture(path, scale);
+        _captures.Clear();
+    }
+
+    /// <summary>Saves the frame as it stands now.</summary>
+    public bool Capture(string path, int scale)
+    {
+        if (_frame == null) return false;
+        bool saved;
+        try
+        {
+            saved = ScreenCapture.Save(_frame, path, scale);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log?.Write($"Screenshot not saved: {path} ({e.Message})");
+            return false;
+        }
+        _log?.Write(saved ? $"Screenshot saved: {path}" : $"Screenshot not saved: {path}");
+        return saved;
+    }
+
+    public void Dispose()
+    {
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+}

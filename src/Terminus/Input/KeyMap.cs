@@ -1,0 +1,48 @@
+using Raylib_cs;
+using Terminus.Platform.Input;
+
+namespace Terminus.Input;
+
+/// <summary>
+/// Which keyboard key is which platform key, and which gamepad button stands for which key: A holds
+/// nitro (Shift), X the camera (C), Y gets in and out (E), B and Start are Back / pause (Escape),
+/// Select resets (Return); the d-pad is the arrows. F11 is the window's own (fullscreen).
+/// </summary>
+internal static class KeyMap
+{
+    public static readonly (KeyboardKey From, Key To)[] Keyboard = Build();
+
+    public static readonly (GamepadButton From, Key To)[] Gamepad =
+    [
+        (GamepadButton.RightFaceDown, Key.LeftShift),
+        (GamepadButton.RightFaceLeft, Key.C),
+        (GamepadButton.RightFaceUp, Key.E),
+        (GamepadButton.RightFaceRight, Key.Escape),
+        (GamepadButton.MiddleRight, Key.Escape),
+        (GamepadButton.MiddleLeft, Key.Enter),
+        (GamepadButton.LeftFaceUp, Key.Up),
+        (GamepadButton.LeftFaceDown, Key.Down),
+        (GamepadButton.LeftFaceLeft, Key.Left),
+        (GamepadButton.LeftFaceRight, Key.Right),
+    ];
+
+    /// <summary>One more than the largest platform key, for tables indexed by key.</summary>
+    public static readonly int KeyCount = Enum.GetValues<Key>().Max(k => (int)k) + 1;
+
+    private static (KeyboardKey, Key)[] Build()
+    {
+        var map = new List<(KeyboardKey, Key)>
+        {
+            (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+            (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+            (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Backspace, Key.Backspace),
+            (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.RightShift, Key.RightShift),
+            (KeyboardKey.LeftControl, Key.LeftControl), (KeyboardKey.RightControl, Key.RightControl),
+        };
+        for (var i = 0; i < 26; i++) map.Add((KeyboardKey.A + i, Key.A + i));
+        for (var i = 0; i < 10; i++) map.Add((KeyboardKey.Zero + i, Key.Digit0 + i));
+        for (var i = 0; i < 12; i++)
+            if (KeyboardKey.F1 + i != KeyboardKey.F11) map.Add((KeyboardKey.F1 + i, Key.F1 + i));
+        return map.ToArray();
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Raylib_cs;
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Input;
+
+namespace Terminus.Input;
+
+/// <summary>
+/// Reads the window's devices once a frame and reports them to the runtime: the mouse as finger 0,
+/// keys and gamepad buttons as platform keys, the left stick and triggers as arrows (steer, throttle,
+/// brake), the tilt, and focus. Losing focus lets go of every key and the finger.
+/// </summary>
+internal sealed class RealInput
+{
+    private const int Pad = 0;
+    private const float StickDeadZone = 0.35f;
+    private const float TriggerPressed = 0.2f;
+
+    private readonly GameRuntime _runtime;
+    private readonly bool[] _held = new bool[KeyMap.KeyCount];
+    private readonly bool[] _wanted = new bool[KeyMap.KeyCount];
+    private readonly TiltFromKeys _tilt = new();
+    private bool _fingerDown;
+    private Vector2 _lastPointer;
+
+    public RealInput(GameRuntime runtime) => _runtime = runtime;
+
+    /// <summary>Set by the window when F11 is pressed.</summary>
+    public event Action? FullscreenToggled;
+
+    public void Poll(float seconds)
+    {
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (!focused)
+        {
+            if (_runtime.HasFocus) LetGo();
+            _runtime.SetFocus(false);
+            return;
+        }
+        _runtime.SetFocus(true);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) FullscreenToggled?.Invoke();
+
+        Array.Clear(_wanted);
+        foreach (var (from, to) in KeyMap.Keyboard)
+            if (Raylib.IsKeyDown(from)) _wanted[(int)to] = true;
+        float? stick = null;
+        if (Raylib.IsGamepadAvailable(Pad)) stick = ReadGamepad();
+        Report();
+
+        var steer = (Wanted(Key.Left) || Wanted(Key.A) ? -1f : 0f) + (Wanted(Key.Right) || Wanted(Key.D) ? 1f : 0f);
+        _runtime.Devices.Tilt = _tilt.Update(steer, stick, seconds);
+        ReadMouse();
+    }
+
+    private float ReadGamepad()
+    {
+        foreach (var (from, to) in KeyMap.Gamepad)
+            if (Raylib.IsGamepadButtonDown(Pad, from)) _wanted[(int)to] = true;
+        var x = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
+        if (x < -StickDeadZone) _wanted[(int)Key.Left] = true;
+        if (x > StickDeadZone) _wanted[(int)Key.Right] = true;
+        // Triggers rest at −1 and read +1 fully pulled.
+        if (Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger) > -1f + 2f * TriggerPressed) _wanted[(int)Key.Up] = true;
+        if (Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger) > -1f + 2f * TriggerPressed) _wanted[(int)Key.Down] = true;
+        return x;
+    }
+
+    private bool Wanted(Key key) => _wanted[(int)key];
+
+    private void Report()
+    {
+        for (var k = 1; k < _held.Length; k++)
+        {
+            if (_wanted[k] == _held[k]) continue;
+            _held[k] = _wanted[k];
+            if (_wanted[k]) _runtime.Devices.PressKey((Key)k);
+            else _runtime.Devices.ReleaseKey((Key)k);
+        }
+    }
+
+    private void ReadMouse()
+    {
+        var at = Raylib.GetMousePosition();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !_fingerDown)
+        {
+            _fingerDown = true;
+            _runtime.Devices.Pointer(new PointerEvent(0, PointerPhase.Down, at));
+        }
+        else if (_fingerDown && at != _lastPointer)
+        {
+            _runtime.Devices.Pointer(new PointerEvent(0, PointerPhase.Move, at));
+        }
+        if (_fingerDown && !Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            _fingerDown = false;
+            _runtime.Devices.Pointer(new PointerEvent(0, PointerPhase.Up, at));
+        }
+        _lastPointer = at;
+    }
+
+    private void LetGo()
+    {
+        Array.Clear(_held);
+        if (_fingerDown) _runtime.Devices.Pointer(new PointerEvent(0, PointerPhase.Up, _lastPointer));
+        _fingerDown = false;
+        _runtime.Devices.Tilt = 0f;
+    }
+}

@@ -1,0 +1,70 @@
+using Raylib_cs;
+using Terminus.Platform.Services;
+
+namespace Terminus.Rendering;
+
+/// <summary>
+/// The fonts the host draws with: a system TrueType font when one is found (DejaVu, Liberation, Noto),
+/// else raylib's own. Loaded large with Latin-1, so text stays smooth when drawn big or in the world.
+/// </summary>
+internal sealed unsafe class FontLibrary : IDisposable
+{
+    public const int BaseSize = 64;
+
+    private static readonly string[] RegularNames = ["DejaVuSans.ttf", "LiberationSans-Regular.ttf", "NotoSans-Regular.ttf", "FreeSans.ttf"];
+    private static readonly string[] BoldNames = ["DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf", "NotoSans-Bold.ttf", "FreeSansBold.ttf"];
+
+    private readonly bool _ownsRegular;
+    private readonly bool _ownsBold;
+
+    public FontLibrary(GameLog log, string fontRoot = "/usr/share/fonts")
+    {
+        var regularPath = FindFont(fontRoot, RegularNames);
+        var boldPath = FindFont(fontRoot, BoldNames) ?? regularPath;
+        (Regular, _ownsRegular) = Load(regularPath);
+        (Bold, _ownsBold) = boldPath == regularPath ? (Regular, false) : Load(boldPath);
+        log.Write(regularPath == null ? "Font: no system TrueType font found; using raylib's own." : $"Font: {regularPath}");
+    }
+
+    public Font Regular { get; }
+
+    public Font Bold { get; }
+
+    /// <summary>The first of the named files anywhere under the font folder.</summary>
+    public static string? FindFont(string root, IReadOnlyList<string> names)
+    {
+        if (!Directory.Exists(root)) return null;
+        foreach (var name in names)
+        {
+            try
+            {
+                var found = Directory.EnumerateFiles(root, name, SearchOption.AllDirectories).FirstOrDefault();
+                if (found != null) return found;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+        return null;
+    }
+
+    private static (Font, bool) Load(string? path)
+    {
+        if (path == null) return (Raylib.GetFontDefault(), false);
+        var codepoints = new int[224 + 4];
+        for (var i = 0; i < 224; i++) codepoints[i] = 32 + i;
+        codepoints[224] = 0x20AC; codepoints[225] = 0x2022; codepoints[226] = 0x2026; codepoints[227] = 0x2013;
+        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        if (!Raylib.IsFontValid(font) || font.Texture.Id == 0) return (Raylib.GetFontDefault(), false);
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return (font, true);
+    }
+
+    public void Dispose()
+    {
+        if (_ownsBold) Raylib.UnloadFont(Bold);
+        if (_ownsRegular) Raylib.UnloadFont(Regular);
+    }
+}

@@ -1,0 +1,47 @@
+using Raylib_cs;
+
+namespace Terminus.Rendering;
+
+/// <summary>A mesh uploaded to the GPU from a <see cref="MeshBuilder"/>; raylib owns the copies it frees on unload.</summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private Mesh _mesh;
+
+    private GpuMesh(Mesh mesh) => _mesh = mesh;
+
+    public ref readonly Mesh Mesh => ref _mesh;
+
+    public int VertexCount => _mesh.VertexCount;
+
+    public static GpuMesh Upload(MeshBuilder b)
+    {
+        var mesh = new Mesh
+        {
+            VertexCount = b.VertexCount,
+            TriangleCount = b.IndexCount / 3,
+            Vertices = Copy(b.Positions, b.VertexCount * 3),
+            Normals = Copy(b.Normals, b.VertexCount * 3),
+            Tangents = Copy(b.Glows, b.VertexCount * 4),
+            Colors = Copy(b.Colors, b.VertexCount * 4),
+            TexCoords = (float*)Raylib.MemAlloc((uint)(b.VertexCount * 2 * sizeof(float))),
+            Indices = Copy(b.Indices, b.IndexCount),
+        };
+        new Span<float>(mesh.TexCoords, b.VertexCount * 2).Clear();
+        Raylib.UploadMesh(ref mesh, false);
+        return new GpuMesh(mesh);
+    }
+
+    private static T* Copy<T>(T[] source, int count) where T : unmanaged
+    {
+        var target = (T*)Raylib.MemAlloc((uint)(Math.Max(1, count) * sizeof(T)));
+        source.AsSpan(0, count).CopyTo(new Span<T>(target, count));
+        return target;
+    }
+
+    public void Dispose()
+    {
+        if (_mesh.VaoId == 0 && _mesh.Vertices == null) return;
+        Raylib.UnloadMesh(_mesh);
+        _mesh = default;
+    }
+}

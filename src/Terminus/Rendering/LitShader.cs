@@ -1,0 +1,122 @@
+using System.Numerics;
+using Raylib_cs;
+using Terminus.Platform.Rendering;
+
+namespace Terminus.Rendering;
+
+/// <summary>
+/// The one shader of the world: a directional sun with a sky-tinted ambient, per-vertex colour and
+/// glow (emissive or unlit surfaces), and distance fog. GLSL 330, which llvmpipe runs as well.
+/// </summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec4 vertexTangent;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 worldPos;
+        out vec3 worldNormal;
+        out vec4 baseColor;
+        out vec4 glow;
+        void main()
+        {
+            worldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            baseColor = vertexColor;
+            glow = vertexTangent;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 worldPos;
+        in vec3 worldNormal;
+        in vec4 baseColor;
+        in vec4 glow;
+        uniform vec4 colDiffuse;
+        uniform vec4 drawGlow;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 viewPos;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = baseColor * colDiffuse;
+            vec3 n = normalize(worldNormal);
+            if (!gl_FrontFacing) n = -n;
+            float sun = max(dot(n, -sunDir), 0.0);
+            float sky = 0.8 + 0.2 * n.y;
+            vec3 lit = albedo.rgb * (ambient * sky * 0.9 + sunColor * sun * 0.65);
+            float unlit = max(glow.w, drawGlow.w);
+            vec3 color = mix(lit, albedo.rgb, unlit) + glow.rgb + drawGlow.rgb;
+            float dist = length(worldPos - viewPos);
+            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
+        }
+        """;
+
+    private readonly int _drawGlow, _sunDir, _sunColor, _ambient, _fogColor, _fogRange, _viewPos;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the world shader did not compile (GLSL 330 needed)");
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
+        Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
+        _drawGlow = Raylib.GetShaderLocation(Shader, "drawGlow");
+        _sunDir = Raylib.GetShaderLocation(Shader, "sunDir");
+        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        _ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        Material = Raylib.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The material every mesh is drawn with; its diffuse colour tints the vertex colours.</summary>
+    public Raylib_cs.Material Material;
+
+    public void SetLighting(SceneLighting? light, Vector3 viewPosition)
+    {
+        var l = light ?? DefaultLighting;
+        var sun = Vector3.Normalize(l.SunDirection == Vector3.Zero ? -Vector3.UnitY : l.SunDirection);
+        Raylib.SetShaderValue(Shader, _sunDir, sun, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _sunColor, Linear(l.SunColor) * l.SunIntensity, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambient, Linear(l.Ambient), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogColor, Linear(l.FogColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(l.FogStart, l.FogEnd), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _viewPos, viewPosition, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Colour and glow of the next mesh drawn (white and none for merged scenery, which carries its own).</summary>
+    public void SetSurface(Platform.Rendering.Color color, Vector4 glow)
+    {
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(color.R, color.G, color.B, color.A);
+        Raylib.SetShaderValue(Shader, _drawGlow, glow, ShaderUniformDataType.Vec4);
+    }
+
+    public static SceneLighting DefaultLighting { get; } = new();
+
+    /// <summary>A colour as 0..1 channels.</summary>
+    public static Vector3 Linear(Platform.Rendering.Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
+
+    /// <summary>Glow of a material: its emissive colour, and W = 1 when unlit.</summary>
+    public static Vector4 GlowOf(Platform.Rendering.Material m) => new(Linear(m.Emissive), m.Unlit ? 1f : 0f);
+
+    public void Dispose()
+    {
+        Raylib.UnloadShader(Shader);
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Raylib_cs;
+using Terminus.Platform.Rendering;
+using Terminus.Platform.Scenes;
+using PlatformCamera = Terminus.Platform.Rendering.Camera;
+
+namespace Terminus.Rendering;
+
+/// <summary>
+/// Draws the running scene's world through its main camera: sky, merged scenery, moving shapes,
+/// blob shadows, see-through shapes far to near, 3D text, then light flares.
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    private readonly LitShader _shader = new();
+    private readonly StaticScenery _scenery = new();
+    private readonly ShapeMeshCache _meshes = new();
+    private readonly FlarePainter _flares = new();
+    private readonly FontLibrary _fonts;
+    private readonly List<MeshRenderer> _renderers = new();
+    private readonly List<MeshRenderer> _transparent = new();
+    private readonly List<BlobShadow> _shadows = new();
+    private readonly List<LightFlare> _flareList = new();
+    private readonly List<Text3D> _texts = new();
+    private readonly Comparison<MeshRenderer> _farToNear;
+    private Vector3 _eye;
+
+    public WorldRenderer(FontLibrary fonts)
+    {
+        _fonts = fonts;
+        _farToNear = (a, b) => Vector3.DistanceSquared(b.Transform.Position, _eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, _eye));
+    }
+
+    /// <summary>Draw calls of the last frame's meshes (merged chunks plus moving shapes).</summary>
+    public int MeshDrawCalls { get; private set; }
+
+    public int StaticChunks => _scenery.ChunkCount;
+
+    public int StaticMerged => _scenery.MergedCount;
+
+    /// <summary>Merges the new scene's static renderers; the last scene's GPU meshes are freed.</summary>
+    public void SceneLoaded(Scene scene)
+    {
+        Unload();
+        _renderers.Clear();
+        scene.FindObjectsOfType(_renderers);
+        _scenery.Build(_renderers);
+        _renderers.Clear();
+    }
+
+    public void Unload()
+    {
+        _scenery.Dispose();
+        _meshes.Dispose();
+    }
+
+    /// <summary>Whether the scene has a camera to draw through; scenes without one show only their interface.</summary>
+    public static bool TryCamera(Scene scene, int width, int height, out Camera3D view, out PlatformCamera? camera)
+    {
+        camera = PlatformCamera.Main(scene);
+        view = default;
+        if (camera == null) return false;
+        var t = camera.Transform;
+        var position = t.Position;
+        view = new Camera3D(position, position + t.Forward, t.Up, Math.Clamp(camera.FieldOfView, 1f, 179f), CameraProjection.Perspective);
+        return width > 0 && height > 0;
+    }
+
+    public void Draw(Scene scene, int width, int height)
+    {
+        MeshDrawCalls = 0;
+        if (!TryCamera(scene, width, height, out var view, out var camera)) return;
+        var light = SceneLighting.Of(scene) ?? LitShader.DefaultLighting;
+        SkyPainter.Draw(light, view, width, height);
+
+        Gather(scene);
+        Rlgl.SetClipPlanes(Math.Max(camera!.Near, 0.01f), Math.Max(camera.Far, camera.Near + 1f));
+        Raylib.BeginMode3D(view);
+        _eye = view.Position;
+        _shader.SetLighting(light, view.Position);
+
+        _scenery.Draw(_shader);
+        MeshDrawCalls += _scenery.ChunkCount;
+        foreach (var r in _renderers)
+        {
+            if (r.Material.IsTransparent) _transparent.Add(r);
+            else DrawShape(r);
+        }
+        ShadowPainter.Draw(_shadows, _scenery);
+
+        if (_transparent.Count > 0)
+        {
+            _transparent.Sort(_farToNear);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            foreach (var r in _transparent) DrawShape(r);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+        }
+        WorldTextPainter.Draw(view, _texts, _fonts.Bold);
+        _flares.Draw(view, _flareList);
+        Raylib.EndMode3D();
+        _renderers.Clear();
+        _transparent.Clear();
+    }
+
+    private void Gather(Scene scene)
+    {
+        _renderers.Clear();
+        _shadows.Clear();
+        _flareList.Clear();
+        _texts.Clear();
+        scene.FindObjectsOfType(_renderers);
+        var kept = 0;
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (_scenery.Touch(r) || !r.Visible || !r.IsActiveAndEnabled) continue;
+            _renderers[kept++] = r;
+        }
+        _renderers.RemoveRange(kept, _renderers.Count - kept);
+        scene.FindObjectsOfType(_shadows);
+        scene.FindObjectsOfType(_flareList);
+        scene.FindObjectsOfType(_texts);
+    }
+
+    private void DrawShape(MeshRenderer r)
+    {
+        var mesh = _meshes.For(r.Shape, RendererPlacement.MeshSize(r));
+        _shader.SetSurface(r.Material.Color, LitShader.GlowOf(r.Material));
+        Raylib.DrawMesh(mesh.Mesh, _shader.Material, Matrix4x4.Transpose(RendererPlacement.ShapeToWorld(r)));
+        MeshDrawCalls++;
+    }
+
+    public void Dispose()
+    {
+        Unload();
+        _flares.Dispose();
+        _shader.Dispose();
+    }
+}
