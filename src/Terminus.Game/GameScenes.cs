@@ -11,6 +11,7 @@ public static class GameScenes
         var registry = new SceneRegistry();
         registry.Add(SceneNames.Boot, BootScene.Build);
         registry.Add(SceneNames.MainMenu, MainMenuScene.Build);
+        registry.Add(TestDriveScene.Name, TestDriveScene.Build);
         registry.Add(AdTestScene.Name, AdTestScene.Build);
         registry.Add(DialogTestScene.Name, DialogTestScene.Build);
         registry.Add(RenderCheckScene.Name, RenderCheckScene.Build);
