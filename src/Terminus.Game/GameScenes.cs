@@ -11,6 +11,7 @@ public static class GameScenes
         var registry = new SceneRegistry();
         registry.Add(SceneNames.Boot, BootScene.Build);
         registry.Add(SceneNames.MainMenu, MainMenuScene.Build);
+        registry.Add(GalleryScene.Name, GalleryScene.Build);
         return registry;
     }
 }
