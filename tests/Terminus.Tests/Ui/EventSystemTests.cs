@@ -24,6 +24,7 @@ public class EventSystemTests
     {
         var (rig, rec) = Screen((_, canvas, r) => UiRig.ButtonBox(canvas, "Play", 100, 100, 200, 80, r, nameof(Recorder.Hit)));
         using var _ = rig;
+        rig.Runtime.Clock.TimeScale = 0f; // a frozen level's panels still take clicks
 
         rig.Tap(150, 130);
         Assert.Equal(["Hit"], rec.Calls);

@@ -122,4 +122,49 @@ public class WidgetTests
         Assert.Equal((0f, 0f), (stick.Horizontal, stick.Vertical));
         Assert.Equal(new Vector2(60, 60), stick.Knob.AnchoredPosition);
     }
+
+    [Fact]
+    public void ACopiedButtonCallsItsCopiedTargetAndStartsWithoutTheTemplatesListeners()
+    {
+        Recorder outside = null!;
+        GameObject template = null!;
+        var templateListened = 0;
+        using var rig = UiRig.Start(scene =>
+        {
+            outside = scene.CreateObject("Logic").AddBehaviour<Recorder>();
+            var canvas = UiRig.Canvas(scene);
+            template = UiRig.Box(canvas, "LevelButton", 0, 0, 100, 100);
+            var inside = template.AddBehaviour<Recorder>();
+            template.AddBehaviour<Button>().Bind(inside, nameof(Recorder.Hit)).Bind(outside, nameof(Recorder.Take), 7);
+            template.AddBehaviour<PointerHandler>().Down += (in PointerEventData _) => templateListened++;
+        });
+        rig.Frames();
+
+        var copy = rig.Scene.Instantiate(template, template.Parent!.Transform);
+        copy.GetBehaviour<UiRect>()!.AnchoredPosition = new Vector2(300, 0);
+        template.SetActive(false);
+        rig.Frames();
+        rig.Tap(350, 50);
+
+        Assert.Equal(["Hit"], copy.GetBehaviour<Recorder>()!.Calls);
+        Assert.Empty(template.GetBehaviour<Recorder>()!.Calls);
+        Assert.Equal(["Take 7"], outside.Calls);
+        Assert.Equal(0, templateListened);
+    }
+
+    [Fact]
+    public void TheValidatorCatchesABindingToAMissingOperation()
+    {
+        var registry = new Terminus.Platform.Scenes.SceneRegistry().Add("Menu", scene =>
+        {
+            var target = scene.CreateObject("Logic").AddBehaviour<Recorder>();
+            var canvas = UiRig.Canvas(scene);
+            UiRig.ButtonBox(canvas, "Play", 0, 0, 10, 10, target, "PlayButtonClickd");
+            UiRig.Box(canvas, "Pedal", 0, 0, 10, 10).AddBehaviour<PointerHandler>().BindUp(target, "brakeUp");
+        });
+        var problems = Terminus.Platform.Validation.SceneValidator.ValidateAll(registry);
+        Assert.Equal(2, problems.Count);
+        Assert.Contains(problems, p => p.Contains("Recorder.PlayButtonClickd, which does not exist"));
+        Assert.Contains(problems, p => p.Contains("Recorder.brakeUp, which does not exist"));
+    }
 }
