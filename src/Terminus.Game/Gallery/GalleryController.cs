@@ -18,6 +18,11 @@ public sealed class GalleryController : Behaviour
         if (ClickLabel != null) ClickLabel.Text = $"Clicked {_clicks} time{(_clicks == 1 ? "" : "s")}";
     }
 
+    public void LevelButtonClicked(int level)
+    {
+        if (ClickLabel != null) ClickLabel.Text = $"Level {level} chosen";
+    }
+
     public void OpenDialog() => Dialog?.SetActive(true);
 
     public void CloseDialog() => Dialog?.SetActive(false);

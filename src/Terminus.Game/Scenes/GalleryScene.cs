@@ -40,6 +40,7 @@ public static class GalleryScene
         var gauges = BuildGauges(canvas);
         BuildButtons(canvas, controller);
         BuildFade(canvas);
+        BuildScrollList(canvas, controller);
         var (joystick, wheel, throttle, brake) = BuildDriving(canvas);
         controller.Dialog = BuildDialog(scene, controller);
 
@@ -193,6 +194,26 @@ public static class GalleryScene
         var note = card.CreateWidget("Note").At(UiAnchor.TopLeft, new Vector2(260, 56), new Vector2(90, 48));
         note.AddLabel("The whole card fades; pointers pass through it.", 18, Ink, TextAlignment.Left).Wrap = true;
         canvas.AddBehaviour<GalleryFade>(f => f.Group = group);
+    }
+
+    private static void BuildScrollList(GameObject canvas, GalleryController controller)
+    {
+        var card = Card(canvas, "ScrollList", "Scroll view (drag sideways)", new Vector2(880, 350), new Vector2(370, 120));
+        var view = card.CreateWidget("LevelList").At(UiAnchor.TopLeft, new Vector2(338, 66), new Vector2(16, 46));
+        view.AddImage(new Color(230, 234, 240), Sprite.Rounded(10));
+        var content = view.CreateWidget("Levels").At(UiAnchor.TopLeft, new Vector2(10 * 74 + 6, 66));
+        view.AddBehaviour<ScrollView>(v =>
+        {
+            v.Content = content.Rect();
+            v.Horizontal = true;
+            v.Vertical = false;
+        });
+        for (var level = 1; level <= 10; level++)
+        {
+            var button = TextButton(content, "Level" + level, level.ToString(System.Globalization.CultureInfo.InvariantCulture), Blue)
+                .At(UiAnchor.TopLeft, new Vector2(64, 54), new Vector2(6 + (level - 1) * 74, 6));
+            button.GetBehaviour<Button>()!.Bind(controller, nameof(GalleryController.LevelButtonClicked), level);
+        }
     }
 
     private static (OnScreenJoystick, GalleryWheel, PointerHandler, PointerHandler) BuildDriving(GameObject canvas)

@@ -89,6 +89,8 @@ public sealed class Button : Behaviour, IPointerTarget
 
     protected override void OnDisabled() => _held = 0;
 
+    bool IPointerTarget.TakesDrags => false;
+
     void IPointerTarget.PointerDown(in PointerEventData e) => _held++;
 
     void IPointerTarget.PointerDrag(in PointerEventData e) { }

@@ -78,6 +78,8 @@ public sealed class PointerHandler : Behaviour, IPointerTarget
 
     protected override void OnDisabled() => _held = 0;
 
+    bool IPointerTarget.TakesDrags => true;
+
     void IPointerTarget.PointerDown(in PointerEventData e)
     {
         _held++;

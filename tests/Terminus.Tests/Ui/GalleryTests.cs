@@ -43,6 +43,9 @@ public class GalleryTests
             frames 1
             expect text Readout "Joystick 0.00, 0.00   Wheel 0°   Throttle True   Brake False   Tilt 0.50 g"
             up Throttle
+            drag LevelList -500 0
+            click LevelButtonClicked 10
+            expect text ClickCount "Level 10 chosen"
             click "Immediate\npressed 0"
             frames 1
             click "Immediate\npressed 1"
