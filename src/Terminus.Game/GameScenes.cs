@@ -15,6 +15,7 @@ public static class GameScenes
         registry.Add(AdTestScene.Name, AdTestScene.Build);
         registry.Add(DialogTestScene.Name, DialogTestScene.Build);
         registry.Add(RenderCheckScene.Name, RenderCheckScene.Build);
+        registry.Add(GalleryScene.Name, GalleryScene.Build);
         return registry;
     }
 }
