@@ -12,6 +12,7 @@ public static class GameScenes
         registry.Add(SceneNames.Boot, BootScene.Build);
         registry.Add(SceneNames.MainMenu, MainMenuScene.Build);
         registry.Add(TestDriveScene.Name, TestDriveScene.Build);
+        registry.Add(TestDriveLevelScene.Name, TestDriveLevelScene.Build);
         registry.Add(AdTestScene.Name, AdTestScene.Build);
         registry.Add(DialogTestScene.Name, DialogTestScene.Build);
         registry.Add(RenderCheckScene.Name, RenderCheckScene.Build);

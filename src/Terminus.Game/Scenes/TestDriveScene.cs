@@ -1,5 +1,6 @@
 using System.Numerics;
 using Terminus.Game.Scenes.Prefabs;
+using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
@@ -66,7 +67,7 @@ public static class TestDriveScene
         var cameraObject = scene.CreateObject(Camera.MainCameraName);
         cameraObject.Transform.Position = BusStart + new Vector3(0f, 6f, 16f);
         cameraObject.AddBehaviour<Camera>(c => c.FieldOfView = 60f);
-        var camera = cameraObject.AddBehaviour<VehicleCamera>(c => c.mode = VehicleCamera.SmoothFollowMode);
+        var camera = cameraObject.AddBehaviour<BusCamera>(c => c.mode = VehicleCamera.SmoothFollowMode);
 
         scene.CreateObject("Vehicles").AddBehaviour<VehicleSwitcher>(s =>
         {

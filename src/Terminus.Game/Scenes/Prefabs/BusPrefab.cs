@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
@@ -89,16 +90,19 @@ public static class BusPrefab
         target.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         var driver = scene.CreateObject("DriverView", bus.Transform);
         driver.Transform.LocalPosition = new Vector3(-0.75f, 1.15f, -5.4f);
-        bus.AddBehaviour<VehicleViewSettings>(v =>
+        var front = scene.CreateObject("FrontView", bus.Transform);
+        front.Transform.LocalPosition = new Vector3(0f, 1.6f, -6.4f);
+        bus.AddBehaviour<BusViewSettings>(v =>
         {
             v.cameraTarget = target.Transform;
             v.driverView = driver.Transform;
+            v.frontview = front.Transform;
             v.followDistance = 14f;
             v.followHeight = 4.5f;
         });
         bus.AddBehaviour<BlobShadow>(s => { s.Width = 2.9f; s.Length = 12.6f; });
 
-        return bus.AddBehaviour<VehicleController>(v =>
+        return bus.AddBehaviour<BusController>(v =>
         {
             v.settings = Handling();
             v.wheels = wheels;
