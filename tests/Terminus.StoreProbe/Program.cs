@@ -1,15 +1,13 @@
 // Writes increasing counters to the stored settings of a folder until it is killed, and prints
 // "at N TIMESTAMP" after every value N it has written (Stopwatch ticks, comparable across processes).
-// Modes: "steady" writes one integer and one float key; "burst" writes many keys per round, so that
-// every flush is a long transaction and a kill is likely to land inside one.
 using System.Diagnostics;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 using Terminus.StoreProbe;
 
-if (args.Length != 2 || args[1] is not ("steady" or "burst"))
+if (args.Length != 2 || !ProbePlan.IsMode(args[1]))
 {
-    Console.Error.WriteLine("usage: Terminus.StoreProbe DATA_FOLDER steady|burst");
+    Console.Error.WriteLine("usage: Terminus.StoreProbe DATA_FOLDER steady|floats|burst");
     return 2;
 }
 
@@ -21,17 +19,17 @@ if (store is not SqliteSettingsStore)
     return 1;
 }
 
-var keyCount = args[1] == "burst" ? ProbeKeys.BurstKeys : 1;
-var intKeys = Enumerable.Range(0, keyCount).Select(ProbeKeys.Int).ToArray();
-var floatKeys = Enumerable.Range(0, keyCount).Select(ProbeKeys.Float).ToArray();
+var keyCount = ProbePlan.KeyCount(args[1]);
+var writesInts = ProbePlan.WritesInts(args[1]);
+var intKeys = Enumerable.Range(0, keyCount).Select(ProbePlan.IntKey).ToArray();
+var floatKeys = Enumerable.Range(0, keyCount).Select(ProbePlan.FloatKey).ToArray();
 var reportEvery = Stopwatch.Frequency / 1000;
 var nextReport = 0L;
-Console.WriteLine("ready");
 for (var n = 1; ; n++)
 {
     for (var k = 0; k < keyCount; k++)
     {
-        store.SetInt(intKeys[k], n);
+        if (writesInts) store.SetInt(intKeys[k], n);
         store.SetFloat(floatKeys[k], n);
     }
     var now = Stopwatch.GetTimestamp();
