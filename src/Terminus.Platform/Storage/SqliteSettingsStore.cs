@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using Terminus.Platform.Services;
 
 namespace Terminus.Platform.Storage;
@@ -24,8 +25,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private readonly Lock _flushGate = new();
     private readonly ManualResetEventSlim _stop = new();
     private readonly Thread _writer;
-    private long _lastFlush = long.MinValue / 2;
+    private long _lastFlush = Stopwatch.GetTimestamp();
     private bool _failing;
+    private bool _closed;
     private int _disposed;
 
     internal SqliteSettingsStore(SettingsTable table, SettingsDatabase database, GameLog log)
@@ -50,36 +52,44 @@ public sealed class SqliteSettingsStore : ISettingsStore
     public void Flush()
     {
         lock (_flushGate)
-        {
-            _lastFlush = Stopwatch.GetTimestamp();
-            _table.TakePending(_batch);
-            if (_batch.IsEmpty) return;
-            try
-            {
-                _database.Write(_batch);
-                _failing = false;
-            }
-            catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException)
-            {
-                _table.Requeue(_batch);
-                if (!_failing) _log.Write($"Stored settings could not be written to '{_database.Path}' ({e.Message}); keeping them in memory and retrying.");
-                _failing = true;
-            }
-            finally
-            {
-                _batch.Clear();
-            }
-        }
+            if (!_closed) WritePending();
     }
 
+    /// <summary>Stops the writer, writes what is pending and closes the file; later writes stay in memory.</summary>
     public void Dispose()
     {
         if (Interlocked.Exchange(ref _disposed, 1) != 0) return;
         _stop.Set();
         _writer.Join();
-        Flush();
-        _database.Dispose();
+        lock (_flushGate)
+        {
+            WritePending();
+            _database.Dispose();
+            _closed = true;
+        }
         _stop.Dispose();
+    }
+
+    private void WritePending()
+    {
+        Volatile.Write(ref _lastFlush, Stopwatch.GetTimestamp());
+        _table.TakePending(_batch);
+        if (_batch.IsEmpty) return;
+        try
+        {
+            _database.Write(_batch);
+            _failing = false;
+        }
+        catch (Exception e) when (e is SqliteException or IOException)
+        {
+            _table.Requeue(_batch);
+            if (!_failing) _log.Write($"Stored settings could not be written to '{_database.Path}' ({e.Message}); keeping them in memory and retrying.");
+            _failing = true;
+        }
+        finally
+        {
+            _batch.Clear();
+        }
     }
 
     private void WriteBehind()

@@ -1,3 +1,4 @@
+using Terminus.Game;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 using Terminus.Tests.Support;
@@ -23,5 +24,17 @@ public sealed class UnwritableFolderTests
         store.SetInt("UserCash", 500);
         store.Flush();
         Assert.Equal(500, store.GetInt("UserCash"));
+    }
+
+    [Fact]
+    public void A_game_session_over_such_a_folder_starts_with_that_one_warning()
+    {
+        var file = Path.Combine(TempFolder.Make(), "not-a-folder");
+        File.WriteAllText(file, "");
+
+        using var session = GameSession.Open(Path.Combine(file, "terminus"));
+
+        Assert.IsType<MemorySettingsStore>(session.Runtime.Settings);
+        Assert.Contains("in memory only", Assert.Single(session.Runtime.Log.Lines));
     }
 }
