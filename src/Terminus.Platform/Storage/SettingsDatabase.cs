@@ -12,12 +12,12 @@ internal sealed class SettingsDatabase : IDisposable
 {
     private const int LayoutVersion = 1;
 
-    private const string CreateLayout = """
+    private static readonly string CreateLayout = $"""
         CREATE TABLE ints (key TEXT NOT NULL PRIMARY KEY,
                            value INTEGER NOT NULL CHECK (value BETWEEN -2147483648 AND 2147483647)) STRICT, WITHOUT ROWID;
         CREATE TABLE floats (key TEXT NOT NULL PRIMARY KEY,
                              bits INTEGER NOT NULL CHECK (bits BETWEEN -2147483648 AND 2147483647)) STRICT, WITHOUT ROWID;
-        PRAGMA user_version = 1;
+        PRAGMA user_version = {LayoutVersion};
         """;
 
     private readonly SqliteConnection _connection;
@@ -51,30 +51,38 @@ internal sealed class SettingsDatabase : IDisposable
         try
         {
             connection.Open();
-            // Read and judge the file before anything changes it, and close a bad one without folding
-            // its journal in, so that both go aside as they were.
-            CheckpointOnClose(connection, false);
-            CheckIntegrity(connection);
-            EnsureLayout(connection);
-            Load(connection, table);
-            CheckpointOnClose(connection, true);
+            ReadAndJudge(connection, table);
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
             return new SettingsDatabase(connection, path);
-        }
-        catch (SqliteException e) when (IsContentFault(e))
-        {
-            connection.Dispose();
-            throw new UnreadableSettingsFileException(e.Message, e);
-        }
-        catch (Exception e) when (e is OverflowException or InvalidCastException or FormatException)
-        {
-            connection.Dispose();
-            throw new UnreadableSettingsFileException($"a value of the wrong kind ({e.Message})", e);
         }
         catch
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Reads the file before anything changes it, and leaves a bad one to be closed without folding its
+    /// journal in, so that both go aside as they were.
+    /// </summary>
+    private static void ReadAndJudge(SqliteConnection connection, SettingsTable table)
+    {
+        try
+        {
+            CheckpointOnClose(connection, false);
+            CheckIntegrity(connection);
+            EnsureLayout(connection);
+            Load(connection, table);
+            CheckpointOnClose(connection, true);
+        }
+        catch (SqliteException e) when (IsContentFault(e))
+        {
+            throw new UnreadableSettingsFileException(e.Message, e);
+        }
+        catch (Exception e) when (e is OverflowException or InvalidCastException or FormatException)
+        {
+            throw new UnreadableSettingsFileException($"a value of the wrong kind ({e.Message})", e);
         }
     }
 
