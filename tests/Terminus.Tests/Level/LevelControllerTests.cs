@@ -155,6 +155,38 @@ public sealed class LevelControllerTests
     }
 
     [Fact]
+    public void Next_with_no_stored_level_goes_to_level_two()
+    {
+        using var game = new GameRun(scene: Level);
+        game.Play("frames 1");
+        LevelExits.LoadNextLevel(game.Runtime.Settings, game.Runtime.Scenes);
+        game.Expect("frames 1\nexpect int CurrentLevel 2\nexpect log \"'Level2' is not a scene of this build\"");
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void The_level_lights_itself_by_the_chosen_environment(int environment, bool headLights)
+    {
+        GameConstants.enviormentNo = environment;
+        try
+        {
+            using var game = new GameRun(scene: Level);
+            game.Play("frames 1");
+            var scene = game.Runtime.ActiveScene;
+            var lighting = scene.FindShownOfType<Terminus.Platform.Rendering.SceneLighting>()!;
+            var flare = scene.FindIncludingHidden("HeadLightLeft")!.GetBehaviour<Terminus.Platform.Rendering.LightFlare>()!;
+            Assert.Equal(headLights, flare.Enabled);
+            Assert.Equal(environment == 3, lighting.SkyTop.B < 60);
+        }
+        finally
+        {
+            GameConstants.enviormentNo = 1;
+        }
+    }
+
+    [Fact]
     public void Restart_after_a_failure_reloads_the_running_scene_with_a_fresh_controller()
     {
         using var game = new GameRun(scene: Level);

@@ -33,6 +33,7 @@ public static partial class LevelScreenBuilder
         var objective = controller.AddBehaviour<ObjectiveDialogScript>();
         var complete = controller.AddBehaviour<GameCompleteScript>();
         var fail = controller.AddBehaviour<GameFailScript>();
+        controller.AddBehaviour<LevelEnvironment>();
 
         var canvas = ScreenCanvas.Create(scene, "LevelCanvas");
         var hud = BuildHud(canvas, gameplay, pause, camera, input);
