@@ -29,7 +29,7 @@ internal static class DesktopRun
         try
         {
             if (options.RenderAll != null) return SceneGallery.Run(runtime, window, options.RenderAll, options.FrameTime);
-            if (options.BenchFrames is { } frames) return FrameBench.Run(runtime, frame, options, frames);
+            if (options.BenchFrames is { } frames) return FrameBench.Run(runtime, window, frame, options, frames);
             var exitCode = options.Script != null || options.Seconds != null
                 ? FixedStepRun.Run(session, options)
                 : Interactive(runtime, window, options);
