@@ -11,6 +11,8 @@ public static class GameScenes
         var registry = new SceneRegistry();
         registry.Add(SceneNames.Boot, BootScene.Build);
         registry.Add(SceneNames.MainMenu, MainMenuScene.Build);
+        registry.Add(AdTestScene.Name, AdTestScene.Build);
+        registry.Add(DialogTestScene.Name, DialogTestScene.Build);
         registry.Add(RenderCheckScene.Name, RenderCheckScene.Build);
         return registry;
     }

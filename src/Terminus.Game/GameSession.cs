@@ -1,4 +1,8 @@
+using Terminus.Game.Ads;
 using Terminus.Platform.Hosting;
+using Terminus.Platform.Overlays;
+using Terminus.Platform.Ui;
+using Terminus.Platform.Scripting;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 
@@ -23,7 +27,17 @@ public sealed class GameSession : IDisposable
         if (TryCreate(folder, log)) log.OpenFile(Path.Combine(folder, LogFileName));
         var settings = SettingsStores.Open(folder, log);
         var runtime = new GameRuntime(GameScenes.CreateRegistry(), settings, log, host ?? new HeadlessHost(log), folder, seed);
+        InstallSubsystems(runtime);
         return new GameSession(runtime);
+    }
+
+    /// <summary>Attaches the platform subsystems the game's scenes use to a fresh runtime.</summary>
+    public static void InstallSubsystems(GameRuntime runtime)
+    {
+        ScriptRunner.ScriptCommands(runtime);
+        HouseAds.Register(runtime.Ads.Creatives);
+        UiSystem.Of(runtime);
+        OverlayLayer.Install(runtime);
     }
 
     private static bool TryCreate(string folder, GameLog log)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Terminus.Platform.Ads;
 
 namespace Terminus;
 
@@ -7,8 +8,8 @@ internal sealed class CommandLine
 {
     public const string Usage =
         "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
-        "                [--script FILE] [--dump] [--seed N] [--fullscreen] [--size WxH] [--screenshot FILE]\n" +
-        "                [--render-all DIR] [--bench-frames N]";
+        "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
+        "                [--screenshot FILE] [--render-all DIR] [--bench-frames N]";
 
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
@@ -19,6 +20,7 @@ internal sealed class CommandLine
     public bool Dump { get; private set; }
     public int Seed { get; private set; } = 12345;
     public bool Help { get; private set; }
+    public AdNetworkMode Ads { get; private set; } = AdNetworkMode.Normal;
     public bool Fullscreen { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
@@ -51,6 +53,7 @@ internal sealed class CommandLine
                     case "--script": o.Script = Next(); break;
                     case "--dump": o.Dump = true; break;
                     case "--seed": o.Seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                    case "--ads": o.Ads = AdMode(Next()); break;
                     case "--help" or "-h": o.Help = true; break;
                     case "--fullscreen": o.Fullscreen = true; break;
                     case "--size": (o.Width, o.Height) = Size(a, Next()); break;
@@ -69,6 +72,8 @@ internal sealed class CommandLine
         return o;
     }
 
+    private static AdNetworkMode AdMode(string text) =>
+        AdNetworkProfile.TryParse(text, out var mode) ? mode : throw new FormatException($"--ads takes normal, offline, nofill or slow, not '{text}'");
     private static int PositiveInt(string option, string text)
     {
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0) return v;

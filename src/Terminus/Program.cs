@@ -17,4 +17,5 @@ if (options.Help)
 if (!options.Headless) return DesktopRun.Run(options);
 
 using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true);
+session.Runtime.Ads.Network.Mode = options.Ads;
 return FixedStepRun.Run(session, options);

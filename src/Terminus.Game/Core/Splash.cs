@@ -1,10 +1,11 @@
 using System.Collections;
+using Terminus.Game.Ads;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Time;
 
 namespace Terminus.Game.Core;
 
-/// <summary>The boot screen: waits five seconds of game time, then loads the main menu in the background.</summary>
+/// <summary>The boot screen: asks for the first ads, waits five seconds of game time, then loads the main menu in the background.</summary>
 public sealed class Splash : Behaviour
 {
     public const string MainMenuScene = "MainMenu";
@@ -13,6 +14,12 @@ public sealed class Splash : Behaviour
     protected override void OnFirstFrame()
     {
         StartRoutine(loadMainMenu());
+        var ads = AdsPluginScript.Instance;
+        if (ads == null) return;
+        ads.RequestBanner();
+        ads.RequestInterstitial();
+        ads.CreateAndLoadRewardedAd();
+        ads.RequestSecondNetworkAd();
     }
 
     private IEnumerator loadMainMenu()

@@ -1,3 +1,5 @@
+using Terminus.Platform.Ads;
+using Terminus.Platform.Dialogs;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
@@ -25,6 +27,10 @@ public sealed class GameRuntime : IDisposable
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this, registry);
         Services = new AppServices(this, seed);
+        Ads = new AdsSdk(() => Clock.RealTime, log.Write, seed: seed);
+        Dialogs = new DialogService(() => Clock.RealTime);
+        AddFrameService(Ads);
+        AddFrameService(Dialogs);
     }
 
     public GameClock Clock { get; }
@@ -37,6 +43,15 @@ public sealed class GameRuntime : IDisposable
     public AppServices Services { get; }
     public string DataFolder { get; }
 
+    /// <summary>The mobile ads SDK and its simulated network.</summary>
+    public AdsSdk Ads { get; }
+
+    /// <summary>The native dialog and toast plug-in.</summary>
+    public DialogService Dialogs { get; }
+
+    /// <summary>True while a full-screen ad or a dialog is up: the game's own widgets get no pointer input.</summary>
+    public bool IsInputBlockedByOverlay => Ads.IsBlockingInput || Dialogs.IsBlockingInput;
+
     /// <summary>Keys, pointer and tilt as reported by the host or a play script.</summary>
     public DeviceInput Devices { get; } = new();
 
@@ -45,6 +60,11 @@ public sealed class GameRuntime : IDisposable
 
     /// <summary>The widget event system run once a frame; none until the interface is set up.</summary>
     public IInputSystem? Input { get; set; }
+
+    private readonly List<IFrameService> _frameServices = new();
+
+    /// <summary>Adds a service that is updated once a frame, after input and before frame steps (ads, dialogs).</summary>
+    public void AddFrameService(IFrameService service) => _frameServices.Add(service);
 
     /// <summary>Runtime services added by platform subsystems (physics world, canvas, sound), by type.</summary>
     public RuntimeExtensions Extensions { get; } = new();
@@ -113,6 +133,7 @@ public sealed class GameRuntime : IDisposable
 
         Devices.BeginFrame();
         Input?.Dispatch();
+        for (var i = 0; i < _frameServices.Count; i++) _frameServices[i].Update();
 
         var lifecycle = ActiveScene.Lifecycle;
         lifecycle.RunFirstFrames();
@@ -135,8 +156,13 @@ public sealed class GameRuntime : IDisposable
         Log.Write(e.StackTrace ?? "");
     }
 
+    /// <summary>True once the runtime has shut down; objects of it are no longer live.</summary>
+    public bool IsDisposed { get; private set; }
+
     public void Dispose()
     {
+        if (IsDisposed) return;
+        IsDisposed = true;
         Settings.Dispose();
         Log.Dispose();
     }

@@ -37,6 +37,12 @@ public sealed class DeviceInput
 
     public bool GetKeyUp(Key key) => _wentUp.Contains(key);
 
+    /// <summary>The device's Back button; on the desktop it is Escape.</summary>
+    public const Key BackKey = Key.Escape;
+
+    /// <summary>The Back button went down this frame.</summary>
+    public bool BackPressed => GetKeyDown(BackKey);
+
     /// <summary>Every key that is held now.</summary>
     public IReadOnlyCollection<Key> HeldKeys => _held;
 

@@ -7,33 +7,36 @@ public static class CoreScriptCommands
 {
     public static void Register(ScriptCommandSet set)
     {
-        set.Register(new("set int", 2, 2, "KEY VALUE", (c, l) => { c.Runtime.Settings.SetInt(l.Args[0], ScriptArgs.Int(l, 1)); return null; }));
-        set.Register(new("set float", 2, 2, "KEY VALUE", (c, l) => { c.Runtime.Settings.SetFloat(l.Args[0], ScriptArgs.Float(l, 1)); return null; }));
-        set.Register(new("wait", 1, 1, "SECONDS", Wait));
-        set.Register(new("frames", 1, 1, "N", Frames));
+        set.Register(new("set int", 2, 2, "KEY VALUE", (c, l) => { c.Runtime.Settings.SetInt(l.Args[0], ScriptArgs.Int(l, 1)); return null; }, IntAt(1)));
+        set.Register(new("set float", 2, 2, "KEY VALUE", (c, l) => { c.Runtime.Settings.SetFloat(l.Args[0], ScriptArgs.Float(l, 1)); return null; }, FloatsFrom(1)));
+        set.Register(new("wait", 1, 1, "SECONDS", Wait, l => { if (ScriptArgs.Float(l, 0) < 0) throw new ScriptParseException(l.Number, "a wait cannot be negative"); }));
+        set.Register(new("frames", 1, 1, "N", Frames, l => { if (ScriptArgs.Int(l, 0) < 0) throw new ScriptParseException(l.Number, "a frame count cannot be negative"); }));
         set.Register(new("expect scene", 1, 1, "NAME", ExpectScene));
         set.Register(new("expect shown", 1, 1, "PATH", (c, l) => ExpectShown(c, l, true)));
         set.Register(new("expect hidden", 1, 1, "PATH", (c, l) => ExpectShown(c, l, false)));
         set.Register(new("expect text", 2, 2, "PATH \"TEXT\"", ExpectText));
-        set.Register(new("expect int", 2, 2, "KEY VALUE", ExpectInt));
-        set.Register(new("expect float", 2, 3, "KEY VALUE [TOLERANCE]", ExpectFloat));
+        set.Register(new("expect int", 2, 2, "KEY VALUE", ExpectInt, IntAt(1)));
+        set.Register(new("expect float", 2, 3, "KEY VALUE [TOLERANCE]", ExpectFloat, FloatsFrom(1)));
         set.Register(new("expect log", 1, 1, "\"SUBSTRING\"", ExpectLog));
-        set.Register(new("expect timescale", 1, 1, "VALUE", ExpectTimeScale));
+        set.Register(new("expect timescale", 1, 1, "VALUE", ExpectTimeScale, FloatsFrom(0)));
     }
+
+    private static Action<ScriptLine> IntAt(int index) => l => ScriptArgs.Int(l, index);
+
+    private static Action<ScriptLine> FloatsFrom(int index) => l =>
+    {
+        for (var i = index; i < l.Args.Count; i++) ScriptArgs.Float(l, i);
+    };
 
     private static string? Wait(ScriptContext c, ScriptLine l)
     {
-        var seconds = ScriptArgs.Float(l, 0);
-        if (seconds < 0) throw new ScriptParseException(l.Number, "a wait cannot be negative");
-        c.RunFrames(c.FramesFor(seconds));
+        c.RunFrames(c.FramesFor(ScriptArgs.Float(l, 0)));
         return null;
     }
 
     private static string? Frames(ScriptContext c, ScriptLine l)
     {
-        var n = ScriptArgs.Int(l, 0);
-        if (n < 0) throw new ScriptParseException(l.Number, "a frame count cannot be negative");
-        c.RunFrames(n);
+        c.RunFrames(ScriptArgs.Int(l, 0));
         return null;
     }
 

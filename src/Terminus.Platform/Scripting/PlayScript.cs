@@ -40,7 +40,9 @@ public sealed class PlayScript
             var args = words.GetRange(argStart, words.Count - argStart);
             if (args.Count < command.MinArgs || args.Count > command.MaxArgs)
                 throw new ScriptParseException(number, $"'{name}' takes {command.Usage}");
-            lines.Add(new ScriptLine(number, name, args, rawLines[n].Trim()));
+            var line = new ScriptLine(number, name, args, rawLines[n].Trim());
+            command.Check?.Invoke(line);
+            lines.Add(line);
         }
         return new PlayScript(source, lines);
     }

@@ -3,5 +3,8 @@ namespace Terminus.Platform.Scripting;
 /// <summary>
 /// A play-script command: its words ("click", "expect shown"), how many arguments it takes, and what
 /// it does. Run returns null when the command held, else what the player would have seen instead.
+/// Check, when given, reads the arguments at parse time and throws <see cref="ScriptParseException"/>
+/// for one it cannot use, so that a bad script fails before anything runs.
 /// </summary>
-public sealed record ScriptCommand(string Name, int MinArgs, int MaxArgs, string Usage, Func<ScriptContext, ScriptLine, string?> Run);
+public sealed record ScriptCommand(string Name, int MinArgs, int MaxArgs, string Usage, Func<ScriptContext, ScriptLine, string?> Run,
+    Action<ScriptLine>? Check = null);

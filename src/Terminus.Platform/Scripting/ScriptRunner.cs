@@ -40,6 +40,7 @@ public static class ScriptRunner
         if (set != null) return set;
         set = new ScriptCommandSet();
         CoreScriptCommands.Register(set);
+        AdScriptCommands.Register(set);
         runtime.Extensions.Set(set);
         return set;
     }

@@ -21,6 +21,7 @@ internal static class DesktopRun
         }
         using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window);
         var runtime = session.Runtime;
+        runtime.Ads.Network.Mode = options.Ads;
         using var frame = new FrameRenderer(runtime);
         window.Attach(runtime.Log, frame);
         using var audio = AudioSystem.InstallOrSilent(runtime, RaylibAudioOutput.TryOpen());

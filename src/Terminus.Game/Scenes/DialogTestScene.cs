@@ -1,0 +1,20 @@
+using Terminus.Game.Ads;
+using Terminus.Game.Scenes.Prefabs;
+using Terminus.Platform.Rendering;
+using Terminus.Platform.Scenes;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Game.Scenes;
+
+/// <summary>The dialog and toast test screen.</summary>
+public static class DialogTestScene
+{
+    public const string Name = "DialogTest";
+    private static readonly Color Backdrop = new(55, 71, 79);
+
+    public static void Build(Scene scene)
+    {
+        ScreenCanvas.Create(scene).UiFill("Backdrop").WithImage(Backdrop);
+        scene.CreateObject("DialogTestScreen").AddBehaviour<GuiManager>();
+    }
+}

@@ -1,0 +1,12 @@
+namespace Terminus.Platform.Ads;
+
+public enum AdState
+{
+    Created,
+    Loading,
+    Loaded,
+    FailedToLoad,
+    Showing,
+    Closed,
+    Destroyed,
+}

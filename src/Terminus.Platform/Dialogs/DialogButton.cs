@@ -1,0 +1,8 @@
+namespace Terminus.Platform.Dialogs;
+
+public enum DialogButton
+{
+    Positive,
+    Negative,
+    Neutral,
+}

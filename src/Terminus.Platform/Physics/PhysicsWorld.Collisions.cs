@@ -1,0 +1,64 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Terminus.Platform.Objects;
+
+namespace Terminus.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly Action<Arbiter> _onBeginCollide;
+    private readonly HashSet<(ulong, ulong)> _seenPairs = new();
+    private readonly List<(Collider A, Collider B, Vector3 Relative)> _collisionEvents = new();
+
+    /// <summary>Runs inside the Jitter2 step, once per body of a new shape pair: only noted here.</summary>
+    private void OnBeginCollide(Arbiter arbiter)
+    {
+        var key = arbiter.Handle.Data.Key;
+        if (!_seenPairs.Add((key.Key1, key.Key2))) return;
+        if (!_shapeOwners.TryGetValue(key.Key1, out var a) || !_shapeOwners.TryGetValue(key.Key2, out var b)) return;
+        // Velocities are still those before the contact is solved: the speed of the impact.
+        Vector3 va = a.JitterBody?.Velocity ?? default;
+        Vector3 vb = b.JitterBody?.Velocity ?? default;
+        _collisionEvents.Add((a, b, vb - va));
+    }
+
+    private void DeliverCollisionEvents()
+    {
+        _seenPairs.Clear();
+        for (var i = 0; i < _collisionEvents.Count; i++)
+        {
+            var (a, b, relative) = _collisionEvents[i];
+            if (a.World != this || b.World != this) continue;
+            SendCollision(new Collision(a, b, relative));
+            if (a.World != this || b.World != this) continue;
+            SendCollision(new Collision(b, a, -relative));
+        }
+        _collisionEvents.Clear();
+    }
+
+    private void SendCollision(in Collision collision)
+    {
+        var own = collision.ThisCollider.GameObject;
+        SendCollision(own, collision);
+        var carrier = collision.ThisCollider.AttachedBody?.GameObject;
+        if (carrier != null && carrier != own) SendCollision(carrier, collision);
+    }
+
+    private void SendCollision(GameObject target, in Collision collision)
+    {
+        var behaviours = target.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.IsActiveAndEnabled) continue;
+            try
+            {
+                b.RunCollisionEnter(collision);
+            }
+            catch (Exception e)
+            {
+                _runtime.ReportError(b, "collision enter", e);
+            }
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Jitter2.LinearMath;
+
+namespace Terminus.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    // A kinematic body whose transform jumped further than this is placed, not swept there.
+    private const float KinematicSweepDistance = 1f;
+    private const float KinematicSweepAngle = 0.5f;
+
+    /// <summary>Static colliders follow their transform when something moved it.</summary>
+    private void SyncStatics()
+    {
+        for (var i = 0; i < _statics.Count; i++)
+        {
+            var c = _statics[i];
+            var version = c.Transform.Version;
+            if (version == c.StaticVersion || c.JitterBody == null) continue;
+            c.StaticVersion = version;
+            c.WorldPose(out var position, out var rotation);
+            c.JitterBody.Position = position;
+            c.JitterBody.Orientation = rotation;
+        }
+    }
+
+    /// <summary>Takes moves made by the game since the last step: dynamic bodies are placed, kinematic ones swept.</summary>
+    private void SyncBodiesIn(float dt)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            var jitter = b.Body!;
+            var t = b.Transform;
+            if (t.Version == b.SyncedVersion)
+            {
+                if (b.FollowingTransform)
+                {
+                    jitter.Velocity = JVector.Zero;
+                    jitter.AngularVelocity = JVector.Zero;
+                    b.FollowingTransform = false;
+                }
+                continue;
+            }
+            b.SyncedVersion = t.Version;
+            var position = t.Position;
+            var rotation = t.Rotation;
+            if (b.IsKinematic && TrySweep(jitter, position, rotation, dt))
+            {
+                b.FollowingTransform = true;
+            }
+            else
+            {
+                jitter.Position = position;
+                jitter.Orientation = rotation;
+                if (b.IsKinematic)
+                {
+                    jitter.Velocity = JVector.Zero;
+                    jitter.AngularVelocity = JVector.Zero;
+                    b.FollowingTransform = false;
+                }
+            }
+            jitter.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Moves a kinematic body to its new pose by velocity over one step, so that it pushes what it meets.</summary>
+    private static bool TrySweep(Jitter2.Dynamics.RigidBody jitter, Vector3 position, Quaternion rotation, float dt)
+    {
+        var delta = position - (Vector3)jitter.Position;
+        if (delta.Length() > KinematicSweepDistance) return false;
+        var current = (Quaternion)jitter.Orientation;
+        var turn = Quaternion.Normalize(rotation * Quaternion.Inverse(current));
+        if (turn.W < 0) turn = -turn;
+        var angle = 2f * MathF.Acos(Math.Clamp(turn.W, -1f, 1f));
+        if (angle > KinematicSweepAngle) return false;
+        var axis = new Vector3(turn.X, turn.Y, turn.Z);
+        var sin = axis.Length();
+        jitter.Velocity = delta / dt;
+        jitter.AngularVelocity = sin > 1e-7f ? axis / sin * (angle / dt) : Vector3.Zero;
+        return true;
+    }
+
+    /// <summary>Writes the simulated pose of every moving body to its transform.</summary>
+    private void SyncBodiesOut()
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            var jitter = b.Body!;
+            if (!jitter.IsActive && !b.FollowingTransform) continue;
+            b.Transform.SetPositionAndRotation(jitter.Position, jitter.Orientation);
+            b.SyncedVersion = b.Transform.Version;
+        }
+    }
+}

@@ -1,0 +1,229 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Terminus.Platform.Physics;
+
+/// <summary>
+/// A simulated body on its object: the object's origin is the centre of mass, its colliders (on it and
+/// below it) give the shape. Dynamic bodies are moved by the simulation and write their pose to the
+/// transform; kinematic bodies follow their transform. Switching between the two keeps the pose.
+/// </summary>
+public sealed partial class RigidBody : Objects.Behaviour
+{
+    private bool _isKinematic;
+    private bool _useGravity = true;
+    private float _mass = 1f;
+    private Vector3? _inertia;
+    private Vector3 _velocity;
+    private Vector3 _angularVelocity;
+    private float _linearDamping;
+    private float _angularDamping = 0.05f;
+    private bool _freezeRotation;
+    private bool _continuous;
+
+    internal JBody? Body { get; set; }
+
+    internal PhysicsWorld? World { get; set; }
+
+    internal long Id { get; set; }
+
+    /// <summary>The transform version last written by or read into the simulation.</summary>
+    internal int SyncedVersion { get; set; } = -1;
+
+    /// <summary>A kinematic body moved this step because its transform moved (its velocity is ours to clear).</summary>
+    internal bool FollowingTransform { get; set; }
+
+    internal readonly List<Collider> Colliders = new();
+
+    public bool IsRegistered => Body != null;
+
+    /// <summary>Not moved by the simulation; follows its transform; pushes dynamic bodies.</summary>
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            if (_isKinematic == value) return;
+            _isKinematic = value;
+            if (Body == null) return;
+            ApplyMotionType(Body);
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => _useGravity;
+        set
+        {
+            _useGravity = value;
+            if (Body != null) Body.AffectedByGravity = value;
+        }
+    }
+
+    /// <summary>Mass in kg; inertia follows the colliders unless set explicitly.</summary>
+    public float Mass
+    {
+        get => _mass;
+        set
+        {
+            _mass = MathF.Max(1e-4f, value);
+            World?.UpdateMass(this);
+        }
+    }
+
+    /// <summary>Principal moments of inertia (kg·m²) about the local X, Y, Z axes; null to derive them from the colliders.</summary>
+    public Vector3? Inertia
+    {
+        get => _inertia;
+        set
+        {
+            _inertia = value;
+            World?.UpdateMass(this);
+        }
+    }
+
+    /// <summary>Fraction of linear speed lost per second.</summary>
+    public float LinearDamping
+    {
+        get => _linearDamping;
+        set
+        {
+            _linearDamping = MathF.Max(0f, value);
+            ApplyDamping();
+        }
+    }
+
+    public float AngularDamping
+    {
+        get => _angularDamping;
+        set
+        {
+            _angularDamping = MathF.Max(0f, value);
+            ApplyDamping();
+        }
+    }
+
+    /// <summary>Only linear motion (walking capsules): the simulation never turns it.</summary>
+    public bool FreezeRotation
+    {
+        get => _freezeRotation;
+        set
+        {
+            _freezeRotation = value;
+            if (Body != null) Body.AllowedMotion = AllowedMotion;
+        }
+    }
+
+    /// <summary>Turning about the vertical axis stays allowed while <see cref="FreezeRotation"/> holds the rest.</summary>
+    public bool AllowYaw { get; set; }
+
+    /// <summary>Swept collision for small fast bodies.</summary>
+    public bool Continuous
+    {
+        get => _continuous;
+        set
+        {
+            _continuous = value;
+            if (Body != null) Body.EnableCcd = value;
+        }
+    }
+
+    /// <summary>Never falls asleep (vehicles and characters that are driven every step).</summary>
+    public bool NeverSleeps { get; set; }
+
+    public Vector3 Velocity
+    {
+        get => Body != null ? (Vector3)Body.Velocity : _velocity;
+        set
+        {
+            _velocity = value;
+            if (Body == null) return;
+            FollowingTransform = false;
+            Body.Velocity = value;
+            Body.SetActivationState(true);
+        }
+    }
+
+    public Vector3 AngularVelocity
+    {
+        get => Body != null ? (Vector3)Body.AngularVelocity : _angularVelocity;
+        set
+        {
+            _angularVelocity = value;
+            if (Body == null) return;
+            Body.AngularVelocity = value;
+            Body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>The body's position as the simulation has it (the transform's after each step).</summary>
+    public Vector3 Position => Body != null ? (Vector3)Body.Position : Transform.Position;
+
+    public Quaternion Rotation => Body != null ? (Quaternion)Body.Orientation : Transform.Rotation;
+
+    public bool IsSleeping => Body is { IsActive: false };
+
+    /// <summary>Velocity of a point of the body given in world axes.</summary>
+    public Vector3 GetPointVelocity(Vector3 worldPoint) => Velocity + Vector3.Cross(AngularVelocity, worldPoint - Position);
+
+    /// <summary>Wakes the body (or sends it to sleep).</summary>
+    public void SetAwake(bool awake) => Body?.SetActivationState(awake);
+
+    internal MotionAxes AllowedMotion => _freezeRotation
+        ? (AllowYaw ? MotionAxes.Linear | MotionAxes.AngularY : MotionAxes.Linear)
+        : MotionAxes.Linear | MotionAxes.Angular;
+
+    protected override void OnEnabled() => PhysicsWorld.Of(Runtime).Add(this);
+
+    protected override void OnDisabled() => World?.Remove(this);
+
+    protected override void OnDestroyed() => World?.Remove(this);
+
+    /// <summary>Copies the settings onto a fresh Jitter body.</summary>
+    internal void Configure(JBody body)
+    {
+        Body = body;
+        body.AffectedByGravity = _useGravity;
+        body.AllowedMotion = AllowedMotion;
+        body.EnableCcd = _continuous;
+        body.DeactivationTime = NeverSleeps ? TimeSpan.MaxValue : TimeSpan.FromSeconds(1);
+        var velocity = _velocity;
+        var angular = _angularVelocity;
+        ApplyMotionType(body);
+        body.Velocity = velocity;
+        body.AngularVelocity = _isKinematic ? JVector.Zero : angular;
+        _velocity = velocity;
+        ApplyDamping();
+    }
+
+    private void ApplyMotionType(JBody body)
+    {
+        if (_isKinematic)
+        {
+            // A frozen body stands exactly where it is: no drift from the speed it had.
+            body.MotionType = MotionType.Kinematic;
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+        }
+        else
+        {
+            body.MotionType = MotionType.Dynamic;
+            World?.UpdateMass(this);
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+        }
+        FollowingTransform = false;
+        _velocity = Vector3.Zero;
+        _angularVelocity = Vector3.Zero;
+        body.SetActivationState(true);
+    }
+
+    private void ApplyDamping()
+    {
+        if (Body == null) return;
+        var dt = Terminus.Platform.Time.GameClock.PhysicsStep;
+        Body.Damping = (MathF.Min(1f, _linearDamping * dt), MathF.Min(1f, _angularDamping * dt));
+    }
+}

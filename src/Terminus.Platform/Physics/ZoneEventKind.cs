@@ -1,0 +1,8 @@
+namespace Terminus.Platform.Physics;
+
+internal enum ZoneEventKind
+{
+    Enter,
+    Stay,
+    Leave,
+}

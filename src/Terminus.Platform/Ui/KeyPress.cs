@@ -1,0 +1,19 @@
+using Terminus.Platform.Input;
+
+namespace Terminus.Platform.Ui;
+
+/// <summary>
+/// Keys that press the control while held (pedals, nitro, the back button on Escape): a key going
+/// down puts a finger on the control, and when none of the keys is held any more it is lifted, so a
+/// tap clicks a button.
+/// </summary>
+public sealed class KeyPress : KeyControl
+{
+    public Key[] Keys { get; set; } = [];
+
+    internal override void Step(UiEventSystem events, DeviceInput devices, float realDeltaTime)
+    {
+        if (!FingerDown && AnyWentDown(devices, Keys)) events.PressFinger(this, Placement().ScreenPoint(GrabPoint));
+        if (FingerDown && !AnyHeld(devices, Keys)) events.LiftFinger(this);
+    }
+}

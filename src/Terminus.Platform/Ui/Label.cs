@@ -1,0 +1,21 @@
+using Terminus.Platform.Objects;
+
+namespace Terminus.Platform.Ui;
+
+/// <summary>A text in the interface. The host lays the glyphs out (wrapping at the rectangle's width when asked).</summary>
+public sealed class Label : Graphic, IHasText
+{
+    public Label() => RaycastTarget = false;
+
+    public string Text { get; set; } = "";
+
+    /// <summary>Line height in reference pixels.</summary>
+    public float FontSize { get; set; } = 28f;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    /// <summary>Breaks lines at the rectangle's width; otherwise only at "\n".</summary>
+    public bool Wrap { get; set; }
+
+    public bool Bold { get; set; }
+}

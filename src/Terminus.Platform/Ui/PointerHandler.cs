@@ -1,0 +1,91 @@
+using System.Numerics;
+using Terminus.Platform.Objects;
+
+namespace Terminus.Platform.Ui;
+
+/// <summary>
+/// Pointer events on a widget, for controls that act while held (pedals, nitro, the steering wheel):
+/// bound operations are called on press, release and drag, and behaviours may subscribe to the
+/// events to get the pointer's position.
+/// </summary>
+public sealed class PointerHandler : Behaviour, IPointerTarget
+{
+    private int _held;
+
+    public List<OperationBinding> OnDown { get; private set; } = new();
+
+    public List<OperationBinding> OnUp { get; private set; } = new();
+
+    public List<OperationBinding> OnDrag { get; private set; } = new();
+
+    public event PointerListener? Down;
+
+    public event PointerListener? Up;
+
+    public event PointerListener? Dragged;
+
+    /// <summary>Where a key-driven finger or a script takes hold, as a fraction of the rectangle (0,0 top-left).</summary>
+    public Vector2 GrabPoint { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Held down by at least one pointer (or key).</summary>
+    public bool IsHeld => _held > 0;
+
+    public PointerHandler BindDown(Behaviour target, string operation, OperationArg argument = default)
+    {
+        OnDown.Add(new OperationBinding(target, operation, argument));
+        return this;
+    }
+
+    public PointerHandler BindUp(Behaviour target, string operation, OperationArg argument = default)
+    {
+        OnUp.Add(new OperationBinding(target, operation, argument));
+        return this;
+    }
+
+    public PointerHandler BindDrag(Behaviour target, string operation, OperationArg argument = default)
+    {
+        OnDrag.Add(new OperationBinding(target, operation, argument));
+        return this;
+    }
+
+    /// <summary>The names of the methods subscribed to the events, for scripts that name a control by its handler.</summary>
+    public bool HasListenerNamed(string method) =>
+        Named(Down, method) || Named(Up, method) || Named(Dragged, method);
+
+    private static bool Named(PointerListener? listeners, string method)
+    {
+        if (listeners == null) return false;
+        foreach (var d in listeners.GetInvocationList())
+            if (d.Method.Name == method) return true;
+        return false;
+    }
+
+    protected override void OnDisabled() => _held = 0;
+
+    void IPointerTarget.PointerDown(in PointerEventData e)
+    {
+        _held++;
+        Call(OnDown);
+        Down?.Invoke(e);
+    }
+
+    void IPointerTarget.PointerDrag(in PointerEventData e)
+    {
+        Call(OnDrag);
+        Dragged?.Invoke(e);
+    }
+
+    void IPointerTarget.PointerUp(in PointerEventData e)
+    {
+        _held = Math.Max(0, _held - 1);
+        Call(OnUp);
+        Up?.Invoke(e);
+    }
+
+    void IPointerTarget.PointerClick(in PointerEventData e) { }
+
+    private static void Call(List<OperationBinding> bindings)
+    {
+        for (var i = 0; i < bindings.Count; i++) bindings[i].Invoke();
+    }
+}

@@ -1,0 +1,212 @@
+using System.Numerics;
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Input;
+using Terminus.Platform.Objects;
+
+namespace Terminus.Platform.Ui;
+
+/// <summary>
+/// Delivers the frame's pointer events and key-driven fingers to the widgets, once a frame after the
+/// device input is latched. A press goes to the topmost shown widget hit (or what handles it above
+/// it); that widget keeps the pointer's drags and its release, and a release still over it clicks it.
+/// Several pointers may be down at once (the mouse, keys, a script), each followed on its own.
+/// </summary>
+public sealed class UiEventSystem : IInputSystem
+{
+    /// <summary>Pointer ids from here on are fingers driven by keys.</summary>
+    public const int KeyFingerIds = 1000;
+
+    /// <summary>Pointer ids from here on are fingers of play scripts.</summary>
+    public const int ScriptFingerIds = 2000;
+
+    private readonly UiSystem _system;
+    private readonly UiLayout _layout = new();
+    private readonly List<PointerState> _pointers = new(8);
+    private readonly List<KeyControl> _keyControls = new(16);
+    private readonly List<KeyControl> _keyFingers = new(8);
+    private int _nextKeyFinger = KeyFingerIds;
+
+    internal UiEventSystem(UiSystem system) => _system = system;
+
+    private GameRuntime Runtime => _system.Runtime;
+
+    /// <summary>Turns the tilt with keys on a desktop (the host sets it; none leaves the tilt to the host and scripts).</summary>
+    public KeyTilt? TiltKeys { get; set; }
+
+    /// <summary>How many pointers are down now.</summary>
+    public int PointersDown => _pointers.Count;
+
+    public void Dispatch()
+    {
+        var host = Runtime.Host;
+        _system.Gui.BeginFrame();
+        _layout.Build(_system.Canvases, host.ScreenWidth, host.ScreenHeight);
+
+        var events = Runtime.Devices.PointerEvents;
+        for (var i = 0; i < events.Count; i++) Handle(events[i]);
+
+        StepKeyControls();
+        TiltKeys?.Step(Runtime.Devices, Runtime.Clock.UnscaledDeltaTime);
+    }
+
+    /// <summary>What a window point hits in the layout of this frame's dispatch: immediate-mode buttons, then canvases.</summary>
+    internal UiHit HitTest(Vector2 windowPoint)
+    {
+        var gui = _system.Gui.HitTest(windowPoint);
+        return gui >= 0 ? new UiHit(null, null, null, 1f, gui) : _layout.HitTest(windowPoint);
+    }
+
+    private void Handle(in PointerEvent e)
+    {
+        switch (e.Phase)
+        {
+            case PointerPhase.Down: Press(e.PointerId, e.Position); break;
+            case PointerPhase.Move: Move(e.PointerId, e.Position); break;
+            default: Release(e.PointerId, e.Position); break;
+        }
+    }
+
+    private void Press(int id, Vector2 position)
+    {
+        if (Find(id) >= 0) Release(id, position);
+        var hit = HitTest(position);
+        var state = new PointerState
+        {
+            Id = id,
+            Target = hit.Handler,
+            CanvasScale = hit.CanvasScale,
+            PressPosition = position,
+            LastPosition = position,
+            OnGui = hit.GuiButton >= 0,
+        };
+        if (state.OnGui)
+        {
+            state.GuiPressed = _system.Gui.Previous(hit.GuiButton);
+            _system.Gui.Press(hit.GuiButton);
+        }
+        _pointers.Add(state);
+        if (state.Target != null) Deliver(state.Target, PointerCall.Down, Data(state, position));
+    }
+
+    private void Move(int id, Vector2 position)
+    {
+        var i = Find(id);
+        if (i < 0) return;
+        var state = _pointers[i];
+        if (position == state.LastPosition) return;
+        var data = Data(state, position);
+        state.LastPosition = position;
+        _pointers[i] = state;
+        if (state.Target != null) Deliver(state.Target, PointerCall.Drag, data);
+    }
+
+    private void Release(int id, Vector2 position)
+    {
+        var i = Find(id);
+        if (i < 0) return;
+        var state = _pointers[i];
+        _pointers.RemoveAt(i);
+        var hit = HitTest(position);
+        if (state.OnGui) _system.Gui.Release(state.GuiPressed, hit.GuiButton);
+        if (state.Target == null) return;
+        var data = Data(state, position);
+        Deliver(state.Target, PointerCall.Up, data);
+        if (hit.Handler == state.Target) Deliver(state.Target, PointerCall.Click, data);
+    }
+
+    private static PointerEventData Data(in PointerState state, Vector2 position) =>
+        new(state.Id, position, position / state.CanvasScale, state.PressPosition, position - state.LastPosition);
+
+    private void Deliver(GameObject target, PointerCall call, in PointerEventData data)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy) return;
+        var behaviours = target.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is not IPointerTarget handler || !behaviours[i].IsActiveAndEnabled) continue;
+            try
+            {
+                switch (call)
+                {
+                    case PointerCall.Down: handler.PointerDown(data); break;
+                    case PointerCall.Drag: handler.PointerDrag(data); break;
+                    case PointerCall.Up: handler.PointerUp(data); break;
+                    default: handler.PointerClick(data); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                Runtime.ReportError(behaviours[i], "pointer " + call.ToString().ToLowerInvariant(), ex);
+            }
+        }
+    }
+
+    private int Find(int id)
+    {
+        for (var i = 0; i < _pointers.Count; i++)
+            if (_pointers[i].Id == id) return i;
+        return -1;
+    }
+
+    /// <summary>Whether a pointer with this id is down.</summary>
+    public bool IsDown(int pointerId) => Find(pointerId) >= 0;
+
+    private void StepKeyControls()
+    {
+        _keyControls.Clear();
+        var nodes = _layout.Nodes;
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var behaviours = nodes[i].Object.Behaviours;
+            for (var b = 0; b < behaviours.Count; b++)
+                if (behaviours[b] is KeyControl control && control.IsActiveAndEnabled) _keyControls.Add(control);
+        }
+
+        // A control hidden while its keys were held lets go of its finger.
+        for (var i = _keyFingers.Count - 1; i >= 0; i--)
+        {
+            var control = _keyFingers[i];
+            if (_keyControls.Contains(control)) continue;
+            _keyFingers.RemoveAt(i);
+            LiftFinger(control);
+        }
+
+        var dt = Runtime.Clock.UnscaledDeltaTime;
+        for (var i = 0; i < _keyControls.Count; i++) _keyControls[i].Step(this, Runtime.Devices, dt);
+    }
+
+    /// <summary>A key-driven finger goes down at a window point, if a pointer there would reach the control itself.</summary>
+    internal bool PressFinger(KeyControl control, Vector2 position)
+    {
+        if (control.FingerId == 0) control.FingerId = _nextKeyFinger++;
+        if (HitTest(position).Handler != control.GameObject) return false;
+        Press(control.FingerId, position);
+        control.FingerPosition = position;
+        control.FingerDown = true;
+        if (!_keyFingers.Contains(control)) _keyFingers.Add(control);
+        return true;
+    }
+
+    internal void MoveFinger(KeyControl control, Vector2 position)
+    {
+        if (!control.FingerDown) return;
+        control.FingerPosition = position;
+        Move(control.FingerId, position);
+    }
+
+    internal void LiftFinger(KeyControl control)
+    {
+        if (!control.FingerDown) return;
+        control.FingerDown = false;
+        _keyFingers.Remove(control);
+        Release(control.FingerId, control.FingerPosition);
+    }
+
+    private enum PointerCall
+    {
+        Down,
+        Drag,
+        Up,
+        Click,
+    }
+}

@@ -1,0 +1,18 @@
+using Terminus.Platform.Objects;
+
+namespace Terminus.Platform.Ui;
+
+/// <summary>One shown object of a canvas after layout, in draw order.</summary>
+internal struct UiNode
+{
+    public GameObject Object;
+    public Canvas Canvas;
+    public GameObject CanvasObject;
+    public UiPlacement Placement;
+    public float Opacity;
+    public bool BlocksHits;
+    public bool Interactable;
+
+    /// <summary>A modal canvas's root or a modal group: everything drawn before it is blocked.</summary>
+    public bool IsModal;
+}

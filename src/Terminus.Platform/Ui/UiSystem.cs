@@ -1,0 +1,61 @@
+using System.Numerics;
+using Terminus.Platform.Hosting;
+
+namespace Terminus.Platform.Ui;
+
+/// <summary>
+/// The user interface of one runtime: its canvases, the event system that feeds them pointers and
+/// keys, the immediate-mode GUI and the draw list for the host. Made on first use, which also makes
+/// its event system the runtime's input system.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly UiLayout _queryLayout = new();
+
+    private UiSystem(GameRuntime runtime)
+    {
+        Runtime = runtime;
+        Gui = new ImmediateGui();
+        Events = new UiEventSystem(this);
+        Draw = new UiDrawList(this);
+    }
+
+    public GameRuntime Runtime { get; }
+
+    public UiEventSystem Events { get; }
+
+    public ImmediateGui Gui { get; }
+
+    /// <summary>What the host draws: <c>Draw.Collect(width, height)</c> once a frame.</summary>
+    public UiDrawList Draw { get; }
+
+    internal CanvasSet Canvases { get; } = new();
+
+    public static UiSystem Of(GameRuntime runtime)
+    {
+        var system = runtime.Extensions.Get<UiSystem>();
+        if (system == null)
+        {
+            system = new UiSystem(runtime);
+            runtime.Extensions.Set(system);
+        }
+        runtime.Input ??= system.Events;
+        return system;
+    }
+
+    /// <summary>What a point of the window (window pixels) hits now: immediate-mode buttons first, then canvases top down.</summary>
+    public UiHit HitTest(Vector2 windowPoint)
+    {
+        var gui = Gui.HitTestCurrent(windowPoint);
+        if (gui >= 0) return new UiHit(null, null, null, 1f, gui);
+        _queryLayout.Build(Canvases, Runtime.Host.ScreenWidth, Runtime.Host.ScreenHeight);
+        return _queryLayout.HitTest(windowPoint);
+    }
+
+    /// <summary>The layout as it is now, for queries of tools and scripts (not per frame).</summary>
+    internal UiLayout LayoutNow()
+    {
+        _queryLayout.Build(Canvases, Runtime.Host.ScreenWidth, Runtime.Host.ScreenHeight);
+        return _queryLayout;
+    }
+}

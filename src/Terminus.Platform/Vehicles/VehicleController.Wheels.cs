@@ -1,0 +1,133 @@
+using System.Numerics;
+using Jitter2.LinearMath;
+using Terminus.Platform.Physics;
+
+namespace Terminus.Platform.Vehicles;
+
+public partial class VehicleController
+{
+    private const int MaxWheels = 16;
+    private readonly WheelFrame[] _frames = new WheelFrame[MaxWheels];
+    private float _steerAngle;
+
+    /// <summary>What one grounded wheel knows during a step.</summary>
+    private struct WheelFrame
+    {
+        public bool Grounded;
+        public Vector3 Point;
+        public Vector3 Normal;
+        public Vector3 Forward;
+        public Vector3 Side;
+        public float Load;
+        public float Long;
+        public float Lat;
+        public float Brake;
+        public float MaxBrake;
+        public float Drive;
+    }
+
+    private void Simulate(PhysicsWorld world, RigidBody body, float dt)
+    {
+        var jitter = body.Body!;
+        var position = (Vector3)jitter.Position;
+        var rotation = (Quaternion)jitter.Orientation;
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
+        var speed = Vector3.Dot(body.Velocity, forward);
+        var count = Math.Min(wheels.Count, MaxWheels);
+
+        UpdateSteering(MathF.Abs(speed), dt);
+        Suspension(world, body, position, rotation, up, count, dt);
+        Tyres(body, forward, up, speed, count, dt);
+        UpdateWheelVisuals(count, dt);
+    }
+
+    private void UpdateSteering(float speed, float dt)
+    {
+        var s = settings;
+        var target = Math.Clamp(steerInput, -1f, 1f) * s.MaxSteerAngle / (1f + speed / MathF.Max(0.1f, s.SteerReferenceSpeed));
+        var step = s.SteerRate * dt;
+        _steerAngle += Math.Clamp(target - _steerAngle, -step, step);
+    }
+
+    private void Suspension(PhysicsWorld world, RigidBody body, Vector3 position, Quaternion rotation, Vector3 up, int count, float dt)
+    {
+        var grounded = 0;
+        var bodyTransform = Transform;
+        for (var i = 0; i < count; i++)
+        {
+            ref var f = ref _frames[i];
+            f = default;
+            var wheel = wheels[i];
+            if (!wheel.IsActiveAndEnabled)
+            {
+                wheel.IsGrounded = false;
+                wheel.SuspensionForce = 0f;
+                continue;
+            }
+            // The hardpoint in the body's frame, placed with the simulated pose (the transform may lag a step).
+            var local = bodyTransform.InverseTransformPoint(wheel.Transform.Position);
+            var hardpoint = position + Vector3.Transform(local, rotation);
+            var travel = wheel.SuspensionTravel;
+            var reach = travel + wheel.Radius;
+            if (world.Raycast(hardpoint, -up, reach, out var hit, body) && hit.Distance > 0f)
+            {
+                wheel.MissedRays = 0;
+                wheel.SuspensionLength = Math.Clamp(hit.Distance - wheel.Radius, 0f, travel);
+                wheel.ContactPoint = hit.Point;
+                wheel.ContactNormal = hit.Normal;
+                wheel.GroundCollider = hit.Collider;
+                wheel.IsGrounded = true;
+            }
+            else if (wheel.IsGrounded && wheel.MissedRays < 2)
+            {
+                // A ray along a shared edge can slip through: keep the last contact for a step or two.
+                wheel.MissedRays++;
+            }
+            else
+            {
+                wheel.IsGrounded = false;
+                wheel.SuspensionLength = travel;
+                wheel.SuspensionForce = 0f;
+                continue;
+            }
+            f.Grounded = true;
+            f.Point = wheel.ContactPoint;
+            f.Normal = wheel.ContactNormal;
+            grounded++;
+        }
+        GroundedWheels = grounded;
+
+        for (var i = 0; i < count; i++)
+        {
+            ref var f = ref _frames[i];
+            if (!f.Grounded) continue;
+            var wheel = wheels[i];
+            var pointVelocity = body.GetPointVelocity(f.Point);
+            var force = wheel.Spring * (wheel.SuspensionTravel - wheel.SuspensionLength)
+                        - wheel.Damper * Vector3.Dot(pointVelocity, up)
+                        + AntiRoll(i, count);
+            var cap = settings.SuspensionForceCap * wheel.Spring * wheel.SuspensionTravel;
+            force = Math.Clamp(force, 0f, cap);
+            wheel.SuspensionForce = force;
+            f.Load = force;
+            JVector impulse = up * (force * dt);
+            JVector at = f.Point;
+            body.ApplyImpulse(impulse, at);
+        }
+    }
+
+    /// <summary>The anti-roll bar: the more compressed wheel of an axle is pushed up by the difference.</summary>
+    private float AntiRoll(int index, int count)
+    {
+        var wheel = wheels[index];
+        if (wheel.Axle < 0 || settings.AntiRollRatio <= 0f) return 0f;
+        for (var j = 0; j < count; j++)
+        {
+            if (j == index || wheels[j].Axle != wheel.Axle || !wheels[j].IsActiveAndEnabled) continue;
+            var other = wheels[j].IsGrounded ? wheels[j].SuspensionLength : wheels[j].SuspensionTravel;
+            return settings.AntiRollRatio * wheel.Spring * (other - wheel.SuspensionLength);
+        }
+        return 0f;
+    }
+}

@@ -1,0 +1,54 @@
+using Terminus.Game;
+using Terminus.Platform.Ads;
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Scripting;
+
+namespace Terminus.Tests.Support;
+
+/// <summary>The real game, headless, in a fresh data folder, driven by play scripts and direct calls.</summary>
+internal sealed class GameRun : IDisposable
+{
+    private readonly GameSession _session;
+    private bool _started;
+
+    public GameRun(string? scene = null, AdNetworkMode ads = AdNetworkMode.Normal, string? dataDir = null)
+    {
+        Scene = scene;
+        DataDir = dataDir ?? TempFolder.Make();
+        _session = GameSession.Open(DataDir, seed: 1);
+        Runtime.Ads.Network.Mode = ads;
+    }
+
+    public string? Scene { get; }
+
+    public string DataDir { get; }
+
+    public GameRuntime Runtime => _session.Runtime;
+
+    /// <summary>Runs a script; the first one starts the game (its leading "set" lines land before that).</summary>
+    public ScriptResult Play(string script)
+    {
+        var parsed = PlayScript.Parse(script, ScriptRunner.ScriptCommands(Runtime));
+        return ScriptRunner.Run(Runtime, parsed, 1f / 60f, Start);
+    }
+
+    public void Expect(string script)
+    {
+        var result = Play(script);
+        Assert.True(result.ExitCode == 0, result + Environment.NewLine + string.Join(Environment.NewLine, Runtime.Log.Lines.TakeLast(30)));
+    }
+
+    public void Seconds(float seconds) => Play($"wait {seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+
+    public int LogCount(string line) => Runtime.Log.Lines.Count(l => l == line);
+
+    private void Start()
+    {
+        if (_started) return;
+        _started = true;
+        if (Scene == null) Runtime.Start();
+        else Assert.True(Runtime.Start(Scene), $"no scene {Scene}");
+    }
+
+    public void Dispose() => _session.Dispose();
+}
