@@ -4,6 +4,7 @@ using Terminus.Game;
 using Terminus.Input;
 using Terminus.Platform.Audio;
 using Terminus.Rendering;
+using Terminus.Ui;
 
 namespace Terminus.Desktop;
 
@@ -23,6 +24,8 @@ internal static class DesktopRun
         var runtime = session.Runtime;
         runtime.Ads.Network.Mode = options.Ads;
         using var frame = new FrameRenderer(runtime);
+        using var ui = new UiLayer(runtime, frame.Fonts);
+        frame.AddLayer(ui);
         window.Attach(runtime.Log, frame);
         using var audio = AudioSystem.InstallOrSilent(runtime, RaylibAudioOutput.TryOpen());
         audio.PrepareAll();
