@@ -96,7 +96,7 @@ public sealed class AnimationController : Behaviour
         }
         while (to >= duration)
         {
-            Fire(clip, from, duration);
+            Fire(clip, from, duration + 1e-6f); // an event at the very end belongs to this run
             from = 0f;
             to -= duration;
         }
