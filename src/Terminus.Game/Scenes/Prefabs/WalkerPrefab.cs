@@ -32,6 +32,7 @@ public static class WalkerPrefab
             c.Height = Height;
             c.Center = new Vector3(0f, Height / 2f, 0f);
             c.Friction = 0f;
+            c.IsRaycastTarget = false; // wheels roll over no one
         });
         return walker.AddBehaviour<ThirdPersonCharacter>();
     }
