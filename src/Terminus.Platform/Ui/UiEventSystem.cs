@@ -52,7 +52,8 @@ public sealed class UiEventSystem : IInputSystem
     /// <summary>What a window point hits in the layout of this frame's dispatch: immediate-mode buttons, then canvases.</summary>
     internal UiHit HitTest(Vector2 windowPoint)
     {
-        var gui = _system.Gui.HitTest(windowPoint);
+        // A full-screen ad or a dialog sits over the test-screen buttons too.
+        var gui = Runtime.IsInputBlockedByOverlay ? -1 : _system.Gui.HitTest(windowPoint);
         return gui >= 0 ? new UiHit(null, null, null, 1f, gui) : _layout.HitTest(windowPoint);
     }
 
