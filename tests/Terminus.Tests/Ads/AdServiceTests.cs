@@ -110,8 +110,7 @@ public sealed class AdServiceTests
     {
         using var game = new GameRun(scene: "AdTest");
         game.Play("frames 1");
-        var service = game.Runtime.ActiveScene.CreateObject("AdsService").AddBehaviour<AdsPluginScript>();
-        game.Expect("frames 1");
+        var service = AdsPluginScript.Instance!;
         service.RequestInterstitial();
         game.Seconds(1f);
         service.ShowInterstitial();
