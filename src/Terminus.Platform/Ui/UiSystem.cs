@@ -46,7 +46,7 @@ public sealed class UiSystem
     /// <summary>What a point of the window (window pixels) hits now: immediate-mode buttons first, then canvases top down.</summary>
     public UiHit HitTest(Vector2 windowPoint)
     {
-        var gui = Gui.HitTestCurrent(windowPoint);
+        var gui = Runtime.IsInputBlockedByOverlay ? -1 : Gui.HitTestCurrent(windowPoint);
         if (gui >= 0) return new UiHit(null, null, null, 1f, gui);
         _queryLayout.Build(Canvases, Runtime.Host.ScreenWidth, Runtime.Host.ScreenHeight);
         return _queryLayout.HitTest(windowPoint);
