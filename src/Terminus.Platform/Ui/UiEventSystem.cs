@@ -26,6 +26,9 @@ public sealed class UiEventSystem : IInputSystem
     private readonly List<KeyControl> _keyFingers = new(8);
     private int _nextKeyFinger = KeyFingerIds;
 
+    // A delivered event may show, hide or move widgets; the next hit test lays out again.
+    private bool _layoutStale;
+
     internal UiEventSystem(UiSystem system) => _system = system;
 
     private GameRuntime Runtime => _system.Runtime;
@@ -38,9 +41,8 @@ public sealed class UiEventSystem : IInputSystem
 
     public void Dispatch()
     {
-        var host = Runtime.Host;
         _system.Gui.BeginFrame();
-        _layout.Build(_system.Canvases, host.ScreenWidth, host.ScreenHeight);
+        _layoutStale = true;
 
         var events = Runtime.Devices.PointerEvents;
         for (var i = 0; i < events.Count; i++) Handle(events[i]);
@@ -53,7 +55,17 @@ public sealed class UiEventSystem : IInputSystem
     internal UiHit HitTest(Vector2 windowPoint)
     {
         var gui = _system.Gui.HitTest(windowPoint);
-        return gui >= 0 ? new UiHit(null, null, null, 1f, gui) : _layout.HitTest(windowPoint);
+        return gui >= 0 ? new UiHit(null, null, null, 1f, gui) : FreshLayout().HitTest(windowPoint);
+    }
+
+    private UiLayout FreshLayout()
+    {
+        if (_layoutStale)
+        {
+            _layout.Build(_system.Canvases, Runtime.Host.ScreenWidth, Runtime.Host.ScreenHeight);
+            _layoutStale = false;
+        }
+        return _layout;
     }
 
     private void Handle(in PointerEvent e)
@@ -146,6 +158,7 @@ public sealed class UiEventSystem : IInputSystem
     private void Deliver(GameObject target, PointerCall call, in PointerEventData data)
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy) return;
+        _layoutStale = true;
         var behaviours = target.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
@@ -180,7 +193,7 @@ public sealed class UiEventSystem : IInputSystem
     private void StepKeyControls()
     {
         _keyControls.Clear();
-        var nodes = _layout.Nodes;
+        var nodes = FreshLayout().Nodes;
         for (var i = 0; i < nodes.Count; i++)
         {
             var behaviours = nodes[i].Object.Behaviours;
