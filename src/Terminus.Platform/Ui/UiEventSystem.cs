@@ -11,7 +11,7 @@ namespace Terminus.Platform.Ui;
 /// it); that widget keeps the pointer's drags and its release, and a release still over it clicks it.
 /// Several pointers may be down at once (the mouse, keys, a script), each followed on its own.
 /// </summary>
-public sealed class UiEventSystem : IInputSystem
+public sealed partial class UiEventSystem : IInputSystem
 {
     /// <summary>Pointer ids from here on are fingers driven by keys.</summary>
     public const int KeyFingerIds = 1000;
@@ -189,57 +189,6 @@ public sealed class UiEventSystem : IInputSystem
 
     /// <summary>Whether a pointer with this id is down.</summary>
     public bool IsDown(int pointerId) => Find(pointerId) >= 0;
-
-    private void StepKeyControls()
-    {
-        _keyControls.Clear();
-        var nodes = FreshLayout().Nodes;
-        for (var i = 0; i < nodes.Count; i++)
-        {
-            var behaviours = nodes[i].Object.Behaviours;
-            for (var b = 0; b < behaviours.Count; b++)
-                if (behaviours[b] is KeyControl control && control.IsActiveAndEnabled) _keyControls.Add(control);
-        }
-
-        // A control hidden while its keys were held lets go of its finger.
-        for (var i = _keyFingers.Count - 1; i >= 0; i--)
-        {
-            var control = _keyFingers[i];
-            if (_keyControls.Contains(control)) continue;
-            _keyFingers.RemoveAt(i);
-            LiftFinger(control);
-        }
-
-        var dt = Runtime.Clock.UnscaledDeltaTime;
-        for (var i = 0; i < _keyControls.Count; i++) _keyControls[i].Step(this, Runtime.Devices, dt);
-    }
-
-    /// <summary>A key-driven finger goes down at a window point, if a pointer there would reach the control itself.</summary>
-    internal bool PressFinger(KeyControl control, Vector2 position)
-    {
-        if (control.FingerId == 0) control.FingerId = _nextKeyFinger++;
-        if (HitTest(position).Handler != control.GameObject) return false;
-        Press(control.FingerId, position);
-        control.FingerPosition = position;
-        control.FingerDown = true;
-        if (!_keyFingers.Contains(control)) _keyFingers.Add(control);
-        return true;
-    }
-
-    internal void MoveFinger(KeyControl control, Vector2 position)
-    {
-        if (!control.FingerDown) return;
-        control.FingerPosition = position;
-        Move(control.FingerId, position);
-    }
-
-    internal void LiftFinger(KeyControl control)
-    {
-        if (!control.FingerDown) return;
-        control.FingerDown = false;
-        _keyFingers.Remove(control);
-        Release(control.FingerId, control.FingerPosition);
-    }
 
     private enum PointerCall
     {
