@@ -7,14 +7,9 @@ public sealed partial class UiEventSystem
 {
     private void StepKeyControls()
     {
+        // A snapshot: a press may hide controls, which leave the set while we go through it.
         _keyControls.Clear();
-        var nodes = FreshLayout().Nodes;
-        for (var i = 0; i < nodes.Count; i++)
-        {
-            var behaviours = nodes[i].Object.Behaviours;
-            for (var b = 0; b < behaviours.Count; b++)
-                if (behaviours[b] is KeyControl control && control.IsActiveAndEnabled) _keyControls.Add(control);
-        }
+        _keyControls.AddRange(_system.KeyControls);
 
         // A control hidden while its keys were held lets go of its finger.
         for (var i = _keyFingers.Count - 1; i >= 0; i--)
