@@ -28,6 +28,7 @@ public sealed partial class UiEventSystem
     internal bool PressFinger(KeyControl control, Vector2 position)
     {
         if (control.FingerId == 0) control.FingerId = _nextKeyFinger++;
+        RefreshLayout();
         if (HitTest(position).Handler != control.GameObject) return false;
         Press(control.FingerId, position);
         control.FingerPosition = position;

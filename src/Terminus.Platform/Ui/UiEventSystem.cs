@@ -55,17 +55,15 @@ public sealed partial class UiEventSystem : IInputSystem
     internal UiHit HitTest(Vector2 windowPoint)
     {
         var gui = _system.Gui.HitTest(windowPoint);
-        return gui >= 0 ? new UiHit(null, null, null, 1f, gui) : FreshLayout().HitTest(windowPoint);
+        return gui >= 0 ? new UiHit(null, null, null, 1f, gui) : _layout.HitTest(windowPoint);
     }
 
-    private UiLayout FreshLayout()
+    /// <summary>Lays out again before a hit test when an event may have changed the screen.</summary>
+    private void RefreshLayout()
     {
-        if (_layoutStale)
-        {
-            _layout.Build(_system.Canvases, Runtime.Host.ScreenWidth, Runtime.Host.ScreenHeight);
-            _layoutStale = false;
-        }
-        return _layout;
+        if (!_layoutStale) return;
+        _layout.Build(_system.Canvases, Runtime.Host.ScreenWidth, Runtime.Host.ScreenHeight);
+        _layoutStale = false;
     }
 
     private void Handle(in PointerEvent e)
@@ -81,6 +79,7 @@ public sealed partial class UiEventSystem : IInputSystem
     private void Press(int id, Vector2 position)
     {
         if (Find(id) >= 0) Release(id, position);
+        RefreshLayout();
         var hit = HitTest(position);
         var state = new PointerState
         {
@@ -144,6 +143,7 @@ public sealed partial class UiEventSystem : IInputSystem
         if (i < 0) return;
         var state = _pointers[i];
         _pointers.RemoveAt(i);
+        RefreshLayout();
         var hit = HitTest(position);
         if (state.OnGui) _system.Gui.Release(state.GuiPressed, hit.GuiButton);
         if (state.Target == null) return;
