@@ -31,6 +31,9 @@ public sealed class UiSystem
 
     internal CanvasSet Canvases { get; } = new();
 
+    /// <summary>The key controls of shown objects, in the order they were shown.</summary>
+    internal List<KeyControl> KeyControls { get; } = new();
+
     public static UiSystem Of(GameRuntime runtime)
     {
         var system = runtime.Extensions.Get<UiSystem>();
