@@ -11,6 +11,7 @@ public static class GameScenes
         var registry = new SceneRegistry();
         registry.Add(SceneNames.Boot, BootScene.Build);
         registry.Add(SceneNames.MainMenu, MainMenuScene.Build);
+        registry.Add(Level1Scene.Name, Level1Scene.Build);
         registry.Add(TestDriveScene.Name, TestDriveScene.Build);
         registry.Add(TestDriveLevelScene.Name, TestDriveLevelScene.Build);
         registry.Add(AdTestScene.Name, AdTestScene.Build);

@@ -44,6 +44,9 @@ public static class BusPrefab
         RollInfluence = 0.3f,
     };
 
+    public const string CameraTargetName = "CameraTarget", DoorMarkerName = "DoorMarker";
+    public static readonly Vector3 DoorMarker = new(2.4f, -RideHeight, -4.9f);
+
     // Look.
     private static readonly Color Glass = new(38, 52, 70);
     private static readonly Color Roof = new(240, 240, 236);
@@ -86,10 +89,13 @@ public static class BusPrefab
             PrefabParts.Wheel(bus, "WheelRR", new Vector3(RearTrack / 2, HardpointHeight, RearAxle), Rear, Tyre, Hub),
         };
 
-        var target = scene.CreateObject("CameraTarget", bus.Transform);
+        var target = scene.CreateObject(CameraTargetName, bus.Transform);
         target.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         var driver = scene.CreateObject("DriverView", bus.Transform);
         driver.Transform.LocalPosition = new Vector3(-0.75f, 1.15f, -5.4f);
+        // Where a driver getting off stands: on the road beside the front door.
+        var door = scene.CreateObject(DoorMarkerName, bus.Transform);
+        door.Transform.LocalPosition = DoorMarker;
         var front = scene.CreateObject("FrontView", bus.Transform);
         front.Transform.LocalPosition = new Vector3(0f, 1.6f, -6.4f);
         bus.AddBehaviour<BusViewSettings>(v =>
