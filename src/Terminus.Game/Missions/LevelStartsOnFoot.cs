@@ -1,3 +1,4 @@
+using System.Numerics;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Validation;
 
@@ -11,5 +12,13 @@ public sealed class LevelStartsOnFoot : Behaviour
 {
     [SetInScene] public ExitCarScript? exitCar;
 
-    protected override void OnFirstFrame() => exitCar!.ExitCarClicked();
+    /// <summary>Where the driver stands, and which way he faces (degrees from −Z), when the level opens.</summary>
+    public Vector3 standAt;
+    public float facing;
+
+    protected override void OnFirstFrame()
+    {
+        exitCar!.ExitCarClicked();
+        exitCar.player!.Transform.SetPositionAndRotation(standAt, Quaternion.CreateFromAxisAngle(Vector3.UnitY, facing * MathF.PI / 180f));
+    }
 }

@@ -20,7 +20,7 @@ public static class Level1Scene
     public static readonly LevelScreenOptions Screen = new(
         LevelTime: 240f,
         ObjectiveTitle: "First route",
-        ObjectiveText: "Walk to your bus and get on (E). Drive to the two stops under the yellow arrows and stand in each bay " +
+        ObjectiveText: "Walk to your bus (arrow keys or the stick) and get on (E). Drive to the two stops under the yellow arrows and stand in each bay " +
                        "until the gauge is full; open the door (O) for the passenger. Then take them to the final stop round the corner.",
         ObjectiveIcon: IconNames.Bus);
 
@@ -32,9 +32,11 @@ public static class Level1Scene
     // The depot, the bus and the driver.
     public static readonly Vector3 BusStart = new(3f, 0f, 35f);
     public const float BusYaw = 0f;                                   // facing −Z, up street A
-    public static readonly Vector3 DriverStart = new(13f, PavementHeight, 32f);
-    public static readonly Vector3 DepotCentre = new(24f, 0f, 44f);
+    public static readonly Vector3 DriverStart = new(13f, PavementHeight, 31f);
+    public const float DriverYaw = 90f;                               // facing −X, towards the bus
+    public static readonly Vector3 DepotCentre = new(25f, 0f, 50f);
     public static readonly Vector3 DepotSize = new(18f, 8f, 22f);
+    public static readonly Vector2 DepotYard = new(22f, 40f);           // south edge z and east edge x of the yard
 
     // The stops: bays in the right-hand lane, the door side (local +X) on the pavement.
     public static readonly Vector3 Stop1 = new(3.5f, 0f, -40f);
@@ -62,7 +64,7 @@ public static class Level1Scene
         Greenery(scene, town);
         Furniture(scene, town);
 
-        var route = RouteLevelBuilder.Create(scene, Screen, BusStart, BusYaw, DriverStart);
+        var route = RouteLevelBuilder.Create(scene, Screen, BusStart, BusYaw, (DriverStart, DriverYaw));
         var wiring = new PassengerStopPrefab.Wiring(route.MainCamera, route.Screen.Canvas);
         var final = PassengerStopPrefab.CreateFinal(scene, "FinalStop", FinalStop, FinalStopYaw, Passenger3, wiring);
         var second = PassengerStopPrefab.CreatePickUp(scene, "Stop2", Stop2, Stop2Yaw, Passenger2, wiring);
@@ -89,6 +91,7 @@ public static class Level1Scene
 
         TownPieces.Pavement(scene, town, StreetAX - h - p, bSouth - p, StreetAX - h, StreetANorthEnd);   // A west, round the outer corner
         TownPieces.Pavement(scene, town, StreetAX + h, bNorth, StreetAX + h + p, StreetANorthEnd);       // A east
+        TownPieces.Pavement(scene, town, StreetAX + h + p, DepotYard.X, DepotYard.Y, StreetANorthEnd);   // the depot's yard, level with it
         TownPieces.Pavement(scene, town, StreetAX + h + p, bNorth, cWest, bNorth + p);                   // B north
         TownPieces.Pavement(scene, town, StreetAX - h, bSouth - p, cEast + p, bSouth);                   // B south, round to C
         TownPieces.Pavement(scene, town, cWest - p, bNorth + p, cWest, StreetCSouthEnd);                 // C west
@@ -157,6 +160,6 @@ public static class Level1Scene
         for (var z = 45f; z >= -135f; z -= 30f) TownPieces.Lamp(scene, town, new Vector3(-7f, PavementHeight, z));
         for (var x = 20f; x <= 140f; x += 30f) TownPieces.Lamp(scene, town, new Vector3(x, PavementHeight, -157.2f));
         for (var z = -130f; z <= 10f; z += 30f) TownPieces.Lamp(scene, town, new Vector3(157.2f, PavementHeight, z));
-        for (var z = 24f; z <= 56f; z += 4f) TownPieces.Bollard(scene, town, new Vector3(10.5f, PavementHeight, z));
+        for (var z = 40f; z <= 60f; z += 4f) TownPieces.Bollard(scene, town, new Vector3(10.5f, PavementHeight, z));
     }
 }

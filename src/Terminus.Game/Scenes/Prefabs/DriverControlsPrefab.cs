@@ -9,7 +9,7 @@ namespace Terminus.Game.Scenes.Prefabs;
 
 /// <summary>
 /// The on-foot controls of the level screen: the walking joystick at the bottom left (arrows or
-/// WASD push it), the enter button at the bottom right and the exit button at the right edge (E for
+/// WASD push it), the enter button at the bottom right and the exit button at the left edge above the steering buttons (E for
 /// both; only one is ever shown).
 /// </summary>
 public static class DriverControlsPrefab
@@ -39,7 +39,7 @@ public static class DriverControlsPrefab
         enter.WithButton(sitInCar, nameof(PlayerSitInCar.EnterButtonClicked));
         enter.SetActive(false);
 
-        var exit = DoorButton(canvas, "ExitButton", "Get off", IconNames.Exit, UiStyle.Warning, new Vector2(-40f, 0f), new Vector2(1f, 0.5f));
+        var exit = DoorButton(canvas, "ExitButton", "Get off", IconNames.Exit, UiStyle.Warning, new Vector2(40f, -30f), new Vector2(0f, 0.5f));
         exit.WithButton(exitCar, nameof(ExitCarScript.ExitCarClicked));
         exit.SetActive(false);
         return new Parts(joystick, enter, exit);

@@ -22,8 +22,8 @@ public static class RouteLevelBuilder
     public const float CameraNear = 9f, CameraFar = 14f;
 
     /// <param name="busStart">Where the buses stand (ground point) and their heading from −Z, degrees.</param>
-    /// <param name="driverStart">Where the driver stands when the level starts on foot; none starts at the wheel.</param>
-    public static RouteLevelParts Create(Scene scene, LevelScreenOptions options, Vector3 busStart, float busYaw, Vector3? driverStart)
+    /// <param name="driverStart">Where the driver stands when the level starts on foot, and his heading; none starts at the wheel.</param>
+    public static RouteLevelParts Create(Scene scene, LevelScreenOptions options, Vector3 busStart, float busYaw, (Vector3 At, float Yaw)? driverStart)
     {
         var cameraObject = scene.CreateObject(Camera.MainCameraName);
         cameraObject.Transform.Position = busStart + new Vector3(0f, 6f, 16f);
@@ -41,7 +41,7 @@ public static class RouteLevelBuilder
 
         var screen = LevelScreenBuilder.Create(scene, options, input, camera);
 
-        var sitInCar = WalkingDriverPrefab.Create(scene, driverStart ?? busStart, out var playerCom);
+        var sitInCar = WalkingDriverPrefab.Create(scene, driverStart?.At ?? busStart, out var playerCom);
         var exitCar = scene.CreateObject("ExitCar").AddBehaviour<ExitCarScript>();
         var controls = DriverControlsPrefab.Create(screen.Canvas, sitInCar, exitCar);
 
@@ -74,7 +74,12 @@ public static class RouteLevelBuilder
         exitCar.carKinematic4 = exitCar.carKinematics[3];
 
         if (driverStart != null)
-            scene.CreateObject("StartOnFoot").AddBehaviour<LevelStartsOnFoot>(s => s.exitCar = exitCar);
+            scene.CreateObject("StartOnFoot").AddBehaviour<LevelStartsOnFoot>(s =>
+            {
+                s.exitCar = exitCar;
+                s.standAt = driverStart.Value.At;
+                s.facing = driverStart.Value.Yaw;
+            });
         else
             sitInCar.player!.SetActive(false);
         return new RouteLevelParts(screen, cameraObject, buses);
