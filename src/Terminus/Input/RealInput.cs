@@ -21,6 +21,7 @@ internal sealed class RealInput
     private readonly bool[] _wanted = new bool[KeyMap.KeyCount];
     private readonly TiltFromKeys _tilt = new();
     private bool _fingerDown;
+    private bool _everFocused;
     private Vector2 _lastPointer;
 
     public RealInput(GameRuntime runtime) => _runtime = runtime;
@@ -30,7 +31,11 @@ internal sealed class RealInput
 
     public void Poll(float seconds)
     {
-        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        // Without a window manager (a bare X server) a window is never told it has focus, yet gets the
+        // input under the pointer: only a focus that was once given can be lost.
+        var windowFocused = Raylib.IsWindowFocused();
+        _everFocused |= windowFocused;
+        var focused = (windowFocused || !_everFocused) && !Raylib.IsWindowMinimized();
         if (!focused)
         {
             if (_runtime.HasFocus) LetGo();
@@ -43,6 +48,7 @@ internal sealed class RealInput
         Array.Clear(_wanted);
         foreach (var (from, to) in KeyMap.Keyboard)
             if (Raylib.IsKeyDown(from)) _wanted[(int)to] = true;
+        ReadTaps();
         float? stick = null;
         if (Raylib.IsGamepadAvailable(Pad)) stick = ReadGamepad();
         Report();
@@ -67,6 +73,18 @@ internal sealed class RealInput
 
     private bool Wanted(Key key) => _wanted[(int)key];
 
+    // A key pressed and released between two frames is never seen down; raylib still queues the press.
+    private void ReadTaps()
+    {
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var key = KeyMap.FromKeyboard(code);
+            if (key == Key.None || _wanted[(int)key] || _held[(int)key]) continue;
+            _runtime.Devices.PressKey(key);
+            _runtime.Devices.ReleaseKey(key);
+        }
+    }
+
     private void Report()
     {
         for (var k = 1; k < _held.Length; k++)
@@ -81,11 +99,12 @@ internal sealed class RealInput
     private void ReadMouse()
     {
         var at = Raylib.GetMousePosition();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !_fingerDown)
+        if (Raylib.IsMouseButtonDown(MouseButton.Left) && !_fingerDown)
         {
             _fingerDown = true;
             _runtime.Devices.Pointer(new PointerEvent(0, PointerPhase.Down, at));
         }
+
         else if (_fingerDown && at != _lastPointer)
         {
             _runtime.Devices.Pointer(new PointerEvent(0, PointerPhase.Move, at));
