@@ -44,6 +44,11 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(int width, int height, float pixelScale)
     {
         var scene = _runtime.ActiveScene;
+        if (scene == null)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
+            return;
+        }
         if (WorldRenderer.TryCamera(scene, width, height, out _, out _)) World.Draw(scene, width, height);
         else Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
         foreach (var layer in _layers) layer.Draw(width, height, pixelScale);
