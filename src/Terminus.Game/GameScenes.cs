@@ -11,9 +11,12 @@ public static class GameScenes
         var registry = new SceneRegistry();
         registry.Add(SceneNames.Boot, BootScene.Build);
         registry.Add(SceneNames.MainMenu, MainMenuScene.Build);
+        registry.Add(TestDriveScene.Name, TestDriveScene.Build);
+        registry.Add(TestDriveLevelScene.Name, TestDriveLevelScene.Build);
         registry.Add(AdTestScene.Name, AdTestScene.Build);
         registry.Add(DialogTestScene.Name, DialogTestScene.Build);
         registry.Add(RenderCheckScene.Name, RenderCheckScene.Build);
+        registry.Add(GalleryScene.Name, GalleryScene.Build);
         return registry;
     }
 }
