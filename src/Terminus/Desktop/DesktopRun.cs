@@ -62,9 +62,8 @@ internal static class DesktopRun
         input.FullscreenToggled += window.ToggleFullscreen;
         while (!window.QuitRequested && !Raylib.WindowShouldClose())
         {
-            var seconds = Raylib.GetFrameTime();
-            input.Poll(seconds);
-            runtime.RunFrame(seconds);
+            input.Poll();
+            runtime.RunFrame(Raylib.GetFrameTime());
         }
         return 0;
     }

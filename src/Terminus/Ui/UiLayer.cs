@@ -22,6 +22,7 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
     private readonly IconPainter _icons;
     private readonly UiText _text = new();
     private readonly UiTextures _textures = new();
+    private readonly List<Rect> _clips = new(4);
 
     public UiLayer(GameRuntime runtime, FontLibrary fonts)
     {
@@ -54,7 +55,9 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
                 Rlgl.Rotatef(item.Rotation, 0, 0, 1);
                 Rlgl.Translatef(-item.Pivot.X, -item.Pivot.Y, 0);
             }
+            if (item.Clip is { } clip) PushClip(clip);
             DrawItem(item);
+            if (item.Clip != null) PopClip();
             if (turned)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -87,12 +90,9 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
         if (fill <= 0f) return;
         if (image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical && fill < 1f)
         {
-            Rlgl.DrawRenderBatchActive();
-            var clip = BandOf(item.Rect, image.FillMethod, image.FillOrigin, fill);
-            Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+            PushClip(BandOf(item.Rect, image.FillMethod, image.FillOrigin, fill));
             DrawSprite(item, color, 360f);
-            Rlgl.DrawRenderBatchActive();
-            Raylib.EndScissorMode();
+            PopClip();
             return;
         }
         var sweep = image.FillMethod == FillMethod.Radial360 ? fill * 360f * (image.FillClockwise ? 1f : -1f) : 360f;
@@ -132,6 +132,40 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
                 else UiShapes.RectPie(r, start, sweep, color, _textures.For(sprite.Texture));
                 break;
         }
+    }
+
+    // Clips nest (a filling bar inside a scroll view): each narrows the one around it.
+    private void PushClip(Rect clip)
+    {
+        if (_clips.Count > 0) clip = Intersect(_clips[^1], clip);
+        _clips.Add(clip);
+        Scissor(clip);
+    }
+
+    private void PopClip()
+    {
+        _clips.RemoveAt(_clips.Count - 1);
+        if (_clips.Count > 0) Scissor(_clips[^1]);
+        else
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndScissorMode();
+        }
+    }
+
+    private static void Scissor(Rect r)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var x = (int)MathF.Floor(r.X);
+        var y = (int)MathF.Floor(r.Y);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.Right) - x), Math.Max(0, (int)MathF.Ceiling(r.Bottom) - y));
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        var left = MathF.Max(a.X, b.X);
+        var top = MathF.Max(a.Y, b.Y);
+        return new Rect(left, top, MathF.Max(0, MathF.Min(a.Right, b.Right) - left), MathF.Max(0, MathF.Min(a.Bottom, b.Bottom) - top));
     }
 
     private void DrawTexture(Platform.Ui.Texture texture, Rect r, Color color)
