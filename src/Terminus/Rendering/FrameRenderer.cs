@@ -15,10 +15,12 @@ internal sealed class FrameRenderer : IDisposable
 
     private readonly GameRuntime _runtime;
     private readonly List<IScreenLayer> _layers = new();
+    private readonly DrawBatch _batch;
 
     public FrameRenderer(GameRuntime runtime)
     {
         _runtime = runtime;
+        _batch = new DrawBatch();
         Fonts = new FontLibrary(runtime.Log);
         World = new WorldRenderer(Fonts);
         runtime.Scenes.Loaded += World.SceneLoaded;
@@ -62,5 +64,6 @@ internal sealed class FrameRenderer : IDisposable
         _runtime.Scenes.Unloading -= OnUnloading;
         World.Dispose();
         Fonts.Dispose();
+        _batch.Dispose();
     }
 }

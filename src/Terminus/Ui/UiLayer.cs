@@ -22,7 +22,8 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
     private readonly IconPainter _icons;
     private readonly UiText _text = new();
     private readonly UiTextures _textures = new();
-    private readonly List<Rect> _clips = new(4);
+    private Rect? _scissor;
+    private Rect? _itemClip;
 
     public UiLayer(GameRuntime runtime, FontLibrary fonts)
     {
@@ -41,6 +42,7 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        if (_fonts.BoldWhiteTexels is { } white) UiShapes.UseWhiteTexel(_fonts.Bold.Texture, white);
         DrawnItems = 0;
         for (var i = 0; i < items.Count; i++)
         {
@@ -55,9 +57,9 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
                 Rlgl.Rotatef(item.Rotation, 0, 0, 1);
                 Rlgl.Translatef(-item.Pivot.X, -item.Pivot.Y, 0);
             }
-            if (item.Clip is { } clip) PushClip(clip);
+            _itemClip = item.Clip;
+            Scissor(_itemClip);
             DrawItem(item);
-            if (item.Clip != null) PopClip();
             if (turned)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -65,8 +67,10 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
             }
             DrawnItems++;
         }
+        Scissor(null);
         DrawGui(pixelScale);
         Rlgl.DrawRenderBatchActive();
+        UiShapes.UseDefaultTexture();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
     }
@@ -90,9 +94,10 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
         if (fill <= 0f) return;
         if (image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical && fill < 1f)
         {
-            PushClip(BandOf(item.Rect, image.FillMethod, image.FillOrigin, fill));
+            var band = BandOf(item.Rect, image.FillMethod, image.FillOrigin, fill);
+            Scissor(_itemClip is { } outer ? Intersect(outer, band) : band);
             DrawSprite(item, color, 360f);
-            PopClip();
+            Scissor(_itemClip);
             return;
         }
         var sweep = image.FillMethod == FillMethod.Radial360 ? fill * 360f * (image.FillClockwise ? 1f : -1f) : 360f;
@@ -134,28 +139,18 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
         }
     }
 
-    // Clips nest (a filling bar inside a scroll view): each narrows the one around it.
-    private void PushClip(Rect clip)
+    // Changing the scissor sends everything batched so far to the GPU, which software GL has to finish
+    // first: consecutive widgets with the same clip (a scroll view's items) share one.
+    private void Scissor(Rect? clip)
     {
-        if (_clips.Count > 0) clip = Intersect(_clips[^1], clip);
-        _clips.Add(clip);
-        Scissor(clip);
-    }
-
-    private void PopClip()
-    {
-        _clips.RemoveAt(_clips.Count - 1);
-        if (_clips.Count > 0) Scissor(_clips[^1]);
-        else
-        {
-            Rlgl.DrawRenderBatchActive();
-            Raylib.EndScissorMode();
-        }
-    }
-
-    private static void Scissor(Rect r)
-    {
+        if (clip == _scissor) return;
         Rlgl.DrawRenderBatchActive();
+        _scissor = clip;
+        if (clip is not { } r)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
         var x = (int)MathF.Floor(r.X);
         var y = (int)MathF.Floor(r.Y);
         Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.Right) - x), Math.Max(0, (int)MathF.Ceiling(r.Bottom) - y));
