@@ -21,9 +21,9 @@ public sealed class LevelControllerTests
             expect shown ObjectivePanel
             expect hidden Skip
             expect hidden Pedals
-            expect text TimeText "0 : 00"
+            expect text TimeText "2 : 00"
             wait 3
-            expect text TimeText "0 : 00"
+            expect text TimeText "2 : 00"
             click OkButtonClicked
             frames 1
             expect timescale 1

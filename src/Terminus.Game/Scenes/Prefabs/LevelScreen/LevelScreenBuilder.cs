@@ -37,6 +37,8 @@ public static partial class LevelScreenBuilder
 
         var canvas = ScreenCanvas.Create(scene, "LevelCanvas");
         var hud = BuildHud(canvas, gameplay, pause, camera, input);
+        // Until the clock runs it shows the level's whole time.
+        gameplay.TimeText!.Text = GameplayScript.ToMinuteSeconds(options.LevelTime);
         var controls = BuildControls(canvas, gameplay, input);
         BuildPanels(canvas, options, gameplay, pause, objective, complete, fail, controls);
 
