@@ -29,6 +29,18 @@ internal static class KeyMap
     /// <summary>One more than the largest platform key, for tables indexed by key.</summary>
     public static readonly int KeyCount = Enum.GetValues<Key>().Max(k => (int)k) + 1;
 
+    private static readonly Key[] ByKeyboardCode = Index();
+
+    /// <summary>The platform key of a raylib key code, or <see cref="Key.None"/>.</summary>
+    public static Key FromKeyboard(int code) => (uint)code < (uint)ByKeyboardCode.Length ? ByKeyboardCode[code] : Key.None;
+
+    private static Key[] Index()
+    {
+        var table = new Key[Keyboard.Max(k => (int)k.From) + 1];
+        foreach (var (from, to) in Keyboard) table[(int)from] = to;
+        return table;
+    }
+
     private static (KeyboardKey, Key)[] Build()
     {
         var map = new List<(KeyboardKey, Key)>
