@@ -11,6 +11,10 @@ public static class GameScenes
         var registry = new SceneRegistry();
         registry.Add(SceneNames.Boot, BootScene.Build);
         registry.Add(SceneNames.MainMenu, MainMenuScene.Build);
+        registry.Add(SceneNames.ModeSelection, ModeSelectionScene.Build);
+        registry.Add(SceneNames.LevelSelection, LevelSelectionScene.Build);
+        registry.Add(SceneNames.EnvironmentSelection, EnvironmentSelectionScene.Build);
+        registry.Add(SceneNames.BusSelection, BusSelectionScene.Build);
         registry.Add(AdTestScene.Name, AdTestScene.Build);
         registry.Add(DialogTestScene.Name, DialogTestScene.Build);
         registry.Add(RenderCheckScene.Name, RenderCheckScene.Build);
