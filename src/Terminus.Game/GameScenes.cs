@@ -15,9 +15,12 @@ public static class GameScenes
         registry.Add(SceneNames.LevelSelection, LevelSelectionScene.Build);
         registry.Add(SceneNames.EnvironmentSelection, EnvironmentSelectionScene.Build);
         registry.Add(SceneNames.BusSelection, BusSelectionScene.Build);
+        registry.Add(TestDriveScene.Name, TestDriveScene.Build);
+        registry.Add(TestDriveLevelScene.Name, TestDriveLevelScene.Build);
         registry.Add(AdTestScene.Name, AdTestScene.Build);
         registry.Add(DialogTestScene.Name, DialogTestScene.Build);
         registry.Add(RenderCheckScene.Name, RenderCheckScene.Build);
+        registry.Add(GalleryScene.Name, GalleryScene.Build);
         return registry;
     }
 }

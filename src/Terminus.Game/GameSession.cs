@@ -24,7 +24,7 @@ public sealed class GameSession : IDisposable
     {
         var folder = DataFolder.Resolve(dataDir);
         var log = new GameLog(echoLog);
-        if (TryCreate(folder, log)) log.OpenFile(Path.Combine(folder, LogFileName));
+        if (TryCreate(folder)) log.OpenFile(Path.Combine(folder, LogFileName));
         var settings = SettingsStores.Open(folder, log);
         var runtime = new GameRuntime(GameScenes.CreateRegistry(), settings, log, host ?? new HeadlessHost(log), folder, seed);
         InstallSubsystems(runtime);
@@ -40,7 +40,7 @@ public sealed class GameSession : IDisposable
         OverlayLayer.Install(runtime);
     }
 
-    private static bool TryCreate(string folder, GameLog log)
+    private static bool TryCreate(string folder)
     {
         try
         {
@@ -49,7 +49,7 @@ public sealed class GameSession : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"Data folder '{folder}' cannot be created ({e.Message}); nothing will be saved this run.");
+            // Not logged here: opening the stored settings reports the folder in its one warning line.
             return false;
         }
     }

@@ -1,14 +1,8 @@
 namespace Terminus.Game.Core;
 
-/// <summary>
-/// Process-wide choices that are not stored: the environment picked in the arcade road (1 day,
-/// 2 evening, 3 night). It keeps the last choice until the process ends; the level lights itself by it.
-/// </summary>
+/// <summary>Process-wide choices that are not stored: the environment picked for arcade play.</summary>
 public static class GameConstants
 {
-    public const int Day = 1;
-    public const int Evening = 2;
-    public const int Night = 3;
-
-    public static int enviormentNo = Day;
+    /// <summary>1 day, 2 evening, 3 night; kept until the process ends.</summary>
+    public static int enviormentNo = 1;
 }

@@ -9,7 +9,7 @@ namespace Terminus.Game.Menus;
 /// The locked level list: levels up to "totalLevels" are open, the rest keep the lock that lies over
 /// their button; a level button stores the chosen level and loads the garage in the background.
 /// </summary>
-[LooksUp(ClickSound.ObjectName)]
+[LooksUp(SceneSounds.ButtonClick)]
 [LooksUp(LocksObject)]
 public sealed class LevelSelectionScript : Behaviour
 {
@@ -34,17 +34,17 @@ public sealed class LevelSelectionScript : Behaviour
 
     public void LevelButtonClicked(int level)
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         Settings.SetInt(ProgressKeys.CurrentLevelKey, level + 1);
         loading!.SetActive(true);
         StartRoutine(MovetoBus());
     }
 
-    public void SelectButtonClicked() => ClickSound.Play(this);
+    public void SelectButtonClicked() => SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
 
     public void BackButtonClicked()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         loading!.SetActive(true);
         StartRoutine(BacktoMain());
     }

@@ -6,7 +6,7 @@ using Terminus.Platform.Validation;
 namespace Terminus.Game.Menus;
 
 /// <summary>The arcade level list: every level open, a level button stores the level and goes to the environment selection.</summary>
-[LooksUp(ClickSound.ObjectName)]
+[LooksUp(SceneSounds.ButtonClick)]
 [LooksUp(LoadingObject)]
 public sealed class LevelSelectionScriptScroll : Behaviour
 {
@@ -16,7 +16,7 @@ public sealed class LevelSelectionScriptScroll : Behaviour
 
     public void LevelButtonClicked(int level)
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         Settings.SetInt(ProgressKeys.CurrentLevelKey, level + 1);
         var picture = Find(LoadingObject)!.GetBehaviour<Image>()!;
         picture.Enabled = true;
@@ -25,7 +25,7 @@ public sealed class LevelSelectionScriptScroll : Behaviour
 
     public void BackButtonClicked()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         Scenes.Load("MainMenu");
     }
 }

@@ -7,7 +7,7 @@ using Terminus.Platform.Validation;
 namespace Terminus.Game.Menus;
 
 /// <summary>Slides the arcade level strip one card at a time, easing towards the chosen position.</summary>
-[LooksUp(ClickSound.ObjectName)]
+[LooksUp(SceneSounds.ButtonClick)]
 public sealed class LevelStripScroller : Behaviour
 {
     [SetInScene] public UiRect? content;
@@ -19,13 +19,13 @@ public sealed class LevelStripScroller : Behaviour
 
     public void ScrollLeft()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         _first = Math.Max(0, _first - 1);
     }
 
     public void ScrollRight()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         _first = Math.Min(Math.Max(0, cardCount - visibleCards), _first + 1);
     }
 

@@ -12,7 +12,7 @@ namespace Terminus.Game.Menus;
 /// process on), the rate dialog every third start until the player rates, the quit confirmation (also
 /// on the Back key), the settings panel and the two store links.
 /// </summary>
-[LooksUp(ClickSound.ObjectName)]
+[LooksUp(SceneSounds.ButtonClick)]
 public sealed class MainMenuScriptNew : Behaviour
 {
     public const string RateCounterKey = "ShowRateDialog";
@@ -55,7 +55,7 @@ public sealed class MainMenuScriptNew : Behaviour
 
     private IEnumerator MovetoLevels()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         Scenes.LoadInBackground(NextScene);
         yield return null;
     }
@@ -69,7 +69,7 @@ public sealed class MainMenuScriptNew : Behaviour
     public void LikeButtonClicked()
     {
         Settings.SetInt(AlreadyRatedKey, 1);
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         RateUsDialog!.SetActive(false);
         MainMenuButtons!.SetActive(true);
         Services.OpenLink(StoreLinks.Rate);
@@ -77,40 +77,40 @@ public sealed class MainMenuScriptNew : Behaviour
 
     public void LaterButtonClicked()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         RateUsDialog!.SetActive(false);
         MainMenuButtons!.SetActive(true);
     }
 
     public void ShowExitDialog()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         MainMenuButtons!.SetActive(false);
         ExitDialog!.SetActive(true);
     }
 
     public void QuitButtonClicked()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         ShowExitDialog();
     }
 
     public void YesButtonClicked()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         Services.Quit();
     }
 
     public void NoButtonClicked()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         MainMenuButtons!.SetActive(true);
         ExitDialog!.SetActive(false);
     }
 
     public void SettingbuttonClicked()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         SettingDialouge!.SetActive(true);
         MainMenuButtons!.SetActive(false);
     }
@@ -123,7 +123,7 @@ public sealed class MainMenuScriptNew : Behaviour
 
     public void MoreAppsButtonClicked()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         Services.OpenLink(StoreLinks.MoreGames);
     }
 }

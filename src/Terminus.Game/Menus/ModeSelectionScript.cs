@@ -6,7 +6,7 @@ using Terminus.Platform.Validation;
 namespace Terminus.Game.Menus;
 
 /// <summary>The mode selection: stores the mode, sends free mode to the garage and the other two to the level selection.</summary>
-[LooksUp(ClickSound.ObjectName)]
+[LooksUp(SceneSounds.ButtonClick)]
 public sealed class ModeSelectionScript : Behaviour
 {
     public const string ModeKey = ProgressKeys.SelectedModeKey;
@@ -22,7 +22,7 @@ public sealed class ModeSelectionScript : Behaviour
 
     public void backbuttonclicked()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         AdsPluginScript.Instance?.ShowInterstitial();
         Scenes.Load("MainMenu");
     }
@@ -31,6 +31,6 @@ public sealed class ModeSelectionScript : Behaviour
     {
         Settings.SetInt(ModeKey, mode);
         Scenes.Load(scene);
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
     }
 }

@@ -7,7 +7,7 @@ using Terminus.Platform.Validation;
 namespace Terminus.Game.Menus;
 
 /// <summary>The main menu's settings panel: music and sound volume in tenths, and fullscreen on or off, applied as they change.</summary>
-[LooksUp(ClickSound.ObjectName)]
+[LooksUp(SceneSounds.ButtonClick)]
 public sealed class SettingsPanelScript : Behaviour
 {
     public const float Step = 0.1f;
@@ -31,14 +31,14 @@ public sealed class SettingsPanelScript : Behaviour
 
     public void FullscreenToggled()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         PlayerPreferences.SetFullscreen(Runtime, !PlayerPreferences.Fullscreen(Runtime));
         Refresh();
     }
 
     private void ChangeMusic(float by)
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         PlayerPreferences.SetMusicVolume(Runtime, Tenths(PlayerPreferences.MusicVolume(Runtime) + by) / 10f);
         Refresh();
     }
@@ -47,7 +47,7 @@ public sealed class SettingsPanelScript : Behaviour
     {
         PlayerPreferences.SetSoundVolume(Runtime, Tenths(PlayerPreferences.SoundVolume(Runtime) + by) / 10f);
         // Played after the change, so the player hears the new loudness.
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         Refresh();
     }
 

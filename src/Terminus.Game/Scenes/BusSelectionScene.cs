@@ -1,3 +1,5 @@
+using Terminus.Platform.Audio;
+using Terminus.Game.Core;
 using System.Numerics;
 using Terminus.Game.Scenes.Prefabs;
 using Terminus.Game.Vehicle;
@@ -27,7 +29,7 @@ public static class BusSelectionScene
         var models = new List<GameObject>(BusModels.Count);
         for (var bus = 1; bus <= BusModels.Count; bus++) models.Add(BusModels.Create(scene, bus, "Bus" + (bus + 4), stand.Transform));
 
-        ButtonClickSound.Create(scene);
+        SoundObjects.Create(scene, SceneSounds.ButtonClick, SoundClips.Click);
         var canvas = ScreenCanvas.Create(scene);
         var garage = canvas.AddBehaviour<BusSelectionScriptNew>();
         canvas.UiChild("Heading", new Vector2(0.5f, 0f), new Vector2(600f, 80f), new Vector2(0f, 24f))

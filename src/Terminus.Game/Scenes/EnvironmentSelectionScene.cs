@@ -1,5 +1,4 @@
 using System.Numerics;
-using Terminus.Game.Core;
 using Terminus.Game.Menus;
 using Terminus.Game.Scenes.Prefabs;
 using Terminus.Platform.Objects;
@@ -12,15 +11,19 @@ namespace Terminus.Game.Scenes;
 /// <summary>The environment selection of the arcade road: day, evening or night, each a card with its sky.</summary>
 public static class EnvironmentSelectionScene
 {
+    // The numbers the level reads back from enviormentNo.
+    private const int Day = 1;
+    private const int Evening = 2;
+    private const int Night = 3;
     private static readonly Vector2 CardSize = new(340f, 430f);
     private const float CardTop = 180f;
     private const float CardSpacing = 380f;
 
     private static readonly (int Number, string Name, string Text, Color Face, Color SkyTop, Color SkyBottom, Color Sun)[] Environments =
     [
-        (GameConstants.Day, "Day", "Bright sun and busy streets.", new(30, 136, 229), new(30, 136, 229), new(187, 222, 251), new(255, 241, 118)),
-        (GameConstants.Evening, "Evening", "Golden light and long shadows.", new(230, 81, 0), new(94, 53, 177), new(255, 167, 38), new(255, 112, 67)),
-        (GameConstants.Night, "Night", "Street lamps and headlights.", new(26, 35, 126), new(10, 14, 40), new(48, 63, 159), new(255, 248, 225)),
+        (Day, "Day", "Bright sun and busy streets.", new(30, 136, 229), new(30, 136, 229), new(187, 222, 251), new(255, 241, 118)),
+        (Evening, "Evening", "Golden light and long shadows.", new(230, 81, 0), new(94, 53, 177), new(255, 167, 38), new(255, 112, 67)),
+        (Night, "Night", "Street lamps and headlights.", new(26, 35, 126), new(10, 14, 40), new(48, 63, 159), new(255, 248, 225)),
     ];
 
     public static void Build(Scene scene)
@@ -32,7 +35,7 @@ public static class EnvironmentSelectionScene
             var e = Environments[i];
             MenuScreen.Card(canvas, e.Name + "Button", e.Name, e.Text, IconNames.Star, e.Face, new Vector2(0.5f, 0f), CardSize,
                 new Vector2((i - 1) * CardSpacing, CardTop), handler, nameof(EnvironmentHandler.EnvironmentButtonClicked), OperationArg.Of(e.Number),
-                SkyPicture(e.SkyTop, e.SkyBottom, e.Sun, e.Number == GameConstants.Night));
+                SkyPicture(e.SkyTop, e.SkyBottom, e.Sun, e.Number == Night));
         }
         MenuButton.Back(canvas, handler, nameof(EnvironmentHandler.BackButtonClicked));
     }

@@ -1,3 +1,5 @@
+using Terminus.Platform.Audio;
+using Terminus.Game.Core;
 using System.Numerics;
 using Terminus.Game.Menus;
 using Terminus.Game.Scenes.Prefabs;
@@ -24,7 +26,7 @@ public static class MainMenuScene
 
     public static void Build(Scene scene)
     {
-        ButtonClickSound.Create(scene);
+        SoundObjects.Create(scene, SceneSounds.ButtonClick, SoundClips.Click);
         scene.CreateObject("Preferences").AddBehaviour<StoredPreferences>();
         var canvas = ScreenCanvas.Create(scene);
         canvas.AddBehaviour<RawImage>(r => r.Texture = MenuStyle.Sky);

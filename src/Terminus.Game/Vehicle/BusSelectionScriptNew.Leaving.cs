@@ -13,7 +13,7 @@ public sealed partial class BusSelectionScriptNew
 
     public void BuyButtonClicked()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         if (currentBus == 1) return; // bus 1 is never for sale
         if (Cash < PriceOf(currentBus)) NotEnoughCashDialog!.SetActive(true);
         else BuyDialog!.SetActive(true);
@@ -22,7 +22,7 @@ public sealed partial class BusSelectionScriptNew
 
     public void YesButtonClickedBuyDialog()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         BuyDialog!.SetActive(false);
         leftButton!.SetActive(true);
         rightButton!.SetActive(true);
@@ -34,21 +34,21 @@ public sealed partial class BusSelectionScriptNew
 
     public void NoButtonClickedBuyDialog()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         BuyDialog!.SetActive(false);
         ShowLockedButtons();
     }
 
     public void OkButtonNotEnoughCash()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         NotEnoughCashDialog!.SetActive(false);
         ShowLockedButtons();
     }
 
     public void SelectButtonClicked()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         if (currentBus == 1 || Settings.GetInt(ProgressKeys.BusStatusKey(currentBus), 0) == 1)
         {
             Settings.SetInt(ProgressKeys.SelectedBusKey, currentBus);
@@ -78,7 +78,7 @@ public sealed partial class BusSelectionScriptNew
 
     public void VideoButtonClicked()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         AdsPluginScript.Instance?.ShowRewardedAd();
         HandleShowResult();
     }
@@ -93,7 +93,7 @@ public sealed partial class BusSelectionScriptNew
     public void BackButtonClicked()
     {
         loading!.SetActive(true);
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         StartRoutine(MoveBack());
     }
 

@@ -12,7 +12,7 @@ namespace Terminus.Game.Vehicle;
 /// The bus garage: browse the twelve buses, buy a locked one with cash, earn cash from a rewarded
 /// video, and pick the bus for the next run, which then loads the scene of the chosen mode.
 /// </summary>
-[LooksUp(ClickSound.ObjectName)]
+[LooksUp(SceneSounds.ButtonClick)]
 public sealed partial class BusSelectionScriptNew : Behaviour
 {
     public const int BusCount = 12;
@@ -77,13 +77,13 @@ public sealed partial class BusSelectionScriptNew : Behaviour
 
     public void RightButtonClicked()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         Show(currentBus == BusCount ? 1 : currentBus + 1);
     }
 
     public void LeftButtonClicked()
     {
-        ClickSound.Play(this);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         Show(currentBus == 1 ? BusCount : currentBus - 1);
     }
 

@@ -41,6 +41,7 @@ public static class ScriptRunner
         set = new ScriptCommandSet();
         CoreScriptCommands.Register(set);
         AdScriptCommands.Register(set);
+        InputScriptCommands.Register(set);
         runtime.Extensions.Set(set);
         return set;
     }

@@ -3,6 +3,7 @@ namespace Terminus.Platform.Storage;
 /// <summary>
 /// The stored settings: integers and floats under exact, case-sensitive keys. A read returns the
 /// default for an absent key and never creates it; a write creates or replaces; nothing is deleted.
+/// An integer and a float of the same name are two separate keys; <see cref="HasKey"/> is true for either.
 /// </summary>
 public interface ISettingsStore : IDisposable
 {

@@ -12,6 +12,9 @@ public sealed class Routine
         Steps = steps;
     }
 
+    /// <summary>Routines this one is waiting on (it yielded them), innermost last.</summary>
+    internal Stack<IEnumerator>? Nested { get; set; }
+
     public Behaviour Owner { get; }
 
     internal IEnumerator Steps { get; }

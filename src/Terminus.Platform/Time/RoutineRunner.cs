@@ -4,7 +4,10 @@ using Terminus.Platform.Objects;
 
 namespace Terminus.Platform.Time;
 
-/// <summary>Runs stepped routines: one frame or N seconds of game time between steps.</summary>
+/// <summary>
+/// Runs stepped routines: one frame or N seconds of game time between steps. A routine may yield
+/// another routine's steps to run them in place and carry on when they end.
+/// </summary>
 public sealed class RoutineRunner
 {
     private readonly GameRuntime _runtime;
@@ -65,23 +68,41 @@ public sealed class RoutineRunner
 
     private void Advance(Routine r)
     {
-        bool more;
-        try
+        while (true)
         {
-            more = r.Steps.MoveNext();
-        }
-        catch (Exception e)
-        {
-            _runtime.ReportError(r.Owner, "routine", e);
-            more = false;
-        }
-        if (!more || !r.IsRunning)
-        {
-            r.IsRunning = false;
+            var current = r.Nested is { Count: > 0 } nested ? nested.Peek() : r.Steps;
+            bool more;
+            try
+            {
+                more = current.MoveNext();
+            }
+            catch (Exception e)
+            {
+                _runtime.ReportError(r.Owner, "routine", e);
+                r.IsRunning = false;
+                return;
+            }
+            if (!r.IsRunning) return;
+            if (!more)
+            {
+                // A nested routine ended: its parent goes on at once; the outermost ending ends the routine.
+                if (r.Nested is { Count: > 0 })
+                {
+                    r.Nested.Pop();
+                    continue;
+                }
+                r.IsRunning = false;
+                return;
+            }
+            if (current.Current is IEnumerator inner)
+            {
+                (r.Nested ??= new Stack<IEnumerator>()).Push(inner);
+                continue;
+            }
+            var clock = _runtime.Clock;
+            r.ResumeAfterFrame = clock.FrameCount;
+            r.ResumeAt = current.Current is WaitSeconds wait ? clock.Time + wait.Seconds : 0;
             return;
         }
-        var clock = _runtime.Clock;
-        r.ResumeAfterFrame = clock.FrameCount;
-        r.ResumeAt = r.Steps.Current is WaitSeconds wait ? clock.Time + wait.Seconds : 0;
     }
 }

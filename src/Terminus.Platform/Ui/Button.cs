@@ -11,12 +11,17 @@ namespace Terminus.Platform.Ui;
 public sealed class Button : Behaviour, IPointerTarget
 {
     private int _held;
+    private Listeners<Action> _clicked = new();
 
     /// <summary>The operations a click calls, in order.</summary>
     public List<OperationBinding> OnClick { get; private set; } = new();
 
     /// <summary>Raised after the bound operations on every click.</summary>
-    public event Action? Clicked;
+    public event Action? Clicked
+    {
+        add => _clicked.Handlers += value;
+        remove => _clicked.Handlers -= value;
+    }
 
     public bool Interactable { get; set; } = true;
 
@@ -79,10 +84,12 @@ public sealed class Button : Behaviour, IPointerTarget
     {
         if (!IsActiveAndEnabled || !IsInteractable) return;
         for (var i = 0; i < OnClick.Count; i++) OnClick[i].Invoke();
-        Clicked?.Invoke();
+        _clicked.Handlers?.Invoke();
     }
 
     protected override void OnDisabled() => _held = 0;
+
+    bool IPointerTarget.TakesDrags => false;
 
     void IPointerTarget.PointerDown(in PointerEventData e) => _held++;
 

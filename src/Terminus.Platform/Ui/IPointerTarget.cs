@@ -6,6 +6,12 @@ namespace Terminus.Platform.Ui;
 /// </summary>
 public interface IPointerTarget
 {
+    /// <summary>
+    /// Whether it follows a pointer that moves (a wheel, a stick). A press on a widget that does not,
+    /// inside a scroll view, becomes a scroll of the view once the pointer has moved far enough.
+    /// </summary>
+    bool TakesDrags { get; }
+
     /// <summary>A pointer went down on the widget; the widget gets its drags and its release.</summary>
     void PointerDown(in PointerEventData e);
 

@@ -27,6 +27,8 @@ public sealed class OnScreenJoystick : Behaviour, IPointerTarget
 
     protected override void OnDisabled() => Recentre();
 
+    bool IPointerTarget.TakesDrags => true;
+
     void IPointerTarget.PointerDown(in PointerEventData e)
     {
         IsHeld = true;

@@ -18,11 +18,27 @@ public sealed class PointerHandler : Behaviour, IPointerTarget
 
     public List<OperationBinding> OnDrag { get; private set; } = new();
 
-    public event PointerListener? Down;
+    private Listeners<PointerListener> _down = new();
+    private Listeners<PointerListener> _up = new();
+    private Listeners<PointerListener> _dragged = new();
 
-    public event PointerListener? Up;
+    public event PointerListener? Down
+    {
+        add => _down.Handlers += value;
+        remove => _down.Handlers -= value;
+    }
 
-    public event PointerListener? Dragged;
+    public event PointerListener? Up
+    {
+        add => _up.Handlers += value;
+        remove => _up.Handlers -= value;
+    }
+
+    public event PointerListener? Dragged
+    {
+        add => _dragged.Handlers += value;
+        remove => _dragged.Handlers -= value;
+    }
 
     /// <summary>Where a key-driven finger or a script takes hold, as a fraction of the rectangle (0,0 top-left).</summary>
     public Vector2 GrabPoint { get; set; } = new(0.5f, 0.5f);
@@ -50,7 +66,7 @@ public sealed class PointerHandler : Behaviour, IPointerTarget
 
     /// <summary>The names of the methods subscribed to the events, for scripts that name a control by its handler.</summary>
     public bool HasListenerNamed(string method) =>
-        Named(Down, method) || Named(Up, method) || Named(Dragged, method);
+        Named(_down.Handlers, method) || Named(_up.Handlers, method) || Named(_dragged.Handlers, method);
 
     private static bool Named(PointerListener? listeners, string method)
     {
@@ -62,24 +78,26 @@ public sealed class PointerHandler : Behaviour, IPointerTarget
 
     protected override void OnDisabled() => _held = 0;
 
+    bool IPointerTarget.TakesDrags => true;
+
     void IPointerTarget.PointerDown(in PointerEventData e)
     {
         _held++;
         Call(OnDown);
-        Down?.Invoke(e);
+        _down.Handlers?.Invoke(e);
     }
 
     void IPointerTarget.PointerDrag(in PointerEventData e)
     {
         Call(OnDrag);
-        Dragged?.Invoke(e);
+        _dragged.Handlers?.Invoke(e);
     }
 
     void IPointerTarget.PointerUp(in PointerEventData e)
     {
         _held = Math.Max(0, _held - 1);
         Call(OnUp);
-        Up?.Invoke(e);
+        _up.Handlers?.Invoke(e);
     }
 
     void IPointerTarget.PointerClick(in PointerEventData e) { }

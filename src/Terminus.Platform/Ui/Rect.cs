@@ -18,5 +18,15 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
+    /// <summary>The part both rectangles cover (empty when they do not meet).</summary>
+    public Rect Intersect(Rect other)
+    {
+        var left = MathF.Max(X, other.X);
+        var top = MathF.Max(Y, other.Y);
+        var right = MathF.Min(Right, other.Right);
+        var bottom = MathF.Min(Bottom, other.Bottom);
+        return new Rect(left, top, MathF.Max(0f, right - left), MathF.Max(0f, bottom - top));
+    }
+
     public Rect Scaled(float factor) => new(X * factor, Y * factor, Width * factor, Height * factor);
 }

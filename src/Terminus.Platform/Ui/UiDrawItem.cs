@@ -7,7 +7,7 @@ namespace Terminus.Platform.Ui;
 /// One graphic to draw, in window pixels. Draw <see cref="Rect"/> turned by <see cref="Rotation"/>
 /// degrees clockwise about <see cref="Pivot"/>, in <see cref="Color"/> (opacity already in its alpha).
 /// Sizes given in reference pixels (font size, corner radius, ring thickness) times <see cref="Scale"/>
-/// are window pixels.
+/// are window pixels. When <see cref="Clip"/> is set, draw only inside it (a scroll view's window area).
 /// </summary>
 public readonly record struct UiDrawItem(
     Graphic Widget,
@@ -17,7 +17,8 @@ public readonly record struct UiDrawItem(
     float Opacity,
     Color Color,
     Sprite Sprite,
-    float Scale)
+    float Scale,
+    Rect? Clip)
 {
     /// <summary>The label to draw, when the widget is one.</summary>
     public Label? Label => Widget as Label;

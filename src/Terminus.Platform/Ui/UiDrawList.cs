@@ -55,6 +55,6 @@ public sealed class UiDrawList
         var p = node.Placement;
         var scale = p.CanvasScale * MathF.Sqrt(MathF.Abs(p.Scale.X * p.Scale.Y));
         return new UiDrawItem(graphic, p.ScreenRect, p.ScreenPivot, p.Rotation, node.Opacity,
-            ColorMath.Multiply(graphic.Color, tint, node.Opacity), sprite, scale);
+            ColorMath.Multiply(graphic.Color, tint, node.Opacity), sprite, scale, node.Clip);
     }
 }

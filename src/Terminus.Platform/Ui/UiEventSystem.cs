@@ -95,9 +95,35 @@ public sealed class UiEventSystem : IInputSystem
         var state = _pointers[i];
         if (position == state.LastPosition) return;
         var data = Data(state, position);
+        if (state.Target != null && !TakesDrags(state.Target) && ScrollAbove(state.Target) is { } scroll &&
+            Vector2.Distance(position, state.PressPosition) >= scroll.DragThreshold)
+        {
+            // The press was the start of a scroll: the pressed widget lets go without a click.
+            Deliver(state.Target, PointerCall.Up, data);
+            state.Target = scroll.GameObject;
+            Deliver(state.Target, PointerCall.Down, data);
+        }
         state.LastPosition = position;
         _pointers[i] = state;
         if (state.Target != null) Deliver(state.Target, PointerCall.Drag, data);
+    }
+
+    private static bool TakesDrags(GameObject target)
+    {
+        var behaviours = target.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is IPointerTarget { TakesDrags: true } && behaviours[i].IsActiveAndEnabled) return true;
+        return false;
+    }
+
+    private static ScrollView? ScrollAbove(GameObject target)
+    {
+        for (var o = target.Parent; o != null; o = o.Parent)
+        {
+            var scroll = o.GetBehaviour<ScrollView>();
+            if (scroll != null && scroll.IsActiveAndEnabled) return scroll;
+        }
+        return null;
     }
 
     private void Release(int id, Vector2 position)

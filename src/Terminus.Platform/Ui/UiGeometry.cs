@@ -19,11 +19,7 @@ public static class UiGeometry
     {
         var rect = child.GetBehaviour<UiRect>();
         if (rect == null) return parent;
-        var parentSize = parent.Max - parent.Min;
-        var anchorMin = parent.Min + parentSize * rect.AnchorMin;
-        var anchorMax = parent.Min + parentSize * rect.AnchorMax;
-        var size = anchorMax - anchorMin + rect.SizeDelta;
-        var pivotAt = anchorMin + (anchorMax - anchorMin) * rect.Pivot + rect.AnchoredPosition;
+        var (pivotAt, size) = PivotAndSize(parent.Min, parent.Max, rect);
         var min = -size * rect.Pivot;
         var max = size + min;
 
@@ -33,6 +29,16 @@ public static class UiGeometry
         var clockwise = -RollDegrees(transform.LocalRotation);
         var local = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(clockwise * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(pivotAt);
         return new UiPlacement(local * parent.ToCanvas, min, max, parent.Scale * scale, parent.Rotation + clockwise, parent.CanvasScale);
+    }
+
+    /// <summary>Where a rectangle's pivot falls in its parent's frame, and its size, before its own turn and scale.</summary>
+    public static (Vector2 PivotAt, Vector2 Size) PivotAndSize(Vector2 parentMin, Vector2 parentMax, UiRect rect)
+    {
+        var parentSize = parentMax - parentMin;
+        var anchorMin = parentMin + parentSize * rect.AnchorMin;
+        var anchorMax = parentMin + parentSize * rect.AnchorMax;
+        var size = anchorMax - anchorMin + rect.SizeDelta;
+        return (anchorMin + (anchorMax - anchorMin) * rect.Pivot + rect.AnchoredPosition, size);
     }
 
     /// <summary>Where an object's widget is now, walking down from its outermost canvas.</summary>

@@ -24,7 +24,7 @@ internal sealed class UiLayout
             var canvas = list[i];
             if (!canvas.IsActiveAndEnabled || IsNested(canvas)) continue;
             var root = UiGeometry.Root(canvas, screenWidth, screenHeight);
-            Add(canvas.GameObject, canvas, canvas.GameObject, root, 1f, true, true, canvas.Modal);
+            Add(canvas.GameObject, canvas, canvas.GameObject, root, 1f, true, true, canvas.Modal, null);
         }
     }
 
@@ -36,7 +36,7 @@ internal sealed class UiLayout
     }
 
     private void Add(GameObject obj, Canvas canvas, GameObject canvasObject, in UiPlacement placement,
-        float opacity, bool blocks, bool interactable, bool modal)
+        float opacity, bool blocks, bool interactable, bool modal, Rect? clip)
     {
         var group = obj.GetBehaviour<TransparencyGroup>();
         if (group != null && group.Enabled)
@@ -56,14 +56,21 @@ internal sealed class UiLayout
             BlocksHits = blocks,
             Interactable = interactable,
             IsModal = modal,
+            Clip = clip,
         });
+        var scroll = obj.GetBehaviour<ScrollView>();
+        if (scroll != null && scroll.Enabled)
+        {
+            var bounds = placement.ScreenBounds;
+            clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
+        }
         var t = obj.Transform;
         for (var i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i).GameObject;
             if (child.IsDestroyed || !child.ActiveInHierarchy) continue;
             var childPlacement = UiGeometry.Child(placement, child);
-            Add(child, canvas, canvasObject, childPlacement, opacity, blocks, interactable, false);
+            Add(child, canvas, canvasObject, childPlacement, opacity, blocks, interactable, false, clip);
         }
     }
 
@@ -73,7 +80,8 @@ internal sealed class UiLayout
         for (var i = _nodes.Count - 1; i >= 0; i--)
         {
             var node = _nodes[i];
-            if (node.BlocksHits && IsHittable(node.Object) && node.Placement.Contains(windowPoint / node.Placement.CanvasScale))
+            if (node.BlocksHits && (node.Clip is not { } clip || clip.Contains(windowPoint)) && IsHittable(node.Object) &&
+                node.Placement.Contains(windowPoint / node.Placement.CanvasScale))
                 return new UiHit(node.Object, HandlerFor(node.Object, node.CanvasObject), null, node.Placement.CanvasScale);
             if (node.IsModal) return new UiHit(null, null, node.Object, node.Placement.CanvasScale);
         }

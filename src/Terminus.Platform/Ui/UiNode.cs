@@ -13,6 +13,9 @@ internal struct UiNode
     public bool BlocksHits;
     public bool Interactable;
 
+    /// <summary>The window area it may draw and be hit in, when a scroll view above it clips.</summary>
+    public Rect? Clip;
+
     /// <summary>A modal canvas's root or a modal group: everything drawn before it is blocked.</summary>
     public bool IsModal;
 }

@@ -56,6 +56,19 @@ public readonly struct UiPlacement
         }
     }
 
+    /// <summary>The smallest upright box around the (possibly turned) rectangle, in window pixels.</summary>
+    public Rect ScreenBounds
+    {
+        get
+        {
+            var a = ScreenPoint(Vector2.Zero);
+            var b = ScreenPoint(Vector2.UnitX);
+            var c = ScreenPoint(Vector2.One);
+            var d = ScreenPoint(Vector2.UnitY);
+            return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        }
+    }
+
     /// <summary>A point given as a fraction of the rectangle (0,0 top-left), in window pixels.</summary>
     public Vector2 ScreenPoint(Vector2 fraction) => CanvasPoint(fraction) * CanvasScale;
 

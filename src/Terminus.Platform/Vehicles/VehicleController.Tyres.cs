@@ -72,7 +72,7 @@ public partial class VehicleController
                 var lon = f.Long + (pass == 0 ? f.Drive : 0f);
                 // Hold against rolling, gravity along the slope included, but never push the other way.
                 var rolling = Vector3.Dot(pointVelocity, f.Forward) + (lon - f.Long) / massAlong;
-                var wanted = -(rolling + Vector3.Dot(gravity, f.Forward) * dt / grounded) * massAlong;
+                var wanted = -(rolling + Vector3.Dot(gravity, f.Forward) * dt) * massAlong;
                 var held = Math.Clamp(f.Brake + wanted, -f.MaxBrake, f.MaxBrake);
                 lon += held - f.Brake;
                 f.Brake = held;

@@ -180,7 +180,6 @@ public static class BusModels
                 m.Part("SideLettering", MeshShape.Box, new Vector3(d.Width / 2f + 0.03f, 1.35f, 0f), new Vector3(0.03f, 0.3f, 4f), d.Accent);
                 break;
             case BusBody.Vintage:
-                m.Part("Mudguard", MeshShape.RoundedBox, new Vector3(0f, 0.95f, -d.Length / 2f + 1.9f + 1f), new Vector3(d.Width + 0.15f, 0.25f, 1.3f), d.Accent);
                 m.Part("RoofBoard", MeshShape.Box, new Vector3(0f, d.Height + 0.15f, 0.5f), new Vector3(0.1f, 0.35f, 5f), d.Accent);
                 break;
             case BusBody.Minibus:

@@ -14,9 +14,9 @@ public static class GarageStage
     private static readonly Color TableRim = new(255, 193, 7);
     private static readonly Color Wall = new(38, 50, 56);
     private static readonly Color WallPanel = new(55, 71, 79);
-    private static readonly Vector3 CameraAt = new(0f, 6.5f, 19f);
-    private static readonly Vector3 CameraLooksAt = new(0f, 1.2f, 0f);
-    private const float TableDiameter = 19f;
+    private static readonly Vector3 CameraAt = new(0f, 4.6f, 18f);
+    private static readonly Vector3 CameraLooksAt = new(0f, 2.1f, 0f);
+    private const float TableDiameter = 15f;
     private const float TableHeight = 0.3f;
 
     /// <summary>Builds the stage and returns the turntable, which the bus models go under.</summary>
@@ -61,7 +61,7 @@ public static class GarageStage
         });
         var stand = scene.CreateObject("BusStand", table.Transform);
         stand.Transform.LocalPosition = new Vector3(0f, TableHeight, 0f);
-        stand.Transform.LocalEulerAngles = new Vector3(0f, -60f, 0f);
+        stand.Transform.LocalEulerAngles = new Vector3(0f, -130f, 0f);
         return stand;
     }
 

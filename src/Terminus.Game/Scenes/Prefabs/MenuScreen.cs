@@ -1,3 +1,5 @@
+using Terminus.Platform.Audio;
+using Terminus.Game.Core;
 using System.Numerics;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
@@ -11,7 +13,7 @@ public static class MenuScreen
 {
     public static GameObject Create(Scene scene, string heading, string subtitle, bool backdrop = true)
     {
-        ButtonClickSound.Create(scene);
+        SoundObjects.Create(scene, SceneSounds.ButtonClick, SoundClips.Click);
         var canvas = ScreenCanvas.Create(scene);
         if (backdrop) canvas.AddBehaviour<RawImage>(r => r.Texture = MenuStyle.Sky);
         canvas.UiChild("Heading", new Vector2(0.5f, 0f), new Vector2(900f, 80f), new Vector2(0f, 28f))

@@ -1,7 +1,7 @@
 using Terminus.Platform.Ads;
 using Terminus.Tests.Support;
 
-namespace Terminus.Tests.Game;
+namespace Terminus.Tests.Core;
 
 [Collection(GameCollection.Name)]
 public sealed class BootTests

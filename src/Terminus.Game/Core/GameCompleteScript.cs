@@ -1,0 +1,25 @@
+using Terminus.Platform.Objects;
+using Terminus.Platform.Validation;
+
+namespace Terminus.Game.Core;
+
+/// <summary>The buttons of the completion panel: on to the next level, or home.</summary>
+[LooksUp(SceneSounds.ButtonClick)]
+public sealed class GameCompleteScript : Behaviour
+{
+    public void NextButtonClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        LevelExits.ShowInterstitial();
+        Time.TimeScale = 1f;
+        LevelExits.LoadNextLevel(Settings, Scenes);
+    }
+
+    public void HomeButtonClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        LevelExits.ShowInterstitial();
+        Time.TimeScale = 1f;
+        Scenes.Load("MainMenu");
+    }
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Terminus.Game.Core;
+
+public sealed partial class GameplayScript
+{
+    public void ShowGameComplete()
+    {
+        if (AlreadyEnded(nameof(ShowGameComplete))) return;
+        var totalLevels = Settings.GetInt("totalLevels", 1);
+        var currentLevel = Settings.GetInt("CurrentLevel", 1);
+        var cash = Settings.GetInt("UserCash", 0);
+        var reward = currentLevel * RewardPerLevel;
+        RewardText!.Text = reward.ToString(CultureInfo.InvariantCulture);
+        Settings.SetInt("UserCash", cash + reward);
+        if (totalLevels == currentLevel) Settings.SetInt("totalLevels", totalLevels + 1);
+        isGameComplete = true;
+        HideGameButtons();
+        SceneSounds.Stop(GameObject.Scene, SceneSounds.Gameplay);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.LevelComplete);
+        SetBanner(CompleteBanner);
+        Invoke(nameof(ShowAdComplete), 1f);
+        Log.Write(Settings.GetFloat("Time", 0f).ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void ShowAdComplete() => Invoke(nameof(ShowComplete), 2f);
+
+    public void ShowComplete()
+    {
+        GameCompleteDialog!.SetActive(true);
+        Time.TimeScale = 0f;
+    }
+
+    public void ShowGameOver()
+    {
+        if (AlreadyEnded(nameof(ShowGameOver))) return;
+        isGameComplete = true;
+        HideGameButtons();
+        SceneSounds.Stop(GameObject.Scene, SceneSounds.Gameplay);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.LevelFail);
+        SetBanner(FailedBanner);
+        Invoke(nameof(ShowAdFailed), 1f);
+    }
+
+    public void ShowAdFailed() => Invoke(nameof(ShowFailed), 2f);
+
+    public void ShowFailed()
+    {
+        GameFailDialog!.SetActive(true);
+        Time.TimeScale = 0f;
+    }
+
+    /// <summary>A level ends once: a second ending (of either kind) would pay twice or show both panels.</summary>
+    private bool AlreadyEnded(string asked)
+    {
+        if (!_ended)
+        {
+            _ended = true;
+            return false;
+        }
+        Log.Write($"{asked} ignored: the level has already ended.");
+        return true;
+    }
+
+    private void SetBanner(string text)
+    {
+        var banner = Find(LevelEndName)?.GetBehaviour<Platform.Objects.IHasText>();
+        if (banner != null) banner.Text = text;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Globalization;
+using Terminus.Game.Vehicle;
+using Terminus.Platform.Audio;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Ui;
+using Terminus.Platform.Validation;
+
+namespace Terminus.Game.Core;
+
+/// <summary>
+/// The level controller: holds the level frozen until the objective is acknowledged, runs the level
+/// clock, shows the driving controls of the chosen steering scheme, and ends the level once — with
+/// completion (reward, unlock, sounds, panel) or failure (sounds, panel).
+/// </summary>
+[LooksUp("Skip"), LooksUp(SceneSounds.ButtonClick), LooksUp(SceneSounds.Gameplay), LooksUp(SceneSounds.LevelComplete),
+ LooksUp(SceneSounds.LevelFail), LooksUp(LevelEndName)]
+public sealed partial class GameplayScript : Behaviour
+{
+    public const string LevelEndName = "LevelEnd";
+    public const string CompleteBanner = "Level Complete . . .";
+    public const string FailedBanner = "Level Failed . . .";
+    public const int RewardPerLevel = 500;
+
+    /// <summary>0 and 1: the left and right steering buttons; 2: the steering wheel; then controls shown in every scheme.</summary>
+    [SetInScene] public List<GameObject> GameButtons = new();
+
+    public static bool isGameStarted;
+    public static bool isGameComplete;
+
+    [SetInScene] public Label? TimeText;
+    public float LevelTime;
+    private float currentTime;
+    [SetInScene] public GameObject? GameCompleteDialog;
+    [SetInScene] public GameObject? GameFailDialog;
+    [SetInScene] public Label? RewardText;
+    [SetInScene] public GameObject? pausedialouge;
+    public GameObject? resetbutton;
+    public SoundSource? nitrobuttonsound;
+    public GameObject? skipbutton;
+
+    private bool _ended;
+
+    /// <summary>Seconds left on the level clock.</summary>
+    public float RemainingTime => currentTime;
+
+    protected override void OnCreated() => skipbutton = Find("Skip");
+
+    protected override void OnFirstFrame()
+    {
+        skipbutton?.SetActive(false);
+        Time.TimeScale = 0f;
+        isGameStarted = false;
+        isGameComplete = false;
+        HideGameButtons();
+        currentTime = LevelTime;
+    }
+
+    protected override void OnFrame()
+    {
+        Settings.SetFloat("Time", (float)Time.PhysicsTime);
+        if (!isGameStarted) return;
+        if (currentTime > 0f && !PauseMenuScript.isGamePaused)
+        {
+            currentTime -= Time.DeltaTime;
+            TimeText!.Text = ToMinuteSeconds(currentTime);
+            return;
+        }
+        if (!isGameComplete && currentTime <= 0f && !PauseMenuScript.isGamePaused)
+        {
+            isGameComplete = true;
+            ShowGameOver();
+        }
+    }
+
+    public void ShowGameButtons()
+    {
+        foreach (var control in GameButtons) control.SetActive(true);
+        switch (Settings.GetInt("Controls", 2))
+        {
+            case 2:
+                GameButtons[0].SetActive(true);
+                GameButtons[1].SetActive(true);
+                GameButtons[2].SetActive(false);
+                break;
+            case 1:
+                GameButtons[2].SetActive(true);
+                GameButtons[0].SetActive(false);
+                GameButtons[1].SetActive(false);
+                break;
+            case 3:
+                GameButtons[0].SetActive(false);
+                GameButtons[1].SetActive(false);
+                GameButtons[2].SetActive(false);
+                FindObjectOfType<VehicleStandardInput>()?.SetTilt();
+                break;
+        }
+    }
+
+    public void HideGameButtons()
+    {
+        foreach (var control in GameButtons) control.SetActive(false);
+    }
+
+    /// <summary>"m : ss" of a time in seconds, truncated toward zero; minutes are not padded.</summary>
+    public static string ToMinuteSeconds(float time)
+    {
+        var t = (int)time;
+        var minutes = t / 60;
+        var seconds = t % 60;
+        var m = minutes.ToString(CultureInfo.InvariantCulture);
+        var s = seconds.ToString(CultureInfo.InvariantCulture);
+        return seconds <= 9 ? m + " : 0" + s : m + " : " + s;
+    }
+
+    public void pausebuttonclicked()
+    {
+        Time.TimeScale = 0f;
+        pausedialouge!.SetActive(true);
+    }
+
+    public void NitroButtonClickedDown()
+    {
+        FindObjectOfType<VehicleNitro>()?.NitroButtonClickedDown1();
+        nitrobuttonsound?.Play();
+    }
+
+    public void NitroButtonClickedUp()
+    {
+        FindObjectOfType<VehicleNitro>()?.NitroButtonClickedUp1();
+        nitrobuttonsound?.Stop();
+    }
+}

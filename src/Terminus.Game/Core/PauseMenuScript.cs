@@ -1,0 +1,131 @@
+using Terminus.Game.Vehicle;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Validation;
+
+namespace Terminus.Game.Core;
+
+/// <summary>
+/// The pause panel and the steering-scheme options. A window that loses focus during a running level
+/// pauses it exactly as the pause button would, so nothing happens while the player is away.
+/// </summary>
+[LooksUp(SceneSounds.ButtonClick)]
+public sealed class PauseMenuScript : Behaviour
+{
+    [SetInScene] public GameObject? PauseDialog;
+    public static bool isGamePaused;
+    [SetInScene] public GameObject? buttonsTick;
+    [SetInScene] public GameObject? steeringTick;
+    [SetInScene] public GameObject? TiltTick;
+    [SetInScene] public GameObject? LeftButton;
+    [SetInScene] public GameObject? RightButton;
+    [SetInScene] public GameObject? Steering;
+
+    protected override void OnEnabled() => Runtime.FocusChanged += OnFocusChanged;
+
+    protected override void OnDisabled() => Runtime.FocusChanged -= OnFocusChanged;
+
+    protected override void OnFirstFrame()
+    {
+        isGamePaused = false;
+        switch (Settings.GetInt("Controls", 2))
+        {
+            case 3: Ticks(steering: false, buttons: false, tilt: true); break;
+            case 2: Ticks(steering: false, buttons: true, tilt: false); break;
+            case 1: Ticks(steering: true, buttons: false, tilt: false); break;
+        }
+    }
+
+    public void ButtonsOptionClicked()
+    {
+        Click();
+        Ticks(steering: false, buttons: true, tilt: false);
+        Steering!.SetActive(false);
+        LeftButton!.SetActive(true);
+        RightButton!.SetActive(true);
+        Settings.SetInt("Controls", 2);
+        VehicleStandardInput.istilt = false;
+    }
+
+    public void SteeringOptionClicked()
+    {
+        Click();
+        Ticks(steering: true, buttons: false, tilt: false);
+        Steering!.SetActive(true);
+        LeftButton!.SetActive(false);
+        RightButton!.SetActive(false);
+        Settings.SetInt("Controls", 1);
+        VehicleStandardInput.istilt = false;
+    }
+
+    public void TiltOptionClicked()
+    {
+        Click();
+        Ticks(steering: false, buttons: false, tilt: true);
+        Steering!.SetActive(false);
+        FindObjectOfType<VehicleStandardInput>()?.SetTilt();
+        LeftButton!.SetActive(false);
+        RightButton!.SetActive(false);
+        Settings.SetInt("Controls", 3);
+    }
+
+    public void PauseButtonClicked()
+    {
+        Click();
+        isGamePaused = true;
+        ShowPauseDailog();
+    }
+
+    public void ResumeButtonClicked()
+    {
+        Time.TimeScale = 1f;
+        Click();
+        isGamePaused = false;
+        HidePauseDialog();
+    }
+
+    public void RestartButtonClicked()
+    {
+        LevelExits.ShowInterstitial();
+        Click();
+        isGamePaused = false;
+        Time.TimeScale = 1f;
+        Scenes.ReloadActive();
+    }
+
+    public void HomeButtonClicked()
+    {
+        Click();
+        LevelExits.ShowInterstitial();
+        isGamePaused = false;
+        Time.TimeScale = 1f;
+        Scenes.Load("MainMenu");
+    }
+
+    public void ShowPauseDailog()
+    {
+        PauseDialog!.SetActive(true);
+        Time.TimeScale = 0f;
+    }
+
+    public void HidePauseDialog()
+    {
+        PauseDialog!.SetActive(false);
+        Time.TimeScale = 1f;
+    }
+
+    private void OnFocusChanged(bool focused)
+    {
+        // Only a level that is running: not before the objective, not at a result panel, not when already paused.
+        if (focused || isGamePaused || !GameplayScript.isGameStarted || GameplayScript.isGameComplete || Time.TimeScale == 0f) return;
+        PauseButtonClicked();
+    }
+
+    private void Ticks(bool steering, bool buttons, bool tilt)
+    {
+        steeringTick!.SetActive(steering);
+        buttonsTick!.SetActive(buttons);
+        TiltTick!.SetActive(tilt);
+    }
+
+    private void Click() => SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+}

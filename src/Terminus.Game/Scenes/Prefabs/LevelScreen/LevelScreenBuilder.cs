@@ -1,0 +1,53 @@
+using System.Numerics;
+using Terminus.Game.Core;
+using Terminus.Game.Vehicle;
+using Terminus.Platform.Audio;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Scenes;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Game.Scenes.Prefabs.LevelScreen;
+
+/// <summary>
+/// The screen every level uses: the level controller and its panels, the pause menu, the driving
+/// controls of every steering scheme, the speedometer, clock and banner, and the level's sounds.
+/// Controls sit at the bottom corners at thumb size; the clock and speedometer read at a glance.
+/// </summary>
+public static partial class LevelScreenBuilder
+{
+    public static LevelScreenParts Create(Scene scene, LevelScreenOptions options, VehicleStandardInput input, BusCamera camera)
+    {
+        SoundObjects.Create(scene, SceneSounds.ButtonClick, SoundClips.Click);
+        SoundObjects.Create(scene, SceneSounds.Gameplay, SoundClips.GameplayMusic, loop: true, playOnEnable: true);
+        SoundObjects.Create(scene, SceneSounds.LevelComplete, SoundClips.LevelComplete);
+        SoundObjects.Create(scene, SceneSounds.LevelFail, SoundClips.LevelFailed);
+        var nitroSound = SoundObjects.Create(scene, "NitroSound", SoundClips.Nitro, loop: true);
+
+        var controller = scene.CreateObject("LevelController");
+        var gameplay = controller.AddBehaviour<GameplayScript>(g =>
+        {
+            g.LevelTime = options.LevelTime;
+            g.nitrobuttonsound = nitroSound;
+        });
+        var pause = controller.AddBehaviour<PauseMenuScript>();
+        var objective = controller.AddBehaviour<ObjectiveDialogScript>();
+        var complete = controller.AddBehaviour<GameCompleteScript>();
+        var fail = controller.AddBehaviour<GameFailScript>();
+
+        var canvas = ScreenCanvas.Create(scene, "LevelCanvas");
+        var hud = BuildHud(canvas, gameplay, pause, camera, input);
+        var controls = BuildControls(canvas, gameplay, input);
+        BuildPanels(canvas, options, gameplay, pause, objective, complete, fail, controls);
+
+        gameplay.GameButtons = [controls.Left, controls.Right, controls.Wheel, controls.Pedals, controls.Nitro, hud.Reset, hud.Camera];
+        return new LevelScreenParts(canvas, gameplay, pause, objective, controls.Left, controls.Right, controls.Wheel, controls.Pedals, hud.Reset, hud.SpeedMeter);
+    }
+
+    private static GameObject RoundButton(GameObject parent, string name, Vector2 anchor, float size, Vector2 offset, string icon)
+    {
+        var button = parent.UiChild(name, anchor, new Vector2(size, size), offset);
+        button.WithImage(UiStyle.ControlFace, Platform.Ui.Sprite.Circle);
+        button.UiFill(name + "Icon", size * 0.24f).WithImage(UiStyle.ControlIcon, Platform.Ui.Sprite.Icon(icon)).RaycastTarget = false;
+        return button;
+    }
+}

@@ -1,0 +1,137 @@
+using Terminus.Platform.Input;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Rendering;
+using Terminus.Platform.Vehicles;
+
+namespace Terminus.Game.Vehicle;
+
+/// <summary>
+/// Turns the level's on-screen controls into the vehicle controller's inputs every physics step: the
+/// pedals' race value, the steering value from buttons, wheel or tilt. It also pulls the follow camera
+/// in while the brake is held, lights the rear flares while reversing, and asks for resets.
+/// </summary>
+public sealed class VehicleStandardInput : Behaviour
+{
+    public VehicleController? target;
+    public bool continuousForwardAndReverse = true;
+    public string steerAxis = "Horizontal";
+    public string throttleAndBrakeAxis = "Vertical";
+    public string handbrakeAxis = "Jump";
+    public Key resetVehicleKey = Key.Enter;
+    private float MyRaceInput;
+    private float MySteerInput;
+    private float myhandbrakeinput;
+    public static bool istilt;
+    private bool isbrakecamera;
+    public float cameramaxval;
+    public float cameraminval;
+    private SmoothFollowSettings? cameradistance;
+    private bool m_doReset;
+
+    public const float BrakeCameraRate = 0.6f;
+
+    /// <summary>The race and steer values last given by the controls.</summary>
+    public (float Race, float Steer) Inputs => (MyRaceInput, MySteerInput);
+
+    public bool IsBrakeCamera => isbrakecamera;
+
+    protected override void OnCreated() => cameradistance = GameObject.Scene.FindShownOfType<VehicleCamera>()?.smoothFollow;
+
+    protected override void OnEnabled() => target ??= GetBehaviour<VehicleController>();
+
+    protected override void OnFirstFrame()
+    {
+        istilt = false;
+        MyRaceInput = MySteerInput = myhandbrakeinput = 0f;
+        isbrakecamera = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (cameradistance != null)
+        {
+            var dt = Time.DeltaTime;
+            if (isbrakecamera) cameradistance.distance -= BrakeCameraRate * dt;
+            if (cameradistance.distance < cameraminval) cameradistance.distance = cameraminval;
+            if (!isbrakecamera) cameradistance.distance += BrakeCameraRate * dt;
+            if (cameradistance.distance > cameramaxval && !isbrakecamera) cameradistance.distance = cameramaxval;
+        }
+        if (istilt) MySteerInput = Runtime.Devices.Tilt;
+        if (target != null && Runtime.Devices.GetKeyDown(resetVehicleKey)) m_doReset = true;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (target == null) return;
+        var steer = Math.Clamp(MySteerInput, -1f, 1f);
+        var forward = Math.Clamp(MyRaceInput, 0f, 1f);
+        var reverse = Math.Clamp(-MyRaceInput, 0f, 1f);
+        var handbrake = myhandbrakeinput;
+        var (throttle, brake) = Translate(forward, reverse, target.ForwardSpeed);
+        target.steerInput = steer;
+        target.throttleInput = throttle;
+        target.brakeInput = brake;
+        target.handbrakeInput = handbrake;
+        if (m_doReset)
+        {
+            target.ResetVehicle();
+            m_doReset = false;
+        }
+    }
+
+    /// <summary>Forward and reverse pedal values to throttle and brake, given the signed forward speed.</summary>
+    public (float Throttle, float Brake) Translate(float forward, float reverse, float speed)
+    {
+        if (!continuousForwardAndReverse)
+        {
+            var devices = Runtime.Devices;
+            return devices.GetKey(Key.LeftControl) || devices.GetKey(Key.RightControl) ? (-reverse, 0f) : (forward, reverse);
+        }
+        if (speed > 0.1f) return (forward, reverse);
+        if (reverse > 0.1f) return (-reverse, 0f);
+        if (forward > 0.1f) return speed < -0.1f ? (0f, forward) : (forward, 0f);
+        return (0f, 0f);
+    }
+
+    public void SetRaceInput(float race)
+    {
+        MyRaceInput = race;
+        var body = target?.Transform.FindInDescendants("body");
+        var backLights = body?.FindInDescendants("BackLightFlare");
+        if (backLights == null) return;
+        var on = race < 0f;
+        var flare = backLights.GameObject.GetBehaviour<LightFlare>();
+        if (flare != null) flare.Enabled = on;
+        if (backLights.ChildCount > 0)
+        {
+            var second = backLights.GetChild(0).GameObject.GetBehaviour<LightFlare>();
+            if (second != null) second.Enabled = on;
+        }
+    }
+
+    public void brakedown()
+    {
+        MyRaceInput = -1f;
+        isbrakecamera = true;
+    }
+
+    public void brakeup()
+    {
+        MyRaceInput = 0f;
+        isbrakecamera = false;
+    }
+
+    public void SetSteerInput(float steer)
+    {
+        istilt = false;
+        MySteerInput = steer;
+    }
+
+    public void SetTilt()
+    {
+        istilt = true;
+        MySteerInput = Runtime.Devices.Tilt;
+    }
+
+    public void ResetCar() => m_doReset = true;
+}

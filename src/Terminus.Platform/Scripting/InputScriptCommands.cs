@@ -1,0 +1,271 @@
+using System.Globalization;
+using System.Numerics;
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Input;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Platform.Scripting;
+
+/// <summary>
+/// The commands that act as the player's hands: pointer commands on the controls bound to an
+/// operation, which go through the event system exactly as a finger would, keys, and the tilt.
+/// </summary>
+public static class InputScriptCommands
+{
+    /// <summary>Frames a "drag" takes to move (plus one to press and one to lift when it presses itself).</summary>
+    public const int DragFrames = 6;
+
+    public static void Register(ScriptCommandSet set)
+    {
+        set.Register(new("click", 1, 2, "OPERATION [ARG]", Click));
+        set.Register(new("down", 1, 2, "OPERATION [ARG]", Down));
+        set.Register(new("up", 1, 2, "OPERATION [ARG]", Up));
+        set.Register(new("drag", 3, 3, "OPERATION DX DY", Drag, l => { ScriptArgs.Float(l, 1); ScriptArgs.Float(l, 2); }));
+        set.Register(new("key", 1, 1, "NAME", (c, l) => Key(c, l, press: true, release: true), CheckKey));
+        set.Register(new("keydown", 1, 1, "NAME", (c, l) => Key(c, l, press: true, release: false), CheckKey));
+        set.Register(new("keyup", 1, 1, "NAME", (c, l) => Key(c, l, press: false, release: true), CheckKey));
+        set.Register(new("tilt", 1, 1, "X", Tilt, l => ScriptArgs.Float(l, 0)));
+    }
+
+    private static void CheckKey(ScriptLine line) => ParseKey(line);
+
+    private static Key ParseKey(ScriptLine line) =>
+        KeyNames.TryParse(line.Args[0], out var key) ? key : throw new ScriptParseException(line.Number, $"unknown key '{line.Args[0]}'");
+
+    private static string? Key(ScriptContext c, ScriptLine l, bool press, bool release)
+    {
+        var key = ParseKey(l);
+        var devices = c.Runtime.Devices;
+        if (press)
+        {
+            devices.PressKey(key);
+            c.RunFrames(1);
+        }
+        if (release)
+        {
+            devices.ReleaseKey(key);
+            c.RunFrames(1);
+        }
+        return null;
+    }
+
+    private static string? Tilt(ScriptContext c, ScriptLine l)
+    {
+        c.Runtime.Devices.Tilt = ScriptArgs.Float(l, 0);
+        return null;
+    }
+
+    private static string? Click(ScriptContext c, ScriptLine l)
+    {
+        var ui = UiSystem.Of(c.Runtime);
+        var operation = l.Args[0];
+        var argument = l.Args.Count > 1 ? l.Args[1] : null;
+        if (!TryReachable(c.Runtime, operation, argument, ControlUse.Click, out var control, out var point, out var failure))
+        {
+            if (argument == null && TryGuiButton(ui, operation, out point)) return Tap(c, point);
+            return failure;
+        }
+        var button = control.GetBehaviour<Button>();
+        if (button != null && !button.IsInteractable) return $"'{control.Name}' is not interactable";
+        return Tap(c, point);
+    }
+
+    private static string? Tap(ScriptContext c, Vector2 point)
+    {
+        var id = Fingers(c.Runtime).NewId();
+        c.Runtime.Devices.Pointer(new PointerEvent(id, PointerPhase.Down, point));
+        c.Runtime.Devices.Pointer(new PointerEvent(id, PointerPhase.Up, point));
+        c.RunFrames(1);
+        return null;
+    }
+
+    private static string? Down(ScriptContext c, ScriptLine l)
+    {
+        var argument = l.Args.Count > 1 ? l.Args[1] : null;
+        if (!TryReachable(c.Runtime, l.Args[0], argument, ControlUse.Hold, out var control, out var point, out var failure)) return failure;
+        var fingers = Fingers(c.Runtime);
+        if (fingers.TryGet(control, out _, out _)) return $"'{control.Name}' is already held (no 'up' since its 'down')";
+        var id = fingers.NewId();
+        c.Runtime.Devices.Pointer(new PointerEvent(id, PointerPhase.Down, point));
+        fingers.Hold(control, id, point);
+        c.RunFrames(1);
+        return null;
+    }
+
+    private static string? Up(ScriptContext c, ScriptLine l)
+    {
+        var argument = l.Args.Count > 1 ? l.Args[1] : null;
+        var fingers = Fingers(c.Runtime);
+        var candidates = ControlFinder.Find(c.Runtime.ActiveScene, l.Args[0], argument, ControlUse.Hold);
+        foreach (var control in candidates)
+        {
+            if (!fingers.TryGet(control, out var id, out var point)) continue;
+            c.Runtime.Devices.Pointer(new PointerEvent(id, PointerPhase.Up, point));
+            fingers.Let(control);
+            c.RunFrames(1);
+            return null;
+        }
+        return candidates.Count == 0
+            ? $"no control is bound to {Describe(l.Args[0], argument)}"
+            : $"'{candidates[0].Name}' is not held (no 'down' before this 'up')";
+    }
+
+    private static string? Drag(ScriptContext c, ScriptLine l)
+    {
+        var delta = new Vector2(ScriptArgs.Float(l, 1), ScriptArgs.Float(l, 2));
+        var fingers = Fingers(c.Runtime);
+        var candidates = ControlFinder.Find(c.Runtime.ActiveScene, l.Args[0], null, ControlUse.Hold);
+        GameObject? held = null;
+        foreach (var candidate in candidates)
+            if (fingers.TryGet(candidate, out _, out _)) held = candidate;
+
+        int id;
+        Vector2 start;
+        GameObject control;
+        if (held != null)
+        {
+            control = held;
+            fingers.TryGet(held, out id, out start);
+        }
+        else
+        {
+            if (!TryReachable(c.Runtime, l.Args[0], null, ControlUse.Hold, out control, out start, out var failure)) return failure;
+            id = fingers.NewId();
+            c.Runtime.Devices.Pointer(new PointerEvent(id, PointerPhase.Down, start));
+            c.RunFrames(1);
+        }
+
+        var scale = UiGeometry.Resolve(control, c.Runtime.Host.ScreenWidth, c.Runtime.Host.ScreenHeight).CanvasScale;
+        var end = start + delta * scale;
+        for (var frame = 1; frame <= DragFrames; frame++)
+        {
+            var at = Vector2.Lerp(start, end, frame / (float)DragFrames);
+            c.Runtime.Devices.Pointer(new PointerEvent(id, PointerPhase.Move, at));
+            c.RunFrames(1);
+        }
+        if (held != null)
+        {
+            fingers.Hold(control, id, end);
+            return null;
+        }
+        c.Runtime.Devices.Pointer(new PointerEvent(id, PointerPhase.Up, end));
+        c.RunFrames(1);
+        return null;
+    }
+
+    /// <summary>
+    /// The topmost shown control bound to the operation that a finger could take, and the window point
+    /// where it takes it; when none could be taken, what the player finds at the topmost one instead.
+    /// </summary>
+    private static bool TryReachable(GameRuntime runtime, string operation, string? argument, ControlUse use,
+        out GameObject control, out Vector2 point, out string failure)
+    {
+        control = null!;
+        point = default;
+        var ui = UiSystem.Of(runtime);
+        var candidates = ControlFinder.Find(runtime.ActiveScene, operation, argument, use);
+        var what = use == ControlUse.Click ? "button" : "control";
+        if (candidates.Count == 0)
+        {
+            failure = $"no {what} is bound to {Describe(operation, argument)}";
+            return false;
+        }
+
+        var layout = ui.LayoutNow();
+        var shown = new List<int>();
+        foreach (var candidate in candidates)
+        {
+            var index = layout.IndexOf(candidate);
+            if (index >= 0 && HasUsableControl(candidate, use)) shown.Add(index);
+        }
+        if (shown.Count == 0)
+        {
+            var needed = use == ControlUse.Click ? typeof(Button) : typeof(IPointerTarget);
+            failure = $"the {what} bound to {Describe(operation, argument)} is not shown: {ControlFinder.WhyNotShown(candidates[0], needed)}";
+            return false;
+        }
+
+        shown.Sort();
+        failure = "";
+        for (var i = shown.Count - 1; i >= 0; i--)
+        {
+            var node = layout.Nodes[shown[i]];
+            var problem = Reach(runtime, ui, node, out var at);
+            if (problem == null)
+            {
+                control = node.Object;
+                point = at;
+                return true;
+            }
+            if (i == shown.Count - 1) failure = problem;
+        }
+        return false;
+    }
+
+    /// <summary>Null when a finger at the control's grab point lands on it; else what happens instead.</summary>
+    private static string? Reach(GameRuntime runtime, UiSystem ui, UiNode node, out Vector2 point)
+    {
+        var control = node.Object;
+        var grab = control.GetBehaviour<PointerHandler>()?.GrabPoint ?? new Vector2(0.5f, 0.5f);
+        point = node.Placement.ScreenPoint(grab);
+        if (!new Rect(0, 0, runtime.Host.ScreenWidth, runtime.Host.ScreenHeight).Contains(point))
+            return $"'{control.Name}' is off the screen at {Show(point)}";
+        if (node.Clip is { } visible && !visible.Contains(point))
+            return $"'{control.Name}' is scrolled out of view at {Show(point)}";
+        var hit = ui.HitTest(point);
+        if (hit.Handler == control || ScrollsFrom(control, hit.Handler)) return null;
+        return hit.Widget == control || (hit.Widget == null && hit.BlockedBy == null && hit.GuiButton < 0)
+            ? $"'{control.Name}' cannot be hit at {Show(point)}: nothing of it takes pointers there"
+            : $"'{control.Name}' is covered by {hit.Describe()} at {Show(point)}";
+    }
+
+    /// <summary>A press on a button inside a scroll view becomes the view's drag, so the view is reached through it.</summary>
+    private static bool ScrollsFrom(GameObject control, GameObject? handler)
+    {
+        if (handler == null || control.GetBehaviour<ScrollView>() is not { IsActiveAndEnabled: true }) return false;
+        for (var o = handler.Parent; o != null; o = o.Parent)
+            if (o == control) return handler.GetBehaviour<Button>() != null && handler.GetBehaviour<PointerHandler>() == null;
+        return false;
+    }
+
+    private static bool HasUsableControl(GameObject o, ControlUse use)
+    {
+        foreach (var b in o.Behaviours)
+        {
+            if (!b.IsActiveAndEnabled) continue;
+            if (use == ControlUse.Click ? b is Button : b is IPointerTarget) return true;
+        }
+        return false;
+    }
+
+    private static bool TryGuiButton(UiSystem ui, string caption, out Vector2 point)
+    {
+        var text = caption.Replace("\\n", "\n", StringComparison.Ordinal);
+        var buttons = ui.Gui.Buttons;
+        for (var i = buttons.Count - 1; i >= 0; i--)
+        {
+            if (buttons[i].Text != text) continue;
+            point = buttons[i].Rect.Center;
+            return ui.HitTest(point).GuiButton == i;
+        }
+        point = default;
+        return false;
+    }
+
+    private static ScriptFingers Fingers(GameRuntime runtime)
+    {
+        var fingers = runtime.Extensions.Get<ScriptFingers>();
+        if (fingers == null)
+        {
+            fingers = new ScriptFingers();
+            runtime.Extensions.Set(fingers);
+        }
+        return fingers;
+    }
+
+    private static string Describe(string operation, string? argument) => argument == null ? operation : $"{operation}({argument})";
+
+    private static string Show(Vector2 p) =>
+        string.Create(CultureInfo.InvariantCulture, $"({p.X:0}, {p.Y:0})");
+}
