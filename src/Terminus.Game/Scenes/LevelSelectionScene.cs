@@ -73,12 +73,17 @@ public static class LevelSelectionScene
         var content = window.UiChild("LevelStripContent", new Vector2(0f, 0f), new Vector2(10f * StripStep, StripCard.Y + 30f));
         for (var i = 0; i < LevelCatalogue.Levels.Count; i++)
             Tile(content, i, new Vector2(10f + i * StripStep, 10f), StripCard, list, nameof(LevelSelectionScriptScroll.LevelButtonClicked), fromLeft: true);
+        window.WithImage(Color.Clear);
+        var view = window.AddBehaviour<ScrollView>(v =>
+        {
+            v.Content = content.GetBehaviour<UiRect>();
+            v.Horizontal = true;
+            v.Vertical = false;
+        });
         var scroller = window.AddBehaviour<LevelStripScroller>(s =>
         {
-            s.content = content.GetBehaviour<UiRect>();
+            s.view = view;
             s.cardStep = StripStep;
-            s.cardCount = LevelCatalogue.Levels.Count;
-            s.visibleCards = 4;
         });
         MenuButton.Create(canvas, "ScrollLeftButton", "", IconNames.ArrowLeft, MenuStyle.Neutral, new Vector2(0f, 0.5f), new Vector2(80f, 80f),
             new Vector2(36f, 20f), scroller, nameof(LevelStripScroller.ScrollLeft));
