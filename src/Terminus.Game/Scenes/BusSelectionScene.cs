@@ -1,8 +1,8 @@
-using Terminus.Platform.Audio;
-using Terminus.Game.Core;
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Game.Scenes.Prefabs;
 using Terminus.Game.Vehicle;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;

@@ -1,8 +1,8 @@
-using Terminus.Platform.Audio;
-using Terminus.Game.Core;
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Game.Menus;
 using Terminus.Game.Scenes.Prefabs;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
@@ -16,6 +16,7 @@ namespace Terminus.Game.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
+    private const string MenuMusic = "MenuMusic";
     private static readonly Vector2 SlideSize = new(512f, 288f);
     private static readonly Vector2 SlideAt = new(200f, 190f);
     private static readonly Vector2 ButtonSize = new(420f, 88f);
@@ -28,6 +29,7 @@ public static class MainMenuScene
     {
         SoundObjects.Create(scene, SceneSounds.ButtonClick, SoundClips.Click);
         scene.CreateObject("Preferences").AddBehaviour<StoredPreferences>();
+        SoundObjects.Create(scene, MenuMusic, SoundClips.GameplayMusic, loop: true, playOnEnable: true);
         var canvas = ScreenCanvas.Create(scene);
         canvas.AddBehaviour<RawImage>(r => r.Texture = MenuStyle.Sky);
         var menu = canvas.AddBehaviour<MainMenuScriptNew>();

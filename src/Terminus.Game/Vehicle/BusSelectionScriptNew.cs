@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Terminus.Game.Ads;
 using Terminus.Game.Core;

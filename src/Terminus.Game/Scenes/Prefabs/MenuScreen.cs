@@ -1,6 +1,6 @@
-using Terminus.Platform.Audio;
-using Terminus.Game.Core;
 using System.Numerics;
+using Terminus.Game.Core;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
