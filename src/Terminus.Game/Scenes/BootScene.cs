@@ -40,10 +40,10 @@ public static class BootScene
         var bus = canvas.UiChild("Bus", new Vector2(0.5f, 1f), BusSize, new Vector2(0f, -150f));
         bus.WithImage(Livery, Sprite.Rounded(26f));
         bus.UiChild("Stripe", new Vector2(0.5f, 1f), new Vector2(BusSize.X, 26f), new Vector2(0f, -30f)).WithImage(Stripe);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 4; i++)
             bus.UiChild("Window" + i, new Vector2(0f, 0f), new Vector2(72f, 58f), new Vector2(24f + i * 86f, 22f)).WithImage(Glass, Sprite.Rounded(8f));
         bus.UiChild("Windscreen", new Vector2(1f, 0f), new Vector2(40f, 86f), new Vector2(-12f, 22f)).WithImage(Glass, Sprite.Rounded(8f));
-        bus.UiChild("Door", new Vector2(1f, 0f), new Vector2(46f, 120f), new Vector2(-70f, 22f)).WithImage(new Color(144, 202, 249), Sprite.Rounded(6f));
+        bus.UiChild("Door", new Vector2(1f, 0f), new Vector2(46f, 120f), new Vector2(-94f, 22f)).WithImage(new Color(144, 202, 249), Sprite.Rounded(6f));
         Wheel(bus, "WheelRear", 0.2f);
         Wheel(bus, "WheelFront", 0.8f);
 

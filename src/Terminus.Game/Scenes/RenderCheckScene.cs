@@ -1,8 +1,10 @@
 using System.Numerics;
 using Terminus.Game.Core;
+using Terminus.Game.Scenes.Prefabs;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
+using Terminus.Platform.Ui;
 
 namespace Terminus.Game.Scenes;
 
@@ -46,6 +48,8 @@ public static class RenderCheckScene
         TurningBus(scene);
         Zone(scene);
         City(scene);
+
+        IconStrip(scene);
 
         var title = scene.CreateObject("Title");
         title.Transform.LocalPosition = new Vector3(0, 4.6f, -1.5f);
@@ -124,6 +128,34 @@ public static class RenderCheckScene
         var bulb = scene.CreateObject("LampGlow", lamp.Transform);
         bulb.Transform.LocalPosition = new Vector3(0, 2.1f, 0);
         bulb.AddBehaviour<LightFlare>(f => { f.Color = new Color(255, 210, 120); f.Size = 1.2f; });
+    }
+
+    /// <summary>Every icon on a rounded panel over the world, with a radial gauge and a filling bar.</summary>
+    private static void IconStrip(Scene scene)
+    {
+        var canvas = ScreenCanvas.Create(scene, "IconCanvas");
+        var panel = canvas.UiChild("IconPanel", new Vector2(0.5f, 1f), new Vector2(1240f, 150f), new Vector2(0f, -12f));
+        panel.WithImage(new Color(20, 28, 40, 200), Sprite.Rounded(22f));
+        var names = IconNames.All;
+        for (var i = 0; i <= names.Count; i++)
+        {
+            var name = i < names.Count ? names[i] : "unknown";
+            var column = i % 17;
+            var row = i / 17;
+            var icon = panel.UiChild("Icon-" + name, new Vector2(0f, 0f), new Vector2(46f, 46f), new Vector2(28f + column * 60f, 18f + row * 64f));
+            icon.WithImage(i < names.Count ? Color.White : new Color(255, 193, 7), Sprite.Icon(name));
+        }
+        var gauge = panel.UiChild("Gauge", new Vector2(1f, 0.5f), new Vector2(110f, 110f), new Vector2(-20f, 0f));
+        gauge.WithImage(new Color(255, 255, 255, 60), Sprite.Ring(16f));
+        var fill = gauge.UiFill("GaugeFill").WithImage(new Color(0, 200, 83), Sprite.Ring(16f));
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillAmount = 0.68f;
+        var bar = panel.UiChild("Bar", new Vector2(1f, 0.5f), new Vector2(16f, 110f), new Vector2(-140f, 0f));
+        bar.WithImage(new Color(255, 255, 255, 60), Sprite.Rounded(8f));
+        var barFill = bar.UiFill("BarFill").WithImage(new Color(255, 193, 7), Sprite.Rounded(8f));
+        barFill.FillMethod = FillMethod.Vertical;
+        barFill.FillOrigin = FillOrigin.Bottom;
+        barFill.FillAmount = 0.4f;
     }
 
     /// <summary>Blocks of buildings with roofs and lit window bands, all static: a test of merged scenery.</summary>

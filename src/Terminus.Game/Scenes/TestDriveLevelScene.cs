@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Game.Scenes.Prefabs;
 using Terminus.Game.Scenes.Prefabs.LevelScreen;
 using Terminus.Game.Vehicle;
@@ -57,6 +58,7 @@ public static class TestDriveLevelScene
         });
 
         var camera = scene.FindIncludingHidden(Camera.MainCameraName)!.GetBehaviour<BusCamera>()!;
-        LevelScreenBuilder.Create(scene, Screen, input, camera);
+        var screen = LevelScreenBuilder.Create(scene, Screen, input, camera);
+        screen.Gameplay.GameObject.AddBehaviour<ControlsAtStart>();
     }
 }

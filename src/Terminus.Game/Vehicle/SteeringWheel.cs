@@ -83,10 +83,11 @@ public sealed class SteeringWheel : Behaviour
 
     protected override void OnFrame()
     {
-        if (!wheelBeingHeld && MathF.Abs(wheelAngle) > 1e-4f)
+        if (!wheelBeingHeld && wheelAngle != 0f)
         {
             var step = wheelReleasedSpeed * Time.DeltaTime;
-            if (step > MathF.Abs(wheelAngle)) wheelAngle = 0f;
+            // Within a hair of the centre counts as the centre, so the returns of rounding leave no drift.
+            if (step > MathF.Abs(wheelAngle) || MathF.Abs(wheelAngle) < 1e-3f) wheelAngle = 0f;
             else wheelAngle -= MathF.Sign(wheelAngle) * step;
         }
         if (rectT != null) rectT.Transform.LocalEulerAngles = new Vector3(0f, 0f, -wheelAngle);

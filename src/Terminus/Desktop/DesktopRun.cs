@@ -4,6 +4,7 @@ using Terminus.Game;
 using Terminus.Input;
 using Terminus.Platform.Audio;
 using Terminus.Rendering;
+using Terminus.Ui;
 
 namespace Terminus.Desktop;
 
@@ -23,6 +24,8 @@ internal static class DesktopRun
         var runtime = session.Runtime;
         runtime.Ads.Network.Mode = options.Ads;
         using var frame = new FrameRenderer(runtime);
+        using var ui = new UiLayer(runtime, frame.Fonts);
+        frame.AddLayer(ui);
         window.Attach(runtime.Log, frame);
         using var audio = AudioSystem.InstallOrSilent(runtime, RaylibAudioOutput.TryOpen());
         audio.PrepareAll();
@@ -30,7 +33,7 @@ internal static class DesktopRun
         try
         {
             if (options.RenderAll != null) return SceneGallery.Run(runtime, window, options.RenderAll, options.FrameTime);
-            if (options.BenchFrames is { } frames) return FrameBench.Run(runtime, frame, options, frames);
+            if (options.BenchFrames is { } frames) return FrameBench.Run(runtime, window, frame, options, frames);
             var exitCode = options.Script != null || options.Seconds != null
                 ? FixedStepRun.Run(session, options)
                 : Interactive(runtime, window, options);

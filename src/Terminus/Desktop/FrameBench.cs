@@ -13,7 +13,7 @@ internal static class FrameBench
 {
     private const int WarmUpFrames = 60;
 
-    public static int Run(GameRuntime runtime, FrameRenderer frame, CommandLine options, int frames)
+    public static int Run(GameRuntime runtime, WindowHost window, FrameRenderer frame, CommandLine options, int frames)
     {
         if (options.Scene == null) runtime.Start();
         else if (!runtime.Start(options.Scene))
@@ -23,20 +23,28 @@ internal static class FrameBench
         }
         for (var i = 0; i < WarmUpFrames; i++) runtime.RunFrame(options.FrameTime);
         var times = new double[frames];
+        var drawing = new double[frames];
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
             runtime.RunFrame(options.FrameTime);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            drawing[i] = window.LastPresentMilliseconds;
         }
+        var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)frames;
         Array.Sort(times);
+        Array.Sort(drawing);
         var median = times[frames / 2];
-        var p99 = times[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)];
+        var p99 = Percentile99(times);
         var w = runtime.Host.ScreenWidth;
         var h = runtime.Host.ScreenHeight;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bench {runtime.ActiveScene.Name} {w}x{h}: {frames} frames, median {median:F2} ms ({1000 / median:F0} fps), " +
-            $"p99 {p99:F2} ms, {frame.World.MeshDrawCalls} mesh draw calls, {frame.World.StaticMerged} static shapes in {frame.World.StaticChunks} meshes"));
+            $"p99 {p99:F2} ms (drawing and showing: median {drawing[frames / 2]:F2} ms, p99 {Percentile99(drawing):F2} ms), {frame.World.MeshDrawCalls} mesh draw calls, {frame.World.StaticMerged} static shapes in {frame.World.StaticChunks} meshes, " +
+            $"{allocatedPerFrame:F0} bytes allocated a frame"));
         return 0;
     }
+
+    private static double Percentile99(double[] sorted) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];
 }

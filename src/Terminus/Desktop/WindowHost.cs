@@ -46,6 +46,9 @@ internal sealed class WindowHost : IHost, IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>How long drawing and showing the last frame took (for the frame bench).</summary>
+    public double LastPresentMilliseconds { get; private set; }
+
     /// <summary>Connects the host to the runtime it shows: the log for its reports and the frame it draws.</summary>
     public void Attach(GameLog log, FrameRenderer frame)
     {
@@ -76,7 +79,9 @@ internal sealed class WindowHost : IHost, IDisposable
     public void Present()
     {
         if (_frame == null) return;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         _frame.DrawToWindow();
+        LastPresentMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (_captures.Count == 0) return;
         foreach (var (path, scale) in _captures) Capture(path, scale);
         _captures.Clear();

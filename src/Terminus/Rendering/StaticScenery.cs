@@ -5,7 +5,8 @@ namespace Terminus.Rendering;
 
 /// <summary>
 /// The scene's opaque static renderers merged at load into a few meshes (vertex colours, at most
-/// 65 535 vertices each), so a whole city draws in a handful of calls. A merged renderer that is later
+/// 65 535 vertices each), one or more per 128 m square of ground, so a whole city draws in a handful
+/// of calls and squares out of view (or past the fog) are skipped. A merged renderer that is later
 /// hidden, moved or recoloured makes its chunk be built again; one switched off static stays out.
 /// Also keeps the world boxes of scenery, for finding the ground under a shadow.
 /// </summary>
@@ -18,6 +19,12 @@ internal sealed class StaticScenery : IDisposable
     private readonly MeshBuilder _merged = new();
     private long _frame;
 
+    /// <summary>The side of the ground squares that scenery is grouped by.</summary>
+    public const float CellSize = 128f;
+
+    /// <summary>Merged meshes drawn last frame (the rest were out of view).</summary>
+    public int DrawnChunks { get; private set; }
+
     public int ChunkCount => _chunks.Count;
 
     public int MergedCount => _chunkOf.Count;
@@ -29,16 +36,28 @@ internal sealed class StaticScenery : IDisposable
     public void Build(List<MeshRenderer> renderers)
     {
         Dispose();
-        var members = new List<MeshRenderer>();
+        var cells = new Dictionary<(int, int), List<MeshRenderer>>();
         foreach (var r in renderers)
         {
             if (!r.IsStatic || !IsDrawn(r) || r.Material.IsTransparent) continue;
-            if (members.Count > 0 && _merged.VertexCount + Measure(r) > MeshBuilder.MaxVertices) Flush(members);
-            AppendShape(r);
-            members.Add(r);
-            _boxes.Add(WorldBox(r));
+            var box = WorldBox(r);
+            _boxes.Add(box);
+            var centre = (box.Item1 + box.Item2) * 0.5f;
+            var key = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+            if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<MeshRenderer>();
+            list.Add(r);
         }
-        Flush(members);
+        var members = new List<MeshRenderer>();
+        foreach (var cell in cells.Values)
+        {
+            foreach (var r in cell)
+            {
+                if (members.Count > 0 && _merged.VertexCount + Measure(r) > MeshBuilder.MaxVertices) Flush(members);
+                AppendShape(r);
+                members.Add(r);
+            }
+            Flush(members);
+        }
     }
 
     /// <summary>Marks which merged renderers were still seen drawn this frame (called for each shown renderer).</summary>
@@ -54,15 +73,17 @@ internal sealed class StaticScenery : IDisposable
     }
 
     /// <summary>Rebuilds chunks whose members changed or disappeared, then draws them all.</summary>
-    public void Draw(LitShader shader)
+    public void Draw(LitShader shader, in ViewFrustum view)
     {
+        DrawnChunks = 0;
         for (var i = 0; i < _chunks.Count; i++)
         {
             var c = _chunks[i];
             for (var m = 0; m < c.Members.Count && !c.Dirty; m++)
                 if (c.Seen[m] != _frame && c.Baked[m]) c.Dirty = true;
             if (c.Dirty) Rebuild(c);
-            if (c.Mesh == null) continue;
+            if (c.Mesh == null || !view.MayContain(c.Min, c.Max)) continue;
+            DrawnChunks++;
             shader.SetSurface(Color.White, Vector4.Zero);
             Raylib_cs.Raylib.DrawMesh(c.Mesh.Mesh, shader.Material, Matrix4x4.Identity);
         }
@@ -87,13 +108,16 @@ internal sealed class StaticScenery : IDisposable
         c.Mesh?.Dispose();
         c.Mesh = null;
         _merged.Clear();
+        c.ResetBounds();
         for (var m = 0; m < c.Members.Count; m++)
         {
             var r = c.Members[m];
             c.Versions[m] = State(r);
             c.Seen[m] = _frame;
             c.Baked[m] = IsDrawn(r);
-            if (c.Baked[m]) AppendShape(r);
+            if (!c.Baked[m]) continue;
+            AppendShape(r);
+            c.Include(WorldBox(r));
         }
         if (_merged.VertexCount > 0) c.Mesh = GpuMesh.Upload(_merged);
     }
@@ -108,6 +132,7 @@ internal sealed class StaticScenery : IDisposable
             chunk.Versions[m] = State(members[m]);
             chunk.Seen[m] = _frame;
             chunk.Baked[m] = true;
+            chunk.Include(WorldBox(members[m]));
             _chunkOf[members[m]] = (_chunks.Count, m);
         }
         _chunks.Add(chunk);
@@ -172,5 +197,19 @@ internal sealed class StaticScenery : IDisposable
         public readonly bool[] Baked = new bool[members.Length];
         public GpuMesh? Mesh;
         public bool Dirty;
+        public Vector3 Min = new(float.MaxValue);
+        public Vector3 Max = new(float.MinValue);
+
+        public void ResetBounds()
+        {
+            Min = new Vector3(float.MaxValue);
+            Max = new Vector3(float.MinValue);
+        }
+
+        public void Include((Vector3 Min, Vector3 Max) box)
+        {
+            Min = Vector3.Min(Min, box.Min);
+            Max = Vector3.Max(Max, box.Max);
+        }
     }
 }

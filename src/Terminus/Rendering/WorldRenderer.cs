@@ -74,15 +74,20 @@ internal sealed class WorldRenderer : IDisposable
         SkyPainter.Draw(light, view, width, height);
 
         Gather(scene);
-        Rlgl.SetClipPlanes(Math.Max(camera!.Near, 0.01f), Math.Max(camera.Far, camera.Near + 1f));
+        var near = Math.Max(camera!.Near, 0.01f);
+        var far = Math.Max(camera.Far, near + 1f);
+        Rlgl.SetClipPlanes(near, far);
+        // Past the end of the fog everything is fog colour: no need to draw it.
+        var frustum = ViewFrustum.From(view, width / (float)height, near, MathF.Min(far, light.FogEnd > light.FogStart ? light.FogEnd * 1.05f : far));
         Raylib.BeginMode3D(view);
         _eye = view.Position;
         _shader.SetLighting(light, view.Position);
 
-        _scenery.Draw(_shader);
-        MeshDrawCalls += _scenery.ChunkCount;
+        _scenery.Draw(_shader, frustum);
+        MeshDrawCalls += _scenery.DrawnChunks;
         foreach (var r in _renderers)
         {
+            if (!frustum.MayContain(r.Transform.Position + r.Offset, Radius(r))) continue;
             if (r.Material.IsTransparent) _transparent.Add(r);
             else DrawShape(r);
         }
@@ -122,6 +127,14 @@ internal sealed class WorldRenderer : IDisposable
         scene.FindObjectsOfType(_shadows);
         scene.FindObjectsOfType(_flareList);
         scene.FindObjectsOfType(_texts);
+    }
+
+    // Generous: the half-diagonal of the scaled size, plus the offset (which the scale also stretches).
+    private static float Radius(MeshRenderer r)
+    {
+        var scale = r.Transform.LossyScale;
+        var largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        return (r.Size.Length() * 0.5f + r.Offset.Length()) * largest;
     }
 
     private void DrawShape(MeshRenderer r)

@@ -21,9 +21,9 @@ public sealed class LevelControllerTests
             expect shown ObjectivePanel
             expect hidden Skip
             expect hidden Pedals
-            expect text TimeText "0 : 00"
+            expect text TimeText "2 : 00"
             wait 3
-            expect text TimeText "0 : 00"
+            expect text TimeText "2 : 00"
             click OkButtonClicked
             frames 1
             expect timescale 1
@@ -152,6 +152,38 @@ public sealed class LevelControllerTests
             """);
         if (loads == "MainMenu") game.Expect("expect scene MainMenu");
         else game.Expect($"expect scene {Level}\nexpect log \"'{loads}' is not a scene of this build\"");
+    }
+
+    [Fact]
+    public void Next_with_no_stored_level_goes_to_level_two()
+    {
+        using var game = new GameRun(scene: Level);
+        game.Play("frames 1");
+        LevelExits.LoadNextLevel(game.Runtime.Settings, game.Runtime.Scenes);
+        game.Expect("frames 1\nexpect int CurrentLevel 2\nexpect log \"'Level2' is not a scene of this build\"");
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void The_level_lights_itself_by_the_chosen_environment(int environment, bool headLights)
+    {
+        GameConstants.enviormentNo = environment;
+        try
+        {
+            using var game = new GameRun(scene: Level);
+            game.Play("frames 1");
+            var scene = game.Runtime.ActiveScene;
+            var lighting = scene.FindShownOfType<Terminus.Platform.Rendering.SceneLighting>()!;
+            var flare = scene.FindIncludingHidden("HeadLightLeft")!.GetBehaviour<Terminus.Platform.Rendering.LightFlare>()!;
+            Assert.Equal(headLights, flare.Enabled);
+            Assert.Equal(environment == 3, lighting.SkyTop.B < 60);
+        }
+        finally
+        {
+            GameConstants.enviormentNo = 1;
+        }
     }
 
     [Fact]

@@ -33,9 +33,12 @@ public static partial class LevelScreenBuilder
         var objective = controller.AddBehaviour<ObjectiveDialogScript>();
         var complete = controller.AddBehaviour<GameCompleteScript>();
         var fail = controller.AddBehaviour<GameFailScript>();
+        controller.AddBehaviour<LevelEnvironment>();
 
         var canvas = ScreenCanvas.Create(scene, "LevelCanvas");
         var hud = BuildHud(canvas, gameplay, pause, camera, input);
+        // Until the clock runs it shows the level's whole time.
+        gameplay.TimeText!.Text = GameplayScript.ToMinuteSeconds(options.LevelTime);
         var controls = BuildControls(canvas, gameplay, input);
         BuildPanels(canvas, options, gameplay, pause, objective, complete, fail, controls);
 

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Raylib_cs;
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Ui;
+using Terminus.Rendering;
+using Rect = Terminus.Platform.Ui.Rect;
+
+namespace Terminus.Ui;
+
+/// <summary>
+/// Draws the interface over the world: every canvas's widgets in draw order (the ads, dialogs and
+/// toasts come on their own canvas on top), then the immediate-mode buttons over everything.
+/// </summary>
+internal sealed class UiLayer : IScreenLayer, IDisposable
+{
+    private static readonly Color GuiFace = new(96, 112, 128, 235);
+    private static readonly Color GuiEdge = new(176, 190, 204, 255);
+    private static readonly Color GuiPressed = new(30, 136, 229, 245);
+
+    private readonly UiSystem _ui;
+    private readonly FontLibrary _fonts;
+    private readonly IconPainter _icons;
+    private readonly UiText _text = new();
+    private readonly UiTextures _textures = new();
+
+    public UiLayer(GameRuntime runtime, FontLibrary fonts)
+    {
+        _ui = UiSystem.Of(runtime);
+        _fonts = fonts;
+        _icons = new IconPainter(fonts.Bold);
+        runtime.Scenes.Unloading += _ => _textures.Clear();
+    }
+
+    /// <summary>Widgets drawn last frame.</summary>
+    public int DrawnItems { get; private set; }
+
+    public void Draw(int width, int height, float pixelScale)
+    {
+        var items = _ui.Draw.Collect(width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        DrawnItems = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Color.A == 0 || item.Rect.Width <= 0 || item.Rect.Height <= 0) continue;
+            var turned = MathF.Abs(item.Rotation) > 0.01f;
+            if (turned)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(item.Pivot.X, item.Pivot.Y, 0);
+                Rlgl.Rotatef(item.Rotation, 0, 0, 1);
+                Rlgl.Translatef(-item.Pivot.X, -item.Pivot.Y, 0);
+            }
+            DrawItem(item);
+            if (turned)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.PopMatrix();
+            }
+            DrawnItems++;
+        }
+        DrawGui(pixelScale);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthTest();
+    }
+
+    private void DrawItem(in UiDrawItem item)
+    {
+        var color = Convert(item.Color);
+        if (item.Label is { } label)
+        {
+            _text.Draw(label.Bold ? _fonts.Bold : _fonts.Regular, label.Text, item.Rect, label.FontSize * item.Scale, label.Alignment, label.Wrap, color);
+            return;
+        }
+        if (item.Widget is RawImage)
+        {
+            if (item.Texture != null) DrawTexture(item.Texture, item.Rect, color);
+            return;
+        }
+        var image = item.Image;
+        if (image == null) return;
+        var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
+        if (fill <= 0f) return;
+        if (image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical && fill < 1f)
+        {
+            Rlgl.DrawRenderBatchActive();
+            var clip = BandOf(item.Rect, image.FillMethod, image.FillOrigin, fill);
+            Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+            DrawSprite(item, color, 360f);
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndScissorMode();
+            return;
+        }
+        var sweep = image.FillMethod == FillMethod.Radial360 ? fill * 360f * (image.FillClockwise ? 1f : -1f) : 360f;
+        DrawSprite(item, color, sweep);
+    }
+
+    private void DrawSprite(in UiDrawItem item, Color color, float sweep)
+    {
+        var r = item.Rect;
+        var start = StartAngle(item.Image!.FillOrigin);
+        var whole = MathF.Abs(sweep) >= 360f;
+        var sprite = item.Sprite;
+        switch (sprite.Kind)
+        {
+            case SpriteKind.Solid when whole:
+                Raylib.DrawRectangleRec(UiShapes.ToRectangle(r), color);
+                break;
+            case SpriteKind.RoundedPanel when whole:
+                UiShapes.RoundedRect(r, sprite.CornerRadius * item.Scale, color);
+                break;
+            case SpriteKind.Solid or SpriteKind.RoundedPanel:
+                UiShapes.RectPie(r, start, sweep, color);
+                break;
+            case SpriteKind.Circle:
+                UiShapes.Band(r, 0f, start, sweep, color);
+                break;
+            case SpriteKind.Ring:
+                var shortest = MathF.Min(r.Width, r.Height) * 0.5f;
+                var inner = shortest <= 0 ? 0f : Math.Clamp(1f - sprite.Thickness * item.Scale / shortest, 0f, 1f);
+                UiShapes.Band(r, inner, start, sweep, color);
+                break;
+            case SpriteKind.Icon:
+                _icons.Draw(sprite.IconName, r, color);
+                break;
+            case SpriteKind.Texture when sprite.Texture != null:
+                if (whole) DrawTexture(sprite.Texture, r, color);
+                else UiShapes.RectPie(r, start, sweep, color, _textures.For(sprite.Texture));
+                break;
+        }
+    }
+
+    private void DrawTexture(Platform.Ui.Texture texture, Rect r, Color color)
+    {
+        var gpu = _textures.For(texture);
+        Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), UiShapes.ToRectangle(r), Vector2.Zero, 0f, color);
+    }
+
+    private void DrawGui(float pixelScale)
+    {
+        var buttons = _ui.Gui.Buttons;
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            var r = b.Rect.Scaled(pixelScale);
+            UiShapes.RoundedRect(r, 10f * pixelScale, b.Pressed ? GuiPressed : GuiEdge);
+            var edge = 2f * pixelScale;
+            UiShapes.RoundedRect(new Rect(r.X + edge, r.Y + edge, r.Width - 2 * edge, r.Height - 2 * edge), 8f * pixelScale, b.Pressed ? GuiPressed : GuiFace);
+            _text.Draw(_fonts.Bold, b.Text, r, b.FontSize * pixelScale, TextAlignment.Center, wrap: true, Convert(b.TextColor));
+        }
+    }
+
+    // The part of the rectangle a band fill shows.
+    private static Rect BandOf(Rect r, FillMethod method, FillOrigin origin, float fill) => method switch
+    {
+        FillMethod.Horizontal when origin == FillOrigin.Right => new Rect(r.Right - r.Width * fill, r.Y, r.Width * fill, r.Height),
+        FillMethod.Horizontal => new Rect(r.X, r.Y, r.Width * fill, r.Height),
+        _ when origin == FillOrigin.Top => new Rect(r.X, r.Y, r.Width, r.Height * fill),
+        _ => new Rect(r.X, r.Bottom - r.Height * fill, r.Width, r.Height * fill),
+    };
+
+    private static float StartAngle(FillOrigin origin) => origin switch
+    {
+        FillOrigin.Top => -90f,
+        FillOrigin.Right => 0f,
+        FillOrigin.Bottom => 90f,
+        _ => 180f,
+    };
+
+    private static Color Convert(Platform.Rendering.Color c) => new(c.R, c.G, c.B, c.A);
+
+    public void Dispose() => _textures.Dispose();
+}
