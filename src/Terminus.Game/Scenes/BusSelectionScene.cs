@@ -47,9 +47,9 @@ public static class BusSelectionScene
         locked.UiFill("LockedIcon", 30f).WithImage(MenuStyle.Gold, Sprite.Icon(IconNames.Lock)).RaycastTarget = false;
         locked.SetActive(false);
 
-        var plate = canvas.UiChild("Nameplate", new Vector2(0.5f, 1f), new Vector2(560f, 110f), new Vector2(0f, -140f));
+        var plate = canvas.UiChild("Nameplate", new Vector2(0.5f, 1f), new Vector2(520f, 100f), new Vector2(0f, -24f));
         plate.WithImage(PlateColour, Sprite.Rounded(24f)).RaycastTarget = false;
-        var name = plate.UiChild("BusName", new Vector2(0.5f, 0f), new Vector2(540f, 50f), new Vector2(0f, 8f)).WithLabel("", 42f, Color.White, bold: true);
+        var name = plate.UiChild("BusName", new Vector2(0.5f, 0f), new Vector2(500f, 48f), new Vector2(0f, 6f)).WithLabel("", 40f, Color.White, bold: true);
         var place = plate.UiChild("BusPlace", new Vector2(0f, 1f), new Vector2(260f, 40f), new Vector2(24f, -8f)).WithLabel("", 24f, new Color(207, 216, 220), TextAlignment.Left);
         var price = plate.UiChild("BusPrice", new Vector2(1f, 1f), new Vector2(260f, 40f), new Vector2(-24f, -8f)).WithLabel("", 30f, MenuStyle.Gold, TextAlignment.Right, bold: true);
         canvas.AddBehaviour<BusNameplate>(n =>
@@ -66,8 +66,8 @@ public static class BusSelectionScene
             new Vector2(-40f, -20f), garage, nameof(BusSelectionScriptNew.RightButtonClicked));
         MenuButton.Create(canvas, "SelectButton", "Select", IconNames.Tick, MenuStyle.Go, new Vector2(1f, 1f), ActionSize,
             new Vector2(-40f, -28f), garage, nameof(BusSelectionScriptNew.SelectButtonClicked));
-        var buy = MenuButton.Create(canvas, "BuyButton", "Buy", IconNames.Cash, MenuStyle.Primary, new Vector2(0.5f, 1f), ActionSize,
-            new Vector2(0f, -28f), garage, nameof(BusSelectionScriptNew.BuyButtonClicked));
+        var buy = MenuButton.Create(canvas, "BuyButton", "Buy", IconNames.Cash, MenuStyle.Primary, new Vector2(1f, 1f), ActionSize,
+            new Vector2(-40f, -140f), garage, nameof(BusSelectionScriptNew.BuyButtonClicked));
         buy.SetActive(false);
         var video = MenuButton.Create(canvas, "VideoButton", "+500", IconNames.Video, new Color(216, 27, 96), new Vector2(0f, 1f), ActionSize,
             new Vector2(40f, -28f), garage, nameof(BusSelectionScriptNew.VideoButtonClicked));

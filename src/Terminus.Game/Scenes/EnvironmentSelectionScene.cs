@@ -45,7 +45,7 @@ public static class EnvironmentSelectionScene
     {
         var t = new Texture(320, 200);
         for (var y = 0; y < 150; y++) t.FillRect(0, y, t.Width, 1, Color.Lerp(top, bottom, y / 150f));
-        t.FillCircle(240, night ? 50 : 110, 26, sun);
+        t.FillCircle(240, night ? 50 : sun.G > 200 ? 40 : 62, night ? 26 : 30, sun);
         var random = new Random(9);
         for (var x = 0; x < t.Width; x += 52)
         {

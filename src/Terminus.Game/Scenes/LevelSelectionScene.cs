@@ -29,7 +29,7 @@ public static class LevelSelectionScene
         new(30, 136, 229), new(0, 137, 123), new(94, 53, 177), new(251, 140, 0), new(229, 57, 53),
         new(67, 160, 71), new(216, 27, 96), new(0, 151, 167), new(244, 81, 30), new(57, 73, 171),
     ];
-    private static readonly Color LockShade = new(20, 24, 33, 200);
+    private static readonly Color LockShade = new(55, 71, 79);
 
     public static void Build(Scene scene)
     {
@@ -51,10 +51,15 @@ public static class LevelSelectionScene
             var mark = locks.UiChild("Lock" + (i + 1), new Vector2(0.5f, 0f), TileSize, TilePlace(i));
             mark.WithImage(LockShade, Sprite.Rounded(26f));
             mark.WithButton(levels, nameof(LevelSelectionScript.playprevious));
-            mark.UiChild("LockIcon", new Vector2(0.5f, 0.5f), new Vector2(96f, 96f), new Vector2(0f, -10f))
+            var badge = mark.UiChild("LockNumber", new Vector2(0f, 0f), new Vector2(56f, 56f), new Vector2(12f, 12f));
+            badge.WithImage(new Color(96, 125, 139), Sprite.Circle).RaycastTarget = false;
+            badge.UiFill("LockNumberText").WithLabel((i + 1).ToString(CultureInfo.InvariantCulture), 30f, new Color(207, 216, 220), bold: true);
+            mark.UiChild("LockIcon", new Vector2(0.5f, 0f), new Vector2(84f, 84f), new Vector2(0f, TileSize.Y * 0.2f))
                 .WithImage(MenuStyle.Gold, Sprite.Icon(IconNames.Lock)).RaycastTarget = false;
-            mark.UiChild("LockText", new Vector2(0.5f, 1f), new Vector2(TileSize.X, 34f), new Vector2(0f, -18f))
-                .WithLabel("Locked", 24f, Color.White, bold: true).RaycastTarget = false;
+            mark.UiChild("LockName", new Vector2(0.5f, 1f), new Vector2(TileSize.X - 16f, 34f), new Vector2(0f, -50f))
+                .WithLabel(LevelCatalogue.Levels[i].Name, 24f, new Color(176, 190, 197), bold: true);
+            mark.UiChild("LockText", new Vector2(0.5f, 1f), new Vector2(TileSize.X - 16f, 30f), new Vector2(0f, -16f))
+                .WithLabel("Locked", 18f, new Color(144, 164, 174));
         }
         MenuButton.Back(canvas, levels, nameof(LevelSelectionScript.BackButtonClicked));
 

@@ -94,7 +94,7 @@ public static class BusModels
             m.Part("Bumper", MeshShape.Box, new Vector3(0f, GroundClearance + 0.15f, frontZ - 0.05f), new Vector3(d.Width, 0.3f, 0.15f), Trim);
             m.Part("DestinationSign", MeshShape.Box, new Vector3(0f, d.Height - 0.5f, frontZ + bonnet - 0.04f), new Vector3(d.Width * 0.6f, 0.3f, 0.06f), new Color(20, 20, 20), new Color(255, 160, 0));
             for (var side = -1; side <= 1; side += 2)
-                m.Lamp("HeadLamp", new Vector3(side * (d.Width / 2f - 0.35f), GroundClearance + 0.45f, frontZ - 0.06f), HeadLamp, 0.7f);
+                m.Lamp("HeadLight", new Vector3(side * (d.Width / 2f - 0.35f), GroundClearance + 0.45f, frontZ - 0.06f), HeadLamp, 0.7f);
             m.Part("FrontDoor", MeshShape.Box, new Vector3(d.Width / 2f + 0.01f, GroundClearance + bodyHeight * 0.45f, frontZ + bonnet + 1.1f), new Vector3(0.04f, bodyHeight * 0.85f, 1.1f), Glass);
         }
         if (rear)
@@ -102,7 +102,7 @@ public static class BusModels
             var rearZ = centerZ + length / 2f;
             m.Part("RearBumper", MeshShape.Box, new Vector3(0f, GroundClearance + 0.15f, rearZ + 0.05f), new Vector3(d.Width, 0.3f, 0.15f), Trim);
             for (var side = -1; side <= 1; side += 2)
-                m.Lamp("TailLamp", new Vector3(side * (d.Width / 2f - 0.3f), GroundClearance + 0.55f, rearZ + 0.06f), TailLamp, 0.5f);
+                m.Lamp("TailLight", new Vector3(side * (d.Width / 2f - 0.3f), GroundClearance + 0.55f, rearZ + 0.06f), TailLamp, 0.5f);
         }
         if (d.Body != BusBody.Coach && length > 8f)
             m.Part("MiddleDoor", MeshShape.Box, new Vector3(d.Width / 2f + 0.01f, GroundClearance + bodyHeight * 0.45f, centerZ + 0.6f), new Vector3(0.04f, bodyHeight * 0.85f, 1.2f), Glass);

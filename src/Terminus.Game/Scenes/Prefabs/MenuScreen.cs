@@ -23,6 +23,8 @@ public static class MenuScreen
         return canvas;
     }
 
+    public const string ActionCaption = "Choose";
+
     /// <summary>A large picture card: a coloured face with a big icon, a title and a line of text, pressed as one button.</summary>
     public static GameObject Card(GameObject parent, string name, string title, string text, string icon, Color color,
         Vector2 anchor, Vector2 size, Vector2 offset, Behaviour target, string operation, OperationArg argument = default, Texture? picture = null)
@@ -42,6 +44,9 @@ public static class MenuScreen
             .WithLabel(title, 40f, Color.White, bold: true).RaycastTarget = false;
         face.UiChild(name + "Text", new Vector2(0.5f, 0f), new Vector2(size.X - 44f, size.Y - textTop - 70f), new Vector2(0f, textTop + 54f))
             .WithLabel(text, 23f, new Color(255, 255, 255, 230), TextAlignment.Top, wrap: true).RaycastTarget = false;
+        var pill = face.UiChild(name + "Action", new Vector2(0.5f, 1f), new Vector2(size.X * 0.6f, 58f), new Vector2(0f, -22f));
+        pill.WithImage(Color.White, Sprite.Rounded(29f)).RaycastTarget = false;
+        pill.UiFill(name + "ActionText").WithLabel(ActionCaption, 28f, color.Shade(-0.2f), bold: true);
         card.WithImage(Color.Clear);
         card.WithButton(target, operation, argument).TargetGraphic = face.GetBehaviour<Image>();
         return card;
