@@ -23,7 +23,9 @@ public static class LevelSelectionScene
     private const float SecondRowTop = 420f;
     private static readonly Vector2 StripCard = new(240f, 300f);
     private const float StripStep = 260f;
-    private const float StripTop = 200f;
+    private const float StripTop = 190f;
+    private const float StripMargin = 50f;
+    private const float StripArrowsTop = 560f;
     private static readonly Color[] TileColours =
     [
         new(30, 136, 229), new(0, 137, 123), new(94, 53, 177), new(251, 140, 0), new(229, 57, 53),
@@ -74,10 +76,10 @@ public static class LevelSelectionScene
     {
         var canvas = MenuScreen.Create(scene, "Arcade", "Every level is open: pick one");
         var list = canvas.AddBehaviour<LevelSelectionScriptScroll>();
-        var window = canvas.UiChild("LevelStrip", new Vector2(0.5f, 0f), new Vector2(4f * StripStep, StripCard.Y + 30f), new Vector2(0f, StripTop));
-        var content = window.UiChild("LevelStripContent", new Vector2(0f, 0f), new Vector2(10f * StripStep, StripCard.Y + 30f));
+        var window = canvas.UiChild("LevelStrip", new Vector2(0.5f, 0f), new Vector2(1280f, StripCard.Y + 30f), new Vector2(0f, StripTop));
+        var content = window.UiChild("LevelStripContent", new Vector2(0f, 0f), new Vector2(10f * StripStep + 2f * StripMargin, StripCard.Y + 30f));
         for (var i = 0; i < LevelCatalogue.Levels.Count; i++)
-            Tile(content, i, new Vector2(10f + i * StripStep, 10f), StripCard, list, nameof(LevelSelectionScriptScroll.LevelButtonClicked), fromLeft: true);
+            Tile(content, i, new Vector2(StripMargin + i * StripStep, 10f), StripCard, list, nameof(LevelSelectionScriptScroll.LevelButtonClicked), fromLeft: true);
         window.WithImage(Color.Clear);
         var view = window.AddBehaviour<ScrollView>(v =>
         {
@@ -90,10 +92,10 @@ public static class LevelSelectionScene
             s.view = view;
             s.cardStep = StripStep;
         });
-        MenuButton.Create(canvas, "ScrollLeftButton", "", IconNames.ArrowLeft, MenuStyle.Neutral, new Vector2(0f, 0.5f), new Vector2(80f, 80f),
-            new Vector2(36f, 20f), scroller, nameof(LevelStripScroller.ScrollLeft));
-        MenuButton.Create(canvas, "ScrollRightButton", "", IconNames.ArrowRight, MenuStyle.Neutral, new Vector2(1f, 0.5f), new Vector2(80f, 80f),
-            new Vector2(-36f, 20f), scroller, nameof(LevelStripScroller.ScrollRight));
+        MenuButton.Create(canvas, "ScrollLeftButton", "", IconNames.ArrowLeft, MenuStyle.Neutral, new Vector2(0.5f, 0f), new Vector2(96f, 80f),
+            new Vector2(-70f, StripArrowsTop), scroller, nameof(LevelStripScroller.ScrollLeft));
+        MenuButton.Create(canvas, "ScrollRightButton", "", IconNames.ArrowRight, MenuStyle.Neutral, new Vector2(0.5f, 0f), new Vector2(96f, 80f),
+            new Vector2(70f, StripArrowsTop), scroller, nameof(LevelStripScroller.ScrollRight));
         MenuButton.Back(canvas, list, nameof(LevelSelectionScriptScroll.BackButtonClicked));
         var loading = canvas.UiFill(LevelSelectionScriptScroll.LoadingObject);
         loading.WithImage(Color.White, Sprite.FromTexture(MenuStyle.Gradient(new Color(13, 71, 161), new Color(21, 101, 192)))).Enabled = false;

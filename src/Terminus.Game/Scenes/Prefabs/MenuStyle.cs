@@ -10,7 +10,7 @@ public static class MenuStyle
     public static readonly Color SkyBottom = new(100, 181, 246);
     public static readonly Color Ink = new(33, 33, 33);
     public static readonly Color Muted = new(97, 97, 97);
-    public static readonly Color Card = new(255, 255, 255, 245);
+    public static readonly Color Card = new(250, 250, 252);
     public static readonly Color Dim = new(0, 0, 0, 150);
     public static readonly Color Primary = new(255, 179, 0);
     public static readonly Color Go = new(67, 160, 71);

@@ -53,8 +53,9 @@ public static class SettingsDialog
     {
         var row = RowStart(card, "Fullscreen", "Fullscreen", IconNames.Info, y);
         var box = row.UiChild("FullscreenSwitch", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(262f, 0f));
-        box.WithImage(new Color(236, 239, 241), Sprite.Rounded(14f));
+        box.WithImage(new Color(144, 164, 174), Sprite.Rounded(14f));
         box.WithButton(panel, nameof(SettingsPanelScript.FullscreenToggled));
+        box.UiFill("FullscreenSwitchInside", 4f).WithImage(new Color(236, 239, 241), Sprite.Rounded(11f)).RaycastTarget = false;
         var tick = box.UiFill("FullscreenTick", 6f);
         tick.WithImage(MenuStyle.Go, Sprite.Rounded(10f)).RaycastTarget = false;
         tick.UiFill("FullscreenTickIcon", 6f).WithImage(Color.White, Sprite.Icon(IconNames.Tick)).RaycastTarget = false;
