@@ -58,10 +58,8 @@ public static class LevelSelectionScene
             badge.UiFill("LockNumberText").WithLabel((i + 1).ToString(CultureInfo.InvariantCulture), 30f, new Color(207, 216, 220), bold: true);
             mark.UiChild("LockIcon", new Vector2(0.5f, 0f), new Vector2(84f, 84f), new Vector2(0f, TileSize.Y * 0.2f))
                 .WithImage(MenuStyle.Gold, Sprite.Icon(IconNames.Lock)).RaycastTarget = false;
-            mark.UiChild("LockName", new Vector2(0.5f, 1f), new Vector2(TileSize.X - 16f, 34f), new Vector2(0f, -50f))
+            mark.UiChild("LockName", new Vector2(0.5f, 1f), new Vector2(TileSize.X - 16f, 34f), new Vector2(0f, -36f))
                 .WithLabel(LevelCatalogue.Levels[i].Name, 24f, new Color(176, 190, 197), bold: true);
-            mark.UiChild("LockText", new Vector2(0.5f, 1f), new Vector2(TileSize.X - 16f, 30f), new Vector2(0f, -16f))
-                .WithLabel("Locked", 18f, new Color(144, 164, 174));
         }
         MenuButton.Back(canvas, levels, nameof(LevelSelectionScript.BackButtonClicked));
 

@@ -11,7 +11,7 @@ namespace Terminus.Game.Scenes.Prefabs;
 /// </summary>
 public sealed class DialogPanel
 {
-    public static readonly Vector2 CardSize = new(640f, 380f);
+    public static readonly Vector2 CardSize = new(640f, 350f);
     public static readonly Vector2 ButtonSize = new(230f, 84f);
 
     private DialogPanel(GameObject root, GameObject card, GameObject buttons)

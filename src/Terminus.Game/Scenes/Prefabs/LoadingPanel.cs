@@ -9,6 +9,8 @@ namespace Terminus.Game.Scenes.Prefabs;
 /// <summary>The loading panel: the whole screen covered, a turning ring and "Loading…". Hidden until a screen leaves.</summary>
 public static class LoadingPanel
 {
+    public const string Tip = "Tip: every level you finish pays 500 times its number. Spend it in the garage!";
+
     public static GameObject Create(GameObject canvas, string name = "LoadingPanel")
     {
         var panel = canvas.UiFill(name);
@@ -22,6 +24,8 @@ public static class LoadingPanel
         ring.AddBehaviour<SplashRotationAntiClockWise>();
         panel.UiChild(name + "Text", new Vector2(0.5f, 0.5f), new Vector2(400f, 50f), new Vector2(0f, 130f))
             .WithLabel("Loading…", 34f, Color.White, bold: true);
+        panel.UiChild(name + "Tip", new Vector2(0.5f, 1f), new Vector2(900f, 40f), new Vector2(0f, -60f))
+            .WithLabel(Tip, 26f, new Color(187, 222, 251));
         panel.SetActive(false);
         return panel;
     }
