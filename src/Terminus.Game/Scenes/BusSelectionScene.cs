@@ -75,10 +75,10 @@ public static class BusSelectionScene
         var buyDialog = DialogPanel.Create(canvas, "BuyDialog", IconNames.Cash, MenuStyle.Primary, "Buy this bus?",
             "The price comes out of your cash and the bus is yours for good.");
         buyDialog.AddButton("BuyYesButton", "Yes", IconNames.Tick, MenuStyle.Go, 0f, garage, nameof(BusSelectionScriptNew.YesButtonClickedBuyDialog));
-        buyDialog.AddButton("BuyNoButton", "No", IconNames.Close, MenuStyle.Stop, 1f, garage, nameof(BusSelectionScriptNew.NoButtonClickedBuyDialog));
+        buyDialog.AddCloseButton("BuyNoButton", "No", IconNames.Close, MenuStyle.Stop, 1f, garage, nameof(BusSelectionScriptNew.NoButtonClickedBuyDialog));
         var poor = DialogPanel.Create(canvas, "NotEnoughCashDialog", IconNames.Cash, MenuStyle.Stop, "Not enough cash",
             "Complete levels or watch a video to earn more cash.");
-        poor.AddButton("NotEnoughCashOkButton", "OK", IconNames.Tick, MenuStyle.Go, 0.5f, garage, nameof(BusSelectionScriptNew.OkButtonNotEnoughCash));
+        poor.AddCloseButton("NotEnoughCashOkButton", "OK", IconNames.Tick, MenuStyle.Go, 0.5f, garage, nameof(BusSelectionScriptNew.OkButtonNotEnoughCash));
         var loading = LoadingPanel.Create(canvas);
 
         garage.loading = loading;

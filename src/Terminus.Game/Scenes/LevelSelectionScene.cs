@@ -65,7 +65,7 @@ public static class LevelSelectionScene
 
         var notice = DialogPanel.Create(canvas, "UnlockDialog", IconNames.Lock, MenuStyle.Primary, "Level locked",
             "Finish the level before it to open this one.");
-        notice.AddButton("OkButton", "OK", IconNames.Tick, MenuStyle.Go, 0.5f, levels, nameof(LevelSelectionScript.Okkk));
+        notice.AddCloseButton("OkButton", "OK", IconNames.Tick, MenuStyle.Go, 0.5f, levels, nameof(LevelSelectionScript.Okkk));
         levels.unlockdialoug = notice.Root;
         levels.loading = LoadingPanel.Create(canvas);
     }

@@ -53,6 +53,9 @@ public sealed class LevelSelectionTests
             expect shown UnlockDialog
             click Okkk
             expect hidden UnlockDialog
+            click Lock10
+            key Escape
+            expect hidden UnlockDialog
             frames 3
             expect scene LevelSelection
             expect int CurrentLevel 4

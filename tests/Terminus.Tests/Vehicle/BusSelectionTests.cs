@@ -199,6 +199,28 @@ public sealed class BusSelectionTests
         game.Expect("frames 2\nkey Escape\nexpect shown LoadingPanel\nframes 3\nexpect scene LevelSelection");
     }
 
+    [Theory]
+    [InlineData(5000, "BuyDialog")]
+    [InlineData(0, "NotEnoughCashDialog")]
+    public void The_Back_key_closes_an_open_dialog_and_not_the_garage(int cash, string dialog)
+    {
+        using var game = new GameRun("BusSelection");
+        game.Expect($"""
+            set int UserCash {cash}
+            frames 2
+            click RightButtonClicked
+            click BuyButtonClicked
+            expect shown {dialog}
+            key Escape
+            expect hidden {dialog}
+            expect shown BuyButton
+            expect hidden LoadingPanel
+            frames 3
+            expect scene BusSelection
+            expect int UserCash {cash}
+            """);
+    }
+
     [Fact]
     public void Cheat_owns_the_first_six_buses()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Ui;
@@ -52,4 +53,12 @@ public sealed class DialogPanel
     /// <summary>A button in the row: at the left, the middle or the right of it (0, 0.5, 1).</summary>
     public GameObject AddButton(string name, string caption, string icon, Color color, float along, Behaviour target, string operation) =>
         MenuButton.Create(Buttons, name, caption, icon, color, new Vector2(along, 0.5f), ButtonSize, Vector2.Zero, target, operation);
+
+    /// <summary>The button that closes the dialog; Escape (the device's Back key) presses it while the dialog is up.</summary>
+    public GameObject AddCloseButton(string name, string caption, string icon, Color color, float along, Behaviour target, string operation)
+    {
+        var button = AddButton(name, caption, icon, color, along, target, operation);
+        button.AddBehaviour<KeyPress>(k => k.Keys = [Key.Escape]);
+        return button;
+    }
 }
