@@ -15,6 +15,8 @@ public static class AdTestScene
 
     public static void Build(Scene scene)
     {
+        // Started on its own (--scene AdTest) the screen brings the ad service; after boot the kept one wins.
+        scene.CreateObject("AdsService").AddBehaviour<AdsPluginScript>();
         var canvas = ScreenCanvas.Create(scene);
         canvas.UiFill("Backdrop").WithImage(Backdrop);
         var demo = scene.CreateObject("AdTestScreen").AddBehaviour<DemoScene>();

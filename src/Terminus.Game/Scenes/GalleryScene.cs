@@ -238,6 +238,7 @@ public static class GalleryScene
         });
 
         var steering = canvas.CreateWidget("Steering").At(UiAnchor.BottomLeft, new Vector2(180, 180), new Vector2(260, -40));
+        steering.Rect().SetPivot(UiAnchor.Center); // the wheel turns about its middle
         steering.AddImage(Color.White, Sprite.Icon(IconNames.SteeringWheel));
         steering.AddBehaviour<PointerHandler>(h => h.GrabPoint = new Vector2(0.5f, 0.1f));
         var wheel = steering.AddBehaviour<GalleryWheel>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Terminus.Game.Scenes.Prefabs;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
+using Terminus.Platform.Paths;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
@@ -44,6 +45,10 @@ public static class TestDriveScene
     public const float PropBox = 0.8f, PropBoxMass = 25f, PropBallRadius = 0.35f, PropBallMass = 5f;
     public const int PropBalls = 6;
 
+    public static readonly Vector3 WalkerStart = new(-6f, 0f, 6f);
+    public static readonly Vector3[] PedestrianLoop = { new(-14f, 0f, 4f), new(-14f, 0f, 16f), new(-22f, 0f, 16f), new(-22f, 0f, 4f) };
+    public const float PedestrianSpeed = 1.4f;
+
     private static readonly Color Grass = new(112, 170, 92);
     private static readonly Color Asphalt = new(78, 80, 86);
     private static readonly Color Kerb = new(215, 215, 210);
@@ -60,6 +65,8 @@ public static class TestDriveScene
         Drop(scene);
         Props(scene);
 
+        People(scene);
+
         var bus = BusPrefab.Create(scene, "Bus", BusStart, 0f, BusLivery);
         bus.GameObject.AddBehaviour<TestDriveKeyboardDriver>();
         var car = TrafficCarPrefab.Create(scene, "TrafficCar", TrafficCarStart, 0f, CarPaint);
@@ -74,6 +81,28 @@ public static class TestDriveScene
             s.vehicles = new List<VehicleController> { bus, car };
             s.defaultVehicle = 0;
             s.vehicleCamera = camera;
+        });
+    }
+
+    /// <summary>A walking character standing by, and a pedestrian walking a loop on a path.</summary>
+    private static void People(Scene scene)
+    {
+        WalkerPrefab.CreateCharacter(scene, "Walker", WalkerStart, new Color(230, 120, 40));
+        var path = scene.CreateObject("PedestrianPath").AddBehaviour<WaypointPath>(p =>
+        {
+            p.points = new List<Vector3>(PedestrianLoop);
+            p.closed = true;
+        });
+        var pedestrian = WalkerPrefab.CreateFigure(scene, "Pedestrian", PedestrianLoop[0], new Color(90, 160, 90));
+        pedestrian.Tag = "passengers";
+        pedestrian.AddBehaviour<RigidBody>(b => b.IsKinematic = true);
+        pedestrian.AddBehaviour<CapsuleCollider>(c => { c.Radius = 0.3f; c.Height = 1.8f; c.Center = new Vector3(0f, 0.9f, 0f); });
+        pedestrian.GetBehaviour<Terminus.Platform.Animation.AnimationController>()!.SetBool("walk", true);
+        pedestrian.AddBehaviour<PathMover>(m =>
+        {
+            m.path = path;
+            m.speed = PedestrianSpeed;
+            m.loop = true;
         });
     }
 

@@ -43,6 +43,9 @@ public sealed class DeviceInput
     /// <summary>The Back button went down this frame.</summary>
     public bool BackPressed => GetKeyDown(BackKey);
 
+    /// <summary>Takes a key's press of this frame so that nothing read later in the frame acts on it too.</summary>
+    public bool ConsumeKeyDown(Key key) => _wentDown.Remove(key);
+
     /// <summary>Every key that is held now.</summary>
     public IReadOnlyCollection<Key> HeldKeys => _held;
 

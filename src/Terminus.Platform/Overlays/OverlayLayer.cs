@@ -18,6 +18,7 @@ public static class OverlayLayer
     public static void Install(GameRuntime runtime)
     {
         runtime.Scenes.Loaded += scene => EnsureOn(scene);
+        runtime.AddFrameService(new OverlayBackKey(runtime));
         if (runtime.Scenes.Active != null) EnsureOn(runtime.Scenes.Active);
     }
 

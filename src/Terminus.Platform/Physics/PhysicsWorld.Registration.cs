@@ -10,7 +10,8 @@ public sealed partial class PhysicsWorld
 {
     internal void Add(RigidBody body)
     {
-        if (body.World != null) return;
+        if (body.World == this && _bodies.Contains(body)) return;
+        body.ClearPhysicsState(); // a copy from a template carries its original's handles
         body.World = this;
         body.Id = _nextId++;
         var t = body.Transform;
@@ -29,7 +30,7 @@ public sealed partial class PhysicsWorld
 
     internal void Remove(RigidBody body)
     {
-        if (body.World != this || body.Body == null) return;
+        if (body.World != this || body.Body == null || !_bodies.Contains(body)) return;
         var jitter = body.Body;
         _bodies.Remove(body);
         var carried = body.Colliders.ToArray();
@@ -46,7 +47,8 @@ public sealed partial class PhysicsWorld
 
     internal void Add(Collider collider)
     {
-        if (collider.World != null) return;
+        if (collider.World == this && _colliders.Contains(collider)) return;
+        ForgetCollider(collider); // a copy from a template carries its original's handles
         collider.World = this;
         collider.Id = _nextId++;
         _colliders.Add(collider);
@@ -55,7 +57,7 @@ public sealed partial class PhysicsWorld
 
     internal void Remove(Collider collider)
     {
-        if (collider.World != this) return;
+        if (collider.World != this || !_colliders.Contains(collider)) return;
         Detach(collider);
         _colliders.Remove(collider);
         collider.World = null;
@@ -172,7 +174,7 @@ public sealed partial class PhysicsWorld
         c.JitterBody = null;
         c.AttachedBody = null;
         c.ZoneShape = null;
-        c.ZoneState?.Inside.Clear();
+        c.ZoneState = null;
     }
 
     /// <summary>Sets mass and inertia from the body's settings and shapes; the origin stays the centre of mass.</summary>

@@ -59,7 +59,7 @@ public sealed partial class RigidBody
         AddTorque(Vector3.Transform(torque, Rotation), mode);
 
     /// <summary>Applies an impulse (N·s) at a world point right away; what vehicles and characters use.</summary>
-    internal void ApplyImpulse(in JVector impulse, in JVector worldPoint) => Body!.ApplyImpulse(impulse, worldPoint);
+    internal void ApplyImpulse(in JVector impulse, in JVector worldPoint, bool wake = true) => Body!.ApplyImpulse(impulse, worldPoint, wake);
 
     private JVector ToImpulse(Vector3 v, ForceMode mode) => mode switch
     {

@@ -22,6 +22,8 @@ public sealed partial class RigidBody : Objects.Behaviour
     private float _angularDamping = 0.05f;
     private bool _freezeRotation;
     private bool _continuous;
+    private bool _allowYaw;
+    private bool _neverSleeps;
 
     internal JBody? Body { get; set; }
 
@@ -35,7 +37,16 @@ public sealed partial class RigidBody : Objects.Behaviour
     /// <summary>A kinematic body moved this step because its transform moved (its velocity is ours to clear).</summary>
     internal bool FollowingTransform { get; set; }
 
-    internal readonly List<Collider> Colliders = new();
+    internal List<Collider> Colliders { get; private set; } = new();
+
+    internal void ClearPhysicsState()
+    {
+        Body = null;
+        World = null;
+        FollowingTransform = false;
+        SyncedVersion = -1;
+        Colliders = new List<Collider>();
+    }
 
     public bool IsRegistered => Body != null;
 
@@ -117,7 +128,15 @@ public sealed partial class RigidBody : Objects.Behaviour
     }
 
     /// <summary>Turning about the vertical axis stays allowed while <see cref="FreezeRotation"/> holds the rest.</summary>
-    public bool AllowYaw { get; set; }
+    public bool AllowYaw
+    {
+        get => _allowYaw;
+        set
+        {
+            _allowYaw = value;
+            if (Body != null) Body.AllowedMotion = AllowedMotion;
+        }
+    }
 
     /// <summary>Swept collision for small fast bodies.</summary>
     public bool Continuous
@@ -131,7 +150,17 @@ public sealed partial class RigidBody : Objects.Behaviour
     }
 
     /// <summary>Never falls asleep (vehicles and characters that are driven every step).</summary>
-    public bool NeverSleeps { get; set; }
+    public bool NeverSleeps
+    {
+        get => _neverSleeps;
+        set
+        {
+            _neverSleeps = value;
+            if (Body != null) Body.DeactivationTime = SleepDelay;
+        }
+    }
+
+    private TimeSpan SleepDelay => _neverSleeps ? TimeSpan.FromDays(3650) : TimeSpan.FromSeconds(1);
 
     public Vector3 Velocity
     {
@@ -172,7 +201,7 @@ public sealed partial class RigidBody : Objects.Behaviour
     public void SetAwake(bool awake) => Body?.SetActivationState(awake);
 
     internal MotionAxes AllowedMotion => _freezeRotation
-        ? (AllowYaw ? MotionAxes.Linear | MotionAxes.AngularY : MotionAxes.Linear)
+        ? (_allowYaw ? MotionAxes.Linear | MotionAxes.AngularY : MotionAxes.Linear)
         : MotionAxes.Linear | MotionAxes.Angular;
 
     protected override void OnEnabled() => PhysicsWorld.Of(Runtime).Add(this);
@@ -188,7 +217,7 @@ public sealed partial class RigidBody : Objects.Behaviour
         body.AffectedByGravity = _useGravity;
         body.AllowedMotion = AllowedMotion;
         body.EnableCcd = _continuous;
-        body.DeactivationTime = NeverSleeps ? TimeSpan.MaxValue : TimeSpan.FromSeconds(1);
+        body.DeactivationTime = SleepDelay;
         var velocity = _velocity;
         var angular = _angularVelocity;
         ApplyMotionType(body);

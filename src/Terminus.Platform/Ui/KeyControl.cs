@@ -20,6 +20,10 @@ public abstract class KeyControl : Behaviour
     /// <summary>Whether a key-driven finger is on the control now.</summary>
     public bool IsFingerDown => FingerDown;
 
+    protected override void OnEnabled() => UiSystem.Of(Runtime).KeyControls.Add(this);
+
+    protected override void OnDisabled() => UiSystem.Of(Runtime).KeyControls.Remove(this);
+
     /// <summary>Runs once a frame in the event system, after the pointer events.</summary>
     internal abstract void Step(UiEventSystem events, DeviceInput devices, float realDeltaTime);
 

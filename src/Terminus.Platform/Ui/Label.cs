@@ -7,7 +7,14 @@ public sealed class Label : Graphic, IHasText
 {
     public Label() => RaycastTarget = false;
 
-    public string Text { get; set; } = "";
+    private string _text = "";
+
+    /// <summary>What it shows; none shows nothing.</summary>
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? "";
+    }
 
     /// <summary>Line height in reference pixels.</summary>
     public float FontSize { get; set; } = 28f;

@@ -11,7 +11,7 @@ namespace Terminus.Platform.Ui;
 /// it); that widget keeps the pointer's drags and its release, and a release still over it clicks it.
 /// Several pointers may be down at once (the mouse, keys, a script), each followed on its own.
 /// </summary>
-public sealed class UiEventSystem : IInputSystem
+public sealed partial class UiEventSystem : IInputSystem
 {
     /// <summary>Pointer ids from here on are fingers driven by keys.</summary>
     public const int KeyFingerIds = 1000;
@@ -26,6 +26,9 @@ public sealed class UiEventSystem : IInputSystem
     private readonly List<KeyControl> _keyFingers = new(8);
     private int _nextKeyFinger = KeyFingerIds;
 
+    // A delivered event may show, hide or move widgets; the next hit test lays out again.
+    private bool _layoutStale;
+
     internal UiEventSystem(UiSystem system) => _system = system;
 
     private GameRuntime Runtime => _system.Runtime;
@@ -38,9 +41,8 @@ public sealed class UiEventSystem : IInputSystem
 
     public void Dispatch()
     {
-        var host = Runtime.Host;
         _system.Gui.BeginFrame();
-        _layout.Build(_system.Canvases, host.ScreenWidth, host.ScreenHeight);
+        _layoutStale = true;
 
         var events = Runtime.Devices.PointerEvents;
         for (var i = 0; i < events.Count; i++) Handle(events[i]);
@@ -52,8 +54,17 @@ public sealed class UiEventSystem : IInputSystem
     /// <summary>What a window point hits in the layout of this frame's dispatch: immediate-mode buttons, then canvases.</summary>
     internal UiHit HitTest(Vector2 windowPoint)
     {
-        var gui = _system.Gui.HitTest(windowPoint);
+        // A full-screen ad or a dialog sits over the test-screen buttons too.
+        var gui = Runtime.IsInputBlockedByOverlay ? -1 : _system.Gui.HitTest(windowPoint);
         return gui >= 0 ? new UiHit(null, null, null, 1f, gui) : _layout.HitTest(windowPoint);
+    }
+
+    /// <summary>Lays out again before a hit test when an event may have changed the screen.</summary>
+    private void RefreshLayout()
+    {
+        if (!_layoutStale) return;
+        _layout.Build(_system.Canvases, Runtime.Host.ScreenWidth, Runtime.Host.ScreenHeight);
+        _layoutStale = false;
     }
 
     private void Handle(in PointerEvent e)
@@ -69,6 +80,7 @@ public sealed class UiEventSystem : IInputSystem
     private void Press(int id, Vector2 position)
     {
         if (Find(id) >= 0) Release(id, position);
+        RefreshLayout();
         var hit = HitTest(position);
         var state = new PointerState
         {
@@ -132,6 +144,7 @@ public sealed class UiEventSystem : IInputSystem
         if (i < 0) return;
         var state = _pointers[i];
         _pointers.RemoveAt(i);
+        RefreshLayout();
         var hit = HitTest(position);
         if (state.OnGui) _system.Gui.Release(state.GuiPressed, hit.GuiButton);
         if (state.Target == null) return;
@@ -146,6 +159,7 @@ public sealed class UiEventSystem : IInputSystem
     private void Deliver(GameObject target, PointerCall call, in PointerEventData data)
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy) return;
+        _layoutStale = true;
         var behaviours = target.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
@@ -176,57 +190,6 @@ public sealed class UiEventSystem : IInputSystem
 
     /// <summary>Whether a pointer with this id is down.</summary>
     public bool IsDown(int pointerId) => Find(pointerId) >= 0;
-
-    private void StepKeyControls()
-    {
-        _keyControls.Clear();
-        var nodes = _layout.Nodes;
-        for (var i = 0; i < nodes.Count; i++)
-        {
-            var behaviours = nodes[i].Object.Behaviours;
-            for (var b = 0; b < behaviours.Count; b++)
-                if (behaviours[b] is KeyControl control && control.IsActiveAndEnabled) _keyControls.Add(control);
-        }
-
-        // A control hidden while its keys were held lets go of its finger.
-        for (var i = _keyFingers.Count - 1; i >= 0; i--)
-        {
-            var control = _keyFingers[i];
-            if (_keyControls.Contains(control)) continue;
-            _keyFingers.RemoveAt(i);
-            LiftFinger(control);
-        }
-
-        var dt = Runtime.Clock.UnscaledDeltaTime;
-        for (var i = 0; i < _keyControls.Count; i++) _keyControls[i].Step(this, Runtime.Devices, dt);
-    }
-
-    /// <summary>A key-driven finger goes down at a window point, if a pointer there would reach the control itself.</summary>
-    internal bool PressFinger(KeyControl control, Vector2 position)
-    {
-        if (control.FingerId == 0) control.FingerId = _nextKeyFinger++;
-        if (HitTest(position).Handler != control.GameObject) return false;
-        Press(control.FingerId, position);
-        control.FingerPosition = position;
-        control.FingerDown = true;
-        if (!_keyFingers.Contains(control)) _keyFingers.Add(control);
-        return true;
-    }
-
-    internal void MoveFinger(KeyControl control, Vector2 position)
-    {
-        if (!control.FingerDown) return;
-        control.FingerPosition = position;
-        Move(control.FingerId, position);
-    }
-
-    internal void LiftFinger(KeyControl control)
-    {
-        if (!control.FingerDown) return;
-        control.FingerDown = false;
-        _keyFingers.Remove(control);
-        Release(control.FingerId, control.FingerPosition);
-    }
 
     private enum PointerCall
     {

@@ -11,8 +11,6 @@ public readonly struct UiPlacement
     internal UiPlacement(Matrix3x2 toCanvas, Vector2 min, Vector2 max, Vector2 scale, float rotation, float canvasScale)
     {
         ToCanvas = toCanvas;
-        Matrix3x2.Invert(toCanvas, out var inverse);
-        FromCanvas = inverse;
         Min = min;
         Max = max;
         Scale = scale;
@@ -23,7 +21,8 @@ public readonly struct UiPlacement
     /// <summary>From the widget's frame (pivot at the origin) to canvas reference pixels.</summary>
     public Matrix3x2 ToCanvas { get; }
 
-    public Matrix3x2 FromCanvas { get; }
+    /// <summary>From canvas reference pixels to the widget's frame (all NaN for a widget scaled to nothing).</summary>
+    public Matrix3x2 FromCanvas => Matrix3x2.Invert(ToCanvas, out var inverse) ? inverse : new Matrix3x2(float.NaN, float.NaN, float.NaN, float.NaN, float.NaN, float.NaN);
 
     /// <summary>The rectangle's top-left corner relative to the pivot, unscaled reference pixels.</summary>
     public Vector2 Min { get; }

@@ -37,6 +37,14 @@ public sealed class UiRect : Behaviour
         return this;
     }
 
+    /// <summary>Moves the pivot (the centre of turning and scaling) and keeps the rectangle where it is.</summary>
+    public UiRect SetPivot(Vector2 pivot)
+    {
+        AnchoredPosition += SizeDelta * (pivot - Pivot);
+        Pivot = pivot;
+        return this;
+    }
+
     /// <summary>Stretches over the parent, inset by the given reference pixels on every side.</summary>
     public UiRect Fill(float inset = 0f)
     {

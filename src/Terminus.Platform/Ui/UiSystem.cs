@@ -31,6 +31,9 @@ public sealed class UiSystem
 
     internal CanvasSet Canvases { get; } = new();
 
+    /// <summary>The key controls of shown objects, in the order they were shown.</summary>
+    internal List<KeyControl> KeyControls { get; } = new();
+
     public static UiSystem Of(GameRuntime runtime)
     {
         var system = runtime.Extensions.Get<UiSystem>();
@@ -46,7 +49,7 @@ public sealed class UiSystem
     /// <summary>What a point of the window (window pixels) hits now: immediate-mode buttons first, then canvases top down.</summary>
     public UiHit HitTest(Vector2 windowPoint)
     {
-        var gui = Gui.HitTestCurrent(windowPoint);
+        var gui = Runtime.IsInputBlockedByOverlay ? -1 : Gui.HitTestCurrent(windowPoint);
         if (gui >= 0) return new UiHit(null, null, null, 1f, gui);
         _queryLayout.Build(Canvases, Runtime.Host.ScreenWidth, Runtime.Host.ScreenHeight);
         return _queryLayout.HitTest(windowPoint);

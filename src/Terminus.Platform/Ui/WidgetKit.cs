@@ -4,28 +4,28 @@ using Terminus.Platform.Rendering;
 
 namespace Terminus.Platform.Ui;
 
-/// <summary>Short ways to make widget objects under a parent, for scene builders and the platform's own overlays.</summary>
+/// <summary>
+/// Fluent shortcuts on top of <see cref="UiObjects"/> for scene builders and the platform's own overlays:
+/// a placed child in one call, and "with" helpers that reuse a widget the object already has.
+/// </summary>
 public static class WidgetKit
 {
     /// <summary>A child object with a rectangle placed at an anchor of the parent (see <see cref="UiRect.Place"/>).</summary>
-    public static GameObject UiChild(this GameObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
-    {
-        var child = parent.Scene.CreateObject(name, parent.Transform);
-        child.AddBehaviour<UiRect>().Place(anchor, size, offset);
-        return child;
-    }
+    public static GameObject UiChild(this GameObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default) =>
+        parent.CreateWidget(name).At(anchor, size, offset);
 
     /// <summary>A child stretched over the parent, inset on every side.</summary>
     public static GameObject UiFill(this GameObject parent, string name, float inset = 0f)
     {
-        var child = parent.Scene.CreateObject(name, parent.Transform);
-        child.AddBehaviour<UiRect>().Fill(inset);
+        var child = parent.CreateWidget(name);
+        child.Rect().Fill(inset);
         return child;
     }
 
     public static Image WithImage(this GameObject obj, Color color, Sprite? sprite = null)
     {
-        var image = obj.GetBehaviour<Image>() ?? obj.AddBehaviour<Image>();
+        var image = obj.GetBehaviour<Image>();
+        if (image == null) return obj.AddImage(color, sprite);
         image.Color = color;
         image.Sprite = sprite ?? Sprite.Solid;
         return image;
@@ -34,7 +34,7 @@ public static class WidgetKit
     public static Label WithLabel(this GameObject obj, string text, float fontSize, Color color,
         TextAlignment alignment = TextAlignment.Center, bool bold = false, bool wrap = false)
     {
-        var label = obj.GetBehaviour<Label>() ?? obj.AddBehaviour<Label>();
+        var label = obj.GetBehaviour<Label>() ?? obj.AddLabel(text, fontSize, color, alignment);
         label.Text = text;
         label.FontSize = fontSize;
         label.Color = color;

@@ -94,7 +94,7 @@ public partial class VehicleController
                 {
                     JVector j = f.Forward * dLon;
                     JVector at = f.Point;
-                    body.ApplyImpulse(j, at);
+                    body.ApplyImpulse(j, at, !_parking);
                 }
                 if (dLat != 0f)
                 {
@@ -102,7 +102,7 @@ public partial class VehicleController
                     var rise = up * (Vector3.Dot(r, up) * (1f - s.RollInfluence));
                     JVector j = f.Side * dLat;
                     JVector at = f.Point - rise;
-                    body.ApplyImpulse(j, at);
+                    body.ApplyImpulse(j, at, !_parking);
                 }
             }
         }

@@ -113,7 +113,7 @@ public partial class VehicleController
             f.Load = force;
             JVector impulse = up * (force * dt);
             JVector at = f.Point;
-            body.ApplyImpulse(impulse, at);
+            body.ApplyImpulse(impulse, at, !_parking);
         }
     }
 

@@ -70,6 +70,9 @@ public partial class VehicleController : Behaviour, IPhysicsPreStep
     {
         IsHeld = false;
         brakeInput = 0f;
+        _restingSteps = 0;
+        _parking = false;
+        _body?.SetAwake(true);
     }
 
     /// <summary>Switches the driving parts on or off.</summary>
@@ -114,6 +117,35 @@ public partial class VehicleController : Behaviour, IPhysicsPreStep
             GroundedWheels = 0;
             return;
         }
+        // A parked vehicle that has come to rest is left asleep until something wakes it.
+        if (IsHeld && body.IsSleeping)
+        {
+            _parking = false;
+            return;
+        }
+        // Judged on the velocity the last step left, before this step's impulses stir it.
+        var still = body.Velocity.LengthSquared() < 0.05f * 0.05f && body.AngularVelocity.LengthSquared() < 0.02f * 0.02f;
         Simulate(world, body, dt);
+        if (IsHeld && !_parking) Park(body, still);
+    }
+
+    private const int StepsBeforeParking = 50;
+    private int _restingSteps;
+
+    /// <summary>Asked to sleep: Jitter2 puts it to sleep a step or two later, so impulses must not wake it meanwhile.</summary>
+    private bool _parking;
+
+    private void Park(RigidBody body, bool still)
+    {
+        var resting = still && GroundedWheels == wheels.Count;
+        _restingSteps = resting ? _restingSteps + 1 : 0;
+        if (_restingSteps < StepsBeforeParking) return;
+        _restingSteps = 0;
+        // Straight on the Jitter body: the body's own setters would wake it again.
+        var jitter = body.Body!;
+        jitter.Velocity = Jitter2.LinearMath.JVector.Zero;
+        jitter.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+        jitter.SetActivationState(false);
+        _parking = true;
     }
 }

@@ -18,6 +18,7 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
     private static readonly Color GuiPressed = new(30, 136, 229, 245);
 
     private readonly UiSystem _ui;
+    private readonly GameRuntime _runtime;
     private readonly FontLibrary _fonts;
     private readonly IconPainter _icons;
     private readonly UiText _text = new();
@@ -26,6 +27,7 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
     public UiLayer(GameRuntime runtime, FontLibrary fonts)
     {
         _ui = UiSystem.Of(runtime);
+        _runtime = runtime;
         _fonts = fonts;
         _icons = new IconPainter(fonts.Bold);
         runtime.Scenes.Unloading += _ => _textures.Clear();
@@ -62,7 +64,8 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
             }
             DrawnItems++;
         }
-        DrawGui(pixelScale);
+        // Test-screen buttons go under a full-screen ad or a dialog, which take every input while up.
+        if (!_runtime.IsInputBlockedByOverlay) DrawGui(pixelScale);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();

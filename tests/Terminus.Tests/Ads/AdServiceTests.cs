@@ -88,6 +88,37 @@ public sealed class AdServiceTests
         Assert.Equal(2, game.LogCount("HandleInterstitialLoaded event received"));
     }
 
+    [Fact]
+    public void A_script_closes_a_full_screen_ad_with_its_close_button_once_it_is_up()
+    {
+        using var game = new GameRun();
+        game.Seconds(1f);
+        Service.ShowInterstitial();
+        var early = game.Play("frames 1\nexpect ad interstitial\nclick CloseAd");
+        Assert.Contains("hidden", early.ToString());
+        game.Expect("""
+            wait 3.1
+            click CloseAd
+            frames 1
+            expect ad banner
+            expect log "HandleInterstitialClosed event received"
+            """);
+    }
+
+    [Fact]
+    public void A_full_screen_ad_keeps_the_screen_under_it_from_taking_clicks()
+    {
+        using var game = new GameRun(scene: "AdTest");
+        game.Play("frames 1");
+        var service = AdsPluginScript.Instance!;
+        service.RequestInterstitial();
+        game.Seconds(1f);
+        service.ShowInterstitial();
+        var blocked = game.Play("frames 1\nclick ShowRectangleAd");
+        Assert.Equal(1, blocked.ExitCode);
+        Assert.Contains("covered", blocked.ToString());
+    }
+
     [Theory]
     [InlineData(5.5f, 1)]
     [InlineData(2f, 0)]

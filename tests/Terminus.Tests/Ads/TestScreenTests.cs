@@ -72,6 +72,22 @@ public sealed class TestScreenTests
         Assert.False(game.Runtime.IsInputBlockedByOverlay);
     }
 
+    [Theory]
+    [InlineData(1, DialogButton.Positive)]
+    [InlineData(2, DialogButton.Negative)]
+    public void Back_answers_a_dialog_and_goes_no_further(int buttons, DialogButton answered)
+    {
+        using var game = new GameRun(scene: "DialogTest");
+        game.Play("frames 1");
+        DialogButton? reported = null;
+        game.Runtime.Dialogs.ButtonPressed += (_, b) => reported = b;
+        if (buttons == 1) game.Runtime.Dialogs.ShowDialog("T", "M", "OK", "", "t");
+        else game.Runtime.Dialogs.ShowDialog("T", "M", "Yes", "No", "", "t");
+        game.Play("key Escape");
+        Assert.Equal(answered, reported);
+        Assert.Null(game.Runtime.Dialogs.CurrentDialog);
+    }
+
     [Fact]
     public void Toasts_follow_one_another_for_two_and_three_and_a_half_seconds()
     {

@@ -163,4 +163,26 @@ public class BodyTests
         Assert.Single(scene.World.Bodies);
         Assert.Equal(10f, crate.Transform.Position.Y);
     }
+
+    [Fact]
+    public void A_copy_of_a_body_template_is_simulated_on_its_own()
+    {
+        GameObject template = null!;
+        using var scene = new PhysicsScene(s =>
+        {
+            PhysicsScene.Ground(s);
+            template = PhysicsScene.Box(s, "Ramp", new Vector3(0, 0.5f, 0));
+            template.GetBehaviour<RigidBody>()!.IsKinematic = true;
+        });
+        scene.Steps(2);
+        var copy = scene.Scene.Instantiate(template);
+        copy.Transform.Position = new Vector3(5, 6, 0);
+        var body = copy.GetBehaviour<RigidBody>()!;
+        body.IsKinematic = false;
+        scene.Seconds(3);
+        Assert.Equal(2, scene.World.Bodies.Count);
+        Assert.Equal(0.5f, copy.Transform.Position.Y, 1);
+        Assert.Equal(new Vector3(0, 0.5f, 0), template.Transform.Position);
+        Assert.Same(body, copy.GetBehaviour<BoxCollider>()!.AttachedBody);
+    }
 }

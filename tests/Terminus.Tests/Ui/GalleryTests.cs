@@ -43,6 +43,10 @@ public class GalleryTests
             frames 1
             expect text Readout "Joystick 0.00, 0.00   Wheel 0°   Throttle True   Brake False   Tilt 0.50 g"
             up Throttle
+            down Steering
+            drag Steering 100 0
+            expect text Readout "Joystick 0.00, 0.00   Wheel 54°   Throttle False   Brake False   Tilt 0.50 g"
+            up Steering
             drag LevelList -500 0
             click LevelButtonClicked 10
             expect text ClickCount "Level 10 chosen"

@@ -74,6 +74,29 @@ public class KeyTests
     }
 
     [Fact]
+    public void AControlHiddenWhileItsKeyIsHeldLetsGoAndCanBePressedAgainWhenShown()
+    {
+        var (rig, rec, pedal) = PedalScreen();
+        using var _ = rig;
+        var devices = rig.Runtime.Devices;
+
+        devices.PressKey(Key.Up);
+        rig.Frames();
+        pedal.GameObject.SetActive(false);
+        rig.Frames();
+        Assert.Equal(0, rig.Ui.Events.PointersDown);
+        devices.ReleaseKey(Key.Up);
+        pedal.GameObject.SetActive(true);
+        rig.Frames();
+        devices.PressKey(Key.Up);
+        rig.Frames();
+
+        // The hidden pedal heard nothing of the lifted finger; the new press reaches it.
+        Assert.Equal(["SetRace 1", "down 1150,580", "SetRace 1", "down 1150,580"], rec.Calls);
+        Assert.True(pedal.IsHeld);
+    }
+
+    [Fact]
     public void EscapeTappedBetweenFramesClicksTheBackButtonAndCountsAsBack()
     {
         Recorder rec = null!;

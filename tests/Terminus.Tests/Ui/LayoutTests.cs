@@ -67,8 +67,25 @@ public class LayoutTests
         Assert.Equal(260, min.Y, 2);
         Assert.Equal(460, max.Y, 2);
 
-        var item = rig.Ui.Draw.Collect(1280, 720);
-        Assert.Empty(item); // no graphics, nothing drawn
+        Assert.Empty(rig.Ui.Draw.Collect(1280, 720)); // no graphics, nothing drawn
+    }
+
+    [Fact]
+    public void MovingThePivotKeepsTheRectangleAndTurnsItAboutTheNewPivot()
+    {
+        UiRect wheel = null!;
+        using var rig = UiRig.Start(scene =>
+        {
+            var canvas = UiRig.Canvas(scene);
+            wheel = scene.CreateObject("Wheel", canvas.Transform).AddBehaviour<UiRect>().Place(UiAnchor.BottomLeft, new Vector2(180, 180), new Vector2(260, -40));
+        });
+        var before = wheel.ScreenRect;
+        wheel.SetPivot(UiAnchor.Center);
+        Assert.Equal(before, wheel.ScreenRect);
+
+        wheel.Transform.LocalEulerAngles = new Vector3(0, 0, -30);
+        Assert.Equal(350f, wheel.ScreenCenter.X, 3);
+        Assert.Equal(590f, wheel.ScreenCenter.Y, 3);
     }
 
     private static void AssertRect(Rect expected, Rect actual)

@@ -1,3 +1,4 @@
+using Terminus.Platform.Objects;
 using Terminus.Platform.Ui;
 
 namespace Terminus.Tests.Ui;
@@ -53,5 +54,33 @@ public class ModalTests
         rig.Tap(1220, 60);
         Assert.Equal(["Hit"], rec.Calls);
         Assert.Equal("AdLayer", rig.Ui.HitTest(new(60, 60)).BlockedBy?.Name);
+    }
+
+    [Fact]
+    public void ADialogOpenedByOneEventBlocksTheNextEventOfTheSameFrame()
+    {
+        Recorder rec = null!;
+        GameObject dialog = null!;
+        using var rig = UiRig.Start(scene =>
+        {
+            rec = scene.CreateObject("Logic").AddBehaviour<Recorder>();
+            var canvas = UiRig.Canvas(scene);
+            var open = UiRig.ButtonBox(canvas, "Open", 0, 0, 100, 100, rec, nameof(Recorder.Hit));
+            UiRig.ButtonBox(canvas, "Other", 200, 0, 100, 100, rec, nameof(Recorder.Press));
+            dialog = UiRig.Box(canvas, "Dialog", 400, 400, 100, 100);
+            dialog.AddBehaviour<TransparencyGroup>(g => g.Modal = true);
+            dialog.SetActive(false);
+            open.Clicked += () => dialog.SetActive(true);
+        });
+        rig.Frames();
+
+        rig.Pointer(0, Platform.Input.PointerPhase.Down, 50, 50);
+        rig.Pointer(0, Platform.Input.PointerPhase.Up, 50, 50);
+        rig.Pointer(1, Platform.Input.PointerPhase.Down, 250, 50);
+        rig.Pointer(1, Platform.Input.PointerPhase.Up, 250, 50);
+        rig.Frames();
+
+        Assert.True(dialog.ActiveSelf);
+        Assert.Equal(["Hit"], rec.Calls);
     }
 }

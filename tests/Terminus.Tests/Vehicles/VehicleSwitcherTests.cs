@@ -28,6 +28,7 @@ public class VehicleSwitcherTests
         car.throttleInput = 1f;
         drive.Steps(100);
         Assert.InRange(car.ForwardSpeed, -0.05f, 0.05f);
+        Assert.True(car.Body!.IsSleeping, "a parked vehicle at rest should be left asleep");
     }
 
     [Fact]

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Platform.Scripting;
+
+// Which control a command takes, and whether a finger could take it there.
+public static partial class InputScriptCommands
+{
+    /// <summary>
+    /// The topmost shown control bound to the operation that a finger could take, and the window point
+    /// where it takes it; when none could be taken, what the player finds at the topmost one instead.
+    /// </summary>
+    private static bool TryReachable(GameRuntime runtime, string operation, string? argument, ControlUse use,
+        out GameObject control, out Vector2 point, out string failure)
+    {
+        control = null!;
+        point = default;
+        var ui = UiSystem.Of(runtime);
+        var candidates = ControlFinder.Find(runtime.ActiveScene, operation, argument, use);
+        var what = use == ControlUse.Click ? "button" : "control";
+        if (candidates.Count == 0)
+        {
+            failure = $"no {what} is bound to {Describe(operation, argument)}";
+            return false;
+        }
+
+        var layout = ui.LayoutNow();
+        var shown = new List<int>();
+        foreach (var candidate in candidates)
+        {
+            var index = layout.IndexOf(candidate);
+            if (index >= 0 && HasUsableControl(candidate, use)) shown.Add(index);
+        }
+        if (shown.Count == 0)
+        {
+            var needed = use == ControlUse.Click ? typeof(Button) : typeof(IPointerTarget);
+            failure = $"the {what} bound to {Describe(operation, argument)} is not shown: {ControlFinder.WhyNotShown(candidates[0], needed)}";
+            return false;
+        }
+
+        shown.Sort();
+        failure = "";
+        for (var i = shown.Count - 1; i >= 0; i--)
+        {
+            var node = layout.Nodes[shown[i]];
+            var problem = Reach(runtime, ui, node, out var at);
+            if (problem == null)
+            {
+                control = node.Object;
+                point = at;
+                return true;
+            }
+            if (i == shown.Count - 1) failure = problem;
+        }
+        return false;
+    }
+
+    /// <summary>Null when a finger at the control's grab point lands on it; else what happens instead.</summary>
+    private static string? Reach(GameRuntime runtime, UiSystem ui, UiNode node, out Vector2 point)
+    {
+        var control = node.Object;
+        var grab = control.GetBehaviour<PointerHandler>()?.GrabPoint ?? new Vector2(0.5f, 0.5f);
+        point = node.Placement.ScreenPoint(grab);
+        if (!new Rect(0, 0, runtime.Host.ScreenWidth, runtime.Host.ScreenHeight).Contains(point))
+            return $"'{control.Name}' is off the screen at {Show(point)}";
+        if (node.Clip is { } visible && !visible.Contains(point))
+            return $"'{control.Name}' is scrolled out of view at {Show(point)}";
+        var hit = ui.HitTest(point);
+        if (hit.Handler == control || ScrollsFrom(control, hit.Handler)) return null;
+        return hit.Widget == control || (hit.Widget == null && hit.BlockedBy == null && hit.GuiButton < 0)
+            ? $"'{control.Name}' cannot be hit at {Show(point)}: nothing of it takes pointers there"
+            : $"'{control.Name}' is covered by {hit.Describe()} at {Show(point)}";
+    }
+
+    /// <summary>A press on a button inside a scroll view becomes the view's drag, so the view is reached through it.</summary>
+    private static bool ScrollsFrom(GameObject control, GameObject? handler)
+    {
+        if (handler == null || control.GetBehaviour<ScrollView>() is not { IsActiveAndEnabled: true }) return false;
+        for (var o = handler.Parent; o != null; o = o.Parent)
+            if (o == control) return handler.GetBehaviour<Button>() != null && handler.GetBehaviour<PointerHandler>() == null;
+        return false;
+    }
+
+    private static bool HasUsableControl(GameObject o, ControlUse use)
+    {
+        foreach (var b in o.Behaviours)
+        {
+            if (!b.IsActiveAndEnabled) continue;
+            if (use == ControlUse.Click ? b is Button : b is IPointerTarget) return true;
+        }
+        return false;
+    }
+}
