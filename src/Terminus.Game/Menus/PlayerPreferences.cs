@@ -35,12 +35,15 @@ public static class PlayerPreferences
         runtime.Host.SetFullscreen(fullscreen);
     }
 
-    /// <summary>Puts the stored volumes into the sound system, and the window in the stored mode when one is stored.</summary>
+    /// <summary>
+    /// Puts the stored volumes into the sound system and, when asked, fills the screen if the player chose
+    /// that (a window stays as the command line made it otherwise).
+    /// </summary>
     public static void Apply(GameRuntime runtime, bool window = false)
     {
         var audio = AudioSystem.Of(runtime);
         audio.SetVolume(SoundCategory.Music, MusicVolume(runtime));
         audio.SetVolume(SoundCategory.Effect, SoundVolume(runtime));
-        if (window && runtime.Settings.HasKey(FullscreenKey)) runtime.Host.SetFullscreen(Fullscreen(runtime));
+        if (window && Fullscreen(runtime)) runtime.Host.SetFullscreen(true);
     }
 }

@@ -179,6 +179,14 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void A_stored_fullscreen_choice_fills_the_screen_from_the_boot_screen_on()
+    {
+        using var game = new GameRun();
+        game.Expect("set int Fullscreen 1\nframes 1");
+        Assert.True(game.Runtime.Host.IsFullscreen);
+    }
+
+    [Fact]
     public void Volumes_stop_at_silence_and_at_full()
     {
         using var game = new GameRun("MainMenu");
