@@ -49,7 +49,6 @@ internal sealed class RealInput
             return;
         }
         _runtime.SetFocus(true);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) FullscreenToggled?.Invoke();
 
         Array.Clear(_wanted);
         foreach (var (from, to) in KeyMap.Keyboard)
@@ -97,6 +96,8 @@ internal sealed class RealInput
     {
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
+            // Every press is queued once, however short or long, so F11 toggles exactly once per press.
+            if (code == (int)KeyboardKey.F11) FullscreenToggled?.Invoke();
             var key = KeyMap.FromKeyboard(code);
             if (key == Key.None || _wanted[(int)key] || _held[(int)key]) continue;
             _runtime.Devices.PressKey(key);
