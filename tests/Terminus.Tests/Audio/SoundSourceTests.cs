@@ -133,14 +133,14 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
-    public void Clips_made_ahead_on_a_worker_are_the_ones_played()
+    public async Task Clips_made_ahead_on_a_worker_are_the_ones_played()
     {
         var device = new RecordingAudioOutput();
         var (runtime, music) = Start(device, install: true, s => s.ClipName = SoundClips.DanceMusic);
         var audio = AudioSystem.Of(runtime);
 
         music.Play();
-        audio.PrepareAll().Wait();
+        await audio.PrepareAll();
         music.Play();
 
         Assert.Same(audio.Clip(SoundClips.DanceMusic), device.Voices[2].Clip);
