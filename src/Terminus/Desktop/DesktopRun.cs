@@ -28,7 +28,7 @@ internal static class DesktopRun
         frame.AddLayer(ui);
         window.Attach(runtime.Log, frame);
         using var audio = AudioSystem.InstallOrSilent(runtime, RaylibAudioOutput.TryOpen());
-        audio.PrepareAll();
+        _ = audio.PrepareAll();
         runtime.FrameEnded += window.Present;
         try
         {

@@ -9,7 +9,8 @@ namespace Terminus.Input;
 /// <summary>
 /// Reads the window's devices once a frame and reports them to the runtime: the mouse as finger 0,
 /// keys and gamepad buttons as platform keys, the left stick and triggers as arrows (steer, throttle,
-/// brake), the stick as the tilt (the keys lean it through the interface's key tilt), and focus. Losing focus lets go of every key and the finger.
+/// brake), the stick as the tilt (the keys lean it through the interface's key tilt), and focus.
+/// Losing focus lets go of every key and the finger.
 /// </summary>
 internal sealed class RealInput
 {
@@ -22,6 +23,8 @@ internal sealed class RealInput
     private readonly bool[] _held = new bool[KeyMap.KeyCount];
     private readonly bool[] _wanted = new bool[KeyMap.KeyCount];
     private bool _stickTilting;
+    private bool _rightTriggerRested;
+    private bool _leftTriggerRested;
     private bool _fingerDown;
     private bool _everFocused;
     private Vector2 _lastPointer;
@@ -46,10 +49,11 @@ internal sealed class RealInput
         {
             if (_runtime.HasFocus) LetGo();
             _runtime.SetFocus(false);
+            // Presses queued while away are not the player's intent on coming back.
+            while (Raylib.GetKeyPressed() != 0) { }
             return;
         }
         _runtime.SetFocus(true);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) FullscreenToggled?.Invoke();
 
         Array.Clear(_wanted);
         foreach (var (from, to) in KeyMap.Keyboard)
@@ -70,10 +74,18 @@ internal sealed class RealInput
         var x = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
         if (x < -StickDeadZone) _wanted[(int)Key.Left] = true;
         if (x > StickDeadZone) _wanted[(int)Key.Right] = true;
-        // Triggers rest at −1 and read +1 fully pulled.
-        if (Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger) > -1f + 2f * TriggerPressed) _wanted[(int)Key.Up] = true;
-        if (Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger) > -1f + 2f * TriggerPressed) _wanted[(int)Key.Down] = true;
+        if (Pulled(GamepadAxis.RightTrigger, ref _rightTriggerRested)) _wanted[(int)Key.Up] = true;
+        if (Pulled(GamepadAxis.LeftTrigger, ref _leftTriggerRested)) _wanted[(int)Key.Down] = true;
         return x;
+    }
+
+    // Triggers rest at −1 and read +1 fully pulled, but some pads read 0 until first touched: a trigger
+    // counts only once it has been seen at rest, so an untouched one does not hold the throttle.
+    private static bool Pulled(GamepadAxis axis, ref bool rested)
+    {
+        var value = Raylib.GetGamepadAxisMovement(Pad, axis);
+        rested |= value < -0.5f;
+        return rested && value > -1f + 2f * TriggerPressed;
     }
 
     // The keys lean the device through the interface's key tilt; a stick that is pushed sets the tilt
@@ -97,6 +109,8 @@ internal sealed class RealInput
     {
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
+            // Every press is queued once, however short or long, so F11 toggles exactly once per press.
+            if (code == (int)KeyboardKey.F11) FullscreenToggled?.Invoke();
             var key = KeyMap.FromKeyboard(code);
             if (key == Key.None || _wanted[(int)key] || _held[(int)key]) continue;
             _runtime.Devices.PressKey(key);
