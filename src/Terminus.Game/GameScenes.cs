@@ -11,6 +11,10 @@ public static class GameScenes
         var registry = new SceneRegistry();
         registry.Add(SceneNames.Boot, BootScene.Build);
         registry.Add(SceneNames.MainMenu, MainMenuScene.Build);
+        registry.Add(SceneNames.ModeSelection, ModeSelectionScene.Build);
+        registry.Add(SceneNames.LevelSelection, LevelSelectionScene.Build);
+        registry.Add(SceneNames.EnvironmentSelection, EnvironmentSelectionScene.Build);
+        registry.Add(SceneNames.BusSelection, BusSelectionScene.Build);
         registry.Add(Level1Scene.Name, Level1Scene.Build);
         registry.Add(TestDriveScene.Name, TestDriveScene.Build);
         registry.Add(TestDriveLevelScene.Name, TestDriveLevelScene.Build);

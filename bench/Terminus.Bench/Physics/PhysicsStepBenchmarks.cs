@@ -27,6 +27,10 @@ public class PhysicsStepBenchmarks
     [Params("TestDrive", "Props200")]
     public string Scene { get; set; } = "TestDrive";
 
+    /// <summary>Off keeps every prop awake (the whole pile is solved every step); on lets resting bodies sleep as in play.</summary>
+    [Params(false, true)]
+    public bool Sleeping { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -45,9 +49,8 @@ public class PhysicsStepBenchmarks
             _runtime.Start(0);
         }
         _ours = PhysicsWorld.Of(_runtime);
-        // Keep every prop awake so that both worlds solve the whole pile every step.
-        _ours.Jitter.AllowDeactivation = false;
-        for (var i = 0; i < 100; i++) _runtime.RunFrame(GameClock.PhysicsStep);
+        _ours.Jitter.AllowDeactivation = Sleeping;
+        for (var i = 0; i < 200; i++) _runtime.RunFrame(GameClock.PhysicsStep);
         _bare = BareWorldMirror.Copy(_ours.Jitter);
     }
 

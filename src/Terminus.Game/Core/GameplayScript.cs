@@ -39,6 +39,7 @@ public sealed partial class GameplayScript : Behaviour
     public GameObject? skipbutton;
 
     private bool _ended;
+    private int _shownSeconds = int.MinValue;
 
     /// <summary>Seconds left on the level clock.</summary>
     public float RemainingTime => currentTime;
@@ -62,7 +63,13 @@ public sealed partial class GameplayScript : Behaviour
         if (currentTime > 0f && !PauseMenuScript.isGamePaused)
         {
             currentTime -= Time.DeltaTime;
-            TimeText!.Text = ToMinuteSeconds(currentTime);
+            // The text only changes with the whole second, so it is built once a second rather than every frame.
+            var seconds = (int)currentTime;
+            if (seconds != _shownSeconds)
+            {
+                _shownSeconds = seconds;
+                TimeText!.Text = ToMinuteSeconds(currentTime);
+            }
             return;
         }
         if (!isGameComplete && currentTime <= 0f && !PauseMenuScript.isGamePaused)

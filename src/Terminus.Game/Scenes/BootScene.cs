@@ -1,6 +1,7 @@
 using System.Numerics;
 using Terminus.Game.Ads;
 using Terminus.Game.Core;
+using Terminus.Game.Menus;
 using Terminus.Game.Scenes.Prefabs;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
@@ -26,6 +27,7 @@ public static class BootScene
         // The ad service comes first so that it exists before anything asks it for ads.
         scene.CreateObject("AdsService").AddBehaviour<AdsPluginScript>();
         scene.CreateObject("Splash").AddBehaviour<Splash>();
+        scene.CreateObject("Preferences").AddBehaviour<StoredPreferences>(p => p.ApplyWindowMode = true);
 
         var canvas = ScreenCanvas.Create(scene);
         canvas.UiFill("Sky").WithImage(Sky);

@@ -36,7 +36,7 @@ public static class RenderCheckScene
         camera.AddBehaviour<Camera>(c => c.FieldOfView = 55f);
         camera.Transform.LocalPosition = new Vector3(3f, 9f, 17f);
         camera.Transform.LookAt(new Vector3(0f, 1.2f, 0f));
-        scene.CreateObject("Screenshots").AddBehaviour<ScreenShotScript>();
+        scene.CreateObject("Screenshots").AddBehaviour<ScreenShotScript>(s => s.resolutionX = 2);
 
         Shape(scene, "Ground", MeshShape.Plane, new Vector3(0, 0, 0), new Vector3(600, 0, 600), Grass, isStatic: true);
         Shape(scene, "Road", MeshShape.Box, new Vector3(0, 0.02f, 0), new Vector3(10, 0.04f, 600), Asphalt, isStatic: true);

@@ -10,7 +10,7 @@ public sealed class AudioSystem : IDisposable
 {
     public const string NoDeviceLine = "No audio device: playing without sound.";
 
-    private readonly Dictionary<string, SoundClip> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Lazy<SoundClip?>> _clips = new(StringComparer.Ordinal);
     private readonly List<SoundSource> _playing = new();
     private readonly float[] _categoryVolume = [1f, 1f];
     private readonly GameRuntime _runtime;
@@ -19,6 +19,8 @@ public sealed class AudioSystem : IDisposable
     {
         _runtime = runtime;
         Output = output;
+        foreach (var name in SoundClips.All)
+            _clips[name] = new Lazy<SoundClip?>(() => SoundClips.Synthesise(name), LazyThreadSafetyMode.ExecutionAndPublication);
         runtime.FrameEnded += Update;
     }
 
@@ -45,24 +47,26 @@ public sealed class AudioSystem : IDisposable
         return Install(runtime, new SilentAudioOutput());
     }
 
-    /// <summary>Makes every clip now (start-up), so that the first play does not wait for synthesis.</summary>
-    public void PrepareAll()
+    /// <summary>
+    /// Starts making every clip on a worker thread (start-up, about a tenth of a second of work), so that
+    /// neither the first frames nor the first play wait for it; a clip asked for sooner is made at once.
+    /// </summary>
+    public Task PrepareAll()
     {
-        foreach (var name in SoundClips.All) Clip(name);
+        var pending = _clips.Values.ToArray();
+        return Task.Run(() =>
+        {
+            foreach (var clip in pending) _ = clip.Value;
+        });
     }
 
-    /// <summary>The clip of that name, made on first use; none (and a log line) for an unknown name.</summary>
+    /// <summary>The clip of that name, made on first use; none (and one log line) for an unknown name.</summary>
     public SoundClip? Clip(string name)
     {
-        if (_clips.TryGetValue(name, out var clip)) return clip;
-        clip = SoundClips.Synthesise(name);
-        if (clip == null)
-        {
-            _runtime.Log.Write($"Sound clip '{name}' does not exist.");
-            return null;
-        }
-        _clips[name] = clip;
-        return clip;
+        if (_clips.TryGetValue(name, out var clip)) return clip.Value;
+        _runtime.Log.Write($"Sound clip '{name}' does not exist.");
+        _clips[name] = new Lazy<SoundClip?>((SoundClip?)null);
+        return null;
     }
 
     public float GetVolume(SoundCategory category) => _categoryVolume[(int)category];

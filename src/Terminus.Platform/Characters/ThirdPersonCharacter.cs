@@ -16,6 +16,8 @@ public sealed class ThirdPersonCharacter : Behaviour, IPhysicsPreStep
 {
     public const string WalkParameter = "walk";
 
+    private const float ProbeFactor = 0.6f;
+
     /// <summary>Metres per second at a full move vector.</summary>
     public float walkSpeed = 2.2f;
 
@@ -27,6 +29,9 @@ public sealed class ThirdPersonCharacter : Behaviour, IPhysicsPreStep
 
     /// <summary>The steepest walkable ground, degrees.</summary>
     public float maxSlope = 45f;
+
+    /// <summary>The highest kerb or stair it steps up on when walking into it, metres.</summary>
+    public float stepHeight = 0.3f;
 
     /// <summary>The walk cycle; the controller on this object or below it when not set.</summary>
     public AnimationController? animator;
@@ -82,9 +87,10 @@ public sealed class ThirdPersonCharacter : Behaviour, IPhysicsPreStep
         var centre = body.Position + Vector3.Transform(_capsule?.Center ?? new Vector3(0f, height / 2f, 0f), body.Rotation);
         var halfLength = MathF.Max(0f, height / 2f - radius);
 
-        // Ground probe: a slightly thinner ball swept down from the centre past the feet.
+        // Ground probe: a thinner ball swept down from the centre past the feet (thin enough not to
+        // start inside a kerb the capsule leans on).
         var reach = halfLength + 0.25f;
-        var grounded = world.SphereCast(centre, 0.9f * radius, -Vector3.UnitY, reach, out var hit, body)
+        var grounded = world.SphereCast(centre, ProbeFactor * radius, -Vector3.UnitY, reach, out var hit, body)
                        && hit.Normal.Y >= MathF.Cos(maxSlope * MathF.PI / 180f);
         IsGrounded = grounded;
         body.UseGravity = !grounded;
@@ -100,8 +106,9 @@ public sealed class ThirdPersonCharacter : Behaviour, IPhysicsPreStep
             var limit = acceleration * dt;
             if (change.Length() > limit) change = Vector3.Normalize(change) * limit;
             velocity += change;
-            var gap = hit.Distance - halfLength - 0.1f * radius;
+            var gap = hit.Distance - halfLength - (1f - ProbeFactor) * radius;
             if (gap > 0.005f) velocity.Y -= MathF.Min(gap / dt, 3f);
+            StepUp(world, body, radius, wanted, ref velocity, dt);
         }
         else
         {
@@ -114,6 +121,19 @@ public sealed class ThirdPersonCharacter : Behaviour, IPhysicsPreStep
 
         Face(body, dt);
         animator?.SetBool(WalkParameter, _move.LengthSquared() > 0.01f);
+    }
+
+    /// <summary>Walking into a kerb it cannot roll over, it lifts itself onto it.</summary>
+    private void StepUp(PhysicsWorld world, RigidBody body, float radius, Vector3 wanted, ref Vector3 velocity, float dt)
+    {
+        var wantedSpeed = new Vector2(wanted.X, wanted.Z).Length();
+        if (wantedSpeed < 0.1f || new Vector2(body.Velocity.X, body.Velocity.Z).Length() > 0.5f * wantedSpeed) return;
+        var feet = body.Position;
+        var ahead = Vector3.Normalize(new Vector3(wanted.X, 0f, wanted.Z)) * (radius + 0.12f);
+        var from = feet + ahead + new Vector3(0f, stepHeight + 0.05f, 0f);
+        if (!world.Raycast(from, -Vector3.UnitY, stepHeight + 0.05f, out var step, body) || step.Normal.Y < 0.7f) return;
+        var rise = step.Point.Y - feet.Y;
+        if (rise > 0.03f && rise <= stepHeight) velocity.Y = MathF.Max(velocity.Y, MathF.Min(rise / dt, 1.5f));
     }
 
     /// <summary>Turns about the vertical towards the walk direction at the turn speed.</summary>

@@ -22,6 +22,10 @@ public sealed class HeadlessHost : IHost
 
     public bool QuitRequested { get; private set; }
 
+    public bool IsFullscreen { get; private set; }
+
+    public void SetFullscreen(bool fullscreen) => IsFullscreen = fullscreen;
+
     public void OpenLink(string url) => _log.Write($"Open link: {url}");
 
     public void Quit()

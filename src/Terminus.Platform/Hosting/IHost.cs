@@ -14,6 +14,12 @@ public interface IHost
 
     void Quit();
 
+    /// <summary>Asks the window to fill the screen, or to be a window again; a host without a window keeps the flag only.</summary>
+    void SetFullscreen(bool fullscreen) { }
+
+    /// <summary>Whether the window fills the screen now.</summary>
+    bool IsFullscreen => false;
+
     bool QuitRequested { get; }
 
     /// <summary>Saves the next drawn frame to a PNG at <paramref name="scale"/> times the screen size.</summary>

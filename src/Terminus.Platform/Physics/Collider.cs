@@ -13,6 +13,9 @@ public abstract class Collider : Behaviour
     private bool _isTrigger;
     private Vector3 _center;
 
+    // The simulation's handles; a copy from a template gets fresh ones, never its original's.
+    private ColliderHandles _handles = new();
+
     /// <summary>A zone: not solid; reports enter, stay and leave for what overlaps it.</summary>
     public bool IsTrigger
     {
@@ -43,27 +46,59 @@ public abstract class Collider : Behaviour
     public bool IsRaycastTarget { get; set; } = true;
 
     /// <summary>The body carrying this collider; null when it is static scenery.</summary>
-    public RigidBody? AttachedBody { get; internal set; }
+    public RigidBody? AttachedBody
+    {
+        get => _handles.AttachedBody;
+        internal set => _handles.AttachedBody = value;
+    }
 
     /// <summary>Whether it takes part in physics now (on, shown, registered).</summary>
     public bool IsRegistered => World != null;
 
-    internal PhysicsWorld? World { get; set; }
+    internal PhysicsWorld? World
+    {
+        get => _handles.World;
+        set => _handles.World = value;
+    }
 
-    internal long Id { get; set; }
+    internal long Id
+    {
+        get => _handles.Id;
+        set => _handles.Id = value;
+    }
 
     /// <summary>The Jitter shape while solid and registered.</summary>
-    internal RigidBodyShape? Shape { get; set; }
+    internal RigidBodyShape? Shape
+    {
+        get => _handles.Shape;
+        set => _handles.Shape = value;
+    }
 
     /// <summary>The Jitter body the shape sits on: the owner body's, or a static one of its own.</summary>
-    internal Jitter2.Dynamics.RigidBody? JitterBody { get; set; }
+    internal Jitter2.Dynamics.RigidBody? JitterBody
+    {
+        get => _handles.JitterBody;
+        set => _handles.JitterBody = value;
+    }
 
     /// <summary>The zone's standalone shape (sizes scaled) while it is a registered zone.</summary>
-    internal RigidBodyShape? ZoneShape { get; set; }
+    internal RigidBodyShape? ZoneShape
+    {
+        get => _handles.ZoneShape;
+        set => _handles.ZoneShape = value;
+    }
 
-    internal int StaticVersion { get; set; } = -1;
+    internal int StaticVersion
+    {
+        get => _handles.StaticVersion;
+        set => _handles.StaticVersion = value;
+    }
 
-    internal ZoneState? ZoneState { get; set; }
+    internal ZoneState? ZoneState
+    {
+        get => _handles.ZoneState;
+        set => _handles.ZoneState = value;
+    }
 
     /// <summary>Wheel colliders are read by vehicles and never become Jitter shapes.</summary>
     internal virtual bool IsSimulated => true;
@@ -96,6 +131,9 @@ public abstract class Collider : Behaviour
         world.Remove(this);
         world.Add(this);
     }
+
+    /// <summary>Drops every handle (the world was emptied, or this is a fresh copy).</summary>
+    internal void ForgetRegistration() => _handles = new ColliderHandles();
 
     internal static Vector3 AbsScale(Vector3 s) => new(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z));
 }

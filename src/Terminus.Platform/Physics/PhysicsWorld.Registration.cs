@@ -10,8 +10,7 @@ public sealed partial class PhysicsWorld
 {
     internal void Add(RigidBody body)
     {
-        if (body.World == this && _bodies.Contains(body)) return;
-        body.ClearPhysicsState(); // a copy from a template carries its original's handles
+        if (body.World != null) return;
         body.World = this;
         body.Id = _nextId++;
         var t = body.Transform;
@@ -30,7 +29,7 @@ public sealed partial class PhysicsWorld
 
     internal void Remove(RigidBody body)
     {
-        if (body.World != this || body.Body == null || !_bodies.Contains(body)) return;
+        if (body.World != this || body.Body == null) return;
         var jitter = body.Body;
         _bodies.Remove(body);
         var carried = body.Colliders.ToArray();
@@ -47,8 +46,7 @@ public sealed partial class PhysicsWorld
 
     internal void Add(Collider collider)
     {
-        if (collider.World == this && _colliders.Contains(collider)) return;
-        ForgetCollider(collider); // a copy from a template carries its original's handles
+        if (collider.World != null) return;
         collider.World = this;
         collider.Id = _nextId++;
         _colliders.Add(collider);
@@ -57,7 +55,7 @@ public sealed partial class PhysicsWorld
 
     internal void Remove(Collider collider)
     {
-        if (collider.World != this || !_colliders.Contains(collider)) return;
+        if (collider.World != this) return;
         Detach(collider);
         _colliders.Remove(collider);
         collider.World = null;
@@ -167,15 +165,7 @@ public sealed partial class PhysicsWorld
         c.AttachedBody = null;
     }
 
-    private static void ForgetCollider(Collider c)
-    {
-        c.World = null;
-        c.Shape = null;
-        c.JitterBody = null;
-        c.AttachedBody = null;
-        c.ZoneShape = null;
-        c.ZoneState = null;
-    }
+    private static void ForgetCollider(Collider c) => c.ForgetRegistration();
 
     /// <summary>Sets mass and inertia from the body's settings and shapes; the origin stays the centre of mass.</summary>
     internal void UpdateMass(RigidBody body)

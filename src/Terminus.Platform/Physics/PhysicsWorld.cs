@@ -101,12 +101,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     /// <summary>Forgets every body and collider (the scene is being replaced) and starts a fresh world.</summary>
     public void Reset()
     {
-        foreach (var b in _bodies)
-        {
-            b.Body = null;
-            b.World = null;
-            b.Colliders.Clear();
-        }
+        foreach (var b in _bodies) b.ClearPhysicsState();
         foreach (var c in _colliders) ForgetCollider(c);
         _bodies.Clear();
         _colliders.Clear();

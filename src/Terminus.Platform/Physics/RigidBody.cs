@@ -25,28 +25,45 @@ public sealed partial class RigidBody : Objects.Behaviour
     private bool _allowYaw;
     private bool _neverSleeps;
 
-    internal JBody? Body { get; set; }
+    // The simulation's handles; a copy from a template gets fresh ones, never its original's.
+    private BodyHandles _handles = new();
 
-    internal PhysicsWorld? World { get; set; }
+    internal JBody? Body
+    {
+        get => _handles.Body;
+        set => _handles.Body = value;
+    }
 
-    internal long Id { get; set; }
+    internal PhysicsWorld? World
+    {
+        get => _handles.World;
+        set => _handles.World = value;
+    }
+
+    internal long Id
+    {
+        get => _handles.Id;
+        set => _handles.Id = value;
+    }
 
     /// <summary>The transform version last written by or read into the simulation.</summary>
-    internal int SyncedVersion { get; set; } = -1;
+    internal int SyncedVersion
+    {
+        get => _handles.SyncedVersion;
+        set => _handles.SyncedVersion = value;
+    }
 
     /// <summary>A kinematic body moved this step because its transform moved (its velocity is ours to clear).</summary>
-    internal bool FollowingTransform { get; set; }
-
-    internal List<Collider> Colliders { get; private set; } = new();
-
-    internal void ClearPhysicsState()
+    internal bool FollowingTransform
     {
-        Body = null;
-        World = null;
-        FollowingTransform = false;
-        SyncedVersion = -1;
-        Colliders = new List<Collider>();
+        get => _handles.FollowingTransform;
+        set => _handles.FollowingTransform = value;
     }
+
+    /// <summary>The colliders (solid and zones) it carries.</summary>
+    internal List<Collider> Colliders => _handles.Colliders;
+
+    internal void ClearPhysicsState() => _handles = new BodyHandles();
 
     public bool IsRegistered => Body != null;
 

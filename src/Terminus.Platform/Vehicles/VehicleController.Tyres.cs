@@ -95,6 +95,7 @@ public partial class VehicleController
                     JVector j = f.Forward * dLon;
                     JVector at = f.Point;
                     body.ApplyImpulse(j, at, !_parking);
+                    PushGround(f, -j, at);
                 }
                 if (dLat != 0f)
                 {
@@ -103,6 +104,7 @@ public partial class VehicleController
                     JVector j = f.Side * dLat;
                     JVector at = f.Point - rise;
                     body.ApplyImpulse(j, at, !_parking);
+                    PushGround(f, -j, f.Point);
                 }
             }
         }

@@ -24,6 +24,7 @@ public partial class VehicleController
         public float Brake;
         public float MaxBrake;
         public float Drive;
+        public RigidBody? Ground;
     }
 
     private void Simulate(PhysicsWorld world, RigidBody body, float dt)
@@ -92,6 +93,7 @@ public partial class VehicleController
                 continue;
             }
             f.Grounded = true;
+            f.Ground = wheel.GroundCollider?.AttachedBody is { IsKinematic: false, IsRegistered: true } ground && ground != body ? ground : null;
             f.Point = wheel.ContactPoint;
             f.Normal = wheel.ContactNormal;
             grounded++;
@@ -114,7 +116,14 @@ public partial class VehicleController
             JVector impulse = up * (force * dt);
             JVector at = f.Point;
             body.ApplyImpulse(impulse, at, !_parking);
+            PushGround(f, -impulse, at);
         }
+    }
+
+    /// <summary>What the wheel pushes against gets the opposite push (a crate under a wheel is pressed down).</summary>
+    private static void PushGround(in WheelFrame f, in JVector impulse, in JVector at)
+    {
+        if (f.Ground != null) f.Ground.ApplyImpulse(impulse, at);
     }
 
     /// <summary>The anti-roll bar: the more compressed wheel of an axle is pushed up by the difference.</summary>

@@ -28,7 +28,7 @@ internal static class DesktopRun
         frame.AddLayer(ui);
         window.Attach(runtime.Log, frame);
         using var audio = AudioSystem.InstallOrSilent(runtime, RaylibAudioOutput.TryOpen());
-        audio.PrepareAll();
+        _ = audio.PrepareAll();
         runtime.FrameEnded += window.Present;
         try
         {
@@ -37,7 +37,8 @@ internal static class DesktopRun
             var exitCode = options.Script != null || options.Seconds != null
                 ? FixedStepRun.Run(session, options)
                 : Interactive(runtime, window, options);
-            if (options.Screenshot != null && !window.Capture(options.Screenshot, 1)) exitCode = exitCode == 0 ? 1 : exitCode;
+            // Nothing ran when the script could not be read or the scene does not exist: there is no frame to save.
+            if (options.Screenshot != null && runtime.ActiveScene != null && !window.Capture(options.Screenshot, 1)) exitCode = exitCode == 0 ? 1 : exitCode;
             return exitCode;
         }
         finally
@@ -61,9 +62,8 @@ internal static class DesktopRun
         input.FullscreenToggled += window.ToggleFullscreen;
         while (!window.QuitRequested && !Raylib.WindowShouldClose())
         {
-            var seconds = Raylib.GetFrameTime();
-            input.Poll(seconds);
-            runtime.RunFrame(seconds);
+            input.Poll();
+            runtime.RunFrame(Raylib.GetFrameTime());
         }
         return 0;
     }

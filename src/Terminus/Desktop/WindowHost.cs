@@ -68,6 +68,13 @@ internal sealed class WindowHost : IHost, IDisposable
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void SetFullscreen(bool fullscreen)
+    {
+        if (fullscreen != IsFullscreen) ToggleFullscreen();
+    }
+
     /// <summary>Draws the frame to the window, then saves every screenshot asked for during it.</summary>
     public void Present()
     {

@@ -6,7 +6,8 @@ namespace Terminus.Input;
 /// <summary>
 /// Which keyboard key is which platform key, and which gamepad button stands for which key: A holds
 /// nitro (Shift), X the camera (C), Y gets in and out (E), B and Start are Back / pause (Escape),
-/// Select resets (Return); the d-pad is the arrows. F11 is the window's own (fullscreen).
+/// Select resets (Return); the d-pad is the arrows, the triggers throttle (Up) and brake (Down).
+/// F11 is the window's own (fullscreen).
 /// </summary>
 internal static class KeyMap
 {
@@ -24,10 +25,25 @@ internal static class KeyMap
         (GamepadButton.LeftFaceDown, Key.Down),
         (GamepadButton.LeftFaceLeft, Key.Left),
         (GamepadButton.LeftFaceRight, Key.Right),
+        // Pads whose triggers report as buttons as well as (or instead of) axes.
+        (GamepadButton.RightTrigger2, Key.Up),
+        (GamepadButton.LeftTrigger2, Key.Down),
     ];
 
     /// <summary>One more than the largest platform key, for tables indexed by key.</summary>
     public static readonly int KeyCount = Enum.GetValues<Key>().Max(k => (int)k) + 1;
+
+    private static readonly Key[] ByKeyboardCode = Index();
+
+    /// <summary>The platform key of a raylib key code, or <see cref="Key.None"/>.</summary>
+    public static Key FromKeyboard(int code) => (uint)code < (uint)ByKeyboardCode.Length ? ByKeyboardCode[code] : Key.None;
+
+    private static Key[] Index()
+    {
+        var table = new Key[Keyboard.Max(k => (int)k.From) + 1];
+        foreach (var (from, to) in Keyboard) table[(int)from] = to;
+        return table;
+    }
 
     private static (KeyboardKey, Key)[] Build()
     {

@@ -30,6 +30,31 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     public Font Bold { get; }
 
+    /// <summary>A few fully opaque texels of the bold font's atlas (inside its full block glyph), or none.</summary>
+    public Rectangle? BoldWhiteTexels => _boldWhite ??= FindWhite(Bold);
+
+    private Rectangle? _boldWhite;
+
+    private const int FullBlock = 0x2588;
+
+    // Shapes drawn with texture coordinates inside a glyph that is solid white share the font's
+    // texture, so panels and the text on them go to the GPU in one batch instead of one per switch.
+    private static Rectangle? FindWhite(Font font)
+    {
+        if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
+        var index = Raylib.GetGlyphIndex(font, FullBlock);
+        if (font.Glyphs[index].Value != FullBlock) return null;
+        var glyph = font.Glyphs[index].Image;
+        var rec = font.Recs[index];
+        if (glyph.Data == null || glyph.Width < 6 || glyph.Height < 6) return null;
+        var cx = glyph.Width / 2;
+        var cy = glyph.Height / 2;
+        for (var y = cy - 1; y <= cy + 1; y++)
+            for (var x = cx - 1; x <= cx + 1; x++)
+                if (Raylib.GetImageColor(glyph, x, y).A != 255) return null;
+        return new Rectangle(rec.X + cx - 0.5f, rec.Y + cy - 0.5f, 1f, 1f);
+    }
+
     /// <summary>The first of the named files anywhere under the font folder.</summary>
     public static string? FindFont(string root, IReadOnlyList<string> names)
     {
@@ -52,9 +77,10 @@ internal sealed unsafe class FontLibrary : IDisposable
     private static (Font, bool) Load(string? path)
     {
         if (path == null) return (Raylib.GetFontDefault(), false);
-        var codepoints = new int[224 + 4];
+        var codepoints = new int[224 + 5];
         for (var i = 0; i < 224; i++) codepoints[i] = 32 + i;
         codepoints[224] = 0x20AC; codepoints[225] = 0x2022; codepoints[226] = 0x2026; codepoints[227] = 0x2013;
+        codepoints[228] = FullBlock;
         var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(font) || font.Texture.Id == 0) return (Raylib.GetFontDefault(), false);
         Raylib.GenTextureMipmaps(ref font.Texture);

@@ -15,10 +15,12 @@ internal sealed class FrameRenderer : IDisposable
 
     private readonly GameRuntime _runtime;
     private readonly List<IScreenLayer> _layers = new();
+    private readonly DrawBatch _batch;
 
     public FrameRenderer(GameRuntime runtime)
     {
         _runtime = runtime;
+        _batch = new DrawBatch();
         Fonts = new FontLibrary(runtime.Log);
         World = new WorldRenderer(Fonts);
         runtime.Scenes.Loaded += World.SceneLoaded;
@@ -44,6 +46,11 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(int width, int height, float pixelScale)
     {
         var scene = _runtime.ActiveScene;
+        if (scene == null)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
+            return;
+        }
         if (WorldRenderer.TryCamera(scene, width, height, out _, out _)) World.Draw(scene, width, height);
         else Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
         foreach (var layer in _layers) layer.Draw(width, height, pixelScale);
@@ -57,5 +64,6 @@ internal sealed class FrameRenderer : IDisposable
         _runtime.Scenes.Unloading -= OnUnloading;
         World.Dispose();
         Fonts.Dispose();
+        _batch.Dispose();
     }
 }

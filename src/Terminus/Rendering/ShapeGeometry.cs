@@ -45,7 +45,7 @@ internal static class ShapeGeometry
 
     private static void Sphere(MeshBuilder b)
     {
-        const int rings = 12, segments = 18;
+        const int rings = 12, segments = 20;
         var first = b.VertexCount;
         for (var r = 0; r <= rings; r++)
         {
@@ -100,7 +100,7 @@ internal static class ShapeGeometry
 
     private static void Torus(MeshBuilder b, float outer, float tube)
     {
-        const int segments = 28, sides = 10;
+        const int segments = 28, sides = 12;
         var ring = MathF.Max(outer - tube, 0.001f);
         var first = b.VertexCount;
         for (var s = 0; s <= segments; s++)

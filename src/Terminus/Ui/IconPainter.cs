@@ -246,7 +246,7 @@ internal sealed class IconPainter
     private void Box(float x, float y, float w, float h, float radius, Color? color = null) =>
         UiShapes.RoundedRect(new Rect(_origin.X + x * _size, _origin.Y + y * _size, w * _size, h * _size), radius * _size, color ?? _color);
 
-    private void Disc(float x, float y, float radius, Color color) => Raylib.DrawCircleV(P(x, y), radius * _size, color);
+    private void Disc(float x, float y, float radius, Color color) => UiShapes.Disc(P(x, y), radius * _size, color);
 
     private void Ring(float x, float y, float outer, float inner, Color? color = null) => Band(x, y, outer, inner, 0f, 360f, color);
 

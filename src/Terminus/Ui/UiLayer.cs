@@ -23,6 +23,8 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
     private readonly IconPainter _icons;
     private readonly UiText _text = new();
     private readonly UiTextures _textures = new();
+    private Rect? _scissor;
+    private Rect? _itemClip;
 
     public UiLayer(GameRuntime runtime, FontLibrary fonts)
     {
@@ -42,6 +44,7 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        if (_fonts.BoldWhiteTexels is { } white) UiShapes.UseWhiteTexel(_fonts.Bold.Texture, white);
         DrawnItems = 0;
         for (var i = 0; i < items.Count; i++)
         {
@@ -56,6 +59,8 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
                 Rlgl.Rotatef(item.Rotation, 0, 0, 1);
                 Rlgl.Translatef(-item.Pivot.X, -item.Pivot.Y, 0);
             }
+            _itemClip = item.Clip;
+            Scissor(_itemClip);
             DrawItem(item);
             if (turned)
             {
@@ -64,9 +69,11 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
             }
             DrawnItems++;
         }
+        Scissor(null);
         // Test-screen buttons go under a full-screen ad or a dialog, which take every input while up.
         if (!_runtime.IsInputBlockedByOverlay) DrawGui(pixelScale);
         Rlgl.DrawRenderBatchActive();
+        UiShapes.UseDefaultTexture();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
     }
@@ -90,12 +97,10 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
         if (fill <= 0f) return;
         if (image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical && fill < 1f)
         {
-            Rlgl.DrawRenderBatchActive();
-            var clip = BandOf(item.Rect, image.FillMethod, image.FillOrigin, fill);
-            Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+            var band = BandOf(item.Rect, image.FillMethod, image.FillOrigin, fill);
+            Scissor(_itemClip is { } outer ? Intersect(outer, band) : band);
             DrawSprite(item, color, 360f);
-            Rlgl.DrawRenderBatchActive();
-            Raylib.EndScissorMode();
+            Scissor(_itemClip);
             return;
         }
         var sweep = image.FillMethod == FillMethod.Radial360 ? fill * 360f * (image.FillClockwise ? 1f : -1f) : 360f;
@@ -135,6 +140,30 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
                 else UiShapes.RectPie(r, start, sweep, color, _textures.For(sprite.Texture));
                 break;
         }
+    }
+
+    // Changing the scissor sends everything batched so far to the GPU, which software GL has to finish
+    // first: consecutive widgets with the same clip (a scroll view's items) share one.
+    private void Scissor(Rect? clip)
+    {
+        if (clip == _scissor) return;
+        Rlgl.DrawRenderBatchActive();
+        _scissor = clip;
+        if (clip is not { } r)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        var x = (int)MathF.Floor(r.X);
+        var y = (int)MathF.Floor(r.Y);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.Right) - x), Math.Max(0, (int)MathF.Ceiling(r.Bottom) - y));
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        var left = MathF.Max(a.X, b.X);
+        var top = MathF.Max(a.Y, b.Y);
+        return new Rect(left, top, MathF.Max(0, MathF.Min(a.Right, b.Right) - left), MathF.Max(0, MathF.Min(a.Bottom, b.Bottom) - top));
     }
 
     private void DrawTexture(Platform.Ui.Texture texture, Rect r, Color color)

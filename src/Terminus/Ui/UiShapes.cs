@@ -12,6 +12,37 @@ namespace Terminus.Ui;
 internal static class UiShapes
 {
     private const int SegmentsPerTurn = 72;
+    private static uint _texture;
+    private static Vector2 _white;
+
+    /// <summary>Shapes take their colour from this white spot of a texture (the font's), so they batch with text.</summary>
+    public static void UseWhiteTexel(Texture2D texture, Rectangle texel)
+    {
+        _texture = texture.Id;
+        _white = new Vector2((texel.X + texel.Width * 0.5f) / texture.Width, (texel.Y + texel.Height * 0.5f) / texture.Height);
+        Raylib.SetShapesTexture(texture, texel);
+    }
+
+    /// <summary>Back to raylib's own white texture (before the world or anything else draws).</summary>
+    public static void UseDefaultTexture()
+    {
+        _texture = 0;
+        var texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetShapesTexture(texture, new Rectangle(0, 0, 1, 1));
+    }
+
+    private static void BeginFlat(DrawMode mode)
+    {
+        if (_texture != 0) Rlgl.SetTexture(_texture);
+        Rlgl.Begin(mode);
+        if (_texture != 0) Rlgl.TexCoord2f(_white.X, _white.Y);
+    }
+
+    private static void EndFlat()
+    {
+        Rlgl.End();
+        if (_texture != 0) Rlgl.SetTexture(0);
+    }
 
     public static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);
 
@@ -31,9 +62,9 @@ internal static class UiShapes
         var centre = r.Center;
         var rx = r.Width * 0.5f;
         var ry = r.Height * 0.5f;
-        var steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(sweepDegrees) / 360f * SegmentsPerTurn));
+        var steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(sweepDegrees) / 360f * SegmentsFor(MathF.Max(rx, ry))));
         Rlgl.CheckRenderBatchLimit(steps * 6);
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginFlat(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var previous = Direction(startDegrees);
         for (var i = 1; i <= steps; i++)
@@ -56,7 +87,7 @@ internal static class UiShapes
             }
             previous = next;
         }
-        Rlgl.End();
+        EndFlat();
     }
 
     public static void Ellipse(Rect r, Color color) => Band(r, 0f, 0f, 360f, color);
@@ -69,36 +100,49 @@ internal static class UiShapes
         var steps = Math.Max(4, (int)MathF.Ceiling(MathF.Abs(sweepDegrees) / 360f * SegmentsPerTurn));
         Rlgl.CheckRenderBatchLimit(steps * 3);
         if (texture is { } t) Rlgl.SetTexture(t.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        else BeginFlat(DrawMode.Triangles);
+        if (texture != null) Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var previous = OnEdge(r, startDegrees);
         for (var i = 1; i <= steps; i++)
         {
             var next = OnEdge(r, startDegrees + sweepDegrees * i / steps);
-            Textured(r, centre);
-            Textured(r, previous);
-            Textured(r, next);
+            Textured(r, centre, texture != null);
+            Textured(r, previous, texture != null);
+            Textured(r, next, texture != null);
             previous = next;
         }
-        Rlgl.End();
-        if (texture != null) Rlgl.SetTexture(0);
+        if (texture != null)
+        {
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        else EndFlat();
     }
 
     /// <summary>A thick line with round ends.</summary>
     public static void Stroke(Vector2 a, Vector2 b, float thickness, Color color)
     {
         Raylib.DrawLineEx(a, b, thickness, color);
-        Raylib.DrawCircleV(a, thickness * 0.5f, color);
-        Raylib.DrawCircleV(b, thickness * 0.5f, color);
+        Disc(a, thickness * 0.5f, color);
+        Disc(b, thickness * 0.5f, color);
     }
 
     public static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.CheckRenderBatchLimit(3);
+        BeginFlat(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Vertex(a); Vertex(b); Vertex(c);
-        Rlgl.End();
+        EndFlat();
     }
+
+    /// <summary>A filled circle in window pixels.</summary>
+    public static void Disc(Vector2 centre, float radius, Color color) =>
+        Band(new Rect(centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f), 0f, 0f, 360f, color);
+
+    // Enough segments that the edge strays under a third of a pixel from the true curve.
+    private static int SegmentsFor(float radius) => Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(MathF.Max(radius, 1f)) * 5f), 12, SegmentsPerTurn);
 
     private static Vector2 Direction(float degrees)
     {
@@ -117,9 +161,9 @@ internal static class UiShapes
         return r.Center + d * MathF.Min(tx, ty);
     }
 
-    private static void Textured(Rect r, Vector2 p)
+    private static void Textured(Rect r, Vector2 p, bool textured)
     {
-        Rlgl.TexCoord2f((p.X - r.X) / r.Width, (p.Y - r.Y) / r.Height);
+        if (textured) Rlgl.TexCoord2f((p.X - r.X) / r.Width, (p.Y - r.Y) / r.Height);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 

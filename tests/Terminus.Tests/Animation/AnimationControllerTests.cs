@@ -105,6 +105,35 @@ public class AnimationControllerTests
     }
 
     [Fact]
+    public void The_dance_raises_the_arms_bounces_the_body_and_stops_where_it_stood()
+    {
+        AnimationController animator = null!;
+        Transform arm = null!, body = null!;
+        using var scene = new PhysicsScene(s =>
+        {
+            var dancer = s.CreateObject("FakePoliceMan");
+            body = s.CreateObject("Torso", dancer.Transform).Transform;
+            body.LocalPosition = new Vector3(0, 1.2f, 0);
+            arm = s.CreateObject("LeftArm", dancer.Transform).Transform;
+            animator = dancer.AddBehaviour<AnimationController>(a => a.clips.Add(new DanceClip { Body = body, LeftArm = arm, Condition = "dance" }));
+        });
+        animator.SetBool("dance", true);
+        float highest = 0f, raised = 0f;
+        for (var i = 0; i < 100; i++)
+        {
+            scene.Steps(1);
+            highest = MathF.Max(highest, body.LocalPosition.Y);
+            raised = MathF.Max(raised, Vector3.Transform(-Vector3.UnitY, arm.LocalRotation).Y); // where the hanging arm points
+        }
+        Assert.InRange(highest, 1.25f, 1.3f);
+        Assert.True(raised > 0.7f, "arms should go up over the head");
+        animator.SetBool("dance", false);
+        scene.Steps(1);
+        Assert.Equal(new Vector3(0, 1.2f, 0), body.LocalPosition);
+        Assert.Equal(Quaternion.Identity, arm.LocalRotation);
+    }
+
+    [Fact]
     public void The_fly_over_circles_in_towards_its_focus_looking_at_it()
     {
         Transform camera = null!;

@@ -119,16 +119,32 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
-    public void An_unknown_clip_plays_nothing_and_is_logged()
+    public void An_unknown_clip_plays_nothing_and_is_logged_once()
     {
         var device = new RecordingAudioOutput();
         var (runtime, source) = Start(device, install: true, s => s.ClipName = "horn");
 
         source.Play();
+        source.Play();
 
         Assert.False(source.IsPlaying);
         Assert.Equal(0, device.Plays);
-        Assert.Contains(runtime.Log.Lines, l => l.Contains("'horn'"));
+        Assert.Single(runtime.Log.Lines, l => l.Contains("'horn'"));
+    }
+
+    [Fact]
+    public async Task Clips_made_ahead_on_a_worker_are_the_ones_played()
+    {
+        var device = new RecordingAudioOutput();
+        var (runtime, music) = Start(device, install: true, s => s.ClipName = SoundClips.DanceMusic);
+        var audio = AudioSystem.Of(runtime);
+
+        music.Play();
+        await audio.PrepareAll();
+        music.Play();
+
+        Assert.Same(audio.Clip(SoundClips.DanceMusic), device.Voices[2].Clip);
+        Assert.All(SoundClips.All, name => Assert.NotNull(audio.Clip(name)));
     }
 
     private sealed class UnavailableOutput : IAudioOutput

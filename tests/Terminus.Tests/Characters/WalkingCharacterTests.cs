@@ -76,6 +76,28 @@ public class WalkingCharacterTests
         Assert.True(Vector3.Distance(rest, walker.Transform.Position) < 0.01f, "slid down the slope");
     }
 
+    [Theory]
+    [InlineData(0.15f, true)]
+    [InlineData(0.25f, true)]
+    [InlineData(0.5f, false)]
+    public void Steps_up_onto_a_kerb_but_not_onto_a_wall(float height, bool climbs)
+    {
+        ThirdPersonCharacter walker = null!;
+        using var scene = new PhysicsScene(s =>
+        {
+            PhysicsScene.Ground(s);
+            var kerb = s.CreateObject("Kerb");
+            kerb.Transform.Position = new Vector3(0, height / 2f, -12f);
+            kerb.AddBehaviour<BoxCollider>(c => c.Size = new Vector3(6, height, 20));
+            walker = Walker(s, Vector3.Zero);
+        });
+        walker.Move(new Vector3(0, 0, -1));
+        scene.Seconds(3);
+        var onTop = walker.Transform.Position.Y > height - 0.03f && walker.Transform.Position.Z < -2.2f;
+        Assert.True(onTop == climbs, $"at {walker.Transform.Position}");
+        Assert.True(walker.IsGrounded);
+    }
+
     [Fact]
     public void Walking_off_a_ledge_falls_and_lands_on_its_feet()
     {

@@ -11,15 +11,6 @@ namespace Terminus.Tests.Level;
 [Collection(GameCollection.Name)]
 public sealed class DrivingTests
 {
-    private const string Level = "TestDriveLevel";
-    private const string Start = "frames 1\nclick OkButtonClicked\nframes 1\n";
-
-    private static T Find<T>(GameRun game) where T : class
-    {
-        var found = new List<T>();
-        game.Runtime.ActiveScene.FindAllOfTypeIncludingHidden(found);
-        return found[0];
-    }
 
     [Theory]
     [InlineData(1f, 0f, 5f, 1f, 0f)]     // moving forward: throttle
@@ -31,17 +22,17 @@ public sealed class DrivingTests
     [InlineData(0f, 0.1f, 0f, 0f, 0f)]
     public void Pedals_turn_into_throttle_and_brake_by_the_bus_speed(float forward, float reverse, float speed, float throttle, float brake)
     {
-        using var game = new GameRun(scene: Level);
+        using var game = new GameRun(scene: LevelScripts.Level);
         game.Play("frames 1");
-        Assert.Equal((throttle, brake), Find<VehicleStandardInput>(game).Translate(forward, reverse, speed));
+        Assert.Equal((throttle, brake), game.Any<VehicleStandardInput>().Translate(forward, reverse, speed));
     }
 
     [Fact]
     public void Holding_the_brake_pulls_the_camera_in_to_its_near_bound_and_it_backs_out_after()
     {
-        using var game = new GameRun(scene: Level);
-        game.Play(Start);
-        var follow = Find<VehicleCamera>(game).smoothFollow;
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Play(LevelScripts.Start);
+        var follow = game.Any<VehicleCamera>().smoothFollow;
         Assert.Equal(TestDriveLevelSceneFar, follow.distance, 3);
         game.Expect("down brakedown\nwait 2");
         Assert.Equal(TestDriveLevelSceneFar - 1.2f, follow.distance, 1);
@@ -58,9 +49,9 @@ public sealed class DrivingTests
     [Fact]
     public void Reverse_race_input_lights_the_rear_flares_but_the_brake_pedal_does_not()
     {
-        using var game = new GameRun(scene: Level);
-        game.Play(Start);
-        var input = Find<VehicleStandardInput>(game);
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Play(LevelScripts.Start);
+        var input = game.Any<VehicleStandardInput>();
         var back = input.target!.Transform.FindInDescendants("BackLightFlare")!;
         var flares = new[] { back.GameObject.GetBehaviour<LightFlare>()!, back.GetChild(0).GameObject.GetBehaviour<LightFlare>()! };
         input.brakedown();
@@ -74,9 +65,9 @@ public sealed class DrivingTests
     [Fact]
     public void The_throttle_key_drives_the_bus_forward_as_a_finger_on_the_pedal_would()
     {
-        using var game = new GameRun(scene: Level);
-        game.Expect(Start + "keydown W\nwait 3");
-        var bus = Find<VehicleStandardInput>(game).target!;
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Expect(LevelScripts.Start + "keydown W\nwait 3");
+        var bus = game.Any<VehicleStandardInput>().target!;
         Assert.True(bus.ForwardSpeed > 2f, $"speed {bus.ForwardSpeed}");
         Assert.True(game.Runtime.Settings.GetFloat("BusSpeed") > 2f);
         game.Expect("keyup W\nkeydown S\nwait 4");
@@ -86,9 +77,9 @@ public sealed class DrivingTests
     [Fact]
     public void Tilt_steers_until_any_steering_control_is_used()
     {
-        using var game = new GameRun(scene: Level);
-        game.Play("set int Controls 3\n" + Start + "tilt 0.4\nframes 2");
-        var input = Find<VehicleStandardInput>(game);
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Play("set int Controls 3\n" + LevelScripts.Start + "tilt 0.4\nframes 2");
+        var input = game.Any<VehicleStandardInput>();
         input.SetTilt();
         game.Play("frames 2");
         Assert.Equal(0.4f, input.Inputs.Steer, 3);
@@ -101,9 +92,9 @@ public sealed class DrivingTests
     [Fact]
     public void The_wheel_ignores_drags_near_its_centre_stops_at_full_lock_and_returns_in_a_second()
     {
-        using var game = new GameRun(scene: Level);
-        game.Play("set int Controls 1\n" + Start);
-        var wheel = Find<SteeringWheel>(game);
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Play("set int Controls 1\n" + LevelScripts.Start);
+        var wheel = game.Any<SteeringWheel>();
         var centre = wheel.UI_Element!.Rect.ScreenCenter;
         var devices = game.Runtime.Devices;
         Vector2 At(float degrees, float radius) =>
@@ -124,9 +115,9 @@ public sealed class DrivingTests
         Assert.Equal(1f, wheel.GetClampedValue());
         devices.Pointer(new PointerEvent(7, PointerPhase.Up, At(800f, 100f)));
         game.Play("frames 2");
-        Assert.Equal(1f, Find<VehicleStandardInput>(game).Inputs.Steer, 1);
+        Assert.Equal(1f, game.Any<VehicleStandardInput>().Inputs.Steer, 1);
         game.Play("wait 1.05");
-        Assert.True(wheel.wheelAngle == 0f, $"angle {wheel.wheelAngle} steer {Find<VehicleStandardInput>(game).Inputs.Steer} held {wheel.IsHeld}");
-        Assert.Equal(0f, Find<VehicleStandardInput>(game).Inputs.Steer);
+        Assert.True(wheel.wheelAngle == 0f, $"angle {wheel.wheelAngle} steer {game.Any<VehicleStandardInput>().Inputs.Steer} held {wheel.IsHeld}");
+        Assert.Equal(0f, game.Any<VehicleStandardInput>().Inputs.Steer);
     }
 }

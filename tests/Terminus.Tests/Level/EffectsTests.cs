@@ -9,15 +9,6 @@ namespace Terminus.Tests.Level;
 [Collection(GameCollection.Name)]
 public sealed class EffectsTests
 {
-    private const string Level = "TestDriveLevel";
-    private const string Start = "frames 1\nclick OkButtonClicked\nframes 1\n";
-
-    private static T Find<T>(GameRun game) where T : class
-    {
-        var found = new List<T>();
-        game.Runtime.ActiveScene.FindAllOfTypeIncludingHidden(found);
-        return found[0];
-    }
 
     [Theory]
     [InlineData(-10f, "30", -24f)]
@@ -25,18 +16,18 @@ public sealed class EffectsTests
     [InlineData(12.9f / 3f, "12", -10.32f)]
     public void The_speedometer_shows_three_times_the_stored_speed_and_turns_its_needle(float stored, string text, float angle)
     {
-        using var game = new GameRun(scene: Level);
+        using var game = new GameRun(scene: LevelScripts.Level);
         // The level waits frozen for its objective, so no physics step overwrites the stored speed.
         game.Expect($"set float BusSpeed {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)}\nframes 2\nexpect text SpeedText \"{text}\"");
-        Assert.Equal(angle, Find<SpeedMeter>(game).FinalAngle, 3);
+        Assert.Equal(angle, game.Any<SpeedMeter>().FinalAngle, 3);
     }
 
     [Fact]
     public void Four_presses_of_the_camera_button_go_round_every_view()
     {
-        using var game = new GameRun(scene: Level);
-        game.Play(Start);
-        var camera = Find<BusCamera>(game);
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Play(LevelScripts.Start);
+        var camera = game.Any<BusCamera>();
         var seen = new List<int> { camera.mode };
         for (var i = 0; i < 4; i++)
         {
@@ -49,9 +40,9 @@ public sealed class EffectsTests
     [Fact]
     public void The_front_view_pins_the_camera_to_the_front_anchor_or_else_the_target()
     {
-        using var game = new GameRun(scene: Level);
-        game.Play(Start);
-        var camera = Find<BusCamera>(game);
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Play(LevelScripts.Start);
+        var camera = game.Any<BusCamera>();
         camera.mode = BusCamera.FrontMode;
         game.Play("frames 1");
         Assert.Equal(camera.targetfrontPOS!.Position, camera.Transform.Position);
@@ -67,13 +58,13 @@ public sealed class EffectsTests
     [InlineData(VehicleNitro.Mode.Impulse, 50f, false)]
     public void Nitro_pushes_and_widens_the_view_only_below_its_cap_in_acceleration_mode(VehicleNitro.Mode mode, float cap, bool boosts)
     {
-        using var game = new GameRun(scene: Level);
-        game.Play(Start);
-        var nitro = Find<VehicleNitro>(game);
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Play(LevelScripts.Start);
+        var nitro = game.Any<VehicleNitro>();
         nitro.mode = mode;
         nitro.maxVelocity = cap;
         var camera = game.Runtime.ActiveScene.FindIncludingHidden(Camera.MainCameraName)!.GetBehaviour<Camera>()!;
-        var bus = Find<VehicleStandardInput>(game).target!;
+        var bus = game.Any<VehicleStandardInput>().target!;
         game.Expect("down NitroButtonClickedDown\nframes 1\nexpect shown Afterburner1\nexpect shown Afterburner2\nwait 0.2");
         Assert.Equal(boosts, camera.FieldOfView > nitro.startLook + 5f);
         Assert.Equal(boosts, bus.ForwardSpeed > 1f);
@@ -87,8 +78,8 @@ public sealed class EffectsTests
 
     private static (GameRun Game, GameObject Car) Dressed()
     {
-        var game = new GameRun(scene: Level);
-        game.Play(Start);
+        var game = new GameRun(scene: LevelScripts.Level);
+        game.Play(LevelScripts.Start);
         var scene = game.Runtime.ActiveScene;
         var car = scene.FindIncludingHidden("TrafficCar")!;
         var blue = scene.CreateObject("Blue", car.Transform).AddBehaviour<LightFlare>(f => f.Enabled = false);

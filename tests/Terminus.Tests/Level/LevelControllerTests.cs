@@ -6,7 +6,6 @@ namespace Terminus.Tests.Level;
 [Collection(GameCollection.Name)]
 public sealed class LevelControllerTests
 {
-    private const string Level = "TestDriveLevel";
 
     private static GameplayScript Gameplay(GameRun game) =>
         game.Runtime.ActiveScene.FindIncludingHidden("LevelController")!.GetBehaviour<GameplayScript>()!;
@@ -14,7 +13,7 @@ public sealed class LevelControllerTests
     [Fact]
     public void The_level_waits_frozen_for_the_objective_then_runs_its_clock()
     {
-        using var game = new GameRun(scene: Level);
+        using var game = new GameRun(scene: LevelScripts.Level);
         game.Expect("""
             frames 2
             expect timescale 0
@@ -49,7 +48,7 @@ public sealed class LevelControllerTests
     [Fact]
     public void With_no_time_the_level_fails_on_the_first_frame_after_OK_and_shows_its_panel_three_seconds_later()
     {
-        using var game = new GameRun(scene: Level);
+        using var game = new GameRun(scene: LevelScripts.Level);
         game.Play("frames 0");
         Gameplay(game).LevelTime = 0f;
         game.Expect("""
@@ -75,7 +74,7 @@ public sealed class LevelControllerTests
     [InlineData(1, 1, 0, 500, 2)]
     public void Completion_pays_the_level_times_500_and_unlocks_only_from_the_newest_level(int current, int total, int cash, int cashAfter, int totalAfter)
     {
-        using var game = new GameRun(scene: Level);
+        using var game = new GameRun(scene: LevelScripts.Level);
         game.Expect($"""
             set int CurrentLevel {current}
             set int totalLevels {total}
@@ -99,7 +98,7 @@ public sealed class LevelControllerTests
     [Fact]
     public void A_level_ends_once_whatever_asks_next()
     {
-        using var game = new GameRun(scene: Level);
+        using var game = new GameRun(scene: LevelScripts.Level);
         game.Expect("set int CurrentLevel 2\nset int totalLevels 2\nframes 1\nclick OkButtonClicked\nframes 1");
         var gameplay = Gameplay(game);
         gameplay.ShowGameComplete();
@@ -120,7 +119,7 @@ public sealed class LevelControllerTests
     [Fact]
     public void After_completion_the_clock_keeps_counting_and_running_out_does_not_fail_the_level()
     {
-        using var game = new GameRun(scene: Level);
+        using var game = new GameRun(scene: LevelScripts.Level);
         game.Play("frames 0");
         Gameplay(game).LevelTime = 1f;
         game.Expect("frames 1\nclick OkButtonClicked\nwait 0.5");
@@ -140,7 +139,7 @@ public sealed class LevelControllerTests
     [InlineData(10, "CurrentLevel 11", "MainMenu")]
     public void Next_stores_the_following_level_and_loads_it_or_the_main_menu_after_the_last(int level, string stored, string loads)
     {
-        using var game = new GameRun(scene: Level);
+        using var game = new GameRun(scene: LevelScripts.Level);
         game.Expect($"set int CurrentLevel {level}\nframes 1\nclick OkButtonClicked\nframes 1");
         Gameplay(game).ShowGameComplete();
         game.Expect($"""
@@ -151,13 +150,13 @@ public sealed class LevelControllerTests
             expect timescale 1
             """);
         if (loads == "MainMenu") game.Expect("expect scene MainMenu");
-        else game.Expect($"expect scene {Level}\nexpect log \"'{loads}' is not a scene of this build\"");
+        else game.Expect($"expect scene {LevelScripts.Level}\nexpect log \"'{loads}' is not a scene of this build\"");
     }
 
     [Fact]
     public void Next_with_no_stored_level_goes_to_level_two()
     {
-        using var game = new GameRun(scene: Level);
+        using var game = new GameRun(scene: LevelScripts.Level);
         game.Play("frames 1");
         LevelExits.LoadNextLevel(game.Runtime.Settings, game.Runtime.Scenes);
         game.Expect("frames 1\nexpect int CurrentLevel 2\nexpect log \"'Level2' is not a scene of this build\"");
@@ -172,7 +171,7 @@ public sealed class LevelControllerTests
         GameConstants.enviormentNo = environment;
         try
         {
-            using var game = new GameRun(scene: Level);
+            using var game = new GameRun(scene: LevelScripts.Level);
             game.Play("frames 1");
             var scene = game.Runtime.ActiveScene;
             var lighting = scene.FindShownOfType<Terminus.Platform.Rendering.SceneLighting>()!;
@@ -189,7 +188,7 @@ public sealed class LevelControllerTests
     [Fact]
     public void Restart_after_a_failure_reloads_the_running_scene_with_a_fresh_controller()
     {
-        using var game = new GameRun(scene: Level);
+        using var game = new GameRun(scene: LevelScripts.Level);
         game.Play("frames 0");
         Gameplay(game).LevelTime = 0f;
         var first = Gameplay(game);

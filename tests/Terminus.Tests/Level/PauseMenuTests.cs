@@ -7,8 +7,6 @@ namespace Terminus.Tests.Level;
 [Collection(GameCollection.Name)]
 public sealed class PauseMenuTests
 {
-    private const string Level = "TestDriveLevel";
-    private const string Start = "frames 1\nclick OkButtonClicked\nframes 1\n";
 
     [Theory]
     [InlineData(null, "shown", "hidden", "hidden")]
@@ -18,8 +16,8 @@ public sealed class PauseMenuTests
     [InlineData(5, "shown", "hidden", "hidden")] // left as the scene has them
     public void The_ticks_follow_the_stored_scheme(int? controls, string buttons, string wheel, string tilt)
     {
-        using var game = new GameRun(scene: Level);
-        game.Expect((controls is { } c ? $"set int Controls {c}\n" : "") + Start + $"""
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Expect((controls is { } c ? $"set int Controls {c}\n" : "") + LevelScripts.Start + $"""
             click PauseButtonClicked
             frames 1
             expect {buttons} ButtonsOptionTick
@@ -35,8 +33,8 @@ public sealed class PauseMenuTests
     [InlineData(5, "shown", "shown", "shown")]
     public void The_driving_controls_follow_the_scheme_when_they_appear(int? controls, string left, string right, string wheel)
     {
-        using var game = new GameRun(scene: Level);
-        game.Play((controls is { } c ? $"set int Controls {c}\n" : "") + Start);
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Play((controls is { } c ? $"set int Controls {c}\n" : "") + LevelScripts.Start);
         game.Runtime.ActiveScene.FindIncludingHidden("LevelController")!.GetBehaviour<GameplayScript>()!.ShowGameButtons();
         game.Expect($"""
             expect {left} LeftButton
@@ -51,8 +49,8 @@ public sealed class PauseMenuTests
     [Fact]
     public void Pausing_freezes_the_level_and_the_options_take_effect_at_once_and_for_later_levels()
     {
-        using var game = new GameRun(scene: Level);
-        game.Expect(Start + """
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Expect(LevelScripts.Start + """
             click PauseButtonClicked
             frames 1
             expect shown PausePanel
@@ -85,8 +83,8 @@ public sealed class PauseMenuTests
     [InlineData("HomeButtonClicked", "MainMenu")]
     public void Restart_and_home_leave_with_the_flag_cleared_and_time_running(string button, string scene)
     {
-        using var game = new GameRun(scene: Level);
-        game.Expect(Start + $"""
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Expect(LevelScripts.Start + $"""
             click PauseButtonClicked
             frames 1
             click {button}
@@ -100,7 +98,7 @@ public sealed class PauseMenuTests
     [Fact]
     public void Losing_focus_pauses_a_running_level_but_not_one_waiting_for_its_objective()
     {
-        using var game = new GameRun(scene: Level);
+        using var game = new GameRun(scene: LevelScripts.Level);
         game.Play("frames 2");
         game.Runtime.SetFocus(false);
         game.Runtime.SetFocus(true);

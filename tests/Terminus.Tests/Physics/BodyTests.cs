@@ -152,6 +152,21 @@ public class BodyTests
     }
 
     [Fact]
+    public void Two_bodies_meeting_hear_of_it_once_each()
+    {
+        ZoneRecorder lower = null!, upper = null!;
+        using var scene = new PhysicsScene(s =>
+        {
+            PhysicsScene.Ground(s);
+            lower = PhysicsScene.Box(s, "Lower", new Vector3(0, 0.5f, 0), 50f).AddBehaviour<ZoneRecorder>();
+            upper = PhysicsScene.Box(s, "Upper", new Vector3(0, 3f, 0)).AddBehaviour<ZoneRecorder>();
+        });
+        scene.Seconds(3);
+        Assert.Equal("hit Ground Untagged, hit Upper Untagged", string.Join(", ", lower.Events.Order()));
+        Assert.Equal("hit Lower Untagged", string.Join(", ", upper.Events.Order())); // it lands on the lower box
+    }
+
+    [Fact]
     public void Hidden_bodies_leave_the_simulation_and_come_back_where_they_were()
     {
         GameObject crate = null!;

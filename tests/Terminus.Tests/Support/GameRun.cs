@@ -40,6 +40,15 @@ internal sealed class GameRun : IDisposable
 
     public void Seconds(float seconds) => Play($"wait {seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
 
+    /// <summary>The first behaviour of a type in the running scene, hidden objects included.</summary>
+    public T Any<T>() where T : class
+    {
+        var found = new List<T>();
+        Runtime.ActiveScene.FindAllOfTypeIncludingHidden(found);
+        Assert.True(found.Count > 0, $"no {typeof(T).Name} in scene '{Runtime.ActiveScene.Name}'");
+        return found[0];
+    }
+
     public int LogCount(string line) => Runtime.Log.Lines.Count(l => l == line);
 
     private void Start()

@@ -126,12 +126,13 @@ public class BusHandlingTests(ITestOutputHelper output)
         Assert.True(drive.Tilt < 2f);
     }
 
-    /// <summary>How far the bus moves in 5 s with the brake held, after a second to settle.</summary>
+    /// <summary>How far the bus moves along the ground in 5 s with the brake held, after three seconds to settle on its springs.</summary>
     private static float HeldCreep(TestDrive drive)
     {
-        drive.Steps(50, () => drive.Drive(0f, 1f));
+        drive.Steps(150, () => drive.Drive(0f, 1f));
         var rest = drive.Position;
         drive.Steps(250, () => drive.Drive(0f, 1f));
-        return (drive.Position - rest).Length();
+        var moved = drive.Position - rest;
+        return new Vector2(moved.X, moved.Z).Length();
     }
 }

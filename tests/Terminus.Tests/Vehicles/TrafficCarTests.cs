@@ -22,4 +22,22 @@ public class TrafficCarTests(ITestOutputHelper output)
         Assert.InRange(toFifty, 2.5, 6.0);
         Assert.InRange(stop, 1.5, 4.0);
     }
+
+    [Fact]
+    public void A_vehicle_copied_from_a_template_drives_on_its_own_wheels()
+    {
+        using var drive = new TestDrive();
+        var scene = drive.Runtime.ActiveScene;
+        var template = scene.FindShown("TrafficCar")!;
+        var copy = scene.Instantiate(template);
+        copy.Transform.Position += new System.Numerics.Vector3(-16f, 0f, 0f);
+        var car = copy.GetBehaviour<VehicleController>()!;
+        Assert.NotSame(template.GetBehaviour<VehicleController>()!.wheels[0], car.wheels[0]);
+        Assert.Same(copy.Transform.Find("WheelFL")!.GameObject.GetBehaviour<Terminus.Platform.Physics.WheelCollider>(), car.wheels[0]);
+        car.Release();
+        drive.Steps(200, () => car.throttleInput = 1f);
+        Assert.Equal(4, car.GroundedWheels);
+        Assert.True(car.ForwardSpeed > 5f, $"copy at {car.ForwardSpeed} m/s");
+        Assert.InRange(template.GetBehaviour<VehicleController>()!.ForwardSpeed, -0.05f, 0.05f);
+    }
 }

@@ -47,7 +47,8 @@ public static class BusPrefab
     public const string CameraTargetName = "CameraTarget", DoorMarkerName = "DoorMarker";
     public static readonly Vector3 DoorMarker = new(2.4f, -RideHeight, -4.9f);
 
-    // Look.
+    // Look. The drawn tyres stand out of the body sides a little, under dark wheel arches.
+    private const float FrontOutset = 0.09f, RearOutset = 0.17f;
     private static readonly Color Glass = new(38, 52, 70);
     private static readonly Color Roof = new(240, 240, 236);
     private static readonly Color Trim = new(45, 45, 50);
@@ -83,10 +84,10 @@ public static class BusPrefab
 
         var wheels = new List<WheelCollider>
         {
-            PrefabParts.Wheel(bus, "WheelFL", new Vector3(-FrontTrack / 2, HardpointHeight, FrontAxle), Front, Tyre, Hub),
-            PrefabParts.Wheel(bus, "WheelFR", new Vector3(FrontTrack / 2, HardpointHeight, FrontAxle), Front, Tyre, Hub),
-            PrefabParts.Wheel(bus, "WheelRL", new Vector3(-RearTrack / 2, HardpointHeight, RearAxle), Rear, Tyre, Hub),
-            PrefabParts.Wheel(bus, "WheelRR", new Vector3(RearTrack / 2, HardpointHeight, RearAxle), Rear, Tyre, Hub),
+            PrefabParts.Wheel(bus, "WheelFL", new Vector3(-FrontTrack / 2, HardpointHeight, FrontAxle), Front, Tyre, Hub, FrontOutset),
+            PrefabParts.Wheel(bus, "WheelFR", new Vector3(FrontTrack / 2, HardpointHeight, FrontAxle), Front, Tyre, Hub, FrontOutset),
+            PrefabParts.Wheel(bus, "WheelRL", new Vector3(-RearTrack / 2, HardpointHeight, RearAxle), Rear, Tyre, Hub, RearOutset),
+            PrefabParts.Wheel(bus, "WheelRR", new Vector3(RearTrack / 2, HardpointHeight, RearAxle), Rear, Tyre, Hub, RearOutset),
         };
 
         var target = scene.CreateObject(CameraTargetName, bus.Transform);
@@ -132,6 +133,9 @@ public static class BusPrefab
         PrefabParts.Mesh(shell, "MiddleDoor", MeshShape.Box, new Vector3(0.04f, 2.05f, 1.25f), new Vector3(1.28f, 0.35f, 0.6f), Door);
         PrefabParts.Mesh(shell, "SkirtLeft", MeshShape.Box, new Vector3(0.04f, 0.18f, 11.6f), new Vector3(-1.28f, -0.55f, z), Trim);
         PrefabParts.Mesh(shell, "SkirtRight", MeshShape.Box, new Vector3(0.04f, 0.18f, 11.6f), new Vector3(1.28f, -0.55f, z), Trim);
+        foreach (var axle in new[] { FrontAxle, RearAxle })
+        foreach (var side in new[] { -1f, 1f })
+            PrefabParts.Mesh(shell, "WheelArch", MeshShape.Box, new Vector3(0.03f, 0.62f, 1.3f), new Vector3(side * 1.285f, -0.45f, axle), Trim);
 
         PrefabParts.Flare(shell, "HeadLightLeft", new Vector3(-0.95f, -0.3f, z - 6.05f), HeadLight, 0.5f, on: true);
         PrefabParts.Flare(shell, "HeadLightRight", new Vector3(0.95f, -0.3f, z - 6.05f), HeadLight, 0.5f, on: true);

@@ -36,20 +36,21 @@ internal static class PrefabParts
     }
 
     /// <summary>A wheel collider at a hardpoint with its tyre and hub drawn on a child that the controller turns.</summary>
-    public static WheelCollider Wheel(GameObject body, string name, Vector3 hardpoint, WheelSpec spec, Color tyre, Color hub)
+    /// <param name="outset">How far the drawn tyre sits outside the hardpoint, so that it shows beside the body.</param>
+    public static WheelCollider Wheel(GameObject body, string name, Vector3 hardpoint, WheelSpec spec, Color tyre, Color hub, float outset = 0f)
     {
         var wheelObject = body.Scene.CreateObject(name, body.Transform);
         wheelObject.Transform.LocalPosition = hardpoint;
         var visual = body.Scene.CreateObject("Model", wheelObject.Transform);
         // Cylinders stand on Y; the wheel's axle is X.
         var lying = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-        var tyreObject = Mesh(visual, "Tyre", MeshShape.Cylinder, new Vector3(spec.Radius * 2f, spec.Width, spec.Radius * 2f), Vector3.Zero, tyre);
-        tyreObject.Transform.LocalRotation = lying;
         var outward = MathF.Sign(hardpoint.X);
+        var tyreObject = Mesh(visual, "Tyre", MeshShape.Cylinder, new Vector3(spec.Radius * 2f, spec.Width, spec.Radius * 2f),
+            new Vector3(outward * outset, 0f, 0f), tyre);
+        tyreObject.Transform.LocalRotation = lying;
         var hubObject = Mesh(visual, "Hub", MeshShape.Cylinder, new Vector3(spec.Radius * 1.1f, spec.Width * 1.04f, spec.Radius * 1.1f),
-            Vector3.Zero, hub);
+            new Vector3(outward * (outset + 0.01f), 0f, 0f), hub);
         hubObject.Transform.LocalRotation = lying;
-        hubObject.Transform.LocalPosition = new Vector3(outward * 0.01f, 0f, 0f);
         return wheelObject.AddBehaviour<WheelCollider>(w =>
         {
             w.Radius = spec.Radius;

@@ -11,7 +11,7 @@ namespace Terminus.Game.Scenes.Prefabs;
 /// <summary>
 /// A route level's buses: the object "Cars" (tag "Cars") with the twelve buses of the garage as its
 /// children in garage order, all on the same spot and hidden; the vehicle manager shows the chosen one.
-/// Each carries its nitro and afterburners.
+/// Each wears its garage livery and carries its nitro and afterburners.
 /// </summary>
 public static class RouteBusesPrefab
 {
@@ -26,7 +26,7 @@ public static class RouteBusesPrefab
         var buses = new List<VehicleController>(Count);
         for (var k = 1; k <= Count; k++)
         {
-            var bus = BusPrefab.Create(scene, "Bus" + k, groundPosition, yawDegrees, BusLiveries.All[k - 1], cars.Transform);
+            var bus = BusPrefab.Create(scene, "Bus" + k, groundPosition, yawDegrees, BusModels.Designs[k - 1].Livery, cars.Transform);
             for (var side = 0; side < 2; side++)
             {
                 var burner = scene.CreateObject("Afterburner" + (side + 1), bus.Transform);

@@ -38,6 +38,7 @@ public static class TrafficCarPrefab
         RollInfluence = 0.5f,
     };
 
+    private const float TyreOutset = 0.04f;
     private static readonly Color Glass = new(40, 55, 75);
     private static readonly Color Tyre = new(28, 28, 30);
     private static readonly Color Hub = new(170, 172, 178);
@@ -66,10 +67,10 @@ public static class TrafficCarPrefab
 
         var wheels = new List<WheelCollider>
         {
-            PrefabParts.Wheel(car, "WheelFL", new Vector3(-Track / 2, HardpointHeight, FrontAxle), Front, Tyre, Hub),
-            PrefabParts.Wheel(car, "WheelFR", new Vector3(Track / 2, HardpointHeight, FrontAxle), Front, Tyre, Hub),
-            PrefabParts.Wheel(car, "WheelRL", new Vector3(-Track / 2, HardpointHeight, RearAxle), Rear, Tyre, Hub),
-            PrefabParts.Wheel(car, "WheelRR", new Vector3(Track / 2, HardpointHeight, RearAxle), Rear, Tyre, Hub),
+            PrefabParts.Wheel(car, "WheelFL", new Vector3(-Track / 2, HardpointHeight, FrontAxle), Front, Tyre, Hub, TyreOutset),
+            PrefabParts.Wheel(car, "WheelFR", new Vector3(Track / 2, HardpointHeight, FrontAxle), Front, Tyre, Hub, TyreOutset),
+            PrefabParts.Wheel(car, "WheelRL", new Vector3(-Track / 2, HardpointHeight, RearAxle), Rear, Tyre, Hub, TyreOutset),
+            PrefabParts.Wheel(car, "WheelRR", new Vector3(Track / 2, HardpointHeight, RearAxle), Rear, Tyre, Hub, TyreOutset),
         };
         var target = scene.CreateObject("CameraTarget", car.Transform);
         target.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);

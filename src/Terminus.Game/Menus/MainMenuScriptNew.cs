@@ -1,0 +1,129 @@
+using System.Collections;
+using Terminus.Game.Ads;
+using Terminus.Game.Config;
+using Terminus.Game.Core;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Validation;
+
+namespace Terminus.Game.Menus;
+
+/// <summary>
+/// The main menu: Play towards the mode selection (with an interstitial from the second Play of the
+/// process on), the rate dialog every third start until the player rates, the quit confirmation (also
+/// on the Back key), the settings panel and the two store links.
+/// </summary>
+[LooksUp(SceneSounds.ButtonClick)]
+public sealed class MainMenuScriptNew : Behaviour
+{
+    public const string RateCounterKey = "ShowRateDialog";
+    public const string AlreadyRatedKey = "AlreadyRated";
+    public const string NextScene = "ModeSelection";
+    public const int RateEveryStarts = 3;
+
+    [SetInScene] public GameObject? MainMenuButtons;
+    [SetInScene] public GameObject? RateUsDialog;
+    [SetInScene] public GameObject? ExitDialog;
+    [SetInScene] public GameObject? SettingDialouge;
+    [SetInScene] public GameObject? loading;
+
+    private static bool isfirsttimeplay;
+
+    protected override void OnFirstFrame()
+    {
+        Time.TimeScale = 1f;
+        AdsPluginScript.Instance?.ShowBanner();
+        RateUsDialog!.SetActive(false);
+        ExitDialog!.SetActive(false);
+        MainMenuButtons!.SetActive(true);
+        var starts = Settings.GetInt(RateCounterKey, 1);
+        if (Settings.GetInt(AlreadyRatedKey, 0) == 0 && starts % RateEveryStarts == 0) ShowRateDialog();
+        Settings.SetInt(RateCounterKey, starts + 1);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Runtime.Devices.BackPressed) ShowExitDialog();
+    }
+
+    public void PlayButtonClicked()
+    {
+        if (isfirsttimeplay) AdsPluginScript.Instance?.ShowInterstitial();
+        isfirsttimeplay = true;
+        loading!.SetActive(true);
+        StartRoutine(MovetoLevels());
+    }
+
+    private IEnumerator MovetoLevels()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        Scenes.LoadInBackground(NextScene);
+        yield return null;
+    }
+
+    public void ShowRateDialog()
+    {
+        RateUsDialog!.SetActive(true);
+        MainMenuButtons!.SetActive(false);
+    }
+
+    public void LikeButtonClicked()
+    {
+        Settings.SetInt(AlreadyRatedKey, 1);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        RateUsDialog!.SetActive(false);
+        MainMenuButtons!.SetActive(true);
+        Services.OpenLink(StoreLinks.Rate);
+    }
+
+    public void LaterButtonClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        RateUsDialog!.SetActive(false);
+        MainMenuButtons!.SetActive(true);
+    }
+
+    public void ShowExitDialog()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        MainMenuButtons!.SetActive(false);
+        ExitDialog!.SetActive(true);
+    }
+
+    public void QuitButtonClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        ShowExitDialog();
+    }
+
+    public void YesButtonClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        Services.Quit();
+    }
+
+    public void NoButtonClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        MainMenuButtons!.SetActive(true);
+        ExitDialog!.SetActive(false);
+    }
+
+    public void SettingbuttonClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        SettingDialouge!.SetActive(true);
+        MainMenuButtons!.SetActive(false);
+    }
+
+    public void SettingOkButtonClicked()
+    {
+        SettingDialouge!.SetActive(false);
+        MainMenuButtons!.SetActive(true);
+    }
+
+    public void MoreAppsButtonClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        Services.OpenLink(StoreLinks.MoreGames);
+    }
+}

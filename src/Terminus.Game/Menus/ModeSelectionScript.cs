@@ -1,0 +1,36 @@
+using Terminus.Game.Ads;
+using Terminus.Game.Core;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Validation;
+
+namespace Terminus.Game.Menus;
+
+/// <summary>The mode selection: stores the mode, sends free mode to the garage and the other two to the level selection.</summary>
+[LooksUp(SceneSounds.ButtonClick)]
+public sealed class ModeSelectionScript : Behaviour
+{
+    public const string ModeKey = ProgressKeys.SelectedModeKey;
+    public const int FreeMode = 1;
+    public const int TimeTrialMode = 2;
+    public const int ArcadeMode = 3;
+
+    public void FreeModeClicked() => Choose(FreeMode, "BusSelection");
+
+    public void TimeTrialModeClicked() => Choose(TimeTrialMode, "LevelSelection");
+
+    public void ArcadeModeClicked() => Choose(ArcadeMode, "LevelSelection");
+
+    public void backbuttonclicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        AdsPluginScript.Instance?.ShowInterstitial();
+        Scenes.Load("MainMenu");
+    }
+
+    private void Choose(int mode, string scene)
+    {
+        Settings.SetInt(ModeKey, mode);
+        Scenes.Load(scene);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+    }
+}

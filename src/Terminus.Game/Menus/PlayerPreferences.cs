@@ -1,0 +1,49 @@
+using Terminus.Platform.Audio;
+using Terminus.Platform.Hosting;
+
+namespace Terminus.Game.Menus;
+
+/// <summary>The player's settings: music and sound volume (0..1) and fullscreen, stored and applied at once.</summary>
+public static class PlayerPreferences
+{
+    public const string MusicVolumeKey = "MusicVolume";
+    public const string SoundVolumeKey = "SoundVolume";
+    public const string FullscreenKey = "Fullscreen";
+    public const float DefaultVolume = 1f;
+
+    public static float MusicVolume(GameRuntime runtime) => Math.Clamp(runtime.Settings.GetFloat(MusicVolumeKey, DefaultVolume), 0f, 1f);
+
+    public static float SoundVolume(GameRuntime runtime) => Math.Clamp(runtime.Settings.GetFloat(SoundVolumeKey, DefaultVolume), 0f, 1f);
+
+    public static bool Fullscreen(GameRuntime runtime) => runtime.Settings.GetInt(FullscreenKey, 0) == 1;
+
+    public static void SetMusicVolume(GameRuntime runtime, float volume)
+    {
+        runtime.Settings.SetFloat(MusicVolumeKey, Math.Clamp(volume, 0f, 1f));
+        Apply(runtime);
+    }
+
+    public static void SetSoundVolume(GameRuntime runtime, float volume)
+    {
+        runtime.Settings.SetFloat(SoundVolumeKey, Math.Clamp(volume, 0f, 1f));
+        Apply(runtime);
+    }
+
+    public static void SetFullscreen(GameRuntime runtime, bool fullscreen)
+    {
+        runtime.Settings.SetInt(FullscreenKey, fullscreen ? 1 : 0);
+        runtime.Host.SetFullscreen(fullscreen);
+    }
+
+    /// <summary>
+    /// Puts the stored volumes into the sound system and, when asked, fills the screen if the player chose
+    /// that (a window stays as the command line made it otherwise).
+    /// </summary>
+    public static void Apply(GameRuntime runtime, bool window = false)
+    {
+        var audio = AudioSystem.Of(runtime);
+        audio.SetVolume(SoundCategory.Music, MusicVolume(runtime));
+        audio.SetVolume(SoundCategory.Effect, SoundVolume(runtime));
+        if (window && Fullscreen(runtime)) runtime.Host.SetFullscreen(true);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Terminus.Game.Core;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Ui;
+using Terminus.Platform.Validation;
+
+namespace Terminus.Game.Menus;
+
+/// <summary>The main menu's settings panel: music and sound volume in tenths, and fullscreen on or off, applied as they change.</summary>
+[LooksUp(SceneSounds.ButtonClick)]
+public sealed class SettingsPanelScript : Behaviour
+{
+    public const float Step = 0.1f;
+    private static readonly string[] Percent = Enumerable.Range(0, 11).Select(i => (i * 10).ToString(CultureInfo.InvariantCulture) + "%").ToArray();
+
+    [SetInScene] public Image? musicBar;
+    [SetInScene] public Label? musicValue;
+    [SetInScene] public Image? soundBar;
+    [SetInScene] public Label? soundValue;
+    [SetInScene] public GameObject? fullscreenTick;
+
+    protected override void OnEnabled() => Refresh();
+
+    public void MusicVolumeDown() => ChangeMusic(-Step);
+
+    public void MusicVolumeUp() => ChangeMusic(Step);
+
+    public void SoundVolumeDown() => ChangeSound(-Step);
+
+    public void SoundVolumeUp() => ChangeSound(Step);
+
+    public void FullscreenToggled()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        PlayerPreferences.SetFullscreen(Runtime, !PlayerPreferences.Fullscreen(Runtime));
+        Refresh();
+    }
+
+    private void ChangeMusic(float by)
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        PlayerPreferences.SetMusicVolume(Runtime, Tenths(PlayerPreferences.MusicVolume(Runtime) + by) / 10f);
+        Refresh();
+    }
+
+    private void ChangeSound(float by)
+    {
+        PlayerPreferences.SetSoundVolume(Runtime, Tenths(PlayerPreferences.SoundVolume(Runtime) + by) / 10f);
+        // Played after the change, so the player hears the new loudness.
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        var music = Tenths(PlayerPreferences.MusicVolume(Runtime));
+        var sound = Tenths(PlayerPreferences.SoundVolume(Runtime));
+        musicBar!.FillAmount = music / 10f;
+        musicValue!.Text = Percent[music];
+        soundBar!.FillAmount = sound / 10f;
+        soundValue!.Text = Percent[sound];
+        fullscreenTick!.SetActive(PlayerPreferences.Fullscreen(Runtime));
+    }
+
+    private static int Tenths(float volume) => Math.Clamp((int)MathF.Round(volume * 10f), 0, 10);
+}

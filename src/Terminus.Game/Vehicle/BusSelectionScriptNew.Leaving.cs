@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Globalization;
+using Terminus.Game.Ads;
+using Terminus.Game.Core;
+using Terminus.Game.Menus;
+
+namespace Terminus.Game.Vehicle;
+
+// Buying, the rewarded video, and leaving the garage for the game or the level selection.
+public sealed partial class BusSelectionScriptNew
+{
+    public const string FreeModeScene = "Level16";
+
+    public void BuyButtonClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        if (currentBus == 1) return; // bus 1 is never for sale
+        if (Cash < PriceOf(currentBus)) NotEnoughCashDialog!.SetActive(true);
+        else BuyDialog!.SetActive(true);
+        HideLockedButtons();
+    }
+
+    public void YesButtonClickedBuyDialog()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        BuyDialog!.SetActive(false);
+        leftButton!.SetActive(true);
+        rightButton!.SetActive(true);
+        Settings.SetInt(ProgressKeys.BusStatusKey(currentBus), 1);
+        var cash = Cash - PriceOf(currentBus);
+        Settings.SetInt(ProgressKeys.UserCashKey, cash);
+        ShowCash(cash);
+    }
+
+    public void NoButtonClickedBuyDialog()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        BuyDialog!.SetActive(false);
+        ShowLockedButtons();
+    }
+
+    public void OkButtonNotEnoughCash()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        NotEnoughCashDialog!.SetActive(false);
+        ShowLockedButtons();
+    }
+
+    public void SelectButtonClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        if (currentBus == 1 || Settings.GetInt(ProgressKeys.BusStatusKey(currentBus), 0) == 1)
+        {
+            Settings.SetInt(ProgressKeys.SelectedBusKey, currentBus);
+            loading!.SetActive(true);
+            Invoke(nameof(ShowAd), AdDelaySeconds);
+            Freemode();
+        }
+        else BuyButtonClicked();
+    }
+
+    /// <summary>Loads the scene the chosen mode plays: the free-roam level, or the chosen numbered level.</summary>
+    public void Freemode()
+    {
+        var mode = Settings.GetInt(ProgressKeys.SelectedModeKey, 0);
+        if (mode == ModeSelectionScript.FreeMode)
+        {
+            if (CanLoad(FreeModeScene)) Scenes.Load(FreeModeScene);
+        }
+        else if (mode is ModeSelectionScript.TimeTrialMode or ModeSelectionScript.ArcadeMode)
+        {
+            if (CanLoad(LevelScene())) StartRoutine(LoadLevel());
+        }
+        else StayAfterFailedLoad($"Garage: no scene is played in mode {mode.ToString(CultureInfo.InvariantCulture)}; staying in the garage.");
+    }
+
+    public void ShowAd() => AdsPluginScript.Instance?.ShowRewardedAd();
+
+    public void VideoButtonClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        AdsPluginScript.Instance?.ShowRewardedAd();
+        HandleShowResult();
+    }
+
+    public void HandleShowResult()
+    {
+        var cash = Cash + VideoReward;
+        Settings.SetInt(ProgressKeys.UserCashKey, cash);
+        ShowCash(cash);
+    }
+
+    public void BackButtonClicked()
+    {
+        loading!.SetActive(true);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        StartRoutine(MoveBack());
+    }
+
+    private IEnumerator LoadLevel()
+    {
+        Scenes.LoadInBackground(LevelScene());
+        yield return null;
+    }
+
+    private IEnumerator MoveBack()
+    {
+        Scenes.LoadInBackground("LevelSelection");
+        yield return null;
+    }
+
+    /// <summary>"Level" + "CurrentLevel"; with no level chosen that is "Level0".</summary>
+    private string LevelScene() => "Level" + Settings.GetInt(ProgressKeys.CurrentLevelKey, 0).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// A scene missing from the build would leave the player on the loading panel for good; the garage
+    /// says so once and stays usable instead.
+    /// </summary>
+    private bool CanLoad(string scene)
+    {
+        if (Scenes.Registry.Get(scene) != null) return true;
+        StayAfterFailedLoad($"Garage: the scene '{scene}' is not in this build; staying in the garage.");
+        return false;
+    }
+
+    private void StayAfterFailedLoad(string line)
+    {
+        Log.Write(line);
+        CancelInvoke(nameof(ShowAd));
+        loading!.SetActive(false);
+    }
+}
