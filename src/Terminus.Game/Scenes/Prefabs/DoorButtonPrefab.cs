@@ -7,14 +7,14 @@ using Terminus.Platform.Ui;
 
 namespace Terminus.Game.Scenes.Prefabs;
 
-/// <summary>The open-door button of a pick-up stop: large, in the middle of the screen, O on the keyboard; hidden until the bay is taken.</summary>
+/// <summary>The open-door button of a pick-up stop: large, under the parking gauge, O on the keyboard; hidden until the bay is taken.</summary>
 public static class DoorButtonPrefab
 {
     public static readonly Vector2 Size = new(300f, 96f);
 
     public static GameObject Create(GameObject canvas, string name)
     {
-        var button = canvas.UiChild(name, new Vector2(0.5f, 1f), Size, new Vector2(0f, -60f));
+        var button = canvas.UiChild(name, new Vector2(0.5f, 0.5f), Size, new Vector2(0f, 90f));
         button.WithImage(UiStyle.Positive, Sprite.Rounded(UiStyle.ButtonCorner));
         button.UiChild(name + "Icon", new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(26f, 0f))
             .WithImage(Color.White, Sprite.Icon(IconNames.Door)).RaycastTarget = false;

@@ -26,7 +26,8 @@ public static class PassengerStopPrefab
     // Boarding: from the shelter to the front door. Alighting: from the front door to the pavement.
     public static readonly Vector3[] BoardingWalk = [new(5.2f, 0f, -2f), new(3.6f, 0f, -4.9f), new(1.7f, 0f, -4.9f)];
     public static readonly Vector3[] AlightingWalk = [new(1.9f, 0f, -4.9f), new(4.2f, 0f, -4.9f), new(6.4f, 0f, -2.5f)];
-    public static readonly Vector3 ParkingCameraAt = new(9f, 5f, -16f);
+    // Ahead of the bay and above the pavement, looking back at the door side.
+    public static readonly Vector3 ParkingCameraAt = new(5f, 9f, -21f), ParkingCameraLooksAt = new(2.5f, 0.5f, -4f);
 
     private static readonly Color Paint = new(255, 255, 255);
     private static readonly Color ZoneGlow = new(255, 214, 0, 70);
@@ -140,7 +141,7 @@ public static class PassengerStopPrefab
     {
         var camera = scene.CreateObject("ParkingCamera", stop.Transform);
         camera.Transform.LocalPosition = ParkingCameraAt;
-        camera.Transform.LookAt(stop.Transform.TransformPoint(new Vector3(1.5f, 1f, -2f)));
+        camera.Transform.LookAt(stop.Transform.TransformPoint(ParkingCameraLooksAt));
         camera.AddBehaviour<Camera>(c => c.FieldOfView = 55f);
         camera.SetActive(false);
         return camera;
