@@ -21,6 +21,12 @@ public sealed class VehicleManager : VehicleSwitcher
             vehicles.Add(cars.GetChild(i).GameObject.GetBehaviour<VehicleController>()!);
 
         defaultVehicle = Settings.GetInt("SelectedBus", 1) - 1;
+        if (defaultVehicle < 0 || defaultVehicle >= vehicles.Count)
+        {
+            // A stored choice this level has no bus for would leave the player without one: bus 1 it is.
+            Log.Write($"SelectedBus {defaultVehicle + 1} is not one of the {vehicles.Count} buses here; bus 1 is used.");
+            defaultVehicle = 0;
+        }
         foreach (var vehicle in vehicles) SwitchOff(vehicle);
 
         var selected = vehicles[defaultVehicle];

@@ -36,6 +36,8 @@ public sealed class BoardingTests
     [InlineData(3, 3)]
     [InlineData(7, 7)]
     [InlineData(12, 12)]
+    [InlineData(13, 1)]  // no such bus: the level still has one to drive
+    [InlineData(0, 1)]
     public void The_bus_chosen_in_the_garage_is_the_one_in_play_and_an_absent_choice_is_bus_1(int? selected, int expected)
     {
         using var game = new GameRun(scene: Level1Scene.Name);
