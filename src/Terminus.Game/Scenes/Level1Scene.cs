@@ -128,18 +128,25 @@ public static class Level1Scene
         for (var z = 50f; z >= -135f; z -= 16f)
         {
             TownPieces.Tree(scene, town, new Vector3(-8.5f, PavementHeight, z), 6f);
-            if (z < 15f && MathF.Abs(z - Stop1.Z) > 10f) TownPieces.Tree(scene, town, new Vector3(8.8f, PavementHeight, z), 5.5f);
+            if (z < 15f && !BesideBay(z, Stop1.Z, -1f)) TownPieces.Tree(scene, town, new Vector3(8.8f, PavementHeight, z), 5.5f);
         }
         for (var x = 15f; x <= 140f; x += 16f)
         {
-            if (MathF.Abs(x - Stop2.X) > 10f) TownPieces.Tree(scene, town, new Vector3(x, PavementHeight, -141.2f), 5.5f);
+            if (!BesideBay(x, Stop2.X, 1f)) TownPieces.Tree(scene, town, new Vector3(x, PavementHeight, -141.2f), 5.5f);
             TownPieces.Tree(scene, town, new Vector3(x, PavementHeight, -158.8f), 6f);
         }
         for (var z = -135f; z <= 15f; z += 16f)
         {
-            if (MathF.Abs(z - FinalStop.Z) > 10f) TownPieces.Tree(scene, town, new Vector3(141.2f, PavementHeight, z), 5.5f);
+            if (!BesideBay(z, FinalStop.Z, 1f)) TownPieces.Tree(scene, town, new Vector3(141.2f, PavementHeight, z), 5.5f);
             TownPieces.Tree(scene, town, new Vector3(158.8f, PavementHeight, z), 6f);
         }
+    }
+
+    /// <summary>Whether a point along a street lies by a bay or between it and its parking camera (ahead of it), where no tree may stand.</summary>
+    private static bool BesideBay(float along, float bay, float travel)
+    {
+        var ahead = (along - bay) * travel;
+        return ahead > -10f && ahead < 25f;
     }
 
     private static void Furniture(Scene scene, Transform town)
