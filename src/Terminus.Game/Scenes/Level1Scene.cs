@@ -65,7 +65,7 @@ public static class Level1Scene
         Furniture(scene, town);
 
         var route = RouteLevelBuilder.Create(scene, Screen, BusStart, BusYaw, (DriverStart, DriverYaw));
-        var wiring = new PassengerStopPrefab.Wiring(route.MainCamera, route.Screen.Canvas);
+        var wiring = new PassengerStopPrefab.Wiring(route.MainCamera, route.Screen.Canvas, route.Buses.Select(b => b.GameObject).ToList());
         var final = PassengerStopPrefab.CreateFinal(scene, "FinalStop", FinalStop, FinalStopYaw, Passenger3, wiring);
         var second = PassengerStopPrefab.CreatePickUp(scene, "Stop2", Stop2, Stop2Yaw, Passenger2, wiring);
         var first = PassengerStopPrefab.CreatePickUp(scene, "Stop1", Stop1, Stop1Yaw, Passenger1, wiring);

@@ -33,7 +33,8 @@ public static class PassengerStopPrefab
     private static readonly Color ZoneGlow = new(255, 214, 0, 70);
     private static readonly Color ArrowColor = new(255, 193, 7);
 
-    public sealed record Wiring(GameObject MainCamera, GameObject Canvas);
+    /// <summary>What a stop is wired to: the driving camera, the screen for its gauge and button, and every bus of "Cars".</summary>
+    public sealed record Wiring(GameObject MainCamera, GameObject Canvas, IReadOnlyList<GameObject> Buses);
 
     public static ParkingPositionScript CreatePickUp(Scene scene, string name, Vector3 ground, float yawDegrees, Color shirt, Wiring wiring)
     {
@@ -48,6 +49,7 @@ public static class PassengerStopPrefab
             s.MainCamera = wiring.MainCamera;
             s.ParkingCamera = camera;
             s.OpenGateButton = door;
+            s.Buses = new List<GameObject>(wiring.Buses);
         });
         DoorButtonPrefab.Bind(door, script);
         return script;
@@ -67,6 +69,7 @@ public static class PassengerStopPrefab
             s.MainCamera = wiring.MainCamera;
             s.ParkingCamera = camera;
             s.Characters = characters;
+            s.Buses = new List<GameObject>(wiring.Buses);
         });
     }
 
