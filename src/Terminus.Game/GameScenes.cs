@@ -15,6 +15,7 @@ public static class GameScenes
         registry.Add(SceneNames.LevelSelection, LevelSelectionScene.Build);
         registry.Add(SceneNames.EnvironmentSelection, EnvironmentSelectionScene.Build);
         registry.Add(SceneNames.BusSelection, BusSelectionScene.Build);
+        registry.Add(Level1Scene.Name, Level1Scene.Build);
         registry.Add(TestDriveScene.Name, TestDriveScene.Build);
         registry.Add(TestDriveLevelScene.Name, TestDriveLevelScene.Build);
         registry.Add(AdTestScene.Name, AdTestScene.Build);

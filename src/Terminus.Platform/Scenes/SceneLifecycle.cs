@@ -46,30 +46,47 @@ internal sealed class SceneLifecycle
         else Deactivate(behaviour);
     }
 
-    /// <summary>Recomputes the shown state of an object's subtree and runs the hooks of what changed.</summary>
+    /// <summary>
+    /// Recomputes the shown state of an object's subtree and runs the hooks of what changed. The whole
+    /// subtree's state is settled before any hook runs, so a behaviour being created already finds
+    /// the children that were shown with it.
+    /// </summary>
     public void RefreshActivation(GameObject root)
     {
         var parentActive = root.Parent?.ActiveInHierarchy ?? true;
-        Refresh(root, parentActive);
+        var changed = _changedLists.Count > 0 ? _changedLists.Pop() : new List<GameObject>();
+        Settle(root, parentActive, changed);
+        if (IsLive)
+        {
+            for (var c = 0; c < changed.Count; c++)
+            {
+                var obj = changed[c];
+                var now = obj.ActiveInHierarchy;
+                var behaviours = obj.Behaviours;
+                for (var i = 0; i < behaviours.Count; i++)
+                {
+                    if (now) Activate(behaviours[i]);
+                    else Deactivate(behaviours[i]);
+                }
+                if (!now) _scene.Runtime.Routines.StopAllOn(obj);
+            }
+        }
+        changed.Clear();
+        _changedLists.Push(changed);
     }
 
-    private void Refresh(GameObject obj, bool parentActive)
+    private readonly Stack<List<GameObject>> _changedLists = new();
+
+    private static void Settle(GameObject obj, bool parentActive, List<GameObject> changed)
     {
         var now = parentActive && obj.ActiveSelf && !obj.IsDestroyed;
-        var changed = now != obj.ActiveInHierarchy;
-        obj.ActiveInHierarchy = now;
-        if (changed && IsLive)
+        if (now != obj.ActiveInHierarchy)
         {
-            var behaviours = obj.Behaviours;
-            for (var i = 0; i < behaviours.Count; i++)
-            {
-                if (now) Activate(behaviours[i]);
-                else Deactivate(behaviours[i]);
-            }
-            if (!now) _scene.Runtime.Routines.StopAllOn(obj);
+            obj.ActiveInHierarchy = now;
+            changed.Add(obj);
         }
         var t = obj.Transform;
-        for (var i = 0; i < t.ChildCount; i++) Refresh(t.GetChild(i).GameObject, now);
+        for (var i = 0; i < t.ChildCount; i++) Settle(t.GetChild(i).GameObject, now, changed);
     }
 
     private void Activate(Behaviour b)

@@ -44,6 +44,9 @@ public static class BusPrefab
         RollInfluence = 0.3f,
     };
 
+    public const string CameraTargetName = "CameraTarget", DoorMarkerName = "DoorMarker";
+    public static readonly Vector3 DoorMarker = new(2.4f, -RideHeight, -4.9f);
+
     // Look. The drawn tyres stand out of the body sides a little, under dark wheel arches.
     private const float FrontOutset = 0.09f, RearOutset = 0.17f;
     private static readonly Color Glass = new(38, 52, 70);
@@ -87,10 +90,13 @@ public static class BusPrefab
             PrefabParts.Wheel(bus, "WheelRR", new Vector3(RearTrack / 2, HardpointHeight, RearAxle), Rear, Tyre, Hub, RearOutset),
         };
 
-        var target = scene.CreateObject("CameraTarget", bus.Transform);
+        var target = scene.CreateObject(CameraTargetName, bus.Transform);
         target.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         var driver = scene.CreateObject("DriverView", bus.Transform);
         driver.Transform.LocalPosition = new Vector3(-0.75f, 1.15f, -5.4f);
+        // Where a driver getting off stands: on the road beside the front door.
+        var door = scene.CreateObject(DoorMarkerName, bus.Transform);
+        door.Transform.LocalPosition = DoorMarker;
         var front = scene.CreateObject("FrontView", bus.Transform);
         front.Transform.LocalPosition = new Vector3(0f, 1.6f, -6.4f);
         bus.AddBehaviour<BusViewSettings>(v =>

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Terminus.Platform.Characters;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Rendering;
+
+namespace Terminus.Game.Missions;
+
+/// <summary>
+/// The walking-input channel's reader: every physics step the stored joystick values move the
+/// character, up being the camera's forward along the ground and right the camera's right.
+/// </summary>
+public sealed class WalkingDriverInput : Behaviour
+{
+    private ThirdPersonCharacter? _character;
+
+    protected override void OnEnabled() => _character = GetBehaviour<ThirdPersonCharacter>();
+
+    protected override void OnPhysicsStep()
+    {
+        var h = Settings.GetFloat(JoystickWriter.XKey, 0f);
+        var v = Settings.GetFloat(JoystickWriter.YKey, 0f);
+        var camera = Camera.Main(GameObject.Scene);
+        Vector3 forward, right;
+        if (camera != null)
+        {
+            forward = camera.Transform.Forward;
+            forward.Y = 0f;
+            forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : -Vector3.UnitZ;
+            right = camera.Transform.Right;
+        }
+        else
+        {
+            forward = -Vector3.UnitZ;
+            right = Vector3.UnitX;
+        }
+        _character?.Move(v * forward + h * right);
+    }
+}
