@@ -11,15 +11,16 @@ public static partial class LevelScreenBuilder
 {
     private static readonly Vector2 PanelSize = new(640f, 420f);
     private static readonly Vector2 PanelButton = new(230f, 84f);
+    private static readonly Vector2 ObjectivePanelSize = new(760f, 500f);
 
     private static void BuildPanels(GameObject canvas, LevelScreenOptions options, GameplayScript gameplay, PauseMenuScript pause,
         ObjectiveDialogScript objective, GameCompleteScript complete, GameFailScript fail, Controls controls)
     {
-        var objectivePanel = Modal(canvas, "ObjectivePanel", out var card, UiStyle.Panel);
-        card.UiChild("ObjectiveIcon", new Vector2(0.5f, 0f), new Vector2(84f, 84f), new Vector2(0f, 28f)).WithImage(UiStyle.Primary, Sprite.Icon(options.ObjectiveIcon));
-        Title(card, "ObjectiveTitle", options.ObjectiveTitle, 124f);
-        card.UiChild("ObjectiveText", new Vector2(0.5f, 0f), new Vector2(560f, 120f), new Vector2(0f, 180f))
-            .WithLabel(options.ObjectiveText, 28f, UiStyle.Ink, TextAlignment.Top, wrap: true);
+        var objectivePanel = Modal(canvas, "ObjectivePanel", out var card, UiStyle.Panel, ObjectivePanelSize);
+        card.UiChild("ObjectiveIcon", new Vector2(0.5f, 0f), new Vector2(76f, 76f), new Vector2(0f, 22f)).WithImage(UiStyle.Primary, Sprite.Icon(options.ObjectiveIcon));
+        Title(card, "ObjectiveTitle", options.ObjectiveTitle, 104f);
+        card.UiChild("ObjectiveText", new Vector2(0.5f, 0f), new Vector2(ObjectivePanelSize.X - 80f, 200f), new Vector2(0f, 168f))
+            .WithLabel(options.ObjectiveText, 26f, UiStyle.Ink, TextAlignment.Top, wrap: true);
         var ok = PanelButtonAt(card, "ObjectiveOk", "OK", IconNames.Tick, UiStyle.Positive, new Vector2(0.5f, 1f), Vector2.Zero);
         ok.WithButton(objective, nameof(ObjectiveDialogScript.OkButtonClicked));
         ok.AddBehaviour<KeyPress>(k => k.Keys = [Key.Space]);

@@ -15,6 +15,8 @@ namespace Terminus.Game.Scenes.Prefabs.LevelScreen;
 /// </summary>
 public static partial class LevelScreenBuilder
 {
+    public const int PanelsSortOrder = 10;
+
     public static LevelScreenParts Create(Scene scene, LevelScreenOptions options, VehicleStandardInput input, BusCamera camera)
     {
         SoundObjects.Create(scene, SceneSounds.ButtonClick, SoundClips.Click);
@@ -40,7 +42,10 @@ public static partial class LevelScreenBuilder
         // Until the clock runs it shows the level's whole time.
         gameplay.TimeText!.Text = GameplayScript.ToMinuteSeconds(options.LevelTime);
         var controls = BuildControls(canvas, gameplay, input);
-        BuildPanels(canvas, options, gameplay, pause, objective, complete, fail, controls);
+        // The panels have a canvas of their own above the controls, so that controls a level adds later
+        // (the walking driver's joystick, stop buttons) stay under them and are blocked by them.
+        var panels = ScreenCanvas.Create(scene, "LevelPanels", PanelsSortOrder);
+        BuildPanels(panels, options, gameplay, pause, objective, complete, fail, controls);
 
         gameplay.GameButtons = [controls.Left, controls.Right, controls.Wheel, controls.Pedals, controls.Nitro, hud.Reset, hud.Camera];
         return new LevelScreenParts(canvas, gameplay, pause, objective, controls.Left, controls.Right, controls.Wheel, controls.Pedals, hud.Reset, hud.SpeedMeter);
