@@ -1,6 +1,4 @@
-using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Paths;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Ui;
 using Terminus.Platform.Validation;

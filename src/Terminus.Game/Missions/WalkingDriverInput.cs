@@ -12,6 +12,7 @@ namespace Terminus.Game.Missions;
 public sealed class WalkingDriverInput : Behaviour
 {
     private ThirdPersonCharacter? _character;
+    private Camera? _camera;
 
     protected override void OnEnabled() => _character = GetBehaviour<ThirdPersonCharacter>();
 
@@ -19,7 +20,9 @@ public sealed class WalkingDriverInput : Behaviour
     {
         var h = Settings.GetFloat(JoystickWriter.XKey, 0f);
         var v = Settings.GetFloat(JoystickWriter.YKey, 0f);
-        var camera = Camera.Main(GameObject.Scene);
+        // The drawing camera is looked up again only when the one in hand stops drawing.
+        if (_camera is not { IsActiveAndEnabled: true }) _camera = Camera.Main(GameObject.Scene);
+        var camera = _camera;
         Vector3 forward, right;
         if (camera != null)
         {

@@ -18,6 +18,7 @@ internal static class KeyMap
         (GamepadButton.RightFaceDown, Key.LeftShift),
         (GamepadButton.RightFaceLeft, Key.C),
         (GamepadButton.RightFaceUp, Key.E),
+        (GamepadButton.RightTrigger1, Key.O),
         (GamepadButton.RightFaceRight, Key.Escape),
         (GamepadButton.MiddleRight, Key.Escape),
         (GamepadButton.MiddleLeft, Key.Enter),

@@ -15,26 +15,31 @@ public sealed class Level1PlaythroughTests
     private static readonly Vector3[] ToFinal =
         [new(90f, 0f, -147f), new(132f, 0f, -147f), new(142f, 0f, -144f), new(147f, 0f, -136f), new(147f, 0f, -110f), Level1Scene.FinalStop];
 
-    [Fact]
-    public void A_new_player_boards_drives_the_route_with_the_on_screen_controls_and_completes_the_level()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_player_boards_drives_the_route_and_completes_the_level(bool keyboard)
     {
         using var game = new GameRun(scene: Level1Scene.Name);
-        game.Expect("frames 1\nexpect timescale 0\nclick OkButtonClicked\nexpect hidden Speedometer\nexpect shown Joystick");
-        var pilot = new RouteAutopilot(game);
+        game.Expect("frames 1\nexpect timescale 0\n" + (keyboard ? "key Space" : "click OkButtonClicked") +
+                    "\nframes 1\nexpect timescale 1\nexpect hidden Speedometer\nexpect shown Joystick");
+        var pilot = new RouteAutopilot(game, keyboard);
+        var board = keyboard ? "key E" : "click EnterButtonClicked";
+        var openDoor = keyboard ? "key O" : "click DoorOpenButtonClicked";
 
         // On foot from the depot door to the bus: the joystick pushed by the key.
         game.Expect("keydown W");
         Assert.True(pilot.WaitFor(() => Shown(game, "EnterButton"), 15f), "the enter button never came up");
-        game.Expect("keyup W\nclick EnterButtonClicked\nexpect hidden Player\nexpect shown ExitButton\nexpect shown Speedometer");
+        game.Expect("keyup W\n" + board + "\nframes 1\nexpect hidden Player\nexpect shown ExitButton\nexpect shown Speedometer");
 
         Assert.True(pilot.DriveTo(ToStop1), "did not reach the first stop");
         Assert.True(pilot.WaitFor(() => Shown(game, "Stop1OpenDoor"), 5f), "the first bay was not taken");
-        game.Expect("click DoorOpenButtonClicked");
+        game.Expect(openDoor);
         Assert.True(pilot.WaitFor(() => Shown(game, "Stop2"), 15f), "the first passenger never boarded");
 
         Assert.True(pilot.DriveTo(ToStop2), "did not reach the second stop");
         Assert.True(pilot.WaitFor(() => Shown(game, "Stop2OpenDoor"), 5f), "the second bay was not taken");
-        game.Expect("click DoorOpenButtonClicked");
+        game.Expect(openDoor);
         Assert.True(pilot.WaitFor(() => Shown(game, "FinalStop"), 15f), "the second passenger never boarded");
 
         Assert.True(pilot.DriveTo(ToFinal), "did not reach the final stop");

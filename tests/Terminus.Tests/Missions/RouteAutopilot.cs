@@ -8,8 +8,8 @@ namespace Terminus.Tests.Missions;
 
 /// <summary>
 /// A driver for the route levels that plays with the on-screen controls only: it holds and lets go
-/// of the throttle, brake and steering buttons (script commands down/up) to follow a line of points
-/// at a set speed, and brakes to a standstill at a point.
+/// of the throttle, brake and steering buttons (script commands down/up, or their keys) to follow a
+/// line of points at a set speed, and brakes to a standstill at a point.
 /// </summary>
 internal sealed class RouteAutopilot
 {
@@ -17,10 +17,16 @@ internal sealed class RouteAutopilot
     private const int FramesPerDecision = 2;
 
     private readonly GameRun _game;
+    private readonly bool _keys;
     private bool _throttle, _brake;
     private int _steer;
 
-    public RouteAutopilot(GameRun game) => _game = game;
+    /// <param name="keys">Work the controls with the keyboard (W, S, A, D) rather than a finger on them.</param>
+    public RouteAutopilot(GameRun game, bool keys = false)
+    {
+        _game = game;
+        _keys = keys;
+    }
 
     public float Seconds { get; private set; }
 
@@ -93,15 +99,17 @@ internal sealed class RouteAutopilot
     private void Steer(int direction)
     {
         if (direction == _steer) return;
-        if (_steer != 0) _game.Expect($"up SetSteerInput {_steer}");
-        if (direction != 0) _game.Expect($"down SetSteerInput {direction}");
+        if (_steer != 0) _game.Expect(_keys ? $"keyup {SteerKey(_steer)}" : $"up SetSteerInput {_steer}");
+        if (direction != 0) _game.Expect(_keys ? $"keydown {SteerKey(direction)}" : $"down SetSteerInput {direction}");
         _steer = direction;
     }
 
+    private static string SteerKey(int direction) => direction < 0 ? "A" : "D";
+
     private void Pedals(bool throttle, bool brake)
     {
-        if (throttle != _throttle) _game.Expect(throttle ? "down SetRaceInput 1" : "up SetRaceInput 0");
-        if (brake != _brake) _game.Expect(brake ? "down brakedown" : "up brakeup");
+        if (throttle != _throttle) _game.Expect(_keys ? (throttle ? "keydown W" : "keyup W") : throttle ? "down SetRaceInput 1" : "up SetRaceInput 0");
+        if (brake != _brake) _game.Expect(_keys ? (brake ? "keydown S" : "keyup S") : brake ? "down brakedown" : "up brakeup");
         _throttle = throttle;
         _brake = brake;
     }

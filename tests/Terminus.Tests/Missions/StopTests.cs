@@ -19,9 +19,9 @@ public sealed class StopTests
     private static GameObject Named(GameRun game, string name) => game.Runtime.ActiveScene.FindIncludingHidden(name)!;
 
     /// <summary>Bus 1 set down on a spot (it is held still while the driver is on foot, so it stays there).</summary>
-    private static void PutBus(GameRun game, Vector3 ground, float yawDegrees)
+    private static void PutBus(GameRun game, Vector3 ground, float yawDegrees, int k = 1)
     {
-        var bus = Named(game, "Bus1").Transform;
+        var bus = Named(game, "Bus" + k).Transform;
         bus.SetPositionAndRotation(ground + new Vector3(0f, RideHeight, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
     }
 
@@ -77,16 +77,22 @@ public sealed class StopTests
         game.Expect("frames 1\nexpect shown Stop1OpenDoor");
     }
 
-    [Fact]
-    public void A_pick_up_waits_for_the_door_then_the_passenger_boards_and_the_next_stop_starts_from_no_passengers()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]  // buses past the first four stop and go like them
+    public void A_pick_up_waits_for_the_door_then_the_passenger_boards_and_the_next_stop_starts_from_no_passengers(int k)
     {
         using var game = new GameRun(scene: Level1Scene.Name);
-        game.Expect(Start);
-        PutBus(game, Level1Scene.Stop1, 0f);
+        game.Expect($"set int SelectedBus {k}\n" + Start);
+        PutBus(game, Level1Scene.Stop1 + new Vector3(0.5f, 0f, 1.5f), 3f, k);
         var passenger = Named(game, "Stop1").Transform.Find("Characters")!.GetChild(0).GameObject;
         var waiting = passenger.Transform.Position;
         game.Expect("wait 1.2\nexpect shown Stop1OpenDoor\nwait 3\nexpect hidden Stop2");
         Assert.Equal(waiting, passenger.Transform.Position);
+        var bus = Named(game, "Bus" + k);
+        Assert.Equal(Level1Scene.Stop1.X, bus.Transform.Position.X, 3);
+        Assert.Equal(Level1Scene.Stop1.Z, bus.Transform.Position.Z, 3);
+        Assert.True(bus.GetBehaviour<RigidBody>()!.IsKinematic);
 
         game.Expect("click DoorOpenButtonClicked\nexpect hidden Stop1OpenDoor\nwait 0.5");
         Assert.True(passenger.GetBehaviour<AnimationController>()!.GetBool("walk"));
