@@ -1,7 +1,5 @@
 using Terminus.Game.Core;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Physics;
-using Terminus.Platform.Ui;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Missions;
@@ -10,64 +8,22 @@ namespace Terminus.Game.Missions;
 /// The final stop on the trigger zone of its bay: a second in the bay takes it, the door opens by
 /// itself 1.5 s later, and the first passenger to reach the destination completes the level.
 /// </summary>
-[LooksUpTag(VehicleManager.CarsTag)]
-public sealed class FinalPositionScript : Behaviour
+public sealed class FinalPositionScript : BusBayStop
 {
     public const float DoorDelay = 1.5f;
 
-    private bool isInParkingPosition;
-    private bool isReadyTostartParking;
-    [SetInScene] public Image? parkingImage;
-    [SetInScene] public GameObject? MainCamera;
-    [SetInScene] public GameObject? ParkingCamera;
-    public List<GameObject> Buses = new();
     public static int PassengerCount;
-    private bool isPassengerIsInTheBus;
     [SetInScene] public GameObject? Characters;
 
-    protected override void OnFirstFrame()
+    protected override int Passengers
     {
-        StopParts.FillBuses(this, Buses);
-        PassengerCount = 0;
-        isPassengerIsInTheBus = false;
-        isInParkingPosition = false;
-        isReadyTostartParking = false;
+        get => PassengerCount;
+        set => PassengerCount = value;
     }
 
-    protected override void OnZoneEnter(Collider other)
+    public override void ActivateParking()
     {
-        if (other.GameObject.Tag != StopParts.BusTag) return;
-        isInParkingPosition = true;
-        parkingImage!.GameObject.SetActive(true);
-    }
-
-    protected override void OnZoneLeave(Collider other)
-    {
-        if (other.GameObject.Tag != StopParts.BusTag) return;
-        isInParkingPosition = false;
-        parkingImage!.FillAmount = 0f;
-        parkingImage.GameObject.SetActive(false);
-    }
-
-    protected override void OnFrame()
-    {
-        if (isInParkingPosition)
-        {
-            if (parkingImage!.FillAmount < 1f && !isReadyTostartParking) parkingImage.FillAmount += Time.DeltaTime;
-            else if (!isReadyTostartParking) ActivateParking();
-        }
-        if (PassengerCount == 1 && !isPassengerIsInTheBus) DriveBusAgain();
-    }
-
-    public void ActivateParking()
-    {
-        parkingImage!.FillAmount = 0f;
-        isReadyTostartParking = true;
-        StopParts.SnapBuses(Transform, Buses);
-        MainCamera!.SetActive(false);
-        ParkingCamera!.SetActive(true);
-        Transform.Find(StopParts.ArrowName)!.GameObject.SetActive(false);
-        Transform.GetChild(0).GameObject.SetActive(false);
+        base.ActivateParking();
         Invoke(nameof(DoorOpenButtonClicked), DoorDelay);
     }
 
@@ -78,9 +34,8 @@ public sealed class FinalPositionScript : Behaviour
     }
 
     /// <summary>The level is won; the bus stays parked under the parking camera.</summary>
-    public void DriveBusAgain()
+    public override void DriveBusAgain()
     {
-        isPassengerIsInTheBus = true;
         FindObjectOfType<GameplayScript>()!.ShowGameComplete();
     }
 }

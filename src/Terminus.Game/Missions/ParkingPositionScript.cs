@@ -1,6 +1,4 @@
 using Terminus.Platform.Objects;
-using Terminus.Platform.Physics;
-using Terminus.Platform.Ui;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Missions;
@@ -10,64 +8,22 @@ namespace Terminus.Game.Missions;
 /// bus snapped in and held, the parking camera, the open-door button — and once the passenger has
 /// walked in, the bus drives on, the next stop appears and this one is gone.
 /// </summary>
-[LooksUpTag(VehicleManager.CarsTag)]
-public sealed class ParkingPositionScript : Behaviour
+public sealed class ParkingPositionScript : BusBayStop
 {
-    private bool isInParkingPosition;
-    private bool isReadyTostartParking;
-    [SetInScene] public Image? parkingImage;
-    [SetInScene] public GameObject? MainCamera;
-    [SetInScene] public GameObject? ParkingCamera;
-    public List<GameObject> Buses = new();
     [SetInScene] public GameObject? OpenGateButton;
     public static int PassengerCount;
-    private bool isPassengerIsInTheBus;
     [SetInScene] public GameObject? FinalPosition;
 
-    protected override void OnFirstFrame()
+    protected override int Passengers
     {
-        StopParts.FillBuses(this, Buses);
-        PassengerCount = 0;
-        isPassengerIsInTheBus = false;
-        isInParkingPosition = false;
-        isReadyTostartParking = false;
+        get => PassengerCount;
+        set => PassengerCount = value;
     }
 
-    protected override void OnZoneEnter(Collider other)
+    public override void ActivateParking()
     {
-        if (other.GameObject.Tag != StopParts.BusTag) return;
-        isInParkingPosition = true;
-        parkingImage!.GameObject.SetActive(true);
-    }
-
-    protected override void OnZoneLeave(Collider other)
-    {
-        if (other.GameObject.Tag != StopParts.BusTag) return;
-        isInParkingPosition = false;
-        parkingImage!.FillAmount = 0f;
-        parkingImage.GameObject.SetActive(false);
-    }
-
-    protected override void OnFrame()
-    {
-        if (isInParkingPosition)
-        {
-            if (parkingImage!.FillAmount < 1f && !isReadyTostartParking) parkingImage.FillAmount += Time.DeltaTime;
-            else if (!isReadyTostartParking) ActivateParking();
-        }
-        if (PassengerCount == 1 && !isPassengerIsInTheBus) DriveBusAgain();
-    }
-
-    public void ActivateParking()
-    {
-        parkingImage!.FillAmount = 0f;
-        isReadyTostartParking = true;
-        StopParts.SnapBuses(Transform, Buses);
-        MainCamera!.SetActive(false);
-        ParkingCamera!.SetActive(true);
+        base.ActivateParking();
         OpenGateButton!.SetActive(true);
-        Transform.GetChild(0).GameObject.SetActive(false);
-        Transform.Find(StopParts.ArrowName)!.GameObject.SetActive(false);
     }
 
     public void DoorOpenButtonClicked()
@@ -76,9 +32,8 @@ public sealed class ParkingPositionScript : Behaviour
         OpenGateButton!.SetActive(false);
     }
 
-    public void DriveBusAgain()
+    public override void DriveBusAgain()
     {
-        isPassengerIsInTheBus = true;
         MainCamera!.SetActive(true);
         ParkingCamera!.SetActive(false);
         StopParts.SetBusesKinematic(Buses, false);

@@ -1,0 +1,79 @@
+using Terminus.Platform.Objects;
+using Terminus.Platform.Physics;
+using Terminus.Platform.Ui;
+using Terminus.Platform.Validation;
+
+namespace Terminus.Game.Missions;
+
+/// <summary>
+/// What every passenger stop does with its bay: while the bus stands in the zone the gauge fills in game
+/// time, a full gauge takes the bay (bus snapped and held, parking camera), leaving empties it, and once
+/// the stop's passenger count reaches one the stop finishes in its own way.
+/// </summary>
+[LooksUpTag(VehicleManager.CarsTag)]
+public abstract class BusBayStop : Behaviour
+{
+    private bool isInParkingPosition;
+    private bool isReadyTostartParking;
+    [SetInScene] public Image? parkingImage;
+    [SetInScene] public GameObject? MainCamera;
+    [SetInScene] public GameObject? ParkingCamera;
+    public List<GameObject> Buses = new();
+    private bool isPassengerIsInTheBus;
+
+    /// <summary>Passengers who reached their end point at this kind of stop (a process-wide count of the stop's class).</summary>
+    protected abstract int Passengers { get; set; }
+
+    protected override void OnFirstFrame()
+    {
+        StopParts.FillBuses(this, Buses);
+        Passengers = 0;
+        isPassengerIsInTheBus = false;
+        isInParkingPosition = false;
+        isReadyTostartParking = false;
+    }
+
+    protected override void OnZoneEnter(Collider other)
+    {
+        if (other.GameObject.Tag != StopParts.BusTag) return;
+        isInParkingPosition = true;
+        parkingImage!.GameObject.SetActive(true);
+    }
+
+    protected override void OnZoneLeave(Collider other)
+    {
+        if (other.GameObject.Tag != StopParts.BusTag) return;
+        isInParkingPosition = false;
+        parkingImage!.FillAmount = 0f;
+        parkingImage.GameObject.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (isInParkingPosition)
+        {
+            if (parkingImage!.FillAmount < 1f && !isReadyTostartParking) parkingImage.FillAmount += Time.DeltaTime;
+            else if (!isReadyTostartParking) ActivateParking();
+        }
+        if (Passengers == 1 && !isPassengerIsInTheBus)
+        {
+            isPassengerIsInTheBus = true;
+            DriveBusAgain();
+        }
+    }
+
+    /// <summary>The bay is taken: the bus snapped in and held, the parking camera on, the bay's marks gone.</summary>
+    public virtual void ActivateParking()
+    {
+        parkingImage!.FillAmount = 0f;
+        isReadyTostartParking = true;
+        StopParts.SnapBuses(Transform, Buses);
+        MainCamera!.SetActive(false);
+        ParkingCamera!.SetActive(true);
+        Transform.GetChild(0).GameObject.SetActive(false);
+        Transform.Find(StopParts.ArrowName)!.GameObject.SetActive(false);
+    }
+
+    /// <summary>The stop's passenger has arrived.</summary>
+    public abstract void DriveBusAgain();
+}
