@@ -12,7 +12,7 @@ public sealed class GameCompleteScript : Behaviour
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         LevelExits.ShowInterstitial();
         Time.TimeScale = 1f;
-        LevelExits.LoadNextLevel(Settings, Scenes);
+        LevelExits.LoadNextLevel(Settings, Scenes, Log);
     }
 
     public void HomeButtonClicked()

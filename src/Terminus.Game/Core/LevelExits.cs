@@ -12,11 +12,22 @@ public static class LevelExits
 
     public static void ShowInterstitial() => AdsPluginScript.Instance?.ShowInterstitial();
 
-    /// <summary>Stores the next level and loads it, or the main menu after the last one.</summary>
-    public static void LoadNextLevel(ISettingsStore settings, SceneManager scenes)
+    /// <summary>
+    /// Stores the next level and loads it, or the main menu after the last one. A level that is not in this
+    /// build also leads to the main menu, so the completion panel never leaves the player with a dead Next.
+    /// </summary>
+    public static void LoadNextLevel(ISettingsStore settings, SceneManager scenes, Platform.Services.GameLog log)
     {
         var next = settings.GetInt("CurrentLevel", 1) + 1;
         settings.SetInt("CurrentLevel", next);
-        scenes.Load(next >= LastLevel + 1 ? "MainMenu" : "Level" + next.ToString(CultureInfo.InvariantCulture));
+        var target = next >= LastLevel + 1 ? MainMenu : "Level" + next.ToString(CultureInfo.InvariantCulture);
+        if (target != MainMenu && scenes.Registry.Get(target) == null)
+        {
+            log.Write($"Next: the scene '{target}' is not in this build; going to the main menu.");
+            target = MainMenu;
+        }
+        scenes.Load(target);
     }
+
+    private const string MainMenu = "MainMenu";
 }

@@ -149,8 +149,8 @@ public sealed class LevelControllerTests
             expect int {stored}
             expect timescale 1
             """);
-        if (loads == "MainMenu") game.Expect("expect scene MainMenu");
-        else game.Expect($"expect scene {LevelScripts.Level}\nexpect log \"'{loads}' is not a scene of this build\"");
+        game.Expect("expect scene MainMenu");
+        if (loads != "MainMenu") game.Expect($"expect log \"Next: the scene '{loads}' is not in this build; going to the main menu.\"");
     }
 
     [Fact]
@@ -158,8 +158,8 @@ public sealed class LevelControllerTests
     {
         using var game = new GameRun(scene: LevelScripts.Level);
         game.Play("frames 1");
-        LevelExits.LoadNextLevel(game.Runtime.Settings, game.Runtime.Scenes);
-        game.Expect("frames 1\nexpect int CurrentLevel 2\nexpect log \"'Level2' is not a scene of this build\"");
+        LevelExits.LoadNextLevel(game.Runtime.Settings, game.Runtime.Scenes, game.Runtime.Log);
+        game.Expect("frames 1\nexpect int CurrentLevel 2\nexpect scene MainMenu\nexpect log \"Next: the scene 'Level2' is not in this build\"");
     }
 
     [Theory]
