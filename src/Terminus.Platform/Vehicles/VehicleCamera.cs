@@ -35,6 +35,7 @@ public class VehicleCamera : Behaviour
     private Transform? _bodyOf;
     private RigidBody? _targetBody;
     private bool _dragging;
+    private int _dragPointer;
     private Vector2 _dragFrom;
 
     /// <summary>The mode the last late frame ran.</summary>
@@ -138,6 +139,12 @@ public class VehicleCamera : Behaviour
         return _targetBody;
     }
 
+    private bool OnInterface(Vector2 windowPoint)
+    {
+        var hit = Ui.UiSystem.Of(Runtime).HitTest(windowPoint);
+        return hit.Widget != null || hit.BlockedBy != null || hit.GuiButton >= 0;
+    }
+
     protected void UpdateOrbit()
     {
         if (target == null) return;
@@ -149,11 +156,14 @@ public class VehicleCamera : Behaviour
             switch (e.Phase)
             {
                 case PointerPhase.Down:
+                    // A finger on a control (pedal, wheel, button) drives that control, not the view.
+                    if (OnInterface(e.Position)) break;
                     _dragging = true;
+                    _dragPointer = e.PointerId;
                     _dragFrom = e.Position;
                     break;
-                case PointerPhase.Move when _dragging:
-                case PointerPhase.Up when _dragging:
+                case PointerPhase.Move when _dragging && e.PointerId == _dragPointer:
+                case PointerPhase.Up when _dragging && e.PointerId == _dragPointer:
                     var delta = e.Position - _dragFrom;
                     _dragFrom = e.Position;
                     o.yaw += delta.X * o.sensitivity;

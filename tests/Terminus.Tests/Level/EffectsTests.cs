@@ -1,4 +1,5 @@
 using Terminus.Game.Vehicle;
+using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
@@ -50,6 +51,30 @@ public sealed class EffectsTests
         game.Play("frames 1");
         Assert.Equal(camera.target!.Position, camera.Transform.Position);
         Assert.Equal(camera.target.Rotation, camera.Transform.Rotation);
+    }
+
+    [Fact]
+    public void The_orbit_view_turns_with_drags_on_the_scene_but_not_with_fingers_on_the_controls()
+    {
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Play(LevelScripts.Start);
+        var camera = game.Any<BusCamera>();
+        camera.mode = Terminus.Platform.Vehicles.VehicleCamera.OrbitMode;
+        game.Play("frames 1");
+        var devices = game.Runtime.Devices;
+        var pedal = game.Runtime.ActiveScene.FindIncludingHidden("ThrottlePedal")!.GetBehaviour<Terminus.Platform.Ui.UiRect>()!.ScreenCenter;
+        void Drag(System.Numerics.Vector2 from)
+        {
+            devices.Pointer(new PointerEvent(3, PointerPhase.Down, from));
+            devices.Pointer(new PointerEvent(3, PointerPhase.Move, from + new System.Numerics.Vector2(-200f, 0f)));
+            devices.Pointer(new PointerEvent(3, PointerPhase.Up, from + new System.Numerics.Vector2(-200f, 0f)));
+            game.Play("frames 1");
+        }
+        var yaw = camera.orbit.yaw;
+        Drag(pedal);
+        Assert.Equal(yaw, camera.orbit.yaw);
+        Drag(new System.Numerics.Vector2(640f, 330f));
+        Assert.NotEqual(yaw, camera.orbit.yaw);
     }
 
     [Theory]
