@@ -106,21 +106,8 @@ public static class TestDriveScene
         });
     }
 
-    private static GameObject Solid(Scene scene, string name, Vector3 center, Vector3 size, Quaternion rotation, Color color, Transform? parent = null)
-    {
-        var block = scene.CreateObject(name, parent);
-        block.Transform.Position = center;
-        block.Transform.Rotation = rotation;
-        block.AddBehaviour<BoxCollider>(c => c.Size = size);
-        block.AddBehaviour<MeshRenderer>(m =>
-        {
-            m.Shape = MeshShape.Box;
-            m.Size = size;
-            m.Material = new Material(color);
-            m.IsStatic = true;
-        });
-        return block;
-    }
+    private static GameObject Solid(Scene scene, string name, Vector3 center, Vector3 size, Quaternion rotation, Color color, Transform? parent = null) =>
+        PrefabParts.SolidBlock(scene, name, center, size, rotation, color, parent);
 
     private static void Ground(Scene scene) =>
         Solid(scene, "Ground", GroundCenter, GroundSize, Quaternion.Identity, Grass);

@@ -62,16 +62,7 @@ public static class BusPrefab
     /// <summary>Builds a bus standing on the road at <paramref name="groundPosition"/>, facing <paramref name="yawDegrees"/> from −Z.</summary>
     public static VehicleController Create(Scene scene, string name, Vector3 groundPosition, float yawDegrees, Color livery, Transform? parent = null)
     {
-        var bus = scene.CreateObject(name, parent);
-        bus.Transform.Position = groundPosition + new Vector3(0f, RideHeight, 0f);
-        bus.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
-        bus.AddBehaviour<RigidBody>(b =>
-        {
-            b.Mass = Mass;
-            b.Inertia = Inertia;
-            b.LinearDamping = 0f;
-            b.AngularDamping = 0.1f;
-        });
+        var bus = PrefabParts.VehicleBody(scene, name, groundPosition, RideHeight, yawDegrees, Mass, Inertia, parent);
 
         var chassis = scene.CreateObject("Chassis", bus.Transform);
         chassis.Tag = "Player";

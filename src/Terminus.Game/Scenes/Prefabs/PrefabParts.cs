@@ -2,10 +2,11 @@ using System.Numerics;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
+using Terminus.Platform.Scenes;
 
 namespace Terminus.Game.Scenes.Prefabs;
 
-/// <summary>Small builders shared by the prefabs: a drawn part, a light, a wheel.</summary>
+/// <summary>Small builders shared by the prefabs and scenes: a drawn part, a solid block, a light, a wheel.</summary>
 internal static class PrefabParts
 {
     public static GameObject Mesh(GameObject parent, string name, MeshShape shape, Vector3 size, Vector3 position, Color color,
@@ -20,6 +21,43 @@ internal static class PrefabParts
             m.Material = new Material(color, emissive);
         });
         return part;
+    }
+
+    /// <summary>
+    /// A vehicle's root: standing at its ride height over a point of the road, turned by a yaw from −Z, on a
+    /// body with explicit mass and inertia and no linear damping (the controller does the rolling losses).
+    /// </summary>
+    public static GameObject VehicleBody(Scene scene, string name, Vector3 groundPosition, float rideHeight, float yawDegrees,
+        float mass, Vector3 inertia, Transform? parent)
+    {
+        var vehicle = scene.CreateObject(name, parent);
+        vehicle.Transform.Position = groundPosition + new Vector3(0f, rideHeight, 0f);
+        vehicle.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        vehicle.AddBehaviour<RigidBody>(b =>
+        {
+            b.Mass = mass;
+            b.Inertia = inertia;
+            b.LinearDamping = 0f;
+            b.AngularDamping = 0.1f;
+        });
+        return vehicle;
+    }
+
+    /// <summary>Static scenery that is also solid: a box collider and a merged box mesh of the same size.</summary>
+    public static GameObject SolidBlock(Scene scene, string name, Vector3 centre, Vector3 size, Quaternion rotation, Color color, Transform? parent = null)
+    {
+        var block = scene.CreateObject(name, parent);
+        block.Transform.Position = centre;
+        block.Transform.Rotation = rotation;
+        block.AddBehaviour<BoxCollider>(c => c.Size = size);
+        block.AddBehaviour<MeshRenderer>(m =>
+        {
+            m.Shape = MeshShape.Box;
+            m.Size = size;
+            m.Material = new Material(color);
+            m.IsStatic = true;
+        });
+        return block;
     }
 
     public static GameObject Flare(GameObject parent, string name, Vector3 position, Color color, float size, bool on)

@@ -154,20 +154,8 @@ public static class TownPieces
         return part;
     }
 
-    private static GameObject Solid(Scene scene, string name, Vector3 centre, Vector3 size, Color color, Transform? parent)
-    {
-        var block = scene.CreateObject(name, parent);
-        block.Transform.Position = centre;
-        block.AddBehaviour<BoxCollider>(c => c.Size = size);
-        block.AddBehaviour<MeshRenderer>(m =>
-        {
-            m.Shape = MeshShape.Box;
-            m.Size = size;
-            m.Material = new Material(color);
-            m.IsStatic = true;
-        });
-        return block;
-    }
+    private static GameObject Solid(Scene scene, string name, Vector3 centre, Vector3 size, Color color, Transform? parent) =>
+        PrefabParts.SolidBlock(scene, name, centre, size, Quaternion.Identity, color, parent);
 
     private static void Flat(Scene scene, Transform parent, string name, Vector3 centre, Vector2 size, Color color)
     {

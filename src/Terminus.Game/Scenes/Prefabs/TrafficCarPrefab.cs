@@ -45,16 +45,7 @@ public static class TrafficCarPrefab
 
     public static VehicleController Create(Scene scene, string name, Vector3 groundPosition, float yawDegrees, Color paint, Transform? parent = null)
     {
-        var car = scene.CreateObject(name, parent);
-        car.Transform.Position = groundPosition + new Vector3(0f, RideHeight, 0f);
-        car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
-        car.AddBehaviour<RigidBody>(b =>
-        {
-            b.Mass = Mass;
-            b.Inertia = Inertia;
-            b.LinearDamping = 0f;
-            b.AngularDamping = 0.1f;
-        });
+        var car = PrefabParts.VehicleBody(scene, name, groundPosition, RideHeight, yawDegrees, Mass, Inertia, parent);
         car.AddBehaviour<BoxCollider>(c => { c.Size = ChassisSize; c.Center = ChassisCenter; c.Friction = 0.3f; });
 
         var shell = scene.CreateObject("body", car.Transform);
