@@ -37,6 +37,14 @@ public sealed class AdsSdk : IFrameService
     /// <summary>Banner views that exist (shown or hidden), oldest first.</summary>
     public IReadOnlyList<BannerAd> Banners => _banners;
 
+    /// <summary>The banner view of that size that is on screen now (the newest when several are), or none.</summary>
+    public BannerAd? OnScreen(AdSize size)
+    {
+        for (var i = _banners.Count - 1; i >= 0; i--)
+            if (_banners[i].IsOnScreen && _banners[i].Size == size) return _banners[i];
+        return null;
+    }
+
     public void Initialize(string appId) => AppId = appId;
 
     public void SetPauseAppOnBackground(bool pause) => PausesAppOnBackground = pause;

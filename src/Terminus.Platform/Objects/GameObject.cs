@@ -105,6 +105,14 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>This object is <paramref name="root"/> or lies somewhere below it.</summary>
+    public bool IsInSubtreeOf(GameObject root)
+    {
+        for (var o = this; o != null; o = o.Parent)
+            if (o == root) return true;
+        return false;
+    }
+
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
     /// <summary>Calls the named operation on every behaviour of this object that has one.</summary>

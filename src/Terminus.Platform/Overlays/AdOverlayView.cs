@@ -54,14 +54,8 @@ public sealed class AdOverlayView : Behaviour
     private void Refresh()
     {
         var ads = Runtime.Ads;
-        BannerAd? banner = null, rectangle = null;
-        foreach (var b in ads.Banners)
-        {
-            if (!b.IsOnScreen) continue;
-            if (b.Size == AdSize.MediumRectangle) rectangle = b;
-            else banner = b;
-        }
-        ShowBanner(_banner, banner);
+        var rectangle = ads.OnScreen(AdSize.MediumRectangle);
+        ShowBanner(_banner, ads.OnScreen(AdSize.Banner));
         if (rectangle != null && rectangle.Position != _rectanglePosition)
         {
             _rectanglePosition = rectangle.Position;

@@ -221,7 +221,7 @@ internal sealed class SceneLifecycle
         for (var i = 0; i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
-            if (IsInTree(b.GameObject, survivor))
+            if (b.GameObject.IsInSubtreeOf(survivor))
             {
                 next._behaviours.Add(b);
                 next._masks.Add(_masks[i]);
@@ -233,13 +233,6 @@ internal sealed class SceneLifecycle
         }
         _behaviours.RemoveRange(kept, _behaviours.Count - kept);
         _masks.RemoveRange(kept, _masks.Count - kept);
-    }
-
-    private static bool IsInTree(GameObject obj, GameObject root)
-    {
-        for (var o = obj; o != null; o = o.Parent)
-            if (o == root) return true;
-        return false;
     }
 
     private void Call(Behaviour b, Action<Behaviour> hook, string what)

@@ -75,8 +75,8 @@ public sealed class SceneManager
 
     public bool IsKeptAcrossLoads(GameObject obj)
     {
-        for (var o = obj; o != null; o = o.Parent)
-            if (_survivors.Contains(o)) return true;
+        foreach (var survivor in _survivors)
+            if (obj.IsInSubtreeOf(survivor)) return true;
         return false;
     }
 
@@ -130,7 +130,7 @@ public sealed class SceneManager
             foreach (var survivor in _survivors)
             {
                 old.Lifecycle.TransferTo(scene.Lifecycle, survivor);
-                old.ForgetObjects(o => IsInTree(o, survivor));
+                old.ForgetObjects(o => o.IsInSubtreeOf(survivor));
                 scene.Adopt(survivor);
             }
             old.Lifecycle.TearDown(static _ => false);
@@ -147,12 +147,5 @@ public sealed class SceneManager
         }
         scene.Lifecycle.GoLive();
         Loaded?.Invoke(scene);
-    }
-
-    private static bool IsInTree(GameObject obj, GameObject root)
-    {
-        for (var o = obj; o != null; o = o.Parent)
-            if (o == root) return true;
-        return false;
     }
 }

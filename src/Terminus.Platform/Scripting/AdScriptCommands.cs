@@ -36,12 +36,8 @@ public static class AdScriptCommands
     public static List<string> OnScreen(AdsSdk ads)
     {
         var kinds = new List<string>();
-        foreach (var banner in ads.Banners)
-        {
-            if (!banner.IsOnScreen) continue;
-            var kind = banner.Size == AdSize.MediumRectangle ? "rectangle" : "banner";
-            if (!kinds.Contains(kind)) kinds.Add(kind);
-        }
+        if (ads.OnScreen(AdSize.Banner) != null) kinds.Add("banner");
+        if (ads.OnScreen(AdSize.MediumRectangle) != null) kinds.Add("rectangle");
         if (ads.FullScreen != null) kinds.Add(ads.FullScreen.IsRewarded ? "rewarded" : "interstitial");
         return kinds;
     }
