@@ -1,4 +1,8 @@
 using Terminus.Game.Scenes;
+using Terminus.Game.Scenes.Boot;
+using Terminus.Game.Scenes.Levels;
+using Terminus.Game.Scenes.Menus;
+using Terminus.Game.Scenes.Proving;
 using Terminus.Platform.Scenes;
 
 namespace Terminus.Game;
