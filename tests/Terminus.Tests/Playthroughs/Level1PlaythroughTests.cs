@@ -50,7 +50,7 @@ public sealed class Level1PlaythroughTests
         game.Expect("expect text LevelEnd \"Level Complete . . .\"\nexpect int UserCash 500\nexpect int totalLevels 2\nexpect timescale 0");
 
         // A first-time player takes a good deal longer than the autopilot, and still has time in hand.
-        Assert.True(pilot.Seconds < Level1Scene.Screen.LevelTime / 2f, $"the route took {pilot.Seconds:0} s");
+        Assert.True(pilot.Seconds < Level1Scene.Definition.LevelTime / 2f, $"the route took {pilot.Seconds:0} s");
     }
 
     private static bool Shown(GameRun game, string name) => game.Runtime.ActiveScene.FindShown(name) != null;

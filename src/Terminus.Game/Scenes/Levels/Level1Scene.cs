@@ -1,6 +1,6 @@
 using System.Numerics;
+using Terminus.Game.Levels;
 using Terminus.Game.Prefabs.Characters;
-using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Prefabs.Vehicles;
 using Terminus.Game.Scenes;
@@ -21,14 +21,17 @@ namespace Terminus.Game.Scenes.Levels;
 /// </summary>
 public static class Level1Scene
 {
-    public const string Name = "Level1";
-
-    public static readonly LevelScreenOptions Screen = new(
-        LevelTime: 240f,
-        ObjectiveTitle: "First route",
+    public static readonly LevelDefinition Definition = new(
+        Number: 1,
+        MenuName: "First Stops",
+        Summary: "Pick up and drop passengers",
         ObjectiveText: "Walk to your bus (arrow keys or the stick) and get on (E). Drive to the two stops under the yellow arrows and stand in each bay " +
                        "until the gauge is full; open the door (O) for the passenger. Then take them to the final stop round the corner.",
-        ObjectiveIcon: IconNames.Bus);
+        Icon: IconNames.Bus,
+        LevelTime: 240f,
+        Build: Build);
+
+    public static string Name => Definition.SceneName;
 
     // Streets (12 m, centre lines): A runs north (−Z) from the depot, B east along z = −150, C south (+Z) along x = 150.
     public const float StreetHalf = 6f, PavementWidth = 4f;
@@ -70,7 +73,7 @@ public static class Level1Scene
         Greenery(scene, town);
         Furniture(scene, town);
 
-        var route = RouteLevelBuilder.Create(scene, Screen, BusStart, BusYaw, (DriverStart, DriverYaw));
+        var route = RouteLevelBuilder.Create(scene, Definition.Screen, BusStart, BusYaw, (DriverStart, DriverYaw));
         var wiring = new PassengerStopPrefab.Wiring(route.MainCamera, route.Screen.Canvas, route.Buses.Select(b => b.GameObject).ToList());
         var final = PassengerStopPrefab.CreateFinal(scene, "FinalStop", FinalStop, FinalStopYaw, Passenger3, wiring);
         var second = PassengerStopPrefab.CreatePickUp(scene, "Stop2", Stop2, Stop2Yaw, Passenger2, wiring);

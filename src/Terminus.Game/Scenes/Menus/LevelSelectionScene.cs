@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Terminus.Game.Core;
+using Terminus.Game.Levels;
 using Terminus.Game.Menus;
 using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.LevelScreen;
@@ -51,11 +52,11 @@ public static class LevelSelectionScene
         var canvas = MenuScreen.Create(scene, "Choose a level", "Finish a level to open the next one");
         var levels = canvas.AddBehaviour<LevelSelectionScript>();
         var grid = canvas.UiFill("LevelButtons");
-        for (var i = 0; i < LevelCatalogue.Levels.Count; i++)
+        for (var i = 0; i < GameLevels.Numbered.Count; i++)
             Tile(grid, i, TilePlace(i), TileSize, levels, nameof(LevelSelectionScript.LevelButtonClicked));
         // Drawn after the buttons, so a shown lock covers its button and takes its clicks.
         var locks = canvas.UiFill(LevelSelectionScript.LocksObject);
-        for (var i = 0; i < LevelCatalogue.Levels.Count; i++)
+        for (var i = 0; i < GameLevels.Numbered.Count; i++)
         {
             var mark = locks.UiChild("Lock" + (i + 1), new Vector2(0.5f, 0f), TileSize, TilePlace(i));
             mark.WithImage(LockShade, Sprite.Rounded(26f));
@@ -66,7 +67,7 @@ public static class LevelSelectionScene
             mark.UiChild("LockIcon", new Vector2(0.5f, 0f), new Vector2(84f, 84f), new Vector2(0f, TileSize.Y * 0.2f))
                 .WithImage(MenuStyle.Gold, Sprite.Icon(IconNames.Lock)).RaycastTarget = false;
             mark.UiChild("LockName", new Vector2(0.5f, 1f), new Vector2(TileSize.X - 16f, 34f), new Vector2(0f, -36f))
-                .WithLabel(LevelCatalogue.Levels[i].Name, 24f, new Color(176, 190, 197), bold: true);
+                .WithLabel(GameLevels.Numbered[i].MenuName, 24f, new Color(176, 190, 197), bold: true);
         }
         MenuButton.Back(canvas, levels, nameof(LevelSelectionScript.BackButtonClicked));
 
@@ -82,8 +83,8 @@ public static class LevelSelectionScene
         var canvas = MenuScreen.Create(scene, "Arcade", "Every level is open: pick one");
         var list = canvas.AddBehaviour<LevelSelectionScriptScroll>();
         var window = canvas.UiChild("LevelStrip", new Vector2(0.5f, 0f), new Vector2(1280f, StripCard.Y + 30f), new Vector2(0f, StripTop));
-        var content = window.UiChild("LevelStripContent", new Vector2(0f, 0f), new Vector2(10f * StripStep + 2f * StripMargin, StripCard.Y + 30f));
-        for (var i = 0; i < LevelCatalogue.Levels.Count; i++)
+        var content = window.UiChild("LevelStripContent", new Vector2(0f, 0f), new Vector2(GameLevels.Numbered.Count * StripStep + 2f * StripMargin, StripCard.Y + 30f));
+        for (var i = 0; i < GameLevels.Numbered.Count; i++)
             Tile(content, i, new Vector2(StripMargin + i * StripStep, 10f), StripCard, list, nameof(LevelSelectionScriptScroll.LevelButtonClicked), fromLeft: true);
         window.WithImage(Color.Clear);
         var view = window.AddBehaviour<ScrollView>(v =>
@@ -115,7 +116,7 @@ public static class LevelSelectionScene
     /// <summary>A level button: its number on a badge, its objective's icon, its name and objective.</summary>
     private static void Tile(GameObject parent, int index, Vector2 at, Vector2 size, Behaviour target, string operation, bool fromLeft = false)
     {
-        var (name, objective, icon) = LevelCatalogue.Levels[index];
+        var level = GameLevels.Numbered[index];
         var number = (index + 1).ToString(CultureInfo.InvariantCulture);
         var colour = TileColours[index];
         var tile = parent.UiChild("Level" + number + "Button", fromLeft ? new Vector2(0f, 0f) : new Vector2(0.5f, 0f), size, at);
@@ -126,11 +127,11 @@ public static class LevelSelectionScene
         badge.WithImage(Color.White, Sprite.Circle).RaycastTarget = false;
         badge.UiFill("NumberText").WithLabel(number, 30f, colour.Shade(-0.3f), bold: true);
         face.UiChild("Objective", new Vector2(0.5f, 0f), new Vector2(80f, 80f), new Vector2(0f, size.Y * 0.22f))
-            .WithImage(Color.White, Sprite.Icon(icon)).RaycastTarget = false;
+            .WithImage(Color.White, Sprite.Icon(level.Icon)).RaycastTarget = false;
         face.UiChild("Name", new Vector2(0.5f, 1f), new Vector2(size.X - 16f, 34f), new Vector2(0f, -50f))
-            .WithLabel(name, 26f, Color.White, bold: true);
+            .WithLabel(level.MenuName, 26f, Color.White, bold: true);
         face.UiChild("Goal", new Vector2(0.5f, 1f), new Vector2(size.X - 16f, 40f), new Vector2(0f, -10f))
-            .WithLabel(objective, 17f, new Color(255, 255, 255, 220), wrap: true);
+            .WithLabel(level.Summary, 17f, new Color(255, 255, 255, 220), wrap: true);
         tile.WithImage(Color.Clear);
         tile.WithButton(target, operation, OperationArg.Of(index)).TargetGraphic = face.GetBehaviour<Image>();
     }
