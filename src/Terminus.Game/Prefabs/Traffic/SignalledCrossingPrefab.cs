@@ -1,0 +1,85 @@
+using System.Numerics;
+using Terminus.Game.Traffic;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Physics;
+using Terminus.Platform.Rendering;
+using Terminus.Platform.Scenes;
+
+namespace Terminus.Game.Prefabs.Traffic;
+
+/// <summary>
+/// A signalled pedestrian crossing over a straight street: zebra stripes, a signal post on each
+/// pavement facing its oncoming lane, and for each lane a stop zone ("carsstop") just before the
+/// stripes that the signal lowers onto the road on red; the lanes learn where their stop line is.
+/// </summary>
+public static class SignalledCrossingPrefab
+{
+    public static readonly Vector3 StopZoneSize = new(2.8f, 2f, 2f);
+    public const float StripeDepth = 4f, StripeWidth = 0.55f, StripePitch = 1.1f, StopGap = 0.8f;
+    public const float PoleHeight = 3.2f;
+    private static readonly Color Paint = new(245, 245, 240);
+    private static readonly Color Metal = new(60, 62, 68);
+    private static readonly Color Head = new(30, 30, 32);
+
+    /// <param name="centre">The middle of the crossing on the street's centre line (road level).</param>
+    /// <param name="along">The street's direction (a unit vector on the ground).</param>
+    /// <param name="streetHalfWidth">Half the street's width: the stripes span it and the posts stand just beyond it.</param>
+    public static TrafficSignal Create(Scene scene, Transform? parent, string name, Vector3 centre, Vector3 along, float streetHalfWidth,
+        IReadOnlyList<TrafficLane> lanes, float startAt = 0f)
+    {
+        var crossing = scene.CreateObject(name, parent);
+        crossing.Transform.SetPositionAndRotation(centre, Transform.LookRotation(along, Vector3.UnitY));
+
+        var stripes = scene.CreateObject("Stripes", crossing.Transform);
+        for (var x = -streetHalfWidth + StripePitch / 2f; x < streetHalfWidth; x += StripePitch)
+        {
+            var stripe = PrefabParts.Mesh(stripes, "Stripe", MeshShape.Box, new Vector3(StripeWidth, 0.02f, StripeDepth), new Vector3(x, 0.012f, 0f), Paint);
+            stripe.GetBehaviour<MeshRenderer>()!.IsStatic = true;
+        }
+
+        var signal = crossing.AddBehaviour<TrafficSignal>(s => s.startAt = startAt);
+        foreach (var lane in lanes)
+        {
+            var atCrossing = lane.DistanceNearest(centre);
+            lane.Path.Evaluate(atCrossing, out _, out var direction);
+            direction.Y = 0f;
+            direction = Vector3.Normalize(direction);
+            var zoneCentre = atCrossing - StripeDepth / 2f - StopGap - StopZoneSize.Z / 2f;
+            lane.Path.Evaluate(zoneCentre, out var zoneAt, out _);
+            var zone = scene.CreateObject("StopZone", crossing.Transform);
+            zone.Transform.SetPositionAndRotation(new Vector3(zoneAt.X, centre.Y, zoneAt.Z), Transform.LookRotation(direction, Vector3.UnitY));
+            zone.AddBehaviour<BoxCollider>(c =>
+            {
+                c.IsTrigger = true;
+                c.Size = StopZoneSize;
+                c.Center = new Vector3(0f, StopZoneSize.Y / 2f, 0f);
+            });
+            zone.AddBehaviour<carsstop>();
+            signal.stopZones.Add(zone);
+            lane.StopLines.Add(new StopLine(zoneCentre - StopZoneSize.Z / 2f, signal));
+
+            // The post stands on the lane's own right-hand pavement, its lamps towards the oncoming cars.
+            var right = new Vector3(-direction.Z, 0f, direction.X);
+            var foot = centre + right * (streetHalfWidth + 0.6f) - direction * (StripeDepth / 2f + 0.6f);
+            Post(scene, crossing.Transform, foot, -direction, signal);
+        }
+        return signal;
+    }
+
+    private static void Post(Scene scene, Transform parent, Vector3 foot, Vector3 facing, TrafficSignal signal)
+    {
+        var post = scene.CreateObject("SignalPost", parent);
+        post.Transform.SetPositionAndRotation(foot + new Vector3(0f, Town.TownPieces.PavementHeight, 0f), Transform.LookRotation(facing, Vector3.UnitY));
+        PrefabParts.Mesh(post, "Pole", MeshShape.Cylinder, new Vector3(0.14f, PoleHeight, 0.14f), new Vector3(0f, PoleHeight / 2f, 0f), Metal);
+        PrefabParts.Mesh(post, "Head", MeshShape.RoundedBox, new Vector3(0.42f, 1.15f, 0.3f), new Vector3(0f, PoleHeight + 0.45f, 0f), Head);
+        signal.redLamps.Add(Lamp(post, "Red", PoleHeight + 0.82f, new Color(255, 40, 30)));
+        signal.amberLamps.Add(Lamp(post, "Amber", PoleHeight + 0.45f, new Color(255, 170, 20)));
+        signal.greenLamps.Add(Lamp(post, "Green", PoleHeight + 0.08f, new Color(40, 230, 90)));
+    }
+
+    private static LightFlare Lamp(GameObject post, string name, float height, Color color)
+    {
+        PrefabParts.Mesh(post, name + "Lens", MeshShape.Sphere, new Vector3(0.24f, 0.24f, 0.1f), new Vector3(0f, height, -0.16f), color.Shade(-0.55f));
+        return PrefabParts.Flare(post, name + "Lamp", new Vector3(0f, height, -0.2f), color, 0.55f, on: false).GetBehaviour<LightFlare>()!;
+    }
+}
