@@ -33,14 +33,15 @@ public static class Level16Scene
     public const int ParkX = 2, ParkZ = 2;
     public const float WallHeight = 4f, WallThickness = 1f, GroundMargin = 60f;
 
-    // The bus waits on the west street of the depot block, heading north; the driver stands in the depot yard.
-    public static readonly Vector3 BusStart = new(-117f, 0f, 200f);
-    public const float BusYaw = 0f;
-    public static readonly Vector3 DriverStart = new(-108f, TownPieces.PavementHeight, 196f);
-    public const float DriverYaw = 90f;
-    public static readonly Vector3 DepotCentre = new(-80f, 0f, 196f);
-    public static readonly Vector3 DepotSize = new(26f, 9f, 34f);
-    public static readonly CityBlocks.Lot DepotYard = new(-108f, 160f, -60f, 228f);
+    // The bus waits in the depot yard facing the street; the driver stands in the yard by its door.
+    public static readonly Vector3 BusStart = new(-96f, 0f, 198f);
+    public const float BusYaw = 90f;                                  // facing −X, out of the yard
+    public static readonly Vector3 DriverStart = new(-90f, 0f, 186f);
+    public const float DriverYaw = 180f;                              // facing +Z, towards the bus
+    public static readonly Vector3 DepotCentre = new(-72f, 0f, 189f);
+    public static readonly Vector3 DepotSize = new(24f, 9f, 36f);
+    public static readonly CityBlocks.Lot DepotYard = new(-108f, 168f, -84f, 208f);
+    public static readonly CityBlocks.Lot DepotLot = new(-108f, 166f, -50f, 209f);
 
     // The loop, clockwise round the centre: north up the depot road, east along the hotel street, south past the park, west home.
     public static readonly Vector3 Stop1 = new(-116.5f, 0f, 60f);
@@ -68,6 +69,7 @@ public static class Level16Scene
         CityBlocks.Build(scene, city, Grid, Reserved);
         CityPark.Build(scene, city, Grid, ParkX, ParkZ);
         Landmarks(scene, city);
+        CityTraffic.Build(scene, Grid);
         CityPedestrians.Build(scene, Grid, [(0, 0), (1, 1), (2, 1), (3, 1), (1, 2), (ParkX, ParkZ), (0, 3), (3, 3)]);
 
         var route = RouteLevelBuilder.Create(scene, Definition.Screen, BusStart, BusYaw, (DriverStart, DriverYaw));
@@ -88,16 +90,20 @@ public static class Level16Scene
     private static readonly CityBlocks.Lot[] Reserved =
     [
         new(6f, 6f, 114f, 114f),
-        DepotYard,
+        DepotLot,
         new(HotelCentre.X - HotelSize.X / 2f, HotelCentre.Z - HotelSize.Z / 2f, HotelCentre.X + HotelSize.X / 2f, HotelCentre.Z + HotelSize.Z / 2f),
     ];
 
     private static void Landmarks(Scene scene, Transform city)
     {
         // The depot: its shed on the west side of the block, the yard in front of it open to the street.
-        TownPieces.Pavement(scene, city, DepotYard.X0, DepotYard.Z0, DepotYard.X1, DepotYard.Z1);
+        TownPieces.Road(scene, city, "DepotYard", DepotYard.X0, DepotYard.Z0, DepotYard.X1, DepotYard.Z1);
         TownPieces.Building(scene, city, DepotCentre, DepotSize, new Color(150, 160, 170), -Vector3.UnitX);
-        for (var z = 182f; z <= 212f; z += 4f) TownPieces.Bollard(scene, city, new Vector3(-112.5f, TownPieces.PavementHeight, z));
+        for (var x = DepotYard.X0 + 1f; x < DepotYard.X1; x += 4f)
+        {
+            TownPieces.Bollard(scene, city, new Vector3(x, 0f, DepotYard.Z0 + 0.5f));
+            TownPieces.Bollard(scene, city, new Vector3(x, 0f, DepotYard.Z1 - 0.5f));
+        }
 
         // The hotel faces the hotel street over its canopy; the second stop is just past it.
         CityHotel.Build(scene, city, HotelCentre, HotelSize, new Color(236, 226, 206));

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Terminus.Game.Scenes.Levels;
+using Terminus.Game.Traffic;
+using Terminus.Game.Vehicle;
+using Terminus.Platform.Paths;
+using Terminus.Tests.Support;
+
+namespace Terminus.Tests.Playthroughs;
+
+[Collection(GameCollection.Name)]
+public sealed class FreeRoamTests
+{
+    [Fact]
+    public void The_city_traffic_runs_ten_minutes_without_a_car_in_another_through_the_bus_off_its_lane_or_stuck()
+    {
+        using var game = new GameRun(scene: Level16Scene.Name);
+        game.Expect("frames 1\nclick OkButtonClicked\nframes 1");
+        var cars = new List<TrafficSpacing>();
+        game.Runtime.ActiveScene.FindAllOfTypeIncludingHidden(cars);
+        Assert.True(cars.Count >= 20, $"only {cars.Count} cars in the city");
+        var bus = game.Any<VehicleStandardInput>().target!;
+
+        int overlaps = 0, offLane = 0, throughBus = 0, stuck = 0;
+        var lastMoved = cars.Select(c => c.Transform.Position).ToArray();
+        var stillFor = new float[cars.Count];
+        const float sample = 0.5f, minutes = 10f;
+        for (var t = 0f; t < minutes * 60f; t += sample)
+        {
+            game.Seconds(sample);
+            var busAt = Flat(bus.Transform.Position);
+            for (var i = 0; i < cars.Count; i++)
+            {
+                var at = Flat(cars[i].Transform.Position);
+                var mover = cars[i].mover!;
+                mover.path!.Evaluate(mover.Distance, out var onLane, out _);
+                if (Vector3.Distance(at, Flat(onLane)) > 0.5f) offLane++;
+                if (Vector3.Distance(at, busAt) < 4f) throughBus++;
+                for (var j = i + 1; j < cars.Count; j++)
+                    if (Vector3.Distance(at, Flat(cars[j].Transform.Position)) < 3.5f) overlaps++;
+                if (Vector3.Distance(at, Flat(lastMoved[i])) > 1f)
+                {
+                    lastMoved[i] = at;
+                    stillFor[i] = 0f;
+                }
+                else if ((stillFor[i] += sample) > 60f)
+                {
+                    stuck++;
+                    stillFor[i] = 0f;
+                }
+            }
+        }
+        Assert.True(overlaps == 0 && offLane == 0 && throughBus == 0 && stuck == 0,
+            $"in {minutes} minutes: {overlaps} times two cars in one another, {offLane} off their lane, {throughBus} in the bus, {stuck} stuck for a minute");
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}
