@@ -1,4 +1,6 @@
 using System.Numerics;
+using Terminus.Game.Core;
+using Terminus.Game.Levels;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Traffic;
 using Terminus.Game.Vehicle;
@@ -51,6 +53,29 @@ public sealed class FreeRoamTests
         }
         Assert.True(overlaps == 0 && offLane == 0 && throughBus == 0 && stuck == 0,
             $"in {minutes} minutes: {overlaps} times two cars in one another, {offLane} off their lane, {throughBus} in the bus, {stuck} stuck for a minute");
+    }
+
+    [Theory]
+    [InlineData(null, 2)]
+    [InlineData(1, 2)]
+    [InlineData(4, 5)]
+    public void Next_from_free_roam_leads_to_the_numbered_level_after_the_stored_one(int? stored, int next)
+    {
+        using var game = new GameRun(scene: Level16Scene.Name);
+        game.Expect((stored == null ? "" : $"set int CurrentLevel {stored}\n") + "frames 1\nclick OkButtonClicked\nframes 1");
+        game.Any<GameplayScript>().ShowGameComplete();
+        game.Expect("wait 3.2\nclick NextButtonClicked\nframes 2\nexpect int CurrentLevel " + next);
+        var level = GameLevels.Find(next)!;
+        game.Expect("expect scene " + (level.IsBuilt ? level.SceneName : "MainMenu"));
+    }
+
+    [Fact]
+    public void Restart_after_a_failure_in_free_roam_plays_free_roam_again()
+    {
+        using var game = new GameRun(scene: Level16Scene.Name);
+        game.Play("frames 0");
+        game.Any<GameplayScript>().LevelTime = 0f;
+        game.Expect("frames 1\nclick OkButtonClicked\nwait 3.2\nclick RestartButtonClicked\nframes 2\nexpect scene Level16\nexpect shown ObjectivePanel\nexpect hidden GameFailPanel");
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
