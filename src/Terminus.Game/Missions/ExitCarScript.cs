@@ -55,7 +55,7 @@ public sealed class ExitCarScript : Behaviour
         FindObjectOfType<GameplayScript>()!.HideGameButtons();
         SetBusesKinematic(true);
 
-        var door = DoorOf(Settings.GetInt("SelectedBus", 1));
+        var door = DoorOf(FindObjectOfType<VehicleManager>()?.BusInPlay ?? 1);
         if (door != null) player.Transform.Position = door.Position;
     }
 

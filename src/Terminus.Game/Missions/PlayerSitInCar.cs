@@ -43,7 +43,7 @@ public sealed class PlayerSitInCar : Behaviour
         var exit = FindObjectOfType<ExitCarScript>()!;
         exit.speedmeter!.SetActive(true);
 
-        var target = CameraTargetOf(Settings.GetInt("SelectedBus", 1));
+        var target = CameraTargetOf(FindObjectOfType<VehicleManager>()?.BusInPlay ?? 1);
         if (target != null)
         {
             var camera = FindObjectOfType<VehicleCamera>()!;

@@ -53,6 +53,27 @@ public sealed class BoardingTests
         Assert.Same(Bus(game, expected).GetBehaviour<VehicleController>(), Find<VehicleStandardInput>(game).target);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(13)]
+    [InlineData(99)]
+    public void With_no_such_bus_chosen_boarding_and_leaving_use_bus_1_like_the_level_does(int selected)
+    {
+        using var game = new GameRun(scene: Level1Scene.Name);
+        game.Expect($"set int SelectedBus {selected}\n" + Start);
+        var camera = Find<VehicleCamera>(game);
+        var bus = Bus(game, 1);
+
+        WalkUpTo(game, 1);
+        game.Expect("click EnterButtonClicked\nexpect hidden Player");
+        Assert.Same(bus.Transform.Find("CameraTarget"), camera.target);
+
+        game.Expect("keydown W\nwait 2\nkeyup W\nclick ExitCarClicked\nexpect shown Player");
+        Assert.Equal(bus.Transform.Find("DoorMarker")!.Position, Find<ExitCarScript>(game).player!.Transform.Position);
+        Assert.Same(Find<ExitCarScript>(game).playerCom!.Transform, camera.target);
+    }
+
     [Fact]
     public void Bus_7_boards_and_leaves_like_the_first_four_camera_door_and_brakes_included()
     {
