@@ -129,6 +129,38 @@ public sealed class BoardingTests
         Assert.InRange(Find<VehicleStandardInput>(game).Inputs.Steer, -0.01f, 0.01f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Nobody_gets_off_while_a_bay_holds_the_bus_and_a_driver_boarding_there_waits_for_the_passenger(bool aboard)
+    {
+        using var game = new GameRun(scene: Level1Scene.Name);
+        game.Expect(Start);
+        if (aboard)
+        {
+            WalkUpTo(game, 1);
+            game.Expect("click EnterButtonClicked\nexpect shown ExitButton");
+        }
+        var bus = Bus(game, 1);
+        bus.Transform.SetPositionAndRotation(Level1Scene.Stop1 + new Vector3(0f, 1.1f, 0f), Quaternion.Identity);
+        game.Expect("wait 1.3\nexpect shown Stop1OpenDoor\nexpect hidden Stop1/Bay");
+        if (!aboard)
+        {
+            WalkUpTo(game, 1);
+            game.Expect("click EnterButtonClicked\nexpect hidden Player");
+        }
+        Assert.Same(bus.Transform.Find("CameraTarget"), Find<VehicleCamera>(game).target);
+        game.Expect("expect hidden ExitButton\nkey E\nexpect hidden Player\nexpect hidden Joystick");
+        Assert.True(bus.GetBehaviour<RigidBody>()!.IsKinematic, "the bay still holds the bus");
+
+        game.Expect("click DoorOpenButtonClicked");
+        var pilot = new RouteAutopilot(game);
+        Assert.True(pilot.WaitFor(() => game.Runtime.ActiveScene.FindShown("Stop2") != null, 10f), "the passenger never boarded");
+        game.Expect("frames 2\nexpect shown ExitButton\nexpect shown \"Main Camera\"");
+        Assert.False(bus.GetBehaviour<RigidBody>()!.IsKinematic);
+        game.Expect("key E\nexpect shown Player");
+    }
+
     [Fact]
     public void Leaving_holds_every_bus_still_and_boarding_releases_them_all()
     {
