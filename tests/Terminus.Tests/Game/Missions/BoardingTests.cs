@@ -161,6 +161,21 @@ public sealed class BoardingTests
         game.Expect("key E\nexpect shown Player");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_and_boarding_leave_the_reset_control_as_it_was(bool shown)
+    {
+        using var game = new GameRun(scene: Level1Scene.Name);
+        game.Expect(Start);
+        var reset = game.Runtime.ActiveScene.FindIncludingHidden("ResetButton")!;
+        // A stunt course's jump zone hides and shows it; nothing else does.
+        reset.SetActive(shown);
+        WalkUpTo(game, 1);
+        var state = shown ? "shown" : "hidden";
+        game.Expect($"click EnterButtonClicked\nexpect {state} ResetButton\nclick ExitCarClicked\nexpect shown Player\nexpect {state} ResetButton");
+    }
+
     [Fact]
     public void Leaving_holds_every_bus_still_and_boarding_releases_them_all()
     {
