@@ -5,6 +5,7 @@ using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Traffic;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Paths;
+using Terminus.Tests.Game.Menus;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
@@ -12,6 +13,31 @@ namespace Terminus.Tests.Playthroughs;
 [Collection(GameCollection.Name)]
 public sealed class FreeRoamTests
 {
+    [Fact]
+    public void Free_mode_goes_from_the_main_menu_through_the_garage_to_the_city_and_on_to_the_next_numbered_level()
+    {
+        MainMenuTests.FreshProcess();
+        using var game = new GameRun();
+        game.Expect("""
+            wait 5.5
+            expect scene MainMenu
+            click PlayButtonClicked
+            wait 0.5
+            click FreeModeClicked
+            frames 2
+            expect scene BusSelection
+            expect int SelectedMode 1
+            click SelectButtonClicked
+            frames 2
+            expect scene Level16
+            """);
+        var report = game.PlayToTheEnd();
+        Assert.True(report.Finished, report.ToString());
+        Assert.True(report.Seconds < Level16Scene.Definition.LevelTime * 0.75f, report.ToString());
+        game.Expect("expect text LevelEnd \"Level Complete . . .\"\nexpect int UserCash 500\nwait 3.2\nclick NextButtonClicked\nframes 2\nexpect int CurrentLevel 2");
+        game.Expect("expect scene " + (GameLevels.Find(2)!.IsBuilt ? "Level2" : "MainMenu"));
+    }
+
     [Fact]
     public void The_city_traffic_runs_ten_minutes_without_a_car_in_another_through_the_bus_off_its_lane_or_stuck()
     {

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Terminus.Game.Autopilot;
+using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
+using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Scenes.Levels.FreeRoam;
 using Terminus.Platform.Objects;
@@ -16,17 +19,24 @@ namespace Terminus.Game.Scenes.Levels;
 /// </summary>
 public static class Level16Scene
 {
-    public static readonly LevelDefinition Definition = new(
-        Number: 16,
-        MenuName: "Free Roam",
-        Summary: "Drive the city",
-        ObjectiveText: "The city is yours. Walk to your bus and get on (E). When you want a job, follow the yellow arrows: " +
-                       "pick passengers up at the depot road, the hotel and the park, and drop them at the final stop by the depot.",
-        Icon: IconNames.Bus,
-        LevelTime: 600f,
-        Build: Build);
-
     public static string Name => Definition.SceneName;
+
+    // Out of the yard into the right-hand lane, then clockwise round the centre with a right turn at each corner.
+    private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
+    [
+        new Board(),
+        new StopInBay([new(-104f, 0f, 198f), new(-111f, 0f, 195f), new(-116f, 0f, 188f), new(-117f, 0f, 175f), new(-117f, 0f, 100f), Stop1], "Stop1OpenDoor"),
+        new Press(nameof(ParkingPositionScript.DoorOpenButtonClicked)),
+        new WaitUntilShown("Stop2", 15f),
+        new StopInBay([new(-117f, 0f, 20f), new(-117f, 0f, -104f), new(-115f, 0f, -112f), new(-109f, 0f, -117f), new(-90f, 0f, -117f), new(40f, 0f, -117f), Stop2],
+            "Stop2OpenDoor"),
+        new Press(nameof(ParkingPositionScript.DoorOpenButtonClicked)),
+        new WaitUntilShown("Stop3", 15f),
+        new StopInBay([new(104f, 0f, -117f), new(112f, 0f, -115f), new(117f, 0f, -109f), new(117f, 0f, -90f), new(117f, 0f, 10f), Stop3], "Stop3OpenDoor"),
+        new Press(nameof(ParkingPositionScript.DoorOpenButtonClicked)),
+        new WaitUntilShown("FinalStop", 15f),
+        new DriveTo([new(117f, 0f, 104f), new(115f, 0f, 112f), new(109f, 0f, 117f), new(90f, 0f, 117f), new(-10f, 0f, 117f), FinalStop]),
+    ];
 
     // Five streets each way, 120 m apart: the outer ones are the ring road.
     public static readonly CityGrid Grid = new(streets: 5, spacing: 120f, streetHalf: 6f, pavementWidth: 6f);
@@ -57,6 +67,18 @@ public static class Level16Scene
     public static readonly Vector3 HotelSize = new(44f, 34f, 24f);
 
     private static readonly Color Passenger1 = new(230, 120, 40), Passenger2 = new(200, 60, 150), Passenger3 = new(90, 110, 220), Passenger4 = new(40, 160, 170);
+
+    // After the values it reads: static fields are set in the order they are written.
+    public static readonly LevelDefinition Definition = new(
+        Number: 16,
+        MenuName: "Free Roam",
+        Summary: "Drive the city",
+        ObjectiveText: "The city is yours. Walk to your bus and get on (E). When you want a job, follow the yellow arrows: " +
+                       "pick passengers up at the depot road, the hotel and the park, and drop them at the final stop by the depot.",
+        Icon: IconNames.Bus,
+        LevelTime: 600f,
+        Build: Build,
+        Walkthrough: Walkthrough());
 
     public static void Build(Scene scene)
     {
