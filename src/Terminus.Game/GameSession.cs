@@ -28,6 +28,7 @@ public sealed class GameSession : IDisposable
         var settings = SettingsStores.Open(folder, log);
         var runtime = new GameRuntime(GameScenes.CreateRegistry(), settings, log, host ?? new HeadlessHost(log), folder, seed);
         InstallSubsystems(runtime);
+        runtime.AddFrameService(new SettingsWriteNotice(settings, runtime.Dialogs));
         return new GameSession(runtime);
     }
 

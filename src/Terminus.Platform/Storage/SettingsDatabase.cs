@@ -47,6 +47,9 @@ internal sealed class SettingsDatabase : IDisposable
         try
         {
             connection.Open();
+            // SQLite quietly opens a file it may not write read-only; the first write would fail much later.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle!, "main") == 1)
+                throw new UnauthorizedAccessException($"'{path}' is read-only");
             ReadAndJudge(connection, table, log, writable: true);
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
             return new SettingsDatabase(connection, path);
