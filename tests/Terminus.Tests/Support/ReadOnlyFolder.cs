@@ -6,6 +6,7 @@ namespace Terminus.Tests.Support;
 /// Makes a folder and the files in it read-only for this process until disposed: their mode bits, and
 /// where those do not bind (running as root) the immutable attribute, which binds root too.
 /// </summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 internal sealed class ReadOnlyFolder : IDisposable
 {
     private const UnixFileMode ReadAndEnter = UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead |

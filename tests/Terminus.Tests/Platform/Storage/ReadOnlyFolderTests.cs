@@ -9,6 +9,7 @@ namespace Terminus.Tests.Platform.Storage;
 /// A data folder that cannot be written: what "settings.db" holds is still the player's progress, new
 /// values wait in memory, and they reach the file once the folder can be written again.
 /// </summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class ReadOnlyFolderTests
 {
     public static TheoryData<string> Leftovers() => ["closed", "killed"];
