@@ -4,6 +4,7 @@ using Terminus.Game.Scenes;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Scenes.Proving;
 using Terminus.Game.Vehicle;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Vehicles;
@@ -73,6 +74,38 @@ public sealed class BoardingTests
         Assert.Same(Find<ExitCarScript>(game).playerCom!.Transform, camera.target);
         Assert.False(camera.smoothFollow.followVelocity);
         Assert.True(bus.GetBehaviour<RigidBody>()!.IsKinematic);
+    }
+
+    [Theory]
+    [InlineData("W", "")]
+    [InlineData("S", "")]
+    [InlineData("A", "")]
+    [InlineData("D", "")]
+    [InlineData("N", "")]
+    [InlineData("wheel", "set int Controls 1\n")]
+    public void A_control_held_while_leaving_the_bus_is_let_go_and_the_bus_waits_when_boarded_again(string held, string settings)
+    {
+        using var game = new GameRun(scene: Level1Scene.Name);
+        game.Expect(settings + Start);
+        WalkUpTo(game, 1);
+        game.Expect("click EnterButtonClicked\nwait 0.5");
+        var press = held == "wheel" ? "down WheelImage\ndrag WheelImage 140 0" : $"keydown {held}";
+        var release = held == "wheel" ? "up WheelImage" : $"keyup {held}";
+        game.Expect($"{press}\nwait 1\nkey E\nexpect shown Player\n{release}\nframes 2");
+
+        var input = Find<VehicleStandardInput>(game);
+        Assert.Equal((0f, 0f), input.Inputs);
+        Assert.False(input.IsBrakeCamera);
+        Assert.False(VehicleNitro.NitroClicked);
+        Assert.False(Find<SteeringWheel>(game).IsHeld);
+        game.Expect("expect hidden Afterburner1\nexpect hidden Afterburner2");
+        Assert.False(game.Runtime.ActiveScene.FindIncludingHidden("NitroSound")!.GetBehaviour<SoundSource>()!.IsPlaying);
+
+        // Boarding again: nothing is pressed, so the bus stands where it was left.
+        game.Expect("frames 3\nkey E\nexpect hidden Player\nwait 2");
+        var bus = Bus(game, 1).GetBehaviour<VehicleController>()!;
+        Assert.InRange(bus.ForwardSpeed, -0.3f, 0.3f);
+        Assert.InRange(Find<VehicleStandardInput>(game).Inputs.Steer, -0.01f, 0.01f);
     }
 
     [Fact]
