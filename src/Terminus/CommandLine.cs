@@ -10,7 +10,8 @@ internal sealed class CommandLine
     public const string Usage =
         "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
         "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
-        "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--version] [--help]";
+        "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--version] [--help]\n" +
+        "                [--monkey ACTIONS] [--scenes]";
 
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
@@ -22,6 +23,8 @@ internal sealed class CommandLine
     public int Seed { get; private set; } = 12345;
     public bool Help { get; private set; }
     public bool Version { get; private set; }
+    public int? MonkeyActions { get; private set; }
+    public bool ListScenes { get; private set; }
     public AdNetworkMode Ads { get; private set; } = AdNetworkMode.Normal;
     public bool Fullscreen { get; private set; }
     public int Width { get; private set; } = 1280;
@@ -58,6 +61,8 @@ internal sealed class CommandLine
                     case "--ads": o.Ads = AdMode(Next()); break;
                     case "--help" or "-h": o.Help = true; break;
                     case "--version": o.Version = true; break;
+                    case "--monkey": o.MonkeyActions = PositiveInt(a, Next()); break;
+                    case "--scenes": o.ListScenes = true; break;
                     case "--fullscreen": o.Fullscreen = true; break;
                     case "--size": (o.Width, o.Height) = Size(a, Next()); break;
                     case "--screenshot": o.Screenshot = Next(); break;

@@ -20,8 +20,14 @@ if (options.Version)
     Console.WriteLine($"terminus {GameVersion.Text}");
     return ExitCodes.Success;
 }
+if (options.ListScenes)
+{
+    foreach (var name in MonkeyRun.SceneNamesInBuild()) Console.WriteLine(name);
+    return ExitCodes.Success;
+}
 try
 {
+    if (options.MonkeyActions != null) return MonkeyRun.Run(options, Console.Out);
     if (!options.Headless) return DesktopRun.Run(options);
     using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true);
     session.Runtime.Ads.Network.Mode = options.Ads;
