@@ -11,7 +11,7 @@ internal sealed class CommandLine
         "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
         "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
         "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--version] [--help]\n" +
-        "                [--monkey ACTIONS] [--scenes]";
+        "                [--monkey ACTIONS] [--soak MINUTES] [--scenes]";
 
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
@@ -25,6 +25,7 @@ internal sealed class CommandLine
     public bool Version { get; private set; }
     public int? MonkeyActions { get; private set; }
     public bool ListScenes { get; private set; }
+    public int? SoakMinutes { get; private set; }
     public AdNetworkMode Ads { get; private set; } = AdNetworkMode.Normal;
     public bool Fullscreen { get; private set; }
     public int Width { get; private set; } = 1280;
@@ -61,8 +62,9 @@ internal sealed class CommandLine
                     case "--ads": o.Ads = AdMode(Next()); break;
                     case "--help" or "-h": o.Help = true; break;
                     case "--version": o.Version = true; break;
-                    case "--monkey": o.MonkeyActions = PositiveInt(a, Next()); break;
+                    case "--monkey": o.MonkeyActions = PositiveInt(a, Next(), most: 1_000_000); break;
                     case "--scenes": o.ListScenes = true; break;
+                    case "--soak": o.SoakMinutes = PositiveInt(a, Next(), most: (int)(RunLimits.LongestSeconds / 60)); break;
                     case "--fullscreen": o.Fullscreen = true; break;
                     case "--size": (o.Width, o.Height) = Size(a, Next()); break;
                     case "--screenshot": o.Screenshot = Next(); break;
@@ -82,10 +84,11 @@ internal sealed class CommandLine
 
     private static AdNetworkMode AdMode(string text) =>
         AdNetworkProfile.TryParse(text, out var mode) ? mode : throw new FormatException($"--ads takes normal, offline, nofill or slow, not '{text}'");
-    private static int PositiveInt(string option, string text)
+    private static int PositiveInt(string option, string text, int most = int.MaxValue)
     {
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0) return v;
-        throw new FormatException($"{option} needs a positive whole number, not '{text}'");
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 && v <= most) return v;
+        var range = most == int.MaxValue ? "" : $" up to {most}";
+        throw new FormatException($"{option} needs a positive whole number{range}, not '{text}'");
     }
 
     private static (int, int) Size(string option, string text)

@@ -28,6 +28,7 @@ if (options.ListScenes)
 try
 {
     if (options.MonkeyActions != null) return MonkeyRun.Run(options, Console.Out);
+    if (options.SoakMinutes != null) return SoakRun.Run(options, Console.Out);
     if (!options.Headless) return DesktopRun.Run(options);
     using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true);
     session.Runtime.Ads.Network.Mode = options.Ads;

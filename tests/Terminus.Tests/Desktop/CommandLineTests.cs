@@ -37,6 +37,9 @@ public sealed class CommandLineTests
     [InlineData("--seconds", "0")]
     [InlineData("--seconds", "-1")]
     [InlineData("--ads", "sometimes")]
+    [InlineData("--monkey", "0")]
+    [InlineData("--monkey", "1000001")]
+    [InlineData("--soak", "1441")]
     public void A_wrong_value_is_an_error_that_names_the_option(string option, string value)
     {
         CommandLine.Parse([option, value], out var error);

@@ -9,6 +9,9 @@ public sealed record MonkeyPlan
     /// <summary>Actions per scene, shared evenly among the ad network modes.</summary>
     public int Actions { get; init; } = 10_000;
 
+    /// <summary>Stops sooner once this many frames have run (a soak measured in game time).</summary>
+    public long MaxFrames { get; init; } = long.MaxValue;
+
     public int Seed { get; init; } = 1;
 
     public float FrameTime { get; init; } = 1f / 60f;
