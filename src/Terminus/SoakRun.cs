@@ -21,7 +21,7 @@ internal static class SoakRun
         var scene = options.Scene ?? Game.Scenes.SceneNames.Level(1);
         var frameTime = options.FrameTime;
         var framesPerMinute = (long)Math.Round(60 / frameTime);
-        var plan = MonkeyRun.Plan(int.MaxValue, options.Seed, frameTime) with { MaxFrames = framesPerMinute * minutes };
+        var plan = MonkeyRun.Plan(int.MaxValue, options.Seed, frameTime) with { MaxFrames = framesPerMinute * minutes, Stay = scene };
         var folder = options.DataDir ?? Path.Combine(Path.GetTempPath(), "terminus-soak", Guid.NewGuid().ToString("N"));
         var logPath = Path.Combine(folder, GameSession.LogFileName);
         var samples = new List<Minute>();
@@ -29,10 +29,13 @@ internal static class SoakRun
         var last = Stopwatch.GetTimestamp();
         var frames = 0L;
         var logBefore = 0L;
+        var running = 0L;
+        GameRuntime? current = null;
 
         void Frame()
         {
             var now = Stopwatch.GetTimestamp();
+            if (current != null && current.Clock.TimeScale > 0 && current.ActiveScene.Name == scene) running++;
             frameTicks.Add(now - last);
             last = now;
             if (++frames % framesPerMinute != 0) return;
@@ -43,8 +46,10 @@ internal static class SoakRun
                 GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0),
                 (logBytes - logBefore) / 1024.0,
                 Ms(frameTicks[frameTicks.Count / 2]),
-                Ms(frameTicks[(int)(frameTicks.Count * 0.99)])));
+                Ms(frameTicks[(int)(frameTicks.Count * 0.99)]),
+                100.0 * running / framesPerMinute));
             logBefore = logBytes;
+            running = 0;
             frameTicks.Clear();
             // The collection above is not the game's time: the next frame is timed from here.
             last = Stopwatch.GetTimestamp();
@@ -56,6 +61,7 @@ internal static class SoakRun
             {
                 var session = GameSession.Open(folder, plan.Seed);
                 session.Runtime.FrameEnded += Frame;
+                current = session.Runtime;
                 sessions[session.Runtime] = session;
                 return session.Runtime;
             },
@@ -67,9 +73,9 @@ internal static class SoakRun
             });
 
         output.WriteLine($"soak: {scene}, {minutes} game minutes, seed {plan.Seed}, {result.Actions} actions");
-        output.WriteLine("minute  heap MB  log KB  median ms  p99 ms");
+        output.WriteLine("minute  heap MB  log KB  median ms  p99 ms  in play %");
         foreach (var m in samples)
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{m.Number,6}  {m.HeapMb,7:0.00}  {m.LogKb,6:0.0}  {m.MedianMs,9:0.000}  {m.P99Ms,6:0.000}"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{m.Number,6}  {m.HeapMb,7:0.00}  {m.LogKb,6:0.0}  {m.MedianMs,9:0.000}  {m.P99Ms,6:0.000}  {m.InPlay,9:0}"));
         if (!result.Passed)
         {
             output.WriteLine(MonkeyRun.Describe(result, plan.Seed));
@@ -106,5 +112,6 @@ internal static class SoakRun
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
-    private readonly record struct Minute(int Number, double HeapMb, double LogKb, double MedianMs, double P99Ms);
+    /// <param name="InPlay">Share of the minute's frames spent in the level with the clock running (not paused, not in a menu).</param>
+    private readonly record struct Minute(int Number, double HeapMb, double LogKb, double MedianMs, double P99Ms, double InPlay);
 }

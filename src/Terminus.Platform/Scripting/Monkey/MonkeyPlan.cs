@@ -12,6 +12,9 @@ public sealed record MonkeyPlan
     /// <summary>Stops sooner once this many frames have run (a soak measured in game time).</summary>
     public long MaxFrames { get; init; } = long.MaxValue;
 
+    /// <summary>A scene to go back to whenever the player has left it (a soak that keeps playing one level); none to roam.</summary>
+    public string? Stay { get; init; }
+
     public int Seed { get; init; } = 1;
 
     public float FrameTime { get; init; } = 1f / 60f;

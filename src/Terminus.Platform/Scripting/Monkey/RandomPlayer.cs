@@ -58,6 +58,7 @@ public sealed class RandomPlayer
                 Remember($"{done} {_runtime.ActiveScene.Name}: {Act()}");
                 if (_fault == null && _runtime.ErrorCount > errors) _fault = "a behaviour failed: " + LastError();
                 if (_fault == null) CheckNotStuck();
+                if (_fault == null) GoBackIfLeft();
             }
             return Result(scene, done, _fault);
         }
@@ -145,6 +146,14 @@ public sealed class RandomPlayer
             }
         }
         _fault ??= $"soft-lock in '{_runtime.ActiveScene.Name}': nothing could be pressed and Back did not reach '{_plan.MainMenu}' within {_plan.SoftLockSeconds:0.#} s";
+    }
+
+    private void GoBackIfLeft()
+    {
+        if (_plan.Stay == null || _runtime.ActiveScene.Name == _plan.Stay) return;
+        Remember($"back to {_plan.Stay} from {_runtime.ActiveScene.Name}");
+        _runtime.Scenes.Load(_plan.Stay);
+        Frames(1);
     }
 
     private bool Stuck() =>
