@@ -1,4 +1,5 @@
 using Terminus.Game.Ads;
+using Terminus.Game.Autopilot;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Overlays;
 using Terminus.Platform.Ui;
@@ -51,6 +52,7 @@ public sealed class GameSession : IDisposable
         HouseAds.Register(runtime.Ads.Creatives);
         UiSystem.Of(runtime);
         OverlayLayer.Install(runtime);
+        Autopilot.Autopilot.Install(runtime);
     }
 
     /// <summary>The line that starts each run in the log file: which game, when, and on which data folder.</summary>
