@@ -163,7 +163,9 @@ public sealed partial class UiEventSystem : IInputSystem
         var behaviours = target.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i] is not IPointerTarget handler || !behaviours[i].IsActiveAndEnabled) continue;
+            if (behaviours[i] is not IPointerTarget handler) continue;
+            behaviours[i].EnsureFirstFrame();
+            if (!behaviours[i].IsActiveAndEnabled) continue;
             try
             {
                 switch (call)
