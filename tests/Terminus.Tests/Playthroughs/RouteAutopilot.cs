@@ -39,13 +39,21 @@ internal sealed class RouteAutopilot
         return found[0];
     }
 
-    /// <summary>Follows the points and stops at the last one; gives up after the time limit (false).</summary>
-    public bool DriveTo(IReadOnlyList<Vector3> points, float limitSeconds = 90f)
+    /// <summary>
+    /// Follows the points and stops at the last one, or lets go of everything as soon as <paramref name="done"/>
+    /// holds (a bay that holds the bus itself); gives up after the time limit (false).
+    /// </summary>
+    public bool DriveTo(IReadOnlyList<Vector3> points, float limitSeconds = 90f, Func<bool>? done = null)
     {
         var next = 0;
         var until = Seconds + limitSeconds;
         while (Seconds < until)
         {
+            if (done?.Invoke() == true)
+            {
+                Release();
+                return true;
+            }
             var bus = Input.target!;
             var at = bus.Transform.Position;
             at.Y = 0f;
@@ -70,6 +78,41 @@ internal sealed class RouteAutopilot
         }
         Release();
         return false;
+    }
+
+    /// <summary>
+    /// Walks someone on foot to a point with the joystick's keys: W to go ahead (the camera keeps
+    /// behind his facing), A or D to turn towards the point. Stops within <paramref name="within"/> of
+    /// it, or as soon as <paramref name="arrived"/> holds; gives up after the time limit (false).
+    /// </summary>
+    public bool WalkTo(Transform walker, Vector3 point, Func<bool>? arrived = null, float within = 0.6f, float limitSeconds = 30f)
+    {
+        var until = Seconds + limitSeconds;
+        var turning = 0;
+        _game.Expect("keydown W");
+        try
+        {
+            while (Seconds < until)
+            {
+                var aim = Flat(point - walker.Position);
+                if (arrived?.Invoke() == true || aim.Length() < within) return true;
+                var error = MathF.Atan2(Cross(Flat(walker.Forward), aim), Vector3.Dot(Flat(walker.Forward), aim)) * 180f / MathF.PI;
+                var turn = MathF.Abs(error) < 12f ? 0 : MathF.Sign(error);
+                if (turn != turning)
+                {
+                    if (turning != 0) _game.Expect("keyup " + SteerKey(turning));
+                    if (turn != 0) _game.Expect("keydown " + SteerKey(turn));
+                    turning = turn;
+                }
+                Frames(FramesPerDecision);
+            }
+            return false;
+        }
+        finally
+        {
+            if (turning != 0) _game.Expect("keyup " + SteerKey(turning));
+            _game.Expect("keyup W");
+        }
     }
 
     /// <summary>Runs frames until the condition holds, at most the given time.</summary>

@@ -56,9 +56,12 @@ public static class Level2Scene
     public const float RoofZoneHeight = 2.7f;
 
     // The valet stands at the doors, well back from the kerb: someone who reaches him is too far from the bus to be offered the enter button.
+    // His zone lies at ankle height, under the walking driver's own zone (waist height), which would otherwise
+    // count it as something beside him and offer the enter button there.
     public static readonly Vector3 ValetAt = new(10.5f, PavementHeight, HotelZ);
     public const float ValetYaw = 90f;                                // facing the street
-    public static readonly Vector3 ValetZoneSize = new(3f, 2.4f, 3f);
+    public static readonly Vector3 ValetZoneSize = new(3f, 0.5f, 3f);
+    public const float ValetZoneHeight = 0.3f;
     public const float ValetArrowHeight = 3.1f;
 
     // The car park north of the hotel, entered from the street through a gap in the east pavement.
@@ -120,7 +123,7 @@ public static class Level2Scene
         {
             c.IsTrigger = true;
             c.Size = ValetZoneSize;
-            c.Center = new Vector3(0f, ValetZoneSize.Y / 2f, 0f);
+            c.Center = new Vector3(0f, ValetZoneHeight, 0f);
             c.Enabled = false;
         });
 
