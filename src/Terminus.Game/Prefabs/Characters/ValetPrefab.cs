@@ -35,9 +35,11 @@ public static class ValetPrefab
     {
         var pivot = walker.Transform.Find("Model/" + arm)!.GameObject;
         var key = walker.Scene.CreateObject(name, pivot.Transform);
-        key.Transform.LocalPosition = new Vector3(0f, -0.7f, -0.04f);
-        PrefabParts.Mesh(key, "Fob", MeshShape.RoundedBox, new Vector3(0.06f, 0.1f, 0.035f), Vector3.Zero, Fob);
-        PrefabParts.Mesh(key, "Blade", MeshShape.Box, new Vector3(0.025f, 0.12f, 0.012f), new Vector3(0f, -0.1f, 0f), KeyMetal, KeyMetal);
+        key.Transform.LocalPosition = new Vector3(0f, -0.72f, -0.05f);
+        // Larger than life, so that the hand-over reads from a few metres away.
+        PrefabParts.Mesh(key, "Fob", MeshShape.RoundedBox, new Vector3(0.1f, 0.15f, 0.05f), Vector3.Zero, Fob);
+        PrefabParts.Mesh(key, "Ring", MeshShape.Cylinder, new Vector3(0.09f, 0.02f, 0.09f), new Vector3(0f, 0.1f, 0f), KeyMetal, KeyMetal);
+        PrefabParts.Mesh(key, "Blade", MeshShape.Box, new Vector3(0.04f, 0.17f, 0.018f), new Vector3(0f, -0.15f, 0f), KeyMetal, KeyMetal);
         key.SetActive(false);
         return key;
     }

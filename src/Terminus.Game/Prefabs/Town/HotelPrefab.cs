@@ -55,6 +55,27 @@ public static class HotelPrefab
         Part(front, "Carpet", MeshShape.Box, new Vector3(carpetLength, 0.02f, 2.2f), new Vector3(-carpetLength / 2f, 0.01f, 0f), Carpet);
     }
 
+    /// <summary>
+    /// The valet's lectern on the forecourt, its name towards the street. Drawn only: a solid one beside the
+    /// valet would stand in his boarding zone and offer him the enter button far from the bus.
+    /// </summary>
+    public static void ValetStand(Scene scene, Transform parent, Vector3 foot)
+    {
+        var stand = scene.CreateObject("ValetStand", parent);
+        stand.Transform.Position = foot + new Vector3(0f, 0.55f, 0f);
+        Part(stand, "StandBody", MeshShape.Box, new Vector3(0.5f, 1.1f, 0.7f), Vector3.Zero, Awning);
+        Part(stand, "StandTop", MeshShape.Box, new Vector3(0.6f, 0.06f, 0.8f), new Vector3(0f, 0.58f, 0f), Gold);
+        var sign = scene.CreateObject("StandSign", stand.Transform);
+        sign.Transform.LocalPosition = new Vector3(-0.27f, 0.15f, 0f);
+        sign.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
+        sign.AddBehaviour<Text3D>(t =>
+        {
+            t.Text = "VALET";
+            t.Height = 0.16f;
+            t.Color = Gold;
+        });
+    }
+
     private static void Sign(Scene scene, GameObject front, string name, Vector3 at, float height)
     {
         var sign = scene.CreateObject(name, front.Transform);

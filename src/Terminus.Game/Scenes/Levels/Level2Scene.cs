@@ -43,8 +43,9 @@ public static class Level2Scene
     public static readonly Vector3 DriverStart = new(8.5f, PavementHeight, 36f);
     public const float DriverYaw = 90f;                               // facing −X, towards the bus
 
-    // The hotel: its front at x = 14 behind a forecourt (x 6 to 14), the doors and canopy at z = −40.
-    public const float HotelFront = 14f;
+    // The hotel: its front at x = 24 behind a deep forecourt (x 6 to 24), the doors and canopy at z = −40. The
+    // forecourt is deep enough that the camera behind someone at the valet's stand, facing the street, stays out of the building.
+    public const float HotelFront = 24f;
     public static readonly Vector3 HotelSize = new(24f, 26f, 48f);    // depth, height, width along the street
     public const float HotelZ = -40f;
 
@@ -55,7 +56,7 @@ public static class Level2Scene
     public static readonly Vector3 RoofZoneSize = new(1.2f, 1f, 3f);
     public const float RoofZoneHeight = 2.7f;
 
-    // The valet stands at the doors, well back from the kerb: someone who reaches him is too far from the bus to be offered the enter button.
+    // The valet stands by his stand on the forecourt, back from the kerb: someone who reaches him is too far from the bus to be offered the enter button.
     // His zone lies at ankle height, under the walking driver's own zone (waist height), which would otherwise
     // count it as something beside him and offer the enter button there.
     public static readonly Vector3 ValetAt = new(10.5f, PavementHeight, HotelZ);
@@ -63,6 +64,7 @@ public static class Level2Scene
     public static readonly Vector3 ValetZoneSize = new(3f, 0.5f, 3f);
     public const float ValetZoneHeight = 0.3f;
     public const float ValetArrowHeight = 3.1f;
+    public static readonly Vector3 ValetStandAt = new(11.6f, PavementHeight, HotelZ + 1.8f);
 
     // The car park north of the hotel, entered from the street through a gap in the east pavement.
     public static readonly Vector2 CarParkMin = new(10f, -130f), CarParkMax = new(62f, -70f);
@@ -108,6 +110,7 @@ public static class Level2Scene
         Street(scene, town);
         Buildings(scene, town);
         HotelPrefab.Create(scene, town, new Vector3(HotelFront, 0f, HotelZ), HotelSize, PavementHeight, StreetHalf);
+        HotelPrefab.ValetStand(scene, town, ValetStandAt);
         CarPark(scene, town);
         Greenery(scene, town);
 
@@ -263,6 +266,9 @@ public static class Level2Scene
         // East of the street, south of the hotel: one block, and an open square where the bus waits at the start.
         TownPieces.Building(scene, town, new Vector3(20f, 0f, 5f), new Vector3(16f, 12f, 24f), Next(), -Vector3.UnitX);
         TownPieces.Pavement(scene, town, StreetHalf + PavementWidth, 22f, 30f, 62f);
+        // Beyond the car park's far wall.
+        for (var z = -124f; z <= -40f; z += 28f)
+            TownPieces.Building(scene, town, new Vector3(78f, 0f, z), new Vector3(18f, 11f + (z % 56f == 0f ? 5f : 0f), 24f), Next(), -Vector3.UnitX);
         // East of the street, north of the car park.
         TownPieces.Building(scene, town, new Vector3(22f, 0f, -142f), new Vector3(20f, 13f, 16f), Next(), -Vector3.UnitX);
     }
@@ -313,6 +319,8 @@ public static class Level2Scene
         }
         for (var z = 58f; z >= -146f; z -= 30f) TownPieces.Lamp(scene, town, new Vector3(-7f, PavementHeight, z));
         TownPieces.Lamp(scene, town, new Vector3(7f, PavementHeight, -70f));
+        TownPieces.Lamp(scene, town, new Vector3(7f, PavementHeight, -22f));
+        TownPieces.Lamp(scene, town, new Vector3(7f, PavementHeight, -58f));
         TownPieces.Lamp(scene, town, new Vector3(7f, PavementHeight, -130f));
         TownPieces.Bench(scene, town, new Vector3(8.6f, PavementHeight, 20f), 90f);
         TownPieces.Bin(scene, town, new Vector3(8.6f, PavementHeight, 24f));
