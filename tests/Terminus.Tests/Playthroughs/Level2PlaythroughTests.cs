@@ -38,7 +38,8 @@ public sealed class Level2PlaythroughTests
         // Off the bus, along the green dots to the valet, keys handed over.
         game.Expect((keyboard ? "key E" : "click ExitCarClicked") + "\nframes 1\nexpect shown Player");
         Assert.True(pilot.WalkTo(driver, Level2Scene.ValetAt, () => Shown(game, "ParkingBoyDialog")), "the valet's dialog never came up");
-        game.Expect("expect log \"parking boy is here\"\nexpect hidden EnterButton\n" + (keyboard ? "key Space" : "click parkingboyokbuttonclicked") +
+        // Walking from the bus to him left the drop-off as it was: its zone is out of reach of anyone on foot.
+        game.Expect("expect log \"parking boy is here\"\nexpect hidden EnterButton\nexpect hidden HotelParkingPanel\nexpect shown ParkingBoyPath\n" + (keyboard ? "key Space" : "click parkingboyokbuttonclicked") +
                     "\nframes 1\nexpect shown ParkingCamera\nexpect shown BusinessmanKey\nexpect hidden Player\nexpect hidden ParkingBoy" +
                     "\nwait 3.1\nexpect hidden ParkingCamera\nexpect shown ParkingBoy\nexpect shown FinalParkingPath\nexpect shown \"Main Camera\"");
 
