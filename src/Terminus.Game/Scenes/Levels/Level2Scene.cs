@@ -1,4 +1,6 @@
 using System.Numerics;
+using Terminus.Game.Autopilot;
+using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
 using Terminus.Game.Missions.Hotel;
 using Terminus.Game.Prefabs.Characters;
@@ -21,18 +23,6 @@ namespace Terminus.Game.Scenes.Levels;
 /// </summary>
 public static class Level2Scene
 {
-    public static readonly LevelDefinition Definition = new(
-        Number: 2,
-        MenuName: "Hotel Valet",
-        Summary: "Park at the hotel",
-        ObjectiveText: "Walk to your bus (arrow keys or the stick) and get on (E). Follow the yellow arrows up the street to the hotel and stop " +
-                       "in the drop-off bay under the canopy until the gauge is full. Then get off and hand your keys to the valet at the doors.",
-        Icon: IconNames.Enter,
-        LevelTime: 240f,
-        Build: Build);
-
-    public static string Name => Definition.SceneName;
-
     // The street (12 m, centre line x = 0) runs north (−Z); its two ends are closed by buildings.
     public const float StreetHalf = 6f, PavementWidth = 4f;
     public const float StreetSouthEnd = 72f, StreetNorthEnd = -152f;
@@ -84,6 +74,37 @@ public static class Level2Scene
     public static readonly Vector3[] ToFinalBay = [new(3f, 0f, -54f), new(3f, 0f, -92f), new(8f, 0f, -100f), new(40f, 0f, -100f)];
     public const float BayArrowHeight = 6f;
 
+    // After every position above: the walkthrough reads them.
+    public static readonly LevelDefinition Definition = new(
+        Number: 2,
+        MenuName: "Hotel Valet",
+        Summary: "Park at the hotel",
+        ObjectiveText: "Walk to your bus (arrow keys or the stick) and get on (E). Follow the yellow arrows up the street to the hotel and stop " +
+                       "in the drop-off bay under the canopy until the gauge is full. Then get off and hand your keys to the valet at the doors.",
+        Icon: IconNames.Enter,
+        LevelTime: 240f,
+        Build: Build,
+        Walkthrough: Walkthrough());
+
+    public static string Name => Definition.SceneName;
+
+    // The driver's way through: to the drop-off, on foot to the valet, then the valet's walk to the bus and his drive into the bay,
+    // nose up to its front line (the bay counts the bus from 2 m short of it).
+    private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
+    [
+        new Board(),
+        new StopInBay([.. ToDropOff, DropOff], "HotelParkingDialog"),
+        new Press(nameof(HotelParkingScript.OKhotelparkingobjectivedialougeclicked)),
+        new WaitUntilShown("ParkingBoyArrow", 5f),
+        new Leave(),
+        new WalkTo(ValetAt),
+        new Press(nameof(ParkingboyScript.parkingboyokbuttonclicked)),
+        new WaitUntilShown("FinalParkingPath", 10f),
+        new Board(),
+        new StopInBay([.. ToFinalBay, FinalBay + new Vector3(1.5f, 0f, 0f)], "GameCompletePanel"),
+    ];
+
+
     private const float PavementHeight = TownPieces.PavementHeight;
     private static readonly Vector3 GroundMin = new(-60f, 0f, -190f), GroundMax = new(100f, 0f, 110f);
     private static readonly Color[] Walls =
@@ -107,6 +128,7 @@ public static class Level2Scene
         scene.CreateObject("Lighting").AddBehaviour<SceneLighting>();
         var town = scene.CreateObject("Town").Transform;
         TownPieces.Ground(scene, GroundMin, GroundMax);
+        TownPieces.EdgeWalls(scene, GroundMin, GroundMax);
         Street(scene, town);
         Buildings(scene, town);
         HotelPrefab.Create(scene, town, new Vector3(HotelFront, 0f, HotelZ), HotelSize, PavementHeight, StreetHalf);
