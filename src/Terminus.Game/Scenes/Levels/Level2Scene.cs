@@ -80,7 +80,7 @@ public static class Level2Scene
         MenuName: "Hotel Valet",
         Summary: "Park at the hotel",
         ObjectiveText: "Walk to your bus (arrow keys or the stick) and get on (E). Follow the yellow arrows up the street to the hotel and stop " +
-                       "in the drop-off bay under the canopy until the gauge is full. Then get off and hand your keys to the valet at the doors.",
+                       "in the drop-off bay under the canopy until the gauge is full. Then get off and hand your keys to the valet on the red carpet.",
         Icon: IconNames.Enter,
         LevelTime: 240f,
         Build: Build,
@@ -117,7 +117,7 @@ public static class Level2Scene
     // What the screens say.
     public const string DropOffHint = "Stop in the drop-off bay under the hotel canopy";
     public const string HotelDialogTitle = "Welcome to the hotel";
-    public const string HotelDialogText = "Your bus is parked. Get off (E) and follow the green dots to the valet at the hotel doors: " +
+    public const string HotelDialogText = "Your bus is parked. Get off (E) and follow the green dots to the valet on the red carpet: " +
                                           "hand him your keys and he will park the bus for you.";
     public const string ValetDialogTitle = "Hotel valet";
     public const string ValetDialogText = "Good day! Keys, please. Now you are the valet: walk to the bus (arrow keys), get on (E) " +
