@@ -177,6 +177,17 @@ public sealed class HotelTests
         Assert.Same(Named(game, "ParkingBoyCom").Transform, game.Any<VehicleCamera>().target);
     }
 
+    [Fact]
+    public void The_built_in_driver_taking_over_after_the_hand_over_plays_on_as_the_valet()
+    {
+        using var game = new GameRun(scene: Level2Scene.Name);
+        game.Expect(Start);
+        HandOver(game);
+        var report = game.PlayToTheEnd();
+        Assert.True(report.Finished, report.Line);
+        game.Expect("expect shown GameCompletePanel\nexpect int UserCash 1000\nexpect hidden ParkingBoy\nexpect hidden Player");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(9)]   // bus 9's camera target turns like the first four's
