@@ -20,6 +20,7 @@ public sealed class TimeTrialScript : Behaviour
 
     public Text3D? mytext;
     private bool iscurrenttime;
+    private bool _setThisFrame;
     private int _shownSeconds;
 
     protected override void OnFirstFrame()
@@ -27,6 +28,7 @@ public sealed class TimeTrialScript : Behaviour
         iscurrenttime = true;
         mytext = GetBehaviour<Text3D>();
         currenttime = leveltime;
+        _setThisFrame = true;
         _shownSeconds = int.MinValue;
     }
 
@@ -34,7 +36,9 @@ public sealed class TimeTrialScript : Behaviour
     {
         if (currenttime >= 0f && iscurrenttime)
         {
-            currenttime -= Time.DeltaTime;
+            // The frame in which the countdown is set passed before it started (the level freezes during it).
+            if (!_setThisFrame) currenttime -= Time.DeltaTime;
+            _setThisFrame = false;
             // The text changes only with the whole second, so it is built then rather than every frame.
             var seconds = (int)currenttime;
             if (seconds != _shownSeconds)

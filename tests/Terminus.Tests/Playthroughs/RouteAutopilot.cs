@@ -18,14 +18,17 @@ internal sealed class RouteAutopilot
 
     private readonly GameRun _game;
     private readonly bool _keys;
+    private readonly float _cruise;
     private bool _throttle, _brake;
     private int _steer;
 
     /// <param name="keys">Work the controls with the keyboard (W, S, A, D) rather than a finger on them.</param>
-    public RouteAutopilot(GameRun game, bool keys = false)
+    /// <param name="cruise">The speed on the straight, m/s.</param>
+    public RouteAutopilot(GameRun game, bool keys = false, float cruise = Cruise)
     {
         _game = game;
         _keys = keys;
+        _cruise = cruise;
     }
 
     public float Seconds { get; private set; }
@@ -53,10 +56,18 @@ internal sealed class RouteAutopilot
             var goal = points[^1];
             var left = Flat(goal - at).Length();
             var speed = bus.ForwardSpeed;
-            if (next == points.Count - 1 && left < 2.5f && MathF.Abs(speed) < 0.3f)
+            if (next == points.Count - 1 && left < 2.5f)
             {
-                Release();
-                return true;
+                if (MathF.Abs(speed) < 0.3f)
+                {
+                    Release();
+                    return true;
+                }
+                // At the point and still rolling: brake rather than coast past it.
+                Steer(0);
+                Pedals(false, speed > 0.3f);
+                Frames(FramesPerDecision);
+                continue;
             }
 
             var aim = Flat(points[next] - at);
@@ -64,7 +75,7 @@ internal sealed class RouteAutopilot
             var error = MathF.Atan2(Cross(forward, aim), Vector3.Dot(forward, aim)) * 180f / MathF.PI; // + is to the right
             Steer(MathF.Abs(error) < 2.5f ? 0 : MathF.Sign(error));
 
-            var wanted = MathF.Min(MathF.Abs(error) > 20f ? CornerSpeed : Cruise, MathF.Sqrt(2f * Comfort * MathF.Max(0f, left - 1f)));
+            var wanted = MathF.Min(MathF.Abs(error) > 20f ? CornerSpeed : _cruise, MathF.Sqrt(2f * Comfort * MathF.Max(0f, left - 1f)));
             Pedals(speed < wanted - 0.5f, speed > wanted + 1f && speed > 0.3f);
             Frames(FramesPerDecision);
         }

@@ -14,7 +14,7 @@ namespace Terminus.Game.Prefabs.Course;
 public static class BusPointerPrefab
 {
     public const string Name = "CarPointer", CountdownName = "Countdown";
-    public const float Height = 0.06f, Ahead = 9f, CountdownHeight = 5.5f;
+    public const float Height = 0.06f, Ahead = 13f, CountdownHeight = 5f;
     private static readonly Color Glow = new(255, 213, 79);
     private static readonly Color Countdown = new(255, 235, 59);
 

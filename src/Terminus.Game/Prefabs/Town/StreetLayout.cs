@@ -14,6 +14,7 @@ public sealed class StreetLayout
 {
     public const float PavementWidth = 4f, BuildingGap = 1.2f, WallHeight = 3f, LampPitch = 28f;
     private const float RoadHeight = 0.008f, PavingHeight = 0.004f;
+    private const float MinWidth = 16f;
     private static readonly float[] Widths = [18f, 22f, 16f, 20f, 24f, 17f];
     private static readonly float[] Heights = [10f, 14f, 9f, 18f, 12f, 11f, 16f];
     private static readonly Color WallColor = new(150, 150, 150);
@@ -22,7 +23,6 @@ public sealed class StreetLayout
     private readonly Transform _parent;
     private readonly Vector3 _groundMin, _groundMax;
     private readonly List<(Vector2 Min, Vector2 Max)> _paved = new();
-    private readonly List<(Vector2 Min, Vector2 Max)> _blocks = new();
     private readonly Color[] _walls;
     private int _next;
 
@@ -82,23 +82,27 @@ public sealed class StreetLayout
         var sign = alongX ? outward.Y : outward.X;
         var facing = alongX ? new Vector3(0f, 0f, -sign) : new Vector3(-sign, 0f, 0f);
 
-        for (var at = start; at < end;)
+        for (var at = start; at < end - 1f;)
         {
-            var width = MathF.Min(Widths[_next % Widths.Length], end - at);
+            var width = Widths[_next % Widths.Length];
+            // The last building of a row reaches its end, so that no gap a bus fits through is left there.
+            if (end - (at + width + BuildingGap) < MinWidth) width = end - at;
             var depth = 14f + _next % 3 * 3f;
             var height = Heights[_next % Heights.Length];
             var near = edge + sign * (PavementWidth + 0.3f);
             var far = near + sign * depth;
             var a = alongX ? new Vector2(at, MathF.Min(near, far)) : new Vector2(MathF.Min(near, far), at);
             var b = alongX ? new Vector2(at + width, MathF.Max(near, far)) : new Vector2(MathF.Max(near, far), at + width);
-            if (width > 4f && Free(a, b))
+            if (!Free(a, b))
             {
-                var centre = (a + b) / 2f;
-                var size = b - a;
-                TownPieces.Building(_scene, _parent, new Vector3(centre.X, 0f, centre.Y), new Vector3(size.X, height, size.Y), _walls[_next % _walls.Length], facing);
-                _blocks.Add((a, b));
-                _next++;
+                // Up against a crossing street: edge along until the building clears it.
+                at += 1f;
+                continue;
             }
+            var centre = (a + b) / 2f;
+            var size = b - a;
+            TownPieces.Building(_scene, _parent, new Vector3(centre.X, 0f, centre.Y), new Vector3(size.X, height, size.Y), _walls[_next % _walls.Length], facing);
+            _next++;
             at += width + BuildingGap;
         }
 
@@ -110,13 +114,11 @@ public sealed class StreetLayout
         }
     }
 
-    /// <summary>Clear of every paved rectangle with its pavement, and of the buildings placed so far.</summary>
+    /// <summary>Clear of every paved rectangle with its pavement. Buildings may overlap one another at the corners of a block.</summary>
     private bool Free(Vector2 a, Vector2 b)
     {
         foreach (var (min, max) in _paved)
             if (Overlap(a, b, min - new Vector2(PavementWidth), max + new Vector2(PavementWidth))) return false;
-        foreach (var (min, max) in _blocks)
-            if (Overlap(a, b, min + new Vector2(0.2f), max - new Vector2(0.2f))) return false;
         return true;
     }
 

@@ -30,16 +30,17 @@ public static class Level4Scene
 
     public const string CounterName = "BoxCounter";
 
-    // The yard (x0, z0, x1, z1) and the bus at its south end, facing north (−Z).
-    public static readonly Vector4 Yard = new(-40f, -130f, 40f, 12f);
-    public static readonly Vector3 BusStart = new(0f, 0f, 2f);
+    // The yard (x0, z0, x1, z1) and the bus at its south end, facing north (−Z) up the west row of piles.
+    public static readonly Vector4 Yard = new(-40f, -140f, 40f, 14f);
+    public static readonly Vector3 BusStart = new(-8f, 0f, 4f);
     public const float BusYaw = 0f;
+    public const float WestRow = -8f, EastRow = 10f;
 
-    /// <summary>The piles of crates: where each stands, and the side of its bottom layer (3 gives 9 + 4 + 1 crates).</summary>
+    /// <summary>The piles of crates, in two rows up the yard: where each stands, and the side of its bottom layer (3 gives 9 + 4 + 1 crates).</summary>
     public static readonly (Vector3 At, int Side)[] Piles =
     [
-        (new(0f, 0f, -22f), 3), (new(-12f, 0f, -38f), 2), (new(10f, 0f, -50f), 3), (new(-6f, 0f, -66f), 2),
-        (new(-16f, 0f, -82f), 3), (new(12f, 0f, -92f), 2), (new(0f, 0f, -108f), 3),
+        (new(WestRow, 0f, -20f), 3), (new(WestRow, 0f, -40f), 2), (new(WestRow, 0f, -60f), 3), (new(WestRow, 0f, -80f), 2), (new(WestRow, 0f, -100f), 3),
+        (new(EastRow, 0f, -85f), 3), (new(EastRow, 0f, -60f), 2), (new(EastRow, 0f, -35f), 3),
     ];
 
     private static readonly Vector3 GroundMin = new(-90f, 0f, -180f), GroundMax = new(90f, 0f, 60f);
@@ -77,7 +78,7 @@ public static class Level4Scene
     {
         var marks = scene.CreateObject("YardMarks", parent);
         for (var x = -30f; x <= 30f; x += 20f)
-            Prefabs.PrefabParts.Mesh(marks, "Lane", MeshShape.Box, new Vector3(0.2f, 0.01f, 120f), new Vector3(x, 0.015f, -60f), Paint).GetBehaviour<MeshRenderer>()!.IsStatic = true;
+            Prefabs.PrefabParts.Mesh(marks, "Lane", MeshShape.Box, new Vector3(0.2f, 0.01f, 130f), new Vector3(x, 0.015f, -62f), Paint).GetBehaviour<MeshRenderer>()!.IsStatic = true;
         foreach (var (at, side) in Piles)
         {
             var half = side * BoxPilePrefab.Box / 2f + 1.2f;
