@@ -27,10 +27,13 @@ public sealed class CheckPointScript : Behaviour
     protected override void OnZoneEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(CheckpointTag)) return;
+        var gate = other.Transform.Parent ?? other.Transform;
+        // The bus meets a gate with each of its colliders at once: the first meeting passes it, and a gate
+        // no longer under "checkpoints" has been passed.
+        if (gate.Parent != checkpointParent!.Transform) return;
         TimeTrialScript.currenttime += BonusSeconds;
         checkpointcount++;
         enableNextCheckPoint();
-        var gate = other.Transform.Parent ?? other.Transform;
         gate.GameObject.SetActive(false);
         gate.SetParent(null);
     }
