@@ -14,7 +14,7 @@ namespace Terminus.Game.Prefabs.Course;
 public static class BusPointerPrefab
 {
     public const string Name = "CarPointer", CountdownName = "Countdown";
-    public const float Height = 0.06f, Ahead = 13f, CountdownHeight = 5f;
+    public const float Height = 0.06f, Ahead = 17f, CountdownHeight = 5f;
     private static readonly Color Glow = new(255, 213, 79);
     private static readonly Color Countdown = new(255, 235, 59);
 
@@ -26,7 +26,7 @@ public static class BusPointerPrefab
         pointer.Transform.EulerAnglesWorld = new Vector3(0f, 0f, CarPointerScript.Roll);
         for (var side = -1; side <= 1; side += 2)
         {
-            var bar = PrefabParts.Mesh(pointer, "Chevron", MeshShape.Box, new Vector3(0.04f, 0.6f, 3.2f), new Vector3(0f, side * 1.1f, -Ahead), Glow, Glow);
+            var bar = PrefabParts.Mesh(pointer, "Chevron", MeshShape.Box, new Vector3(0.04f, 0.9f, 4.5f), new Vector3(0f, side * 1.5f, -Ahead), Glow, Glow);
             bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, side * 40f * MathF.PI / 180f);
         }
 
