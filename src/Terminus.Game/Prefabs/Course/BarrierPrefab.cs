@@ -15,7 +15,7 @@ namespace Terminus.Game.Prefabs.Course;
 /// </summary>
 public static class BarrierPrefab
 {
-    public const float Height = 1.2f, Thickness = 0.3f, ZoneDepth = 12f, HalfMass = 150f;
+    public const float Height = 1.2f, Thickness = 0.2f, ZoneDepth = 12f, HalfMass = 80f;
     private const int Stripes = 4;
     private static readonly Color Red = new(220, 40, 40);
     private static readonly Color White = new(245, 245, 240);

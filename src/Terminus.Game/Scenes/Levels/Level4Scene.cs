@@ -1,4 +1,6 @@
 using System.Numerics;
+using Terminus.Game.Autopilot;
+using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Guides;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs.Course;
@@ -24,7 +26,8 @@ public static class Level4Scene
                        "knock over 20 before the clock runs out.",
         Icon: IconNames.Star,
         LevelTime: 150f,
-        Build: Build);
+        Build: Build,
+        Walkthrough: Walkthrough());
 
     public static string Name => Definition.SceneName;
 
@@ -41,6 +44,15 @@ public static class Level4Scene
     [
         (new(WestRow, 0f, -20f), 3), (new(WestRow, 0f, -40f), 2), (new(WestRow, 0f, -60f), 3), (new(WestRow, 0f, -80f), 2), (new(WestRow, 0f, -100f), 3),
         (new(EastRow, 0f, -85f), 3), (new(EastRow, 0f, -60f), 2), (new(EastRow, 0f, -35f), 3),
+    ];
+
+    // Straight up the west row of piles, round at the north end of the yard, back down the east row, and
+    // up the middle again through the crates knocked loose.
+    private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
+    [
+        new DriveTo([new(WestRow, 0f, -60f), new(WestRow, 0f, -114f)]),
+        new DriveTo([new(-6f, 0f, -124f), new(0f, 0f, -129f), new(8f, 0f, -127f), new(12f, 0f, -118f), new(EastRow, 0f, -105f), new(EastRow, 0f, -20f)]),
+        new DriveTo([new(8f, 0f, -8f), new(0f, 0f, -4f), new(-6f, 0f, -12f), new(-2f, 0f, -50f), new(0f, 0f, -110f)]),
     ];
 
     private static readonly Vector3 GroundMin = new(-90f, 0f, -180f), GroundMax = new(90f, 0f, 60f);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Terminus.Game.Autopilot;
+using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Guides;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs.Course;
@@ -25,7 +27,8 @@ public static class Level5Scene
                        "break all 10 before the clock runs out.",
         Icon: IconNames.Flag,
         LevelTime: 240f,
-        Build: Build);
+        Build: Build,
+        Walkthrough: Walkthrough());
 
     public static string Name => Definition.SceneName;
 
@@ -46,6 +49,20 @@ public static class Level5Scene
         (new(East, 0f, -170f), 0f), (new(East, 0f, -110f), 0f), (new(East, 0f, -50f), 0f),
         (new(95f, 0f, South), 90f), (new(45f, 0f, South), 90f),
     ];
+
+    // Clockwise round the ring in the right-hand lane, wide round the four right turns.
+    private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
+    [
+        new DriveThrough(
+        [
+            new(3f, 0f, -60f), new(3f, 0f, -150f), new(3f, 0f, -202f), new(6f, 0f, -212f), new(14f, 0f, -217f), new(30f, 0f, -217f),
+            new(75f, 0f, -217f), new(122f, 0f, -217f), new(132f, 0f, -214f), new(137f, 0f, -206f), new(137f, 0f, -190f),
+            new(137f, 0f, -110f), new(137f, 0f, -18f), new(134f, 0f, -8f), new(126f, 0f, -3f), new(110f, 0f, -3f),
+        ], LapSpeed),
+        new DriveTo([new(45f, 0f, -3f), new(25f, 0f, -3f)], LapSpeed),
+    ];
+
+    private const float LapSpeed = 12f;
 
     private static readonly Vector3 GroundMin = new(-60f, 0f, -280f), GroundMax = new(200f, 0f, 60f);
     private static readonly Color[] Walls =

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Terminus.Game.Autopilot;
+using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Guides;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs.Course;
@@ -17,16 +19,6 @@ namespace Terminus.Game.Scenes.Levels;
 /// </summary>
 public static class Level6Scene
 {
-    public static readonly LevelDefinition Definition = new(
-        Number: 6,
-        MenuName: "Beat the Clock",
-        Summary: "Reach every checkpoint",
-        ObjectiveText: "The countdown over your bus is running: drive through the green gates one after another, each adds 5 seconds. " +
-                       "After the last gate, stop at the final stop and let your passenger off before the countdown reaches zero.",
-        Icon: IconNames.Clock,
-        LevelTime: 150f,
-        Build: Build);
-
     public static string Name => Definition.SceneName;
 
     /// <summary>The countdown's own length, before any gate adds to it.</summary>
@@ -51,6 +43,32 @@ public static class Level6Scene
 
     public static readonly Vector3 FinalStop = new(StreetEX + 3.5f, 0f, -140f);
     public const float FinalStopYaw = 0f;
+
+    // Declared after the points its walkthrough uses, which must be set first.
+    public static readonly LevelDefinition Definition = new(
+        Number: 6,
+        MenuName: "Beat the Clock",
+        Summary: "Reach every checkpoint",
+        ObjectiveText: "The countdown over your bus is running: drive through the green gates one after another, each adds 5 seconds. " +
+                       "After the last gate, stop at the final stop and let your passenger off before the countdown reaches zero.",
+        Icon: IconNames.Clock,
+        LevelTime: 150f,
+        Build: Build,
+        Walkthrough: Walkthrough());
+
+    // The right-hand lane through the zig-zag (right, right, left, left) at a good pace, then the final stop.
+    private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
+    [
+        new DriveTo(
+        [
+            new(3f, 0f, -40f), new(3f, 0f, -110f), new(3f, 0f, -132f), new(6f, 0f, -142f), new(14f, 0f, -147f), new(30f, 0f, -147f),
+            new(85f, 0f, -147f), new(102f, 0f, -147f), new(112f, 0f, -144f), new(117f, 0f, -136f), new(117f, 0f, -120f),
+            new(117f, 0f, -70f), new(117f, 0f, -62f), new(119f, 0f, -54f), new(124f, 0f, -50f), new(133f, 0f, -47.5f), new(205f, 0f, -47f),
+            new(225f, 0f, -47f), new(233f, 0f, -48f), new(239f, 0f, -52f), new(242f, 0f, -58f), new(243f, 0f, -66f), new(243f, 0f, -95f), FinalStop,
+        ], RunSpeed),
+    ];
+
+    private const float RunSpeed = 12f;
 
     private static readonly Vector3 GroundMin = new(-60f, 0f, -230f), GroundMax = new(300f, 0f, 70f);
     private static readonly Color Passenger = new(40, 160, 170);
