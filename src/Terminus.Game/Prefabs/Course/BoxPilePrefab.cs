@@ -28,12 +28,12 @@ public static class BoxPilePrefab
             var count = side - layer;
             var offset = (count - 1) * Box / 2f;
             for (var i = 0; i < count; i++)
-            for (var j = 0; j < count; j++)
-            {
-                // A hair of space between crates, so that the pile starts at rest rather than pressed together.
-                var at = foot + new Vector3(i * (Box + 0.02f) - offset, Box / 2f + layer * (Box + 0.01f), j * (Box + 0.02f) - offset);
-                crates.Add(Crate(scene, pile.Transform, $"{name}Box{crates.Count + 1}", at, Wood[crates.Count % Wood.Length]));
-            }
+                for (var j = 0; j < count; j++)
+                {
+                    // A hair of space between crates, so that the pile starts at rest rather than pressed together.
+                    var at = foot + new Vector3(i * (Box + 0.02f) - offset, Box / 2f + layer * (Box + 0.01f), j * (Box + 0.02f) - offset);
+                    crates.Add(Crate(scene, pile.Transform, $"{name}Box{crates.Count + 1}", at, Wood[crates.Count % Wood.Length]));
+                }
         }
         return crates;
     }
