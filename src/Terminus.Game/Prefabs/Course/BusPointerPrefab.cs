@@ -7,14 +7,14 @@ using Terminus.Platform.Scenes;
 namespace Terminus.Game.Prefabs.Course;
 
 /// <summary>
-/// The pointer that follows the bus over the ground: a glowing chevron ahead of the bus. The pointer is
+/// The pointer that follows the bus over the ground: glowing rails beside it and a chevron ahead of it. The pointer is
 /// rolled by 90 degrees, so its local x is the world's up: its parts are thin along x to lie flat, and
 /// a child raised along x floats above the bus. The time-trial countdown rides there, facing the camera.
 /// </summary>
 public static class BusPointerPrefab
 {
     public const string Name = "CarPointer", CountdownName = "Countdown";
-    public const float Height = 0.06f, Ahead = 17f, CountdownHeight = 5f;
+    public const float Height = 0.06f, Ahead = 10.5f, RailSpread = 2.2f, RailLength = 13f, CountdownHeight = 5f;
     private static readonly Color Glow = new(255, 213, 79);
     private static readonly Color Countdown = new(255, 235, 59);
 
@@ -26,8 +26,9 @@ public static class BusPointerPrefab
         pointer.Transform.EulerAnglesWorld = new Vector3(0f, 0f, CarPointerScript.Roll);
         for (var side = -1; side <= 1; side += 2)
         {
-            var bar = PrefabParts.Mesh(pointer, "Chevron", MeshShape.Box, new Vector3(0.04f, 0.9f, 4.5f), new Vector3(0f, side * 1.5f, -Ahead), Glow, Glow);
+            var bar = PrefabParts.Mesh(pointer, "Chevron", MeshShape.Box, new Vector3(0.04f, 0.7f, 3.6f), new Vector3(0f, side * 1.2f, -Ahead), Glow, Glow);
             bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, side * 40f * MathF.PI / 180f);
+            PrefabParts.Mesh(pointer, "Rail", MeshShape.Box, new Vector3(0.04f, 0.3f, RailLength), new Vector3(0f, side * RailSpread, 0f), Glow, Glow);
         }
 
         if (countdownSeconds is { } seconds)
