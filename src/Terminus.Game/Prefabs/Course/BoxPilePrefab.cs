@@ -15,7 +15,6 @@ public static class BoxPilePrefab
 {
     public const float Box = 1.4f, Mass = 60f;
     private static readonly Color[] Wood = [new(196, 140, 80), new(176, 122, 68), new(214, 166, 100)];
-    private static readonly Color Strap = new(90, 62, 36);
 
     /// <returns>The crates, bottom layer first.</returns>
     public static List<GameObject> Create(Scene scene, Transform parent, string name, Vector3 foot, int side)
@@ -56,7 +55,6 @@ public static class BoxPilePrefab
             m.Size = new Vector3(Box);
             m.Material = new Material(wood);
         });
-        PrefabParts.Mesh(crate, "Strap", MeshShape.Box, new Vector3(Box + 0.03f, 0.22f, Box + 0.03f), Vector3.Zero, Strap);
         return crate;
     }
 }

@@ -16,7 +16,7 @@ public sealed class StreetLayout
     private const float RoadHeight = 0.008f, PavingHeight = 0.004f;
     private const float MinWidth = 16f;
     private static readonly float[] Widths = [18f, 22f, 16f, 20f, 24f, 17f];
-    private static readonly float[] Heights = [10f, 14f, 9f, 18f, 12f, 11f, 16f];
+    private static readonly float[] Heights = [10f, 13f, 9f, 15f, 11f, 12f, 14f];
     private static readonly Color WallColor = new(150, 150, 150);
 
     private readonly Scene _scene;
@@ -55,7 +55,12 @@ public sealed class StreetLayout
         TownPieces.Ground(_scene, _groundMin, _groundMax);
         foreach (var (min, max) in _paved.ToArray())
         {
-            Flat("Pavement", min - new Vector2(PavementWidth), max + new Vector2(PavementWidth), PavingHeight, TownPieces.PavementStone);
+            // Four strips round the paving rather than one slab under it: nothing is drawn twice there.
+            var w = PavementWidth;
+            Flat("Pavement", new Vector2(min.X - w, min.Y - w), new Vector2(max.X + w, min.Y), PavingHeight, TownPieces.PavementStone);
+            Flat("Pavement", new Vector2(min.X - w, max.Y), new Vector2(max.X + w, max.Y + w), PavingHeight, TownPieces.PavementStone);
+            Flat("Pavement", new Vector2(min.X - w, min.Y), new Vector2(min.X, max.Y), PavingHeight, TownPieces.PavementStone);
+            Flat("Pavement", new Vector2(max.X, min.Y), new Vector2(max.X + w, max.Y), PavingHeight, TownPieces.PavementStone);
             Row(min, max, new Vector2(0f, -1f));
             Row(min, max, new Vector2(0f, 1f));
             Row(min, max, new Vector2(-1f, 0f));
