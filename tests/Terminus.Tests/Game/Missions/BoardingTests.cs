@@ -153,9 +153,7 @@ public sealed class BoardingTests
         game.Expect("expect hidden ExitButton\nkey E\nexpect hidden Player\nexpect hidden Joystick");
         Assert.True(bus.GetBehaviour<RigidBody>()!.IsKinematic, "the bay still holds the bus");
 
-        game.Expect("click DoorOpenButtonClicked");
-        var pilot = new RouteAutopilot(game);
-        Assert.True(pilot.WaitFor(() => game.Runtime.ActiveScene.FindShown("Stop2") != null, 10f), "the passenger never boarded");
+        game.Expect("click DoorOpenButtonClicked\nuntil shown Stop2 10");
         game.Expect("frames 2\nexpect shown ExitButton\nexpect shown \"Main Camera\"");
         Assert.False(bus.GetBehaviour<RigidBody>()!.IsKinematic);
         game.Expect("key E\nexpect shown Player");
