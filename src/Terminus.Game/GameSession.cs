@@ -1,5 +1,6 @@
 using Terminus.Game.Ads;
 using Terminus.Game.Autopilot;
+using Terminus.Game.Core;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Overlays;
 using Terminus.Platform.Ui;
@@ -23,6 +24,7 @@ public sealed class GameSession : IDisposable
 
     public static GameSession Open(string? dataDir, int seed = 12345, bool echoLog = false, IHost? host = null)
     {
+        ProcessWide.Reset();
         var folder = DataFolder.Resolve(dataDir);
         var log = new GameLog(echoLog);
         if (TryCreate(folder)) log.OpenFile(Path.Combine(folder, LogFileName));

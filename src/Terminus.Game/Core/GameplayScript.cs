@@ -24,8 +24,17 @@ public sealed partial class GameplayScript : Behaviour
     /// <summary>0 and 1: the left and right steering buttons; 2: the steering wheel; then controls shown in every scheme.</summary>
     [SetInScene] public List<GameObject> GameButtons = new();
 
-    public static bool isGameStarted;
-    public static bool isGameComplete;
+    public static bool isGameStarted
+    {
+        get => ProcessWide.GameStarted;
+        set => ProcessWide.GameStarted = value;
+    }
+
+    public static bool isGameComplete
+    {
+        get => ProcessWide.GameComplete;
+        set => ProcessWide.GameComplete = value;
+    }
 
     [SetInScene] public Label? TimeText;
     public float LevelTime;

@@ -12,7 +12,11 @@ namespace Terminus.Game.Core;
 public sealed class PauseMenuScript : Behaviour
 {
     [SetInScene] public GameObject? PauseDialog;
-    public static bool isGamePaused;
+    public static bool isGamePaused
+    {
+        get => ProcessWide.GamePaused;
+        set => ProcessWide.GamePaused = value;
+    }
     [SetInScene] public GameObject? buttonsTick;
     [SetInScene] public GameObject? steeringTick;
     [SetInScene] public GameObject? TiltTick;

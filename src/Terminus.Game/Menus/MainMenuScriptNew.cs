@@ -26,7 +26,11 @@ public sealed class MainMenuScriptNew : Behaviour
     [SetInScene] public GameObject? SettingDialouge;
     [SetInScene] public GameObject? loading;
 
-    private static bool isfirsttimeplay;
+    private static bool isfirsttimeplay
+    {
+        get => ProcessWide.PlayedBefore;
+        set => ProcessWide.PlayedBefore = value;
+    }
 
     protected override void OnFirstFrame()
     {

@@ -5,9 +5,11 @@ using Terminus.Platform.Scenes;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 using Terminus.Tests.Platform.Hosting;
+using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Core;
 
+[Collection(GameCollection.Name)]
 public sealed class ScreenShotScriptTests
 {
     private const float Frame = 1f / 60f;

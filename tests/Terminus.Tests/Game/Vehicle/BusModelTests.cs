@@ -9,6 +9,7 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Vehicle;
 
+[Collection(GameCollection.Name)]
 public sealed class BusModelTests
 {
     [Fact]
