@@ -67,7 +67,7 @@ public sealed partial class GameplayScript : Behaviour
 
     protected override void OnFrame()
     {
-        Settings.SetFloat("Time", (float)Time.PhysicsTime);
+        StoredKeys.Time.Write(Settings, (float)Time.PhysicsTime);
         if (!isGameStarted) return;
         if (currentTime > 0f && !PauseMenuScript.isGamePaused)
         {
@@ -91,7 +91,7 @@ public sealed partial class GameplayScript : Behaviour
     public void ShowGameButtons()
     {
         foreach (var control in GameButtons) control.SetActive(true);
-        switch (Settings.GetInt("Controls", 2))
+        switch (StoredKeys.Controls.Read(Settings))
         {
             case 2:
                 GameButtons[0].SetActive(true);

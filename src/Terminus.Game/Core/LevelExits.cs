@@ -18,8 +18,8 @@ public static class LevelExits
     /// </summary>
     public static void LoadNextLevel(ISettingsStore settings, SceneManager scenes, Platform.Services.GameLog log)
     {
-        var next = settings.GetInt("CurrentLevel", 1) + 1;
-        settings.SetInt("CurrentLevel", next);
+        var next = StoredKeys.CurrentLevel.Read(settings) + 1;
+        StoredKeys.CurrentLevel.Write(settings, next);
         var target = next >= LastLevel + 1 ? MainMenu : "Level" + next.ToString(CultureInfo.InvariantCulture);
         if (target != MainMenu && scenes.Registry.Get(target) == null)
         {

@@ -26,9 +26,9 @@ public sealed partial class BusSelectionScriptNew
         BuyDialog!.SetActive(false);
         leftButton!.SetActive(true);
         rightButton!.SetActive(true);
-        Settings.SetInt(ProgressKeys.BusStatusKey(currentBus), 1);
+        StoredKeys.BusStatus(currentBus).Write(Settings, 1);
         var cash = Cash - PriceOf(currentBus);
-        Settings.SetInt(ProgressKeys.UserCashKey, cash);
+        StoredKeys.UserCash.Write(Settings, cash);
         ShowCash(cash);
     }
 
@@ -49,9 +49,9 @@ public sealed partial class BusSelectionScriptNew
     public void SelectButtonClicked()
     {
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
-        if (currentBus == 1 || Settings.GetInt(ProgressKeys.BusStatusKey(currentBus), 0) == 1)
+        if (currentBus == 1 || StoredKeys.BusStatus(currentBus).Read(Settings) == 1)
         {
-            Settings.SetInt(ProgressKeys.SelectedBusKey, currentBus);
+            StoredKeys.SelectedBus.Write(Settings, currentBus);
             loading!.SetActive(true);
             Invoke(nameof(ShowAd), AdDelaySeconds);
             Freemode();
@@ -62,7 +62,7 @@ public sealed partial class BusSelectionScriptNew
     /// <summary>Loads the scene the chosen mode plays: the free-roam level, or the chosen numbered level.</summary>
     public void Freemode()
     {
-        var mode = Settings.GetInt(ProgressKeys.SelectedModeKey, 0);
+        var mode = StoredKeys.SelectedMode.Read(Settings);
         if (mode == ModeSelectionScript.FreeMode)
         {
             if (CanLoad(FreeModeScene)) Scenes.Load(FreeModeScene);
@@ -86,7 +86,7 @@ public sealed partial class BusSelectionScriptNew
     public void HandleShowResult()
     {
         var cash = Cash + VideoReward;
-        Settings.SetInt(ProgressKeys.UserCashKey, cash);
+        StoredKeys.UserCash.Write(Settings, cash);
         ShowCash(cash);
     }
 
@@ -110,7 +110,7 @@ public sealed partial class BusSelectionScriptNew
     }
 
     /// <summary>"Level" + "CurrentLevel"; with no level chosen that is "Level0".</summary>
-    private string LevelScene() => "Level" + Settings.GetInt(ProgressKeys.CurrentLevelKey, 0).ToString(CultureInfo.InvariantCulture);
+    private string LevelScene() => "Level" + Settings.GetInt(StoredKeys.CurrentLevel.Key, 0).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// A scene missing from the build would leave the player on the loading panel for good; the garage

@@ -43,7 +43,7 @@ public static class LevelSelectionScene
 
     public static void Build(Scene scene)
     {
-        if (scene.Runtime.Settings.GetInt(ProgressKeys.SelectedModeKey, 0) == ModeSelectionScript.ArcadeMode) BuildScrollingList(scene);
+        if (StoredKeys.SelectedMode.Read(scene.Runtime.Settings) == ModeSelectionScript.ArcadeMode) BuildScrollingList(scene);
         else BuildLockedGrid(scene);
     }
 
