@@ -9,7 +9,8 @@ namespace Terminus.Game.Vehicle;
 // Buying, the rewarded video, and leaving the garage for the game or the level selection.
 public sealed partial class BusSelectionScriptNew
 {
-    public const string FreeModeScene = "Level16";
+    /// <summary>The scene free mode plays.</summary>
+    public static string FreeModeScene => Levels.GameLevels.FreeRoam.SceneName;
 
     public void BuyButtonClicked()
     {
