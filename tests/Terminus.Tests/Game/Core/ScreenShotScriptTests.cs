@@ -18,7 +18,7 @@ public sealed class ScreenShotScriptTests
     {
         var registry = new SceneRegistry().Add("Shots", s => s.CreateObject("Camera").AddBehaviour<ScreenShotScript>(b => b.resolutionX = resolutionX));
         var host = new RecordingHost();
-        var runtime = new GameRuntime(registry, new MemorySettingsStore(), new GameLog(), host, "/data");
+        var runtime = PlatformRig.Install(new GameRuntime(registry, new MemorySettingsStore(), new GameLog(), host, "/data"));
         if (storedImageName is { } n) runtime.Settings.SetInt(StoredKeys.ImageName.Key, n);
         runtime.Start();
         runtime.RunFrame(Frame);

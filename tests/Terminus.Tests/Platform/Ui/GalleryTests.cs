@@ -18,6 +18,7 @@ public class GalleryTests
     private static ScriptResult Play(string text)
     {
         using var runtime = new GameRuntime(GameScenes.CreateRegistry(), new MemorySettingsStore(), new GameLog());
+        GameSession.InstallSubsystems(runtime);
         var script = PlayScript.Parse(text, ScriptRunner.ScriptCommands(runtime));
         return ScriptRunner.Run(runtime, script, 1f / 60f, () => runtime.Start(GalleryScene.Name));
     }
