@@ -40,11 +40,11 @@ public static class DriverControlsPrefab
         joystick.AddBehaviour<KeyPush>(k => k.Reach = JoystickReach);
         joystick.AddBehaviour<JoystickWriter>(w => w.joystick = stick);
 
-        var enter = DoorButton(canvas, "EnterButton", "Get on", IconNames.Enter, UiStyle.Positive, new Vector2(-40f, -60f));
+        var enter = DoorButton(canvas, "EnterButton", "Get on", IconNames.Enter, Theme.Go, new Vector2(-40f, -60f));
         enter.WithButton(sitInCar, nameof(PlayerSitInCar.EnterButtonClicked));
         enter.SetActive(false);
 
-        var exit = DoorButton(canvas, "ExitButton", "Get off", IconNames.Exit, UiStyle.Warning, new Vector2(40f, -30f), new Vector2(0f, 0.5f));
+        var exit = DoorButton(canvas, "ExitButton", "Get off", IconNames.Exit, Theme.Accent, new Vector2(40f, -30f), new Vector2(0f, 0.5f));
         exit.WithButton(exitCar, nameof(ExitCarScript.ExitCarClicked));
         exit.SetActive(false);
         return new Parts(joystick, enter, exit);
