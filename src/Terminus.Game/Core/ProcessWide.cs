@@ -5,7 +5,8 @@ namespace Terminus.Game.Core;
 /// <summary>
 /// Every value the game keeps for the whole run of its process rather than in a scene or the stored
 /// settings: the level's started, complete and paused flags, the nitro and tilt inputs, the arcade
-/// environment, the passengers counted at the stops, the first Play of the run and the ad service.
+/// environment, the passengers counted at the stops, the time trial's clock, the car at the police
+/// stop, the first Play of the run and the ad service.
 /// The classes that own them by name (<see cref="GameplayScript.isGameStarted"/>, …) read and write
 /// them here. A new game session starts from <see cref="Reset"/>, as a fresh process would.
 /// </summary>
@@ -23,6 +24,12 @@ public static class ProcessWide
     public static int PickUpPassengers;
     public static int FinalPassengers;
 
+    /// <summary>The time trial's running time (the time-trial level's <c>currenttime</c>).</summary>
+    public static float TimeTrialTime;
+
+    /// <summary>The traffic car that entered the police stop zone last (the traffic stop's <c>TrafficCar</c>).</summary>
+    public static Terminus.Platform.Objects.GameObject? StoppedTrafficCar;
+
     /// <summary>Whether Play has been pressed in the main menu before, in this run.</summary>
     public static bool PlayedBefore;
 
@@ -39,6 +46,8 @@ public static class ProcessWide
         Environment = 1;
         PickUpPassengers = 0;
         FinalPassengers = 0;
+        TimeTrialTime = 0f;
+        StoppedTrafficCar = null;
         PlayedBefore = false;
         AdService = null;
     }

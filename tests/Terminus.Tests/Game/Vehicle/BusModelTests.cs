@@ -21,7 +21,8 @@ public sealed class BusModelTests
         using var game = new TestGame(("Models", s =>
         {
             for (var bus = 1; bus <= BusModels.Count; bus++) BusModels.Create(s, bus, "Model" + bus);
-        }));
+        }
+        ));
         for (var bus = 1; bus <= BusModels.Count; bus++)
         {
             var root = game.Scene.FindIncludingHidden("Model" + bus)!;
