@@ -7,13 +7,14 @@ public sealed partial class GameplayScript
     public void ShowGameComplete()
     {
         if (AlreadyEnded(nameof(ShowGameComplete))) return;
-        var totalLevels = StoredKeys.TotalLevels.Read(Settings);
+        var totalLevels = StoredProgress.OpenLevels(Settings);
         var currentLevel = StoredKeys.CurrentLevel.Read(Settings);
-        var cash = StoredKeys.UserCash.Read(Settings);
         var reward = currentLevel * RewardPerLevel;
         RewardText!.Text = reward.ToString(CultureInfo.InvariantCulture);
-        StoredKeys.UserCash.Write(Settings, cash + reward);
-        if (totalLevels == currentLevel) StoredKeys.TotalLevels.Write(Settings, totalLevels + 1);
+        var cash = StoredProgress.AddCash(StoredKeys.UserCash.Read(Settings), reward);
+        // The reward and the next level are one write: a kill between them would keep one without the other.
+        if (totalLevels == currentLevel) Settings.SetInts((StoredKeys.UserCash.Key, cash), (StoredKeys.TotalLevels.Key, totalLevels + 1));
+        else StoredKeys.UserCash.Write(Settings, cash);
         isGameComplete = true;
         HideGameButtons();
         SceneSounds.Stop(GameObject.Scene, SceneSounds.Gameplay);

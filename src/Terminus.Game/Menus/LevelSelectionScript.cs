@@ -23,7 +23,7 @@ public sealed class LevelSelectionScript : Behaviour
     protected override void OnFirstFrame()
     {
         Time.TimeScale = 1f;
-        var unlocked = StoredKeys.TotalLevels.Read(Settings);
+        var unlocked = StoredProgress.OpenLevels(Settings);
         StoredKeys.CurrentLevel.Write(Settings, unlocked);
         var holder = Find(LocksObject)!.Transform;
         locks.Clear();

@@ -27,9 +27,9 @@ public sealed partial class BusSelectionScriptNew
         BuyDialog!.SetActive(false);
         leftButton!.SetActive(true);
         rightButton!.SetActive(true);
-        StoredKeys.BusStatus(currentBus).Write(Settings, 1);
-        var cash = Cash - PriceOf(currentBus);
-        StoredKeys.UserCash.Write(Settings, cash);
+        var cash = StoredProgress.AddCash(Cash, -PriceOf(currentBus));
+        // The bus and its price are one write: a kill between them would give the bus free or take the cash for nothing.
+        Settings.SetInts((StoredKeys.BusStatus(currentBus).Key, 1), (StoredKeys.UserCash.Key, cash));
         ShowCash(cash);
     }
 
@@ -86,7 +86,7 @@ public sealed partial class BusSelectionScriptNew
 
     public void HandleShowResult()
     {
-        var cash = Cash + VideoReward;
+        var cash = StoredProgress.AddCash(Cash, VideoReward);
         StoredKeys.UserCash.Write(Settings, cash);
         ShowCash(cash);
     }
