@@ -39,7 +39,7 @@ public sealed class GameSession : IDisposable
         HouseAds.Register(runtime.Ads.Creatives);
         UiSystem.Of(runtime);
         OverlayLayer.Install(runtime);
-        Autopilot.Autopilot.Install(runtime);
+        BuiltInDriver.Install(runtime);
     }
 
     private static bool TryCreate(string folder)

@@ -84,7 +84,12 @@ public static class RouteLevelBuilder
                 s.facing = driverStart.Value.Yaw;
             });
         else
+        {
+            // At the wheel from the start: no stick to walk with (it would cover the left steering button), and the way off the bus.
             sitInCar.player!.SetActive(false);
+            controls.Joystick.SetActive(false);
+            controls.ExitButton.SetActive(true);
+        }
         return new RouteLevelParts(screen, cameraObject, buses);
     }
 }
