@@ -23,6 +23,7 @@ public sealed class CommandLineTests
     [InlineData("--size", "-1280x720")]
     [InlineData("--bench-frames", "0")]
     [InlineData("--bench-frames", "ten")]
+    [InlineData("--environment", "noon")]
     public void A_wrong_value_is_an_error_that_names_the_option(string option, string value)
     {
         CommandLine.Parse([option, value], out var error);
