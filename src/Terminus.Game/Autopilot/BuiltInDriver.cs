@@ -21,7 +21,6 @@ public sealed class BuiltInDriver : IFrameService
     /// <summary>Game seconds the level may take to complete once the last step is done.</summary>
     public const float SecondsToComplete = 30f;
 
-    public const string CompletePanel = "GameCompletePanel", FailPanel = "GameFailPanel", ObjectivePanel = "ObjectivePanel";
     private const string CloseAd = nameof(Platform.Overlays.AdOverlayView.CloseAd);
 
     private readonly GameRuntime _runtime;
@@ -132,12 +131,12 @@ public sealed class BuiltInDriver : IFrameService
     {
         var senses = Senses;
         var dt = senses.DeltaTime;
-        if (senses.IsShown(CompletePanel))
+        if (senses.CompletePanelShown)
         {
             End(new AutopilotReport(_scene!.Name, true, _finishedAt >= 0f ? _finishedAt : _levelSeconds, _level!.LevelTime, 0, null));
             return;
         }
-        if (senses.IsShown(FailPanel) || senses.Banner == GameplayScript.FailedBanner)
+        if (senses.FailPanelShown || senses.Banner == GameplayScript.FailedBanner)
         {
             Fail("the level failed");
             return;
@@ -148,7 +147,7 @@ public sealed class BuiltInDriver : IFrameService
             Hands.Tap(CloseAd);
             return;
         }
-        if (senses.IsShown(ObjectivePanel))
+        if (senses.ObjectivePanelShown)
         {
             Hands.Tap(Operations.ObjectiveOk);
             return;

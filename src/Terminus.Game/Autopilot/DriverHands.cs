@@ -18,7 +18,8 @@ namespace Terminus.Game.Autopilot;
 /// </summary>
 public sealed class DriverHands
 {
-    private const float ButtonSteerFrom = 0.08f;
+    // A button held steers fully: pressed from a clear turn, let go once nearly straight, so it does not flutter.
+    private const float ButtonSteerFrom = 0.12f, ButtonSteerUntil = 0.04f;
     private const float WheelLock = 170f, WheelTurnPerFrame = 18f;
     private const Key Throttle = Key.W, Brake = Key.S, Left = Key.A, Right = Key.D, NitroKey = Key.N;
 
@@ -80,7 +81,8 @@ public sealed class DriverHands
         amount = Math.Clamp(amount, -1f, 1f);
         if (UseKeys)
         {
-            var direction = MathF.Abs(amount) < ButtonSteerFrom ? 0 : MathF.Sign(amount);
+            var direction = ButtonDirection(amount);
+            _steerDirection = direction;
             SetKey(Left, direction < 0);
             SetKey(Right, direction > 0);
             return;
@@ -90,7 +92,7 @@ public sealed class DriverHands
         {
             LetGoOfWheel();
             SetTilt(0f);
-            var direction = MathF.Abs(amount) < ButtonSteerFrom ? 0 : MathF.Sign(amount);
+            var direction = ButtonDirection(amount);
             if (direction != _steerDirection && _steer != null) Finger(ref _steer, false, "", null, "");
             _steerDirection = direction;
             if (direction != 0) Finger(ref _steer, true, nameof(VehicleStandardInput.SetSteerInput), direction > 0 ? "1" : "-1", "a steering button");
@@ -105,6 +107,13 @@ public sealed class DriverHands
         }
         LetGoOfWheel();
         SetTilt(amount);
+    }
+
+    private int ButtonDirection(float amount)
+    {
+        var sign = MathF.Sign(amount);
+        var holding = _steerDirection != 0 && sign == _steerDirection;
+        return MathF.Abs(amount) >= (holding ? ButtonSteerUntil : ButtonSteerFrom) ? sign : 0;
     }
 
     /// <summary>Pushes the walking joystick towards a direction of the screen (x right, y up; length up to 1), or lets it go (zero).</summary>
