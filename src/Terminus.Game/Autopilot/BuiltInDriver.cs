@@ -67,9 +67,6 @@ public sealed class BuiltInDriver : IFrameService
     /// <summary>How its last play ended; none while it drives or before it has driven.</summary>
     public AutopilotReport? Report { get; private set; }
 
-    /// <summary>Raised once when a play ends, with its report.</summary>
-    public event Action<AutopilotReport>? Ended;
-
     /// <summary>
     /// Takes the controls in the running level, at the first step not yet behind the player (after the
     /// last step whose end the level shows now). False when the level has no walkthrough.
@@ -200,6 +197,5 @@ public sealed class BuiltInDriver : IFrameService
         Hands.ReleaseAll();
         Report = report;
         _runtime.Log.Write(report.Line);
-        Ended?.Invoke(report);
     }
 }

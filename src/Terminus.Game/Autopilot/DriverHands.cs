@@ -33,6 +33,7 @@ public sealed class DriverHands
     private float _wheelAngle;
     private bool _tilting;
     private readonly HashSet<Key> _keys = new();
+    private readonly Dictionary<(string, string?), (List<GameObject> Controls, int Seen)> _buttons = new();
 
     public DriverHands(GameRuntime runtime)
     {
@@ -149,6 +150,7 @@ public sealed class DriverHands
     public bool Tap(string operation, string? argument = null)
     {
         Fresh();
+        if (!AnyShown(operation, argument, out var notShown)) return Fail(notShown);
         if (UseKeys)
         {
             if (!ControlReach.TryReach(_runtime, operation, argument, ControlUse.Click, out var control, out _, out var why))
@@ -197,6 +199,25 @@ public sealed class DriverHands
         SetTilt(0f);
     }
 
+    /// <summary>A quick look before reaching for a button: whether any bound to the operation is shown at all; else why not.</summary>
+    private bool AnyShown(string operation, string? argument, out string why)
+    {
+        var objects = _runtime.ActiveScene.Objects.Count;
+        if (!_buttons.TryGetValue((operation, argument), out var bound) || bound.Seen != objects)
+        {
+            bound = (ControlFinder.Find(_runtime.ActiveScene, operation, argument, ControlUse.Click), objects);
+            _buttons[(operation, argument)] = bound;
+        }
+        why = "";
+        foreach (var control in bound.Controls)
+            if (!control.IsDestroyed && control.ActiveInHierarchy) return true;
+        var what = argument == null ? operation : $"{operation}({argument})";
+        why = bound.Controls.Count == 0
+            ? $"no button is bound to {what}"
+            : $"the button bound to {what} is not shown: {ControlFinder.WhyNotShown(bound.Controls[0], typeof(Button))}";
+        return false;
+    }
+
     private bool Succeed()
     {
         Trouble = null;
@@ -218,6 +239,7 @@ public sealed class DriverHands
         _hand.Forget();
         _throttle = _brake = _nitro = _steer = _stick = _wheel = _steerButton = null;
         _looked = false;
+        _buttons.Clear();
         _steerDirection = 0;
         _tilting = false;
     }
