@@ -77,7 +77,8 @@ public sealed class BuiltInDriver : IFrameService
     public bool TakeOver(LevelDefinition level)
     {
         var scene = _runtime.ActiveScene;
-        if (level.Walkthrough is not { Count: > 0 } steps) return false;
+        // A level already over has nothing left to play.
+        if (level.Walkthrough is not { Count: > 0 } steps || Senses.CompletePanelShown || Senses.FailPanelShown) return false;
         _scene = scene;
         _level = level;
         _steps = steps;
