@@ -71,14 +71,16 @@ public sealed class BuiltInDriver : IFrameService
     /// Takes the controls in the running level, at the first step not yet behind the player (after the
     /// last step whose end the level shows now). False when the level has no walkthrough.
     /// </summary>
-    public bool TakeOver() => GameLevels.BySceneName(_runtime.ActiveScene.Name) is { } level && TakeOver(level);
+    /// <param name="walkthrough">Another way through the level than its own (a level that offers a choice); none for its own.</param>
+    public bool TakeOver(IReadOnlyList<WalkthroughStep>? walkthrough = null) =>
+        GameLevels.BySceneName(_runtime.ActiveScene.Name) is { } level && TakeOver(level, walkthrough);
 
-    /// <summary>Takes the controls in the running scene to play it as the given level, by its walkthrough.</summary>
-    public bool TakeOver(LevelDefinition level)
+    /// <summary>Takes the controls in the running scene to play it as the given level, by its walkthrough (or another).</summary>
+    public bool TakeOver(LevelDefinition level, IReadOnlyList<WalkthroughStep>? walkthrough = null)
     {
         var scene = _runtime.ActiveScene;
         // A level already over has nothing left to play.
-        if (level.Walkthrough is not { Count: > 0 } steps || Senses.CompletePanelShown || Senses.FailPanelShown) return false;
+        if ((walkthrough ?? level.Walkthrough) is not { Count: > 0 } steps || Senses.CompletePanelShown || Senses.FailPanelShown) return false;
         _scene = scene;
         _level = level;
         _steps = steps;
