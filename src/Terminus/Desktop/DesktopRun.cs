@@ -23,6 +23,7 @@ internal static class DesktopRun
         using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window, openAudio: RaylibAudioOutput.TryOpen);
         var runtime = session.Runtime;
         runtime.Ads.Network.Mode = options.Ads;
+        options.ApplyEnvironment();
         using var frame = new FrameRenderer(runtime);
         using var ui = new UiLayer(runtime, frame.Fonts);
         frame.AddLayer(ui);
