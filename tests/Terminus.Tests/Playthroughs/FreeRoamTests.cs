@@ -5,7 +5,6 @@ using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Traffic;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Paths;
-using Terminus.Tests.Game.Menus;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
@@ -16,7 +15,6 @@ public sealed class FreeRoamTests
     [Fact]
     public void Free_mode_goes_from_the_main_menu_through_the_garage_to_the_city_and_on_to_the_next_numbered_level()
     {
-        MainMenuTests.FreshProcess();
         using var game = new GameRun();
         game.Expect("""
             wait 5.5
