@@ -94,6 +94,13 @@ public abstract class Collider : Behaviour
         set => _handles.StaticVersion = value;
     }
 
+    /// <summary>The zone update that last saw it move (or newly placed), so that zones look at it again.</summary>
+    internal long MovedStep
+    {
+        get => _handles.MovedStep;
+        set => _handles.MovedStep = value;
+    }
+
     internal ZoneState? ZoneState
     {
         get => _handles.ZoneState;

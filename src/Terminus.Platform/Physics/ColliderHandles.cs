@@ -13,6 +13,7 @@ internal sealed class ColliderHandles : IDeepCopy
     public Jitter2.Dynamics.RigidBody? JitterBody;
     public RigidBodyShape? ZoneShape;
     public int StaticVersion = -1;
+    public long MovedStep = -1;
     public ZoneState? ZoneState;
 
     public object Copy(ObjectMapper mapper) => new ColliderHandles();

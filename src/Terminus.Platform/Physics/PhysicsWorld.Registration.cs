@@ -96,8 +96,7 @@ public sealed partial class PhysicsWorld
         if (c.IsTrigger)
         {
             c.ZoneShape = c.CreateShape(c.Transform.LossyScale);
-            c.ZoneState ??= new ZoneState();
-            _zones.Add(c);
+            AddZone(c);
             return;
         }
 
@@ -132,6 +131,8 @@ public sealed partial class PhysicsWorld
             _statics.Add(c);
         }
         _shapeOwners[c.Shape.ShapeId] = c;
+        // Zones look at a newly placed solid at the next step, even on a sleeping body.
+        _movedSolids.Add(c);
     }
 
     private void Detach(Collider c)
@@ -139,8 +140,7 @@ public sealed partial class PhysicsWorld
         c.AttachedBody?.Colliders.Remove(c);
         if (c.IsTrigger || c.ZoneShape != null)
         {
-            _zones.Remove(c);
-            c.ZoneState?.Inside.Clear();
+            RemoveZone(c);
             c.ZoneShape = null;
         }
         if (c.Shape != null)

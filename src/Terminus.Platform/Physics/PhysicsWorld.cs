@@ -106,7 +106,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         _bodies.Clear();
         _colliders.Clear();
         _statics.Clear();
-        _zones.Clear();
+        ResetZones();
         _preSteps.Clear();
         _shapeOwners.Clear();
         _zoneEvents.Clear();
