@@ -1,4 +1,8 @@
+using Terminus.Game.Levels;
 using Terminus.Game.Scenes;
+using Terminus.Game.Scenes.Boot;
+using Terminus.Game.Scenes.Menus;
+using Terminus.Game.Scenes.Proving;
 using Terminus.Platform.Scenes;
 
 namespace Terminus.Game;
@@ -15,7 +19,7 @@ public static class GameScenes
         registry.Add(SceneNames.LevelSelection, LevelSelectionScene.Build);
         registry.Add(SceneNames.EnvironmentSelection, EnvironmentSelectionScene.Build);
         registry.Add(SceneNames.BusSelection, BusSelectionScene.Build);
-        registry.Add(Level1Scene.Name, Level1Scene.Build);
+        foreach (var level in GameLevels.Built) registry.Add(level.SceneName, level.Build!);
         registry.Add(TestDriveScene.Name, TestDriveScene.Build);
         registry.Add(TestDriveLevelScene.Name, TestDriveLevelScene.Build);
         registry.Add(AdTestScene.Name, AdTestScene.Build);

@@ -2,6 +2,9 @@ using BenchmarkDotNet.Attributes;
 using Terminus.Game;
 using Terminus.Game.Core;
 using Terminus.Game.Scenes;
+using Terminus.Game.Scenes.Levels;
+using Terminus.Game.Scenes.Menus;
+using Terminus.Game.Scenes.Proving;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Hosting;
 

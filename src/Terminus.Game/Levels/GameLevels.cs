@@ -1,0 +1,33 @@
+using Terminus.Game.Scenes.Levels;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Game.Levels;
+
+/// <summary>The one list of the game's levels: the ten numbered levels in order, and free roam.</summary>
+public static class GameLevels
+{
+    public const int LastNumbered = 10;
+
+    public static readonly IReadOnlyList<LevelDefinition> Numbered =
+    [
+        Level1Scene.Definition,
+        new(2, "Hotel Valet", "Park at the hotel", "", IconNames.Enter, 0f, null),
+        new(3, "Traffic Stop", "Stop for the police", "", IconNames.Info, 0f, null),
+        new(4, "Box Smash", "Knock over 20 boxes", "", IconNames.Star, 0f, null),
+        new(5, "Barrier Run", "Break 10 barriers", "", IconNames.Flag, 0f, null),
+        new(6, "Beat the Clock", "Reach every checkpoint", "", IconNames.Clock, 0f, null),
+        new(7, "Ring Road", "Drive through the rings", "", IconNames.Nitro, 0f, null),
+        new(8, "Basket Case", "Score in the baskets", "", IconNames.Star, 0f, null),
+        new(9, "Cannon Ball", "Fly from the cannon", "", IconNames.Nitro, 0f, null),
+        new(10, "Jump Park", "Land every jump", "", IconNames.Flag, 0f, null),
+    ];
+
+    /// <summary>The level that free mode plays.</summary>
+    public static readonly LevelDefinition FreeRoam = new(16, "Free Roam", "Drive the city", "", IconNames.Bus, 0f, null);
+
+    /// <summary>Every level in the build: the numbered ones in order, then free roam.</summary>
+    public static IEnumerable<LevelDefinition> Built => Numbered.Append(FreeRoam).Where(level => level.IsBuilt);
+
+    /// <summary>The numbered level <paramref name="number"/>, or none outside 1 to 10.</summary>
+    public static LevelDefinition? Find(int number) => number >= 1 && number <= Numbered.Count ? Numbered[number - 1] : null;
+}

@@ -1,0 +1,23 @@
+using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Scenes;
+using Terminus.Platform.Scenes;
+
+namespace Terminus.Game.Levels;
+
+/// <summary>
+/// One level as every part of the game sees it: the level list shows its name, summary and icon, the
+/// scene registry builds it under its scene name, and its level screen states its objective and clock.
+/// </summary>
+/// <param name="Number">1 to 10 for the numbered levels; 16 for free roam.</param>
+/// <param name="Summary">The one line under the name in the level list.</param>
+/// <param name="ObjectiveText">What the objective panel tells the player to do.</param>
+/// <param name="Build">The scene builder; none while the level is not in the build.</param>
+public sealed record LevelDefinition(int Number, string MenuName, string Summary, string ObjectiveText, string Icon, float LevelTime, Action<Scene>? Build)
+{
+    public string SceneName => SceneNames.Level(Number);
+
+    public bool IsBuilt => Build != null;
+
+    /// <summary>What the level screen needs: the clock and the objective panel.</summary>
+    public LevelScreenOptions Screen => new(LevelTime, MenuName, ObjectiveText, Icon);
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Terminus.Game.Missions;
+using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Prefabs.Town;
+using Terminus.Game.Prefabs.Ui;
+using Terminus.Game.Prefabs.Vehicles;
+using Terminus.Game.Scenes;
+using Terminus.Game.Scenes.Levels;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Physics;
+using Terminus.Platform.Rendering;
+using Terminus.Platform.Scenes;
+
+namespace Terminus.Game.Prefabs.Characters;
+
+/// <summary>
+/// The bus driver on foot: a walking character moved by the stored joystick values, with a zone
+/// around him at waist height (clear of the road, so only what stands near him counts) that offers
+/// the enter button, and "PlayerCom", the point the camera follows while he walks.
+/// </summary>
+public static class WalkingDriverPrefab
+{
+    public static readonly Vector3 ZoneSize = new(4.5f, 1.2f, 4.5f);
+    public const float ZoneHeight = 1.3f;
+    public const float WalkSpeed = 3.2f;
+    private static readonly Color Uniform = new(25, 60, 120);
+
+    public static PlayerSitInCar Create(Scene scene, Vector3 feet, out GameObject playerCom)
+    {
+        var character = WalkerPrefab.CreateCharacter(scene, "Player", feet, Uniform);
+        character.walkSpeed = WalkSpeed;
+        var driver = character.GameObject;
+        driver.AddBehaviour<WalkingDriverInput>();
+        var zone = scene.CreateObject("SitCarZone", driver.Transform);
+        zone.AddBehaviour<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = ZoneSize;
+            c.Center = new Vector3(0f, ZoneHeight, 0f);
+        });
+        playerCom = scene.CreateObject("PlayerCom", driver.Transform);
+        playerCom.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        return zone.AddBehaviour<PlayerSitInCar>(p => p.player = driver);
+    }
+}

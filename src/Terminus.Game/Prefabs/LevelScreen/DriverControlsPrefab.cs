@@ -1,0 +1,64 @@
+using System.Numerics;
+using Terminus.Game.Missions;
+using Terminus.Game.Prefabs.Characters;
+using Terminus.Game.Prefabs.Town;
+using Terminus.Game.Prefabs.Ui;
+using Terminus.Game.Scenes;
+using Terminus.Game.Scenes.Levels;
+using Terminus.Platform.Input;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Rendering;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Game.Prefabs.LevelScreen;
+
+/// <summary>
+/// The on-foot controls of the level screen: the walking joystick at the bottom left (arrows or
+/// WASD push it), the enter button at the bottom right and the exit button at the left edge above the steering buttons (E for
+/// both; only one is ever shown).
+/// </summary>
+public static class DriverControlsPrefab
+{
+    public const float JoystickSize = 230f, KnobSize = 96f, JoystickReach = 70f;
+    public const float DoorButtonSize = 150f;
+    private static readonly Color Base = new(255, 255, 255, 90);
+    private static readonly Color Knob = new(255, 255, 255, 220);
+
+    public sealed record Parts(GameObject Joystick, GameObject EnterButton, GameObject ExitButton);
+
+    public static Parts Create(GameObject canvas, PlayerSitInCar sitInCar, ExitCarScript exitCar)
+    {
+        var joystick = canvas.UiChild("Joystick", new Vector2(0f, 1f), new Vector2(JoystickSize, JoystickSize), new Vector2(40f, -40f));
+        joystick.WithImage(Base, Sprite.Circle);
+        var knob = joystick.UiChild("Knob", new Vector2(0.5f, 0.5f), new Vector2(KnobSize, KnobSize));
+        knob.WithImage(Knob, Sprite.Circle).RaycastTarget = false;
+        var stick = joystick.AddBehaviour<OnScreenJoystick>(j =>
+        {
+            j.Radius = JoystickReach;
+            j.Knob = knob.GetBehaviour<UiRect>();
+        });
+        joystick.AddBehaviour<KeyPush>(k => k.Reach = JoystickReach);
+        joystick.AddBehaviour<JoystickWriter>(w => w.joystick = stick);
+
+        var enter = DoorButton(canvas, "EnterButton", "Get on", IconNames.Enter, UiStyle.Positive, new Vector2(-40f, -60f));
+        enter.WithButton(sitInCar, nameof(PlayerSitInCar.EnterButtonClicked));
+        enter.SetActive(false);
+
+        var exit = DoorButton(canvas, "ExitButton", "Get off", IconNames.Exit, UiStyle.Warning, new Vector2(40f, -30f), new Vector2(0f, 0.5f));
+        exit.WithButton(exitCar, nameof(ExitCarScript.ExitCarClicked));
+        exit.SetActive(false);
+        return new Parts(joystick, enter, exit);
+    }
+
+    private static GameObject DoorButton(GameObject canvas, string name, string caption, string icon, Color face, Vector2 offset, Vector2? anchor = null)
+    {
+        var button = canvas.UiChild(name, anchor ?? new Vector2(1f, 1f), new Vector2(DoorButtonSize, DoorButtonSize), offset);
+        button.WithImage(face, Sprite.Circle);
+        button.UiChild(name + "Icon", new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), new Vector2(0f, -14f))
+            .WithImage(Color.White, Sprite.Icon(icon)).RaycastTarget = false;
+        button.UiChild(name + "Text", new Vector2(0.5f, 1f), new Vector2(140f, 40f), new Vector2(0f, -30f))
+            .WithLabel(caption + " (E)", 24f, Color.White, bold: true);
+        button.AddBehaviour<KeyPress>(k => k.Keys = [Key.E]);
+        return button;
+    }
+}

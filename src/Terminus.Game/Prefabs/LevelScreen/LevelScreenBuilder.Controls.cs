@@ -1,0 +1,86 @@
+using System.Numerics;
+using Terminus.Game.Core;
+using Terminus.Game.Prefabs.Ui;
+using Terminus.Game.Vehicle;
+using Terminus.Platform.Input;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Rendering;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Game.Prefabs.LevelScreen;
+
+public static partial class LevelScreenBuilder
+{
+    private static readonly Vector2 PedalSize = new(150f, 210f);
+    private const float SteerButtonSize = 150f;
+    private const float WheelSize = 270f;
+    private const float NitroSize = 120f;
+    private const float Edge = 34f;
+
+    private sealed record Controls(GameObject Left, GameObject Right, GameObject Wheel, GameObject Pedals, GameObject Nitro);
+
+    private static Controls BuildControls(GameObject canvas, GameplayScript gameplay, VehicleStandardInput input)
+    {
+        var left = SteeringButton(canvas, "LeftButton", new Vector2(Edge, -Edge), IconNames.ArrowLeft, input, -1f, [Key.Left, Key.A]);
+        var right = SteeringButton(canvas, "RightButton", new Vector2(Edge + SteerButtonSize + 24f, -Edge), IconNames.ArrowRight, input, 1f, [Key.Right, Key.D]);
+
+        var wheel = canvas.UiChild("SteeringWheel", new Vector2(0f, 1f), new Vector2(WheelSize, WheelSize), new Vector2(Edge, -Edge + 10f));
+        var wheelImage = wheel.UiFill("WheelImage").WithImage(new Color(255, 255, 255, 235), Sprite.Icon(IconNames.SteeringWheel));
+        wheelImage.GameObject.AddBehaviour<PointerHandler>(h => h.GrabPoint = new Vector2(0.5f, 0.08f));
+        wheelImage.GameObject.AddBehaviour<KeyTurn>(k => k.MaxDegrees = 200f);
+        wheel.AddBehaviour<SteeringWheel>(s =>
+        {
+            s.UI_Element = wheelImage;
+            s.InputController = input.GameObject;
+        });
+
+        var pedals = canvas.UiChild("Pedals", new Vector2(1f, 1f), new Vector2(PedalSize.X * 2f + 24f, PedalSize.Y), new Vector2(-Edge, -Edge));
+        var brake = Pedal(pedals, "BrakePedal", new Vector2(0f, 1f), IconNames.Brake, new Color(244, 67, 54, 225), [Key.Down, Key.S]);
+        brake.BindDown(input, nameof(VehicleStandardInput.brakedown)).BindUp(input, nameof(VehicleStandardInput.brakeup));
+        var throttle = Pedal(pedals, "ThrottlePedal", new Vector2(1f, 1f), IconNames.Throttle, new Color(76, 175, 80, 225), [Key.Up, Key.W]);
+        throttle.BindDown(input, nameof(VehicleStandardInput.SetRaceInput), OperationArg.Of(1f))
+            .BindUp(input, nameof(VehicleStandardInput.SetRaceInput), OperationArg.Of(0f));
+
+        var nitro = canvas.UiChild("NitroButton", new Vector2(1f, 1f), new Vector2(NitroSize, NitroSize), new Vector2(-Edge - PedalSize.X * 0.5f + NitroSize * 0.5f, -Edge - PedalSize.Y - 24f));
+        nitro.WithImage(new Color(255, 152, 0, 230), Sprite.Circle);
+        nitro.UiFill("NitroIcon", 26f).WithImage(Color.White, Sprite.Icon(IconNames.Nitro)).RaycastTarget = false;
+        var flame = nitro.UiChild("NitroFlame", new Vector2(0.5f, 1f), new Vector2(54f, 54f), new Vector2(0f, 44f));
+        var flameImage = flame.WithImage(new Color(255, 213, 79), Sprite.Circle);
+        flameImage.RaycastTarget = false;
+        flame.AddBehaviour<FlameAnimation>(f =>
+        {
+            f.Flame = flameImage;
+            f.flame1 = Sprite.Circle;
+            f.flame2 = Sprite.Ring(10f);
+            f.flame3 = Sprite.Icon(IconNames.Nitro);
+            f.flame4 = Sprite.Ring(4f);
+        });
+        nitro.AddBehaviour<PointerHandler>()
+            .BindDown(gameplay, nameof(GameplayScript.NitroButtonClickedDown))
+            .BindUp(gameplay, nameof(GameplayScript.NitroButtonClickedUp));
+        nitro.AddBehaviour<KeyPress>(k => k.Keys = [Key.LeftShift, Key.RightShift, Key.N]);
+
+        return new Controls(left, right, wheel, pedals, nitro);
+    }
+
+    private static GameObject SteeringButton(GameObject canvas, string name, Vector2 offset, string icon, VehicleStandardInput input, float steer, Key[] keys)
+    {
+        var button = canvas.UiChild(name, new Vector2(0f, 1f), new Vector2(SteerButtonSize, SteerButtonSize), offset);
+        button.WithImage(UiStyle.ControlFace, Sprite.Rounded(UiStyle.Corner));
+        button.UiFill(name + "Icon", 34f).WithImage(UiStyle.ControlIcon, Sprite.Icon(icon)).RaycastTarget = false;
+        button.AddBehaviour<PointerHandler>()
+            .BindDown(input, nameof(VehicleStandardInput.SetSteerInput), OperationArg.Of(steer))
+            .BindUp(input, nameof(VehicleStandardInput.SetSteerInput), OperationArg.Of(0f));
+        button.AddBehaviour<KeyPress>(k => k.Keys = keys);
+        return button;
+    }
+
+    private static PointerHandler Pedal(GameObject pedals, string name, Vector2 anchor, string icon, Color face, Key[] keys)
+    {
+        var pedal = pedals.UiChild(name, anchor, PedalSize);
+        pedal.WithImage(face, Sprite.Rounded(UiStyle.Corner));
+        pedal.UiFill(name + "Icon", 30f).WithImage(Color.White, Sprite.Icon(icon)).RaycastTarget = false;
+        pedal.AddBehaviour<KeyPress>(k => k.Keys = keys);
+        return pedal.AddBehaviour<PointerHandler>();
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Terminus.Game.Core;
+using Terminus.Game.Prefabs.Ui;
+using Terminus.Game.Vehicle;
+using Terminus.Platform.Audio;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Scenes;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Game.Prefabs.LevelScreen;
+
+/// <summary>
+/// The screen every level uses: the level controller and its panels, the pause menu, the driving
+/// controls of every steering scheme, the speedometer, clock and banner, and the level's sounds.
+/// Controls sit at the bottom corners at thumb size; the clock and speedometer read at a glance.
+/// </summary>
+public static partial class LevelScreenBuilder
+{
+    public const int PanelsSortOrder = 10;
+
+    public static LevelScreenParts Create(Scene scene, LevelScreenOptions options, VehicleStandardInput input, BusCamera camera)
+    {
+        SoundObjects.Create(scene, SceneSounds.ButtonClick, SoundClips.Click);
+        SoundObjects.Create(scene, SceneSounds.Gameplay, SoundClips.GameplayMusic, loop: true, playOnEnable: true);
+        SoundObjects.Create(scene, SceneSounds.LevelComplete, SoundClips.LevelComplete);
+        SoundObjects.Create(scene, SceneSounds.LevelFail, SoundClips.LevelFailed);
+        var nitroSound = SoundObjects.Create(scene, "NitroSound", SoundClips.Nitro, loop: true);
+
+        var controller = scene.CreateObject("LevelController");
+        var gameplay = controller.AddBehaviour<GameplayScript>(g =>
+        {
+            g.LevelTime = options.LevelTime;
+            g.nitrobuttonsound = nitroSound;
+        });
+        var pause = controller.AddBehaviour<PauseMenuScript>();
+        var objective = controller.AddBehaviour<ObjectiveDialogScript>();
+        var complete = controller.AddBehaviour<GameCompleteScript>();
+        var fail = controller.AddBehaviour<GameFailScript>();
+        controller.AddBehaviour<LevelEnvironment>();
+
+        var canvas = ScreenCanvas.Create(scene, "LevelCanvas");
+        var hud = BuildHud(canvas, gameplay, pause, camera, input);
+        // Until the clock runs it shows the level's whole time.
+        gameplay.TimeText!.Text = GameplayScript.ToMinuteSeconds(options.LevelTime);
+        var controls = BuildControls(canvas, gameplay, input);
+        // The panels have a canvas of their own above the controls, so that controls a level adds later
+        // (the walking driver's joystick, stop buttons) stay under them and are blocked by them.
+        var panels = ScreenCanvas.Create(scene, "LevelPanels", PanelsSortOrder);
+        BuildPanels(panels, options, gameplay, pause, objective, complete, fail, controls);
+
+        gameplay.GameButtons = [controls.Left, controls.Right, controls.Wheel, controls.Pedals, controls.Nitro, hud.Reset, hud.Camera];
+        return new LevelScreenParts(canvas, gameplay, pause, objective, controls.Left, controls.Right, controls.Wheel, controls.Pedals, hud.Reset, hud.SpeedMeter);
+    }
+
+    private static GameObject RoundButton(GameObject parent, string name, Vector2 anchor, float size, Vector2 offset, string icon)
+    {
+        var button = parent.UiChild(name, anchor, new Vector2(size, size), offset);
+        button.WithImage(UiStyle.ControlFace, Platform.Ui.Sprite.Circle);
+        button.UiFill(name + "Icon", size * 0.24f).WithImage(UiStyle.ControlIcon, Platform.Ui.Sprite.Icon(icon)).RaycastTarget = false;
+        return button;
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Terminus.Game.Prefabs.Characters;
+using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Prefabs.Ui;
+using Terminus.Game.Prefabs.Vehicles;
+using Terminus.Game.Scenes;
+using Terminus.Game.Scenes.Levels;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Physics;
+using Terminus.Platform.Rendering;
+using Terminus.Platform.Scenes;
+
+namespace Terminus.Game.Prefabs.Town;
+
+/// <summary>
+/// The pieces a town is built from: ground, asphalt with lane marks, raised pavements (their kerb
+/// keeps the bus on the street), buildings with window grids, trees, lamps, benches, bins, signs and
+/// bus shelters. All scenery is static, so the window host merges it into a few draws.
+/// </summary>
+public static class TownPieces
+{
+    public const float PavementHeight = 0.12f;
+    public const float DashLength = 3f, DashGap = 3f, MarkWidth = 0.18f;
+    public const float WindowSize = 1.4f, FloorHeight = 3.2f, WindowPitch = 3.4f;
+
+    public static readonly Color Grass = new(112, 170, 92);
+    public static readonly Color Asphalt = new(74, 76, 82);
+    public static readonly Color Mark = new(240, 240, 235);
+    public static readonly Color PavementStone = new(196, 190, 180);
+    public static readonly Color Concrete = new(176, 170, 160);
+    private static readonly Color WindowGlass = new(60, 90, 120);
+    private static readonly Color Trunk = new(110, 80, 55);
+    private static readonly Color Leaves = new(70, 140, 70);
+    private static readonly Color Metal = new(70, 74, 80);
+    private static readonly Color LampGlow = new(255, 240, 200);
+    private static readonly Color Wood = new(160, 115, 70);
+    private static readonly Color SignRed = new(220, 40, 40);
+    private static readonly Color SignBlue = new(30, 100, 200);
+    private static readonly Color ShelterGlass = new(170, 210, 230, 120);
+
+    /// <summary>The solid ground under everything, top at y = 0.</summary>
+    public static void Ground(Scene scene, Vector3 min, Vector3 max)
+    {
+        var size = new Vector3(max.X - min.X, 1f, max.Z - min.Z);
+        Solid(scene, "Ground", new Vector3((min.X + max.X) / 2f, -0.5f, (min.Z + max.Z) / 2f), size, Grass, null);
+    }
+
+    /// <summary>Asphalt over a rectangle of the ground (x0..x1, z0..z1), drawn only.</summary>
+    public static void Road(Scene scene, Transform parent, string name, float x0, float z0, float x1, float z1) =>
+        Flat(scene, parent, name, new Vector3((x0 + x1) / 2f, 0.005f, (z0 + z1) / 2f), new Vector2(MathF.Abs(x1 - x0), MathF.Abs(z1 - z0)), Asphalt);
+
+    /// <summary>A dashed centre line from one point to another along x or z.</summary>
+    public static void DashedLine(Scene scene, Transform parent, Vector3 from, Vector3 to)
+    {
+        var length = Vector3.Distance(from, to);
+        var direction = (to - from) / length;
+        var alongX = MathF.Abs(direction.X) > 0.5f;
+        for (var d = DashGap / 2f; d + DashLength <= length; d += DashLength + DashGap)
+        {
+            var centre = from + direction * (d + DashLength / 2f) + new Vector3(0f, 0.01f, 0f);
+            Flat(scene, parent, "Dash", centre, alongX ? new Vector2(DashLength, MarkWidth) : new Vector2(MarkWidth, DashLength), Mark);
+        }
+    }
+
+    /// <summary>A raised pavement over a rectangle (x0..x1, z0..z1).</summary>
+    public static void Pavement(Scene scene, Transform parent, float x0, float z0, float x1, float z1)
+    {
+        var centre = new Vector3((x0 + x1) / 2f, PavementHeight / 2f, (z0 + z1) / 2f);
+        Solid(scene, "Pavement", centre, new Vector3(MathF.Abs(x1 - x0), PavementHeight, MathF.Abs(z1 - z0)), PavementStone, parent);
+    }
+
+    /// <summary>A block of offices or flats standing on the ground, its window grid on the side facing <paramref name="facing"/> (a unit axis).</summary>
+    public static void Building(Scene scene, Transform parent, Vector3 footCentre, Vector3 size, Color wall, Vector3 facing)
+    {
+        var block = Solid(scene, "Building", footCentre + new Vector3(0f, size.Y / 2f, 0f), size, wall, parent);
+        var roof = new Color((byte)(wall.R * 0.7f), (byte)(wall.G * 0.7f), (byte)(wall.B * 0.7f));
+        Part(block, "Roof", MeshShape.Box, new Vector3(size.X + 0.4f, 0.4f, size.Z + 0.4f), new Vector3(0f, size.Y / 2f + 0.2f, 0f), roof);
+
+        var width = MathF.Abs(facing.X) > 0.5f ? size.Z : size.X;
+        var depth = MathF.Abs(facing.X) > 0.5f ? size.X : size.Z;
+        var across = MathF.Abs(facing.X) > 0.5f ? Vector3.UnitZ : Vector3.UnitX;
+        var columns = Math.Max(1, (int)((width - 1f) / WindowPitch));
+        var floors = Math.Max(1, (int)((size.Y - 1.5f) / FloorHeight));
+        var pane = MathF.Abs(facing.X) > 0.5f ? new Vector3(0.1f, WindowSize, WindowSize) : new Vector3(WindowSize, WindowSize, 0.1f);
+        for (var f = 0; f < floors; f++)
+            for (var c = 0; c < columns; c++)
+            {
+                var sideways = (c - (columns - 1) / 2f) * WindowPitch;
+                var up = -size.Y / 2f + 2f + f * FloorHeight;
+                Part(block, "Window", MeshShape.Box, pane, facing * (depth / 2f + 0.02f) + across * sideways + new Vector3(0f, up, 0f), WindowGlass);
+            }
+        // A door at street level in the middle of the facade.
+        var door = MathF.Abs(facing.X) > 0.5f ? new Vector3(0.1f, 2.4f, 1.6f) : new Vector3(1.6f, 2.4f, 0.1f);
+        Part(block, "Door", MeshShape.Box, door, facing * (depth / 2f + 0.03f) + new Vector3(0f, -size.Y / 2f + 1.2f, 0f), Metal);
+    }
+
+    public static void Tree(Scene scene, Transform parent, Vector3 foot, float height)
+    {
+        var tree = Anchor(scene, parent, "Tree", foot);
+        Part(tree, "Trunk", MeshShape.Cylinder, new Vector3(0.35f, height * 0.45f, 0.35f), new Vector3(0f, height * 0.225f, 0f), Trunk);
+        Part(tree, "Crown", MeshShape.Sphere, new Vector3(height * 0.55f, height * 0.6f, height * 0.55f), new Vector3(0f, height * 0.68f, 0f), Leaves);
+    }
+
+    public static void Lamp(Scene scene, Transform parent, Vector3 foot)
+    {
+        var lamp = Anchor(scene, parent, "Lamp", foot);
+        Part(lamp, "Post", MeshShape.Cylinder, new Vector3(0.16f, 6f, 0.16f), new Vector3(0f, 3f, 0f), Metal);
+        Part(lamp, "Head", MeshShape.Box, new Vector3(0.5f, 0.25f, 0.5f), new Vector3(0f, 6.1f, 0f), LampGlow, LampGlow);
+    }
+
+    public static void Bench(Scene scene, Transform parent, Vector3 foot, float yawDegrees)
+    {
+        var bench = Anchor(scene, parent, "Bench", foot, yawDegrees);
+        Part(bench, "Seat", MeshShape.Box, new Vector3(1.8f, 0.08f, 0.5f), new Vector3(0f, 0.45f, 0f), Wood);
+        Part(bench, "Back", MeshShape.Box, new Vector3(1.8f, 0.45f, 0.06f), new Vector3(0f, 0.75f, 0.24f), Wood);
+        Part(bench, "Legs", MeshShape.Box, new Vector3(1.6f, 0.42f, 0.4f), new Vector3(0f, 0.21f, 0f), Metal);
+    }
+
+    public static void Bin(Scene scene, Transform parent, Vector3 foot) =>
+        Part(Anchor(scene, parent, "Bin", foot), "Body", MeshShape.Cylinder, new Vector3(0.5f, 0.9f, 0.5f), new Vector3(0f, 0.45f, 0f), new Color(40, 110, 60));
+
+    /// <summary>A round sign on a pole; red for a stop sign, blue for a bus-stop sign.</summary>
+    public static void Sign(Scene scene, Transform parent, Vector3 foot, float yawDegrees, bool busStop)
+    {
+        var sign = Anchor(scene, parent, busStop ? "BusStopSign" : "StopSign", foot, yawDegrees);
+        Part(sign, "Pole", MeshShape.Cylinder, new Vector3(0.1f, 2.6f, 0.1f), new Vector3(0f, 1.3f, 0f), Metal);
+        var face = busStop ? SignBlue : SignRed;
+        var plate = Part(sign, "Plate", MeshShape.Cylinder, new Vector3(0.8f, 0.06f, 0.8f), new Vector3(0f, 2.7f, 0f), face, face);
+        plate.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+    }
+
+    /// <summary>A bus shelter with its back to the buildings, open towards the road (local −X of <paramref name="yawDegrees"/>).</summary>
+    public static void Shelter(Scene scene, Transform parent, Vector3 foot, float yawDegrees)
+    {
+        var shelter = Anchor(scene, parent, "Shelter", foot, yawDegrees);
+        Part(shelter, "Roof", MeshShape.Box, new Vector3(1.8f, 0.12f, 4.4f), new Vector3(0f, 2.6f, 0f), Metal);
+        Part(shelter, "BackPane", MeshShape.Box, new Vector3(0.06f, 2.2f, 4.2f), new Vector3(0.8f, 1.4f, 0f), ShelterGlass);
+        Part(shelter, "SidePane", MeshShape.Box, new Vector3(1.6f, 2.2f, 0.06f), new Vector3(0f, 1.4f, 2.1f), ShelterGlass);
+        Part(shelter, "PostFront", MeshShape.Box, new Vector3(0.1f, 2.6f, 0.1f), new Vector3(-0.85f, 1.3f, -2.15f), Metal);
+        Part(shelter, "PostBack", MeshShape.Box, new Vector3(0.1f, 2.6f, 0.1f), new Vector3(-0.85f, 1.3f, 2.15f), Metal);
+        Part(shelter, "Seat", MeshShape.Box, new Vector3(0.5f, 0.08f, 2.4f), new Vector3(0.5f, 0.5f, 0f), Wood);
+    }
+
+    /// <summary>Short posts that close off a pavement edge.</summary>
+    public static void Bollard(Scene scene, Transform parent, Vector3 foot) =>
+        Part(Anchor(scene, parent, "Bollard", foot), "Post", MeshShape.Cylinder, new Vector3(0.22f, 0.9f, 0.22f), new Vector3(0f, 0.45f, 0f), new Color(230, 200, 40));
+
+    private static GameObject Anchor(Scene scene, Transform parent, string name, Vector3 foot, float yawDegrees = 0f)
+    {
+        var anchor = scene.CreateObject(name, parent);
+        anchor.Transform.Position = foot;
+        anchor.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        return anchor;
+    }
+
+    private static GameObject Part(GameObject parent, string name, MeshShape shape, Vector3 size, Vector3 position, Color color, Color? emissive = null)
+    {
+        var part = PrefabParts.Mesh(parent, name, shape, size, position, color, emissive);
+        part.GetBehaviour<MeshRenderer>()!.IsStatic = true;
+        return part;
+    }
+
+    private static GameObject Solid(Scene scene, string name, Vector3 centre, Vector3 size, Color color, Transform? parent) =>
+        PrefabParts.SolidBlock(scene, name, centre, size, Quaternion.Identity, color, parent);
+
+    private static void Flat(Scene scene, Transform parent, string name, Vector3 centre, Vector2 size, Color color)
+    {
+        var plane = scene.CreateObject(name, parent);
+        plane.Transform.Position = centre;
+        plane.AddBehaviour<MeshRenderer>(m =>
+        {
+            m.Shape = MeshShape.Plane;
+            m.Size = new Vector3(size.X, 0f, size.Y);
+            m.Material = new Material(color);
+            m.IsStatic = true;
+        });
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Terminus.Game.Missions;
+using Terminus.Game.Prefabs.Characters;
+using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Prefabs.Ui;
+using Terminus.Game.Prefabs.Vehicles;
+using Terminus.Game.Vehicle;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Rendering;
+using Terminus.Platform.Scenes;
+using Terminus.Platform.Vehicles;
+
+namespace Terminus.Game.Scenes.Levels;
+
+/// <summary>What a route level's builder gets back to place its stops.</summary>
+public sealed record RouteLevelParts(LevelScreenParts Screen, GameObject MainCamera, IReadOnlyList<VehicleController> Buses);
+
+/// <summary>
+/// Everything a route level shares: the twelve buses under "Cars", the follow camera, the vehicle
+/// manager with the one input adapter, the level screen, the walking driver with his joystick and
+/// the enter and exit buttons, and the boarding and leaving wired for every bus.
+/// </summary>
+public static class RouteLevelBuilder
+{
+    public const float CameraNear = 9f, CameraFar = 14f;
+
+    /// <param name="busStart">Where the buses stand (ground point) and their heading from −Z, degrees.</param>
+    /// <param name="driverStart">Where the driver stands when the level starts on foot, and his heading; none starts at the wheel.</param>
+    public static RouteLevelParts Create(Scene scene, LevelScreenOptions options, Vector3 busStart, float busYaw, (Vector3 At, float Yaw)? driverStart)
+    {
+        var cameraObject = scene.CreateObject(Camera.MainCameraName);
+        cameraObject.Transform.Position = busStart + new Vector3(0f, 6f, 16f);
+        cameraObject.AddBehaviour<Camera>(c => c.FieldOfView = 60f);
+        var camera = cameraObject.AddBehaviour<BusCamera>(c => c.mode = VehicleCamera.SmoothFollowMode);
+
+        var buses = RouteBusesPrefab.Create(scene, busStart, busYaw);
+        var vehicles = scene.CreateObject("Vehicles");
+        var input = vehicles.AddBehaviour<VehicleStandardInput>(i =>
+        {
+            i.cameramaxval = CameraFar;
+            i.cameraminval = CameraNear;
+        });
+        vehicles.AddBehaviour<VehicleManager>(m => m.vehicleCamera = camera);
+
+        var screen = LevelScreenBuilder.Create(scene, options, input, camera);
+
+        var sitInCar = WalkingDriverPrefab.Create(scene, driverStart?.At ?? busStart, out var playerCom);
+        var exitCar = scene.CreateObject("ExitCar").AddBehaviour<ExitCarScript>();
+        var controls = DriverControlsPrefab.Create(screen.Canvas, sitInCar, exitCar);
+
+        sitInCar.enterCarButton = controls.EnterButton;
+        sitInCar.joystick = controls.Joystick;
+        sitInCar.exitButton = controls.ExitButton;
+        exitCar.player = sitInCar.player;
+        exitCar.joystick = controls.Joystick;
+        exitCar.MyJoystick = controls.Joystick;
+        exitCar.playerCom = playerCom;
+        exitCar.exitCarButton = controls.ExitButton;
+        exitCar.speedmeter = screen.SpeedMeter.GameObject;
+        foreach (var bus in buses)
+        {
+            sitInCar.carComs.Add(bus.Transform.Find(BusPrefab.CameraTargetName)!.GameObject);
+            exitCar.playerPositions.Add(bus.Transform.Find(BusPrefab.DoorMarkerName)!);
+            exitCar.carKinematics.Add(bus.Body ?? bus.GameObject.GetBehaviour<Terminus.Platform.Physics.RigidBody>()!);
+        }
+        sitInCar.carCom1 = sitInCar.carComs[0];
+        sitInCar.carCom2 = sitInCar.carComs[1];
+        sitInCar.carCom3 = sitInCar.carComs[2];
+        sitInCar.carCom4 = sitInCar.carComs[3];
+        exitCar.playerPos1 = exitCar.playerPositions[0];
+        exitCar.playerPos2 = exitCar.playerPositions[1];
+        exitCar.playerPos3 = exitCar.playerPositions[2];
+        exitCar.playerPos4 = exitCar.playerPositions[3];
+        exitCar.carKinematic1 = exitCar.carKinematics[0];
+        exitCar.carKinematic2 = exitCar.carKinematics[1];
+        exitCar.carKinematic3 = exitCar.carKinematics[2];
+        exitCar.carKinematic4 = exitCar.carKinematics[3];
+
+        if (driverStart != null)
+            scene.CreateObject("StartOnFoot").AddBehaviour<LevelStartsOnFoot>(s =>
+            {
+                s.exitCar = exitCar;
+                s.standAt = driverStart.Value.At;
+                s.facing = driverStart.Value.Yaw;
+            });
+        else
+            sitInCar.player!.SetActive(false);
+        return new RouteLevelParts(screen, cameraObject, buses);
+    }
+}

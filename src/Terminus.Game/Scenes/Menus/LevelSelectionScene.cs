@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Numerics;
+using Terminus.Game.Core;
+using Terminus.Game.Levels;
+using Terminus.Game.Menus;
+using Terminus.Game.Prefabs.Characters;
+using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Prefabs.Town;
+using Terminus.Game.Prefabs.Ui;
+using Terminus.Game.Scenes;
+using Terminus.Game.Scenes.Boot;
+using Terminus.Game.Scenes.Levels;
+using Terminus.Game.Scenes.Proving;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Rendering;
+using Terminus.Platform.Scenes;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Game.Scenes.Menus;
+
+/// <summary>
+/// The level selection. In arcade mode ("SelectedMode" 3) it is the scrolling list of all ten levels,
+/// which leads to the environment selection; otherwise the locked grid, which leads to the garage,
+/// with a lock lying over every level not yet open.
+/// </summary>
+public static class LevelSelectionScene
+{
+    private static readonly Vector2 TileSize = new(210f, 210f);
+    private const float GridStep = 236f;
+    private const float FirstRowTop = 170f;
+    private const float SecondRowTop = 420f;
+    private static readonly Vector2 StripCard = new(240f, 300f);
+    private const float StripStep = 260f;
+    private const float StripTop = 190f;
+    private const float StripMargin = 50f;
+    private const float StripArrowsTop = 560f;
+    private static readonly Color[] TileColours =
+    [
+        new(30, 136, 229), new(0, 137, 123), new(94, 53, 177), new(251, 140, 0), new(229, 57, 53),
+        new(67, 160, 71), new(216, 27, 96), new(0, 151, 167), new(244, 81, 30), new(57, 73, 171),
+    ];
+    private static readonly Color LockShade = new(55, 71, 79);
+
+    public static void Build(Scene scene)
+    {
+        if (scene.Runtime.Settings.GetInt(ProgressKeys.SelectedModeKey, 0) == ModeSelectionScript.ArcadeMode) BuildScrollingList(scene);
+        else BuildLockedGrid(scene);
+    }
+
+    private static void BuildLockedGrid(Scene scene)
+    {
+        var canvas = MenuScreen.Create(scene, "Choose a level", "Finish a level to open the next one");
+        var levels = canvas.AddBehaviour<LevelSelectionScript>();
+        var grid = canvas.UiFill("LevelButtons");
+        for (var i = 0; i < GameLevels.Numbered.Count; i++)
+            Tile(grid, i, TilePlace(i), TileSize, levels, nameof(LevelSelectionScript.LevelButtonClicked));
+        // Drawn after the buttons, so a shown lock covers its button and takes its clicks.
+        var locks = canvas.UiFill(LevelSelectionScript.LocksObject);
+        for (var i = 0; i < GameLevels.Numbered.Count; i++)
+        {
+            var mark = locks.UiChild("Lock" + (i + 1), new Vector2(0.5f, 0f), TileSize, TilePlace(i));
+            mark.WithImage(LockShade, Sprite.Rounded(26f));
+            mark.WithButton(levels, nameof(LevelSelectionScript.playprevious));
+            var badge = mark.UiChild("LockNumber", new Vector2(0f, 0f), new Vector2(56f, 56f), new Vector2(12f, 12f));
+            badge.WithImage(new Color(96, 125, 139), Sprite.Circle).RaycastTarget = false;
+            badge.UiFill("LockNumberText").WithLabel((i + 1).ToString(CultureInfo.InvariantCulture), 30f, new Color(207, 216, 220), bold: true);
+            mark.UiChild("LockIcon", new Vector2(0.5f, 0f), new Vector2(84f, 84f), new Vector2(0f, TileSize.Y * 0.2f))
+                .WithImage(MenuStyle.Gold, Sprite.Icon(IconNames.Lock)).RaycastTarget = false;
+            mark.UiChild("LockName", new Vector2(0.5f, 1f), new Vector2(TileSize.X - 16f, 34f), new Vector2(0f, -36f))
+                .WithLabel(GameLevels.Numbered[i].MenuName, 24f, new Color(176, 190, 197), bold: true);
+        }
+        MenuButton.Back(canvas, levels, nameof(LevelSelectionScript.BackButtonClicked));
+
+        var notice = DialogPanel.Create(canvas, "UnlockDialog", IconNames.Lock, MenuStyle.Primary, "Level locked",
+            "Finish the level before it to open this one.");
+        notice.AddCloseButton("OkButton", "OK", IconNames.Tick, MenuStyle.Go, 0.5f, levels, nameof(LevelSelectionScript.Okkk));
+        levels.unlockdialoug = notice.Root;
+        levels.loading = LoadingPanel.Create(canvas);
+    }
+
+    private static void BuildScrollingList(Scene scene)
+    {
+        var canvas = MenuScreen.Create(scene, "Arcade", "Every level is open: pick one");
+        var list = canvas.AddBehaviour<LevelSelectionScriptScroll>();
+        var window = canvas.UiChild("LevelStrip", new Vector2(0.5f, 0f), new Vector2(1280f, StripCard.Y + 30f), new Vector2(0f, StripTop));
+        var content = window.UiChild("LevelStripContent", new Vector2(0f, 0f), new Vector2(GameLevels.Numbered.Count * StripStep + 2f * StripMargin, StripCard.Y + 30f));
+        for (var i = 0; i < GameLevels.Numbered.Count; i++)
+            Tile(content, i, new Vector2(StripMargin + i * StripStep, 10f), StripCard, list, nameof(LevelSelectionScriptScroll.LevelButtonClicked), fromLeft: true);
+        window.WithImage(Color.Clear);
+        var view = window.AddBehaviour<ScrollView>(v =>
+        {
+            v.Content = content.GetBehaviour<UiRect>();
+            v.Horizontal = true;
+            v.Vertical = false;
+        });
+        var scroller = window.AddBehaviour<LevelStripScroller>(s =>
+        {
+            s.view = view;
+            s.cardStep = StripStep;
+        });
+        MenuButton.Create(canvas, "ScrollLeftButton", "", IconNames.ArrowLeft, MenuStyle.Neutral, new Vector2(0.5f, 0f), new Vector2(96f, 80f),
+            new Vector2(-70f, StripArrowsTop), scroller, nameof(LevelStripScroller.ScrollLeft));
+        MenuButton.Create(canvas, "ScrollRightButton", "", IconNames.ArrowRight, MenuStyle.Neutral, new Vector2(0.5f, 0f), new Vector2(96f, 80f),
+            new Vector2(70f, StripArrowsTop), scroller, nameof(LevelStripScroller.ScrollRight));
+        MenuButton.Back(canvas, list, nameof(LevelSelectionScriptScroll.BackButtonClicked));
+        var loading = canvas.UiFill(LevelSelectionScriptScroll.LoadingObject);
+        loading.WithImage(Color.White, Sprite.FromTexture(MenuStyle.Gradient(new Color(13, 71, 161), new Color(21, 101, 192)))).Enabled = false;
+    }
+
+    private static Vector2 TilePlace(int index)
+    {
+        var column = index % 5;
+        return new Vector2((column - 2) * GridStep, index < 5 ? FirstRowTop : SecondRowTop);
+    }
+
+    /// <summary>A level button: its number on a badge, its objective's icon, its name and objective.</summary>
+    private static void Tile(GameObject parent, int index, Vector2 at, Vector2 size, Behaviour target, string operation, bool fromLeft = false)
+    {
+        var level = GameLevels.Numbered[index];
+        var number = (index + 1).ToString(CultureInfo.InvariantCulture);
+        var colour = TileColours[index];
+        var tile = parent.UiChild("Level" + number + "Button", fromLeft ? new Vector2(0f, 0f) : new Vector2(0.5f, 0f), size, at);
+        tile.UiChild("Edge", new Vector2(0.5f, 1f), size, new Vector2(0f, 7f)).WithImage(colour.Shade(-0.4f), Sprite.Rounded(26f)).RaycastTarget = false;
+        var face = tile.UiFill("Face");
+        face.WithImage(colour, Sprite.Rounded(26f)).RaycastTarget = false;
+        var badge = face.UiChild("Number", new Vector2(0f, 0f), new Vector2(56f, 56f), new Vector2(12f, 12f));
+        badge.WithImage(Color.White, Sprite.Circle).RaycastTarget = false;
+        badge.UiFill("NumberText").WithLabel(number, 30f, colour.Shade(-0.3f), bold: true);
+        face.UiChild("Objective", new Vector2(0.5f, 0f), new Vector2(80f, 80f), new Vector2(0f, size.Y * 0.22f))
+            .WithImage(Color.White, Sprite.Icon(level.Icon)).RaycastTarget = false;
+        face.UiChild("Name", new Vector2(0.5f, 1f), new Vector2(size.X - 16f, 34f), new Vector2(0f, -50f))
+            .WithLabel(level.MenuName, 26f, Color.White, bold: true);
+        face.UiChild("Goal", new Vector2(0.5f, 1f), new Vector2(size.X - 16f, 40f), new Vector2(0f, -10f))
+            .WithLabel(level.Summary, 17f, new Color(255, 255, 255, 220), wrap: true);
+        tile.WithImage(Color.Clear);
+        tile.WithButton(target, operation, OperationArg.Of(index)).TargetGraphic = face.GetBehaviour<Image>();
+    }
+}

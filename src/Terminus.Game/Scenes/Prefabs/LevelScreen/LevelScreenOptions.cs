@@ -1,4 +1,0 @@
-namespace Terminus.Game.Scenes.Prefabs.LevelScreen;
-
-/// <summary>What differs between levels on the level screen.</summary>
-public sealed record LevelScreenOptions(float LevelTime, string ObjectiveTitle, string ObjectiveText, string ObjectiveIcon);

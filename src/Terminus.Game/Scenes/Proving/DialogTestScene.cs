@@ -1,0 +1,27 @@
+using Terminus.Game.Ads;
+using Terminus.Game.Prefabs.Characters;
+using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Prefabs.Town;
+using Terminus.Game.Prefabs.Ui;
+using Terminus.Game.Scenes;
+using Terminus.Game.Scenes.Boot;
+using Terminus.Game.Scenes.Levels;
+using Terminus.Game.Scenes.Menus;
+using Terminus.Platform.Rendering;
+using Terminus.Platform.Scenes;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Game.Scenes.Proving;
+
+/// <summary>The dialog and toast test screen.</summary>
+public static class DialogTestScene
+{
+    public const string Name = "DialogTest";
+    private static readonly Color Backdrop = new(55, 71, 79);
+
+    public static void Build(Scene scene)
+    {
+        ScreenCanvas.Create(scene).UiFill("Backdrop").WithImage(Backdrop);
+        scene.CreateObject("DialogTestScreen").AddBehaviour<GuiManager>();
+    }
+}

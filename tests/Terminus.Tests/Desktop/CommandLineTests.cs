@@ -1,0 +1,44 @@
+using Terminus.Tests.Platform.Hosting;
+
+namespace Terminus.Tests.Desktop;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("1280x720", 1280, 720)]
+    [InlineData("1920X1080", 1920, 1080)]
+    [InlineData("160x120", 160, 120)]
+    public void A_window_size_is_width_by_height(string text, int width, int height)
+    {
+        var options = CommandLine.Parse(["--size", text], out var error);
+
+        Assert.Null(error);
+        Assert.Equal((width, height), (options.Width, options.Height));
+    }
+
+    [Theory]
+    [InlineData("--size", "1280*720")]
+    [InlineData("--size", "x720")]
+    [InlineData("--size", "100x100")]
+    [InlineData("--size", "-1280x720")]
+    [InlineData("--bench-frames", "0")]
+    [InlineData("--bench-frames", "ten")]
+    public void A_wrong_value_is_an_error_that_names_the_option(string option, string value)
+    {
+        CommandLine.Parse([option, value], out var error);
+
+        Assert.NotNull(error);
+        Assert.Contains(option, error);
+    }
+
+    [Fact]
+    public void The_window_defaults_to_1280_by_720_with_nothing_to_save()
+    {
+        var options = CommandLine.Parse([], out var error);
+
+        Assert.Null(error);
+        Assert.Equal((1280, 720, false), (options.Width, options.Height, options.Fullscreen));
+        Assert.Null(options.Screenshot);
+        Assert.Null(options.RenderAll);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Tests.Platform.Ui;
+
+public class LayoutTests
+{
+    [Theory]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1920, 1080, 1.5f)]
+    [InlineData(640, 360, 0.5f)]
+    [InlineData(2560, 720, 1.41421f)] // a wide window: halfway (geometrically) between matching width and height
+    public void CanvasScaleBlendsWidthAndHeight(int width, int height, float expected)
+    {
+        Assert.Equal(expected, Canvas.Scale(Canvas.DefaultReference, Canvas.DefaultMatch, width, height), 3);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void CornerAndStretchedWidgetsFollowTheWindow(int width, int height)
+    {
+        UiRect corner = null!, fill = null!, inset = null!;
+        using var rig = UiRig.Start(scene =>
+        {
+            var canvas = UiRig.Canvas(scene);
+            corner = scene.CreateObject("Corner", canvas.Transform).AddBehaviour<UiRect>().Place(Vector2.One, new Vector2(180, 180), new Vector2(-40, -40));
+            var panel = scene.CreateObject("Panel", canvas.Transform);
+            fill = panel.AddBehaviour<UiRect>().Fill();
+            inset = scene.CreateObject("Inset", panel.Transform).AddBehaviour<UiRect>().Fill(10);
+        }, width, height);
+        var s = Canvas.Scale(Canvas.DefaultReference, Canvas.DefaultMatch, width, height);
+
+        AssertRect(new Rect(width - 220 * s, height - 220 * s, 180 * s, 180 * s), corner.ScreenRect);
+        AssertRect(new Rect(0, 0, width, height), fill.ScreenRect);
+        AssertRect(new Rect(10 * s, 10 * s, width - 20 * s, height - 20 * s), inset.ScreenRect);
+    }
+
+    [Fact]
+    public void ChildrenAreLaidOutInTheirParentAndTurnWithIt()
+    {
+        UiRect bar = null!;
+        using var rig = UiRig.Start(scene =>
+        {
+            var canvas = UiRig.Canvas(scene);
+            var wheel = scene.CreateObject("Wheel", canvas.Transform);
+            wheel.AddBehaviour<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(200, 200));
+            // A quarter turn clockwise on screen is −90° about Z.
+            wheel.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
+            // A bar along the wheel's top edge, 200 × 20.
+            bar = scene.CreateObject("Bar", wheel.Transform).AddBehaviour<UiRect>();
+            bar.AnchorMin = new Vector2(0, 0);
+            bar.AnchorMax = new Vector2(1, 0);
+            bar.Pivot = new Vector2(0.5f, 0);
+            bar.SizeDelta = new Vector2(0, 20);
+        });
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        bar.ScreenCorners(corners);
+        // Turned clockwise, the top edge is now the right edge: x from 720 to 740, y from 260 to 460.
+        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        Assert.Equal(720, min.X, 2);
+        Assert.Equal(740, max.X, 2);
+        Assert.Equal(260, min.Y, 2);
+        Assert.Equal(460, max.Y, 2);
+
+        Assert.Empty(rig.Ui.Draw.Collect(1280, 720)); // no graphics, nothing drawn
+    }
+
+    [Fact]
+    public void MovingThePivotKeepsTheRectangleAndTurnsItAboutTheNewPivot()
+    {
+        UiRect wheel = null!;
+        using var rig = UiRig.Start(scene =>
+        {
+            var canvas = UiRig.Canvas(scene);
+            wheel = scene.CreateObject("Wheel", canvas.Transform).AddBehaviour<UiRect>().Place(UiAnchor.BottomLeft, new Vector2(180, 180), new Vector2(260, -40));
+        });
+        var before = wheel.ScreenRect;
+        wheel.SetPivot(UiAnchor.Center);
+        Assert.Equal(before, wheel.ScreenRect);
+
+        wheel.Transform.LocalEulerAngles = new Vector3(0, 0, -30);
+        Assert.Equal(350f, wheel.ScreenCenter.X, 3);
+        Assert.Equal(590f, wheel.ScreenCenter.Y, 3);
+    }
+
+    private static void AssertRect(Rect expected, Rect actual)
+    {
+        Assert.Equal(expected.X, actual.X, 2);
+        Assert.Equal(expected.Y, actual.Y, 2);
+        Assert.Equal(expected.Width, actual.Width, 2);
+        Assert.Equal(expected.Height, actual.Height, 2);
+    }
+}
