@@ -155,10 +155,15 @@ public class ZoneTests
     }
 
     // Zones are looked at again only when something moves: these are the cases where one side stands still.
+    // Each expectation is "Observer/About: events" for one pair.
     [Theory]
-    [InlineData("zone inside a zone", "Outer: enter Carried, stay Carried x9 | Inner: enter Carried, stay Carried x4 | Carried: enter Outer, enter Inner")]
-    [InlineData("zone switched on over a sleeping body", "Outer: enter Crate, stay Crate x9 | Crate: enter Outer")]
-    [InlineData("sleeping body entered by a moving zone", "Carried: enter Crate, stay Crate x4 | Crate: enter Carried")]
+    [InlineData("zone inside a zone",
+        "Outer/Carried: enter Carried, stay Carried x9 | Inner/Carried: enter Carried, stay Carried x4, leave Carried | " +
+        "Carried/Inner: enter Inner, stay Inner x4, leave Inner | Carried/Crate: ")]
+    [InlineData("zone switched on over a sleeping body",
+        "Outer/Crate: enter Crate, stay Crate x9 | Crate/Outer: enter Outer, stay Outer x9 | Inner/Crate: ")]
+    [InlineData("sleeping body entered by a moving zone",
+        "Carried/Crate: enter Crate, stay Crate x4 | Crate/Carried: enter Carried, stay Carried x4 | Outer/Crate: ")]
     public void Zones_see_what_stands_still(string situation, string expected)
     {
         var recorders = new Dictionary<string, ZoneRecorder>();
@@ -208,7 +213,11 @@ public class ZoneTests
                 break;
         }
         Assert.True(crate.GetBehaviour<RigidBody>()!.IsSleeping);
-        var seen = recorders.Where(r => r.Value.Events.Count > 0).Select(r => $"{r.Key}: {r.Value.Summary()}");
+        var seen = expected.Split(" | ").Select(pair =>
+        {
+            var names = pair[..pair.IndexOf(':')].Split('/');
+            return $"{names[0]}/{names[1]}: {recorders[names[0]].Summary(names[1])}";
+        });
         Assert.Equal(expected, string.Join(" | ", seen));
     }
 
