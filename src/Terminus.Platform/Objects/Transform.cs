@@ -28,6 +28,9 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or an ancestor's; lets caches know when to recompute.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Told on every change of this transform or an ancestor's (merged scenery listens to its pieces).</summary>
+    internal event Action<Transform>? Moved;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -199,6 +202,7 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
+        Moved?.Invoke(this);
         for (var i = 0; i < _children.Count; i++) _children[i].Touch();
     }
 

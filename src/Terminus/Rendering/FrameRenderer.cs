@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Terminus.Platform.Hosting;
+using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 
 namespace Terminus.Rendering;
@@ -22,7 +23,7 @@ internal sealed class FrameRenderer : IDisposable
         _runtime = runtime;
         _batch = new DrawBatch();
         Fonts = new FontLibrary(runtime.Log);
-        World = new WorldRenderer(Fonts);
+        World = new WorldRenderer(Fonts, DrawList.Of(runtime));
         runtime.Scenes.Loaded += World.SceneLoaded;
         runtime.Scenes.Unloading += OnUnloading;
     }
