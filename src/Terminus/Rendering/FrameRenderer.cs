@@ -53,8 +53,8 @@ internal sealed class FrameRenderer : IDisposable
             return;
         }
         if (WorldRenderer.TryCamera(scene, width, height, out _, out _)) World.Draw(scene, width, height);
-        else Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
-        foreach (var layer in _layers) layer.Draw(width, height, pixelScale);
+        else if (_layers.Count == 0 || !_layers[0].CoversScreen(width, height)) Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
+        for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(width, height, pixelScale);
     }
 
     private void OnUnloading(Scene scene) => World.Unload();

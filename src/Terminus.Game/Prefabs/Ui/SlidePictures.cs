@@ -19,6 +19,16 @@ public static class SlidePictures
 
     public static readonly IReadOnlyList<string> Captions = ["Drive the city routes", "Twelve buses in the garage", "Night service", "Stunt courses"];
 
+    // Painting one takes milliseconds: each is painted once a run and shared by every visit to the menu.
+    private static readonly Texture?[] Painted = new Texture?[4];
+
+    /// <summary>Picture 1 to 4, painted on first use.</summary>
+    public static Texture Picture(int picture)
+    {
+        var at = Math.Clamp(picture, 1, Painted.Length) - 1;
+        return Painted[at] ??= Paint(at + 1);
+    }
+
     public static Texture Paint(int picture) => picture switch
     {
         1 => CityRoute(),
