@@ -101,6 +101,25 @@ public abstract class Collider : Behaviour
         set => _handles.MovedStep = value;
     }
 
+    /// <summary>Zones near it when last asked, the box they were asked for, and the zone layout they were asked in.</summary>
+    internal List<ZoneState>? NearbyZones
+    {
+        get => _handles.NearbyZones;
+        set => _handles.NearbyZones = value;
+    }
+
+    internal Jitter2.LinearMath.JBoundingBox NearbyZonesBox
+    {
+        get => _handles.NearbyZonesBox;
+        set => _handles.NearbyZonesBox = value;
+    }
+
+    internal int NearbyZonesVersion
+    {
+        get => _handles.NearbyZonesVersion;
+        set => _handles.NearbyZonesVersion = value;
+    }
+
     internal ZoneState? ZoneState
     {
         get => _handles.ZoneState;

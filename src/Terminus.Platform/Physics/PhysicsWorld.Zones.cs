@@ -16,6 +16,10 @@ public sealed partial class PhysicsWorld
     private DynamicTree _zoneTree = NewZoneTree();
     private long _zoneStep;
 
+    // Bumped when a zone settles somewhere new or leaves: every solid's list of nearby zones is then asked again.
+    private int _zoneLayoutVersion;
+    private const float NearbyMargin = 0.5f;
+
     // Zones live in a tree of their own, only ever queried: pairs are never kept there.
     private static DynamicTree NewZoneTree() => new(static (_, _) => false);
 
@@ -70,8 +74,15 @@ public sealed partial class PhysicsWorld
             var zone = _zones[i];
             var state = zone.ZoneState!;
             var version = zone.Transform.Version;
-            if (version == state.PoseVersion) continue;
+            if (version == state.PoseVersion)
+            {
+                // A zone that moved stops moving: solids' lists of nearby zones may not hold it where it is now.
+                if (state.WasMoving) _zoneLayoutVersion++;
+                state.WasMoving = false;
+                continue;
+            }
             state.PoseVersion = version;
+            state.WasMoving = true;
             zone.WorldPose(out state.Position, out state.Rotation);
             zone.ZoneShape!.CalculateBoundingBox(state.Rotation, state.Position, out state.Box);
             if (state.InTree) _zoneTree.Update(state);
@@ -105,18 +116,39 @@ public sealed partial class PhysicsWorld
         JVector bp = body.Position;
         JQuaternion bq = body.Orientation;
         shape.CalculateBoundingBox(bq, bp, out var box);
-        _treeHits.Clear();
-        _zoneTree.Query(_treeHits, box);
-        for (var h = 0; h < _treeHits.Count; h++)
+        var near = NearbyZones(solid, box);
+        for (var h = 0; h < near.Count; h++)
         {
-            var state = (ZoneState)_treeHits[h];
-            var zone = state.Zone!;
-            if (zone.MovedStep == step || !MayMeet(zone, solid) || !BoxesOverlap(state.Box, box)) continue;
+            var state = near[h];
+            var zone = state.Zone;
+            if (!state.InTree || zone == null || zone.MovedStep == step || !MayMeet(zone, solid) || !BoxesOverlap(state.Box, box)) continue;
             JVector zp = state.Position;
             JQuaternion zq = state.Rotation;
             if (NarrowPhase.Overlap(zone.ZoneShape!, shape, zq, bq, zp, bp)) state.Found.Add(solid);
         }
     }
+
+    /// <summary>
+    /// The zones near a solid: asked of the zone tree with a margin round the solid, and kept until the
+    /// solid leaves that margin or a zone settles somewhere new, so a solid jostling in place asks once.
+    /// </summary>
+    private List<ZoneState> NearbyZones(Collider solid, in JBoundingBox box)
+    {
+        var near = solid.NearbyZones ??= new List<ZoneState>();
+        if (solid.NearbyZonesVersion == _zoneLayoutVersion && Contains(solid.NearbyZonesBox, box)) return near;
+        var wide = new JBoundingBox(box.Min - new JVector(NearbyMargin), box.Max + new JVector(NearbyMargin));
+        solid.NearbyZonesBox = wide;
+        solid.NearbyZonesVersion = _zoneLayoutVersion;
+        near.Clear();
+        _treeHits.Clear();
+        _zoneTree.Query(_treeHits, wide);
+        for (var h = 0; h < _treeHits.Count; h++) near.Add((ZoneState)_treeHits[h]);
+        return near;
+    }
+
+    private static bool Contains(in JBoundingBox outer, in JBoundingBox inner) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Min.Z >= outer.Min.Z &&
+        inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y && inner.Max.Z <= outer.Max.Z;
 
     /// <summary>Everything a moved zone overlaps now; unmoved zones among them are told about it.</summary>
     private void QueryAround(Collider zone, ZoneState state, long step)
@@ -179,6 +211,7 @@ public sealed partial class PhysicsWorld
     private void RemoveZone(Collider c)
     {
         _zones.Remove(c);
+        _zoneLayoutVersion++;
         if (c.ZoneState is not { } state) return;
         state.Inside.Clear();
         state.Found.Clear();
@@ -194,6 +227,7 @@ public sealed partial class PhysicsWorld
         _movedSolids.Clear();
         _zoneEvents.Clear();
         _zoneTree = NewZoneTree();
+        _zoneLayoutVersion++;
     }
 
     private void Diff(Collider zone, List<Collider> before, List<Collider> now)

@@ -26,6 +26,9 @@ internal sealed class ZoneState : IDynamicTreeProxy
 
     public bool InTree;
 
+    /// <summary>Its pose changed at the last step (it is found by its own queries while it moves).</summary>
+    public bool WasMoving;
+
     public int NodePtr { get; set; }
 
     public int SetIndex { get; set; } = -1;
