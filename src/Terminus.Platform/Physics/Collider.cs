@@ -94,6 +94,19 @@ public abstract class Collider : Behaviour
         set => _handles.StaticVersion = value;
     }
 
+    /// <summary>Told when the transform of this static piece of scenery changes; it is queued to be placed again.</summary>
+    internal Action<Transform>? StaticMoved
+    {
+        get => _handles.StaticMoved;
+        set => _handles.StaticMoved = value;
+    }
+
+    internal bool StaticQueued
+    {
+        get => _handles.StaticQueued;
+        set => _handles.StaticQueued = value;
+    }
+
     /// <summary>The zone update that last saw it move (or newly placed), so that zones look at it again.</summary>
     internal long MovedStep
     {

@@ -14,6 +14,8 @@ internal sealed class ColliderHandles : IDeepCopy
     public Jitter2.Dynamics.RigidBody? JitterBody;
     public RigidBodyShape? ZoneShape;
     public int StaticVersion = -1;
+    public Action<Transform>? StaticMoved;
+    public bool StaticQueued;
     public long MovedStep = -1;
     public ZoneState? ZoneState;
     public List<ZoneState>? NearbyZones;

@@ -159,6 +159,8 @@ public sealed partial class PhysicsWorld
             c.JitterBody = body;
             c.StaticVersion = c.Transform.Version;
             _statics.Add(c);
+            c.StaticMoved ??= _ => QueueStaticMove(c);
+            c.Transform.Moved += c.StaticMoved;
         }
         _shapeOwners[c.Shape.ShapeId] = c;
         // Zones look at a newly placed solid at the next step, even on a sleeping body.
@@ -186,6 +188,7 @@ public sealed partial class PhysicsWorld
             {
                 _world.Remove(body);
                 _statics.Remove(c);
+                c.Transform.Moved -= c.StaticMoved;
             }
         }
         // Leaving physics while inside a zone sends no leave: it is simply forgotten.

@@ -102,6 +102,8 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     public void Reset()
     {
         foreach (var b in _bodies) b.ClearPhysicsState();
+        foreach (var c in _statics) c.Transform.Moved -= c.StaticMoved;
+        _movedStatics.Clear();
         foreach (var c in _colliders) ForgetCollider(c);
         _bodies.Clear();
         _colliders.Clear();
