@@ -8,4 +8,7 @@ internal interface IScreenLayer
 
     /// <summary>Whether its first drawing fills the whole target with opaque colour, so nothing under it need be drawn.</summary>
     bool CoversScreen(int width, int height) => false;
+
+    /// <summary>Whether it would draw exactly what it drew the last time this was asked (remembering what it draws now).</summary>
+    bool SameAsBefore(int width, int height) => false;
 }

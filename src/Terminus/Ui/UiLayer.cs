@@ -23,6 +23,7 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
     private readonly IconPainter _icons;
     private readonly UiText _text = new();
     private readonly UiTextures _textures = new();
+    private readonly UiSnapshot _snapshot = new();
     private readonly Dictionary<Platform.Ui.Texture, (int Version, bool Opaque)> _opaque = new();
     private Rect? _scissor;
     private Rect? _itemClip;
@@ -39,6 +40,7 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
         {
             _textures.SceneEnded();
             _opaque.Clear();
+            _snapshot.Forget();
         };
     }
 
@@ -58,6 +60,9 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
         if (image == null || (image.FillMethod != FillMethod.None && image.FillAmount < 1f)) return false;
         return first.Sprite.Kind == SpriteKind.Solid || (first.Sprite.Kind == SpriteKind.Texture && first.Sprite.Texture is { } s && IsOpaque(s));
     }
+
+    public bool SameAsBefore(int width, int height) =>
+        _snapshot.SameAsBefore(Collect(width, height), _ui.Gui.Buttons, !_runtime.IsInputBlockedByOverlay, width, height);
 
     // The layout is worked out once a frame, whether the frame renderer asked first or not.
     private IReadOnlyList<UiDrawItem> Collect(int width, int height)
