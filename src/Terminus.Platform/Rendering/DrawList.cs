@@ -38,18 +38,47 @@ public sealed class DrawList
     /// <summary>A claimed renderer changed in a way its merged copy shows.</summary>
     public event Action<MeshRenderer>? SceneryChanged;
 
+    /// <summary>A renderer claimed as a rigid part moved against its carrier (a wheel turned, a door opened): the transform that moved.</summary>
+    public event Action<MeshRenderer, Transform>? PartMoved;
+
     /// <summary>Takes a renderer into the host's merged scenery: it leaves <see cref="Renderers"/> and its changes are told.</summary>
     public void Claim(MeshRenderer r)
     {
+        if (!Take(r)) return;
         var slot = r.Slot;
-        if (slot.IsClaimed) return;
+        slot.Moved ??= _ => TellChanged(r);
+        r.Transform.Moved += slot.Moved;
+    }
+
+    /// <summary>
+    /// Takes a renderer into a mesh merged in its carrier's space (a vehicle's parts): moving with the carrier
+    /// is not a change; a move of the part against it is told through <see cref="PartMoved"/>.
+    /// </summary>
+    public void ClaimPart(MeshRenderer r, Transform carrier)
+    {
+        if (!Take(r)) return;
+        var slot = r.Slot;
+        slot.Carrier = carrier;
+        slot.PartMoved ??= moved => PartMoved?.Invoke(r, moved);
+        var chain = slot.Chain ??= new List<Transform>();
+        chain.Clear();
+        for (var t = r.Transform; t != null && t != carrier; t = t.Parent)
+        {
+            chain.Add(t);
+            t.LocallyMoved += slot.PartMoved;
+        }
+    }
+
+    private bool Take(MeshRenderer r)
+    {
+        var slot = r.Slot;
+        if (slot.IsClaimed) return false;
         _renderers.Remove(r);
         slot.IsClaimed = true;
         slot.List ??= this;
         slot.Told ??= () => TellChanged(r);
-        slot.Moved ??= _ => TellChanged(r);
-        r.Transform.Moved += slot.Moved;
         r.Material.Changed += slot.Told;
+        return true;
     }
 
     /// <summary>Gives a claimed renderer back: drawn on its own again while it is on.</summary>
@@ -60,6 +89,12 @@ public sealed class DrawList
         slot.IsClaimed = false;
         r.Transform.Moved -= slot.Moved;
         r.Material.Changed -= slot.Told;
+        if (slot.Chain != null)
+        {
+            foreach (var t in slot.Chain) t.LocallyMoved -= slot.PartMoved;
+            slot.Chain.Clear();
+        }
+        slot.Carrier = null;
         if (slot.IsOn) _renderers.Add(r);
     }
 

@@ -15,5 +15,10 @@ internal sealed class DrawSlot : IDeepCopy
     public Action? Told;
     public Action<Transform>? Moved;
 
+    /// <summary>When claimed as a rigid part: the transforms from it up to its carrier (not included), watched for local moves.</summary>
+    public Transform? Carrier;
+    public List<Transform>? Chain;
+    public Action<Transform>? PartMoved;
+
     public object Copy(ObjectMapper mapper) => new DrawSlot();
 }

@@ -16,6 +16,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly StaticScenery _scenery = new();
     private readonly ShapeMeshCache _meshes = new();
     private readonly FlarePainter _flares = new();
+    private readonly PartGroups _parts;
     private readonly FontLibrary _fonts;
     private readonly DrawList _drawList;
     private readonly List<MeshRenderer> _transparent = new();
@@ -26,6 +27,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         _fonts = fonts;
         _drawList = drawList;
+        _parts = new PartGroups(drawList);
         _farToNear = (a, b) => Vector3.DistanceSquared(b.Transform.Position, _eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, _eye));
     }
 
@@ -45,6 +47,7 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Unload()
     {
+        _parts.Clear();
         _scenery.Dispose();
         _meshes.Dispose();
     }
@@ -79,6 +82,9 @@ internal sealed class WorldRenderer : IDisposable
 
         _scenery.Draw(_shader, frustum);
         MeshDrawCalls += _scenery.DrawnChunks;
+        _parts.Adopt(_drawList.Renderers);
+        _parts.Draw(_shader, frustum);
+        MeshDrawCalls += _parts.DrawnGroups;
         var renderers = _drawList.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -123,6 +129,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         Unload();
+        _parts.Dispose();
         _flares.Dispose();
         _shader.Dispose();
     }

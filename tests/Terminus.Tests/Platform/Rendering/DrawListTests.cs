@@ -115,4 +115,48 @@ public class DrawListTests
         if (told) Assert.Equal("House", Assert.Single(tellings.Distinct()));
         else Assert.Empty(tellings);
     }
+
+    // A car: the body carries a wheel pivot holding the tyre; the tyre is claimed as a part fixed to the body.
+    [Theory]
+    [InlineData("body driven", "")]
+    [InlineData("pivot turned", "moved Pivot")]
+    [InlineData("tyre moved on the pivot", "moved Tyre")]
+    [InlineData("tyre hidden", "changed")]
+    [InlineData("tyre recoloured", "changed")]
+    [InlineData("released, then the pivot turned", "")]
+    public void A_part_tells_of_moves_against_its_carrier_only(string change, string told)
+    {
+        var registry = new SceneRegistry().Add("Car", s =>
+        {
+            var body = s.CreateObject("Body");
+            var pivot = s.CreateObject("Pivot", body.Transform);
+            s.CreateObject("Tyre", pivot.Transform).AddBehaviour<MeshRenderer>();
+        });
+        using var runtime = new GameRuntime(registry, new MemorySettingsStore(), new GameLog());
+        runtime.Start(0);
+        var scene = runtime.ActiveScene;
+        var list = DrawList.Of(runtime);
+        var tyre = scene.Find("Tyre")!.GetBehaviour<MeshRenderer>()!;
+        list.ClaimPart(tyre, scene.Find("Body")!.Transform);
+        Assert.Empty(list.Renderers);
+        var tellings = new List<string>();
+        list.SceneryChanged += _ => tellings.Add("changed");
+        list.PartMoved += (_, moved) => tellings.Add("moved " + moved.GameObject.Name);
+
+        switch (change)
+        {
+            case "body driven": scene.Find("Body")!.Transform.Position = new Vector3(0, 0, 10); break;
+            case "pivot turned": scene.Find("Pivot")!.Transform.Rotate(Vector3.UnitX, 30f); break;
+            case "tyre moved on the pivot": tyre.Transform.LocalPosition = Vector3.UnitY; break;
+            case "tyre hidden": tyre.Visible = false; break;
+            case "tyre recoloured": tyre.Material.Color = Color.Black; break;
+            default:
+                list.Release(tyre);
+                scene.Find("Pivot")!.Transform.Rotate(Vector3.UnitX, 30f);
+                Assert.Contains(tyre, list.Renderers);
+                break;
+        }
+
+        Assert.Equal(told, string.Join(",", tellings.Distinct()));
+    }
 }
