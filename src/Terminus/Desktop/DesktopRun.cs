@@ -14,13 +14,17 @@ internal static class DesktopRun
     public static int Run(CommandLine options)
     {
         var unpaced = options.BenchFrames != null || options.RenderAll != null;
-        using var window = WindowHost.TryOpen(options.Width, options.Height, options.Fullscreen, vsync: !unpaced);
-        if (window == null)
+        // The fonts' glyphs and the stored settings need no window: they are made while it opens.
+        FontLibrary.Prepare();
+        using var window = WindowHost.BeforeOpening();
+        var opening = Task.Run(() => GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window));
+        if (!window.TryOpenWindow(options.Width, options.Height, options.Fullscreen, vsync: !unpaced))
         {
+            opening.GetAwaiter().GetResult().Dispose();
             Console.Error.WriteLine(DisplayCheck.NoDisplayLine);
             return 3;
         }
-        using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window);
+        using var session = opening.GetAwaiter().GetResult();
         var runtime = session.Runtime;
         runtime.Ads.Network.Mode = options.Ads;
         using var frame = new FrameRenderer(runtime);
