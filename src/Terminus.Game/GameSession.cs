@@ -1,5 +1,7 @@
 using Terminus.Game.Ads;
 using Terminus.Game.Autopilot;
+using Terminus.Game.Core;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Overlays;
 using Terminus.Platform.Ui;
@@ -17,30 +19,53 @@ public sealed class GameSession : IDisposable
 {
     public const string LogFileName = "terminus.log";
 
-    private GameSession(GameRuntime runtime) => Runtime = runtime;
+    private readonly DataFolderLock _folderLock;
+
+    private GameSession(GameRuntime runtime, DataFolderLock folderLock)
+    {
+        Runtime = runtime;
+        _folderLock = folderLock;
+    }
 
     public GameRuntime Runtime { get; }
 
-    public static GameSession Open(string? dataDir, int seed = 12345, bool echoLog = false, IHost? host = null)
+    /// <summary>
+    /// Opens the data folder for this run; throws <see cref="DataFolderInUseException"/>, having touched
+    /// nothing in it, when another copy of the game is running on it.
+    /// </summary>
+    /// <param name="openAudio">Opens the sound device for a window run; none plays silently (headless).</param>
+    public static GameSession Open(string? dataDir, int seed = 12345, bool echoLog = false, IHost? host = null, Func<IAudioOutput?>? openAudio = null)
     {
+        ProcessWide.Reset();
         var folder = DataFolder.Resolve(dataDir);
+        var made = TryCreate(folder);
+        var folderLock = made ? DataFolderLock.Acquire(folder) : null;
         var log = new GameLog(echoLog);
-        if (TryCreate(folder)) log.OpenFile(Path.Combine(folder, LogFileName));
+        if (made) log.OpenFile(Path.Combine(folder, LogFileName), RunHeading(folder));
         var settings = SettingsStores.Open(folder, log);
         var runtime = new GameRuntime(GameScenes.CreateRegistry(), settings, log, host ?? new HeadlessHost(log), folder, seed);
-        InstallSubsystems(runtime);
-        return new GameSession(runtime);
+        InstallSubsystems(runtime, openAudio);
+        runtime.AddFrameService(new SettingsWriteNotice(settings, runtime.Dialogs));
+        return new GameSession(runtime, folderLock ?? DataFolderLock.None);
     }
 
-    /// <summary>Attaches the platform subsystems the game's scenes use to a fresh runtime.</summary>
-    public static void InstallSubsystems(GameRuntime runtime)
+    /// <summary>Attaches everything a frame of the game runs to a fresh runtime, silent (headless).</summary>
+    public static void InstallSubsystems(GameRuntime runtime) => InstallSubsystems(runtime, null);
+
+    /// <summary>
+    /// Everything a frame of the game runs, in one place: the platform's subsystems (physics, interface,
+    /// sound, ad and dialog overlays, script commands), the game's house ads and its built-in driver.
+    /// </summary>
+    public static void InstallSubsystems(GameRuntime runtime, Func<IAudioOutput?>? openAudio)
     {
-        ScriptRunner.ScriptCommands(runtime);
+        Subsystems.Install(runtime, openAudio);
         HouseAds.Register(runtime.Ads.Creatives);
-        UiSystem.Of(runtime);
-        OverlayLayer.Install(runtime);
         Autopilot.Autopilot.Install(runtime);
     }
+
+    /// <summary>The line that starts each run in the log file: which game, when, and on which data folder.</summary>
+    public static string RunHeading(string folder) =>
+        $"Terminus {GameVersion.Text} started {DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss zzz}, data folder '{folder}'";
 
     private static bool TryCreate(string folder)
     {
@@ -56,5 +81,9 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        _folderLock.Dispose();
+    }
 }

@@ -17,12 +17,13 @@ internal static class DesktopRun
         // The fonts' glyphs and the stored settings need no window: they are made while it opens.
         FontLibrary.Prepare();
         using var window = WindowHost.BeforeOpening();
-        var opening = Task.Run(() => GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window));
+        var opening = Task.Run(() => GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window, openAudio: RaylibAudioOutput.TryOpen));
         if (!window.TryOpenWindow(options.Width, options.Height, options.Fullscreen, vsync: !unpaced))
         {
-            opening.GetAwaiter().GetResult().Dispose();
+            // Without a window the display is what to report, whatever opening the settings came to.
+            if (opening.Wait(TimeSpan.FromSeconds(10)) && opening.IsCompletedSuccessfully) opening.Result.Dispose();
             Console.Error.WriteLine(DisplayCheck.NoDisplayLine);
-            return 3;
+            return ExitCodes.NoDisplay;
         }
         using var session = opening.GetAwaiter().GetResult();
         var runtime = session.Runtime;
@@ -31,7 +32,7 @@ internal static class DesktopRun
         using var ui = new UiLayer(runtime, frame.Fonts);
         frame.AddLayer(ui);
         window.Attach(runtime.Log, frame);
-        using var audio = AudioSystem.InstallOrSilent(runtime, RaylibAudioOutput.TryOpen());
+        using var audio = AudioSystem.Of(runtime);
         _ = audio.PrepareAll();
         runtime.FrameEnded += window.Present;
         try
