@@ -8,7 +8,7 @@ namespace Terminus.Game.Autopilot;
 public sealed partial class DriverHands
 {
     // A button held steers fully: pressed from a clear turn, let go once nearly straight, so it does not flutter.
-    private const float ButtonSteerFrom = 0.12f, ButtonSteerUntil = 0.04f;
+    private const float ButtonSteerFrom = 0.08f, ButtonSteerUntil = 0.08f;
     private const float WheelLock = 170f, WheelTurnPerFrame = 18f;
 
     /// <summary>

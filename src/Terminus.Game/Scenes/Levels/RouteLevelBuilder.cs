@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.LevelScreen;
@@ -80,10 +81,11 @@ public static class RouteLevelBuilder
             });
         else
         {
-            // At the wheel from the start: no stick to walk with (it would cover the left steering button), and the way off the bus.
+            // At the wheel from the start: no one on foot, no walking stick (it would cover the left steering
+            // button), the way off the bus, and the driving controls once the level runs.
             sitInCar.player!.SetActive(false);
             controls.Joystick.SetActive(false);
-            controls.ExitButton.SetActive(true);
+            screen.Gameplay.GameObject.AddBehaviour<ControlsAtStart>();
         }
         return new RouteLevelParts(screen, cameraObject, buses, sitInCar, exitCar, controls);
     }

@@ -148,12 +148,11 @@ public sealed class LevelControllerTests
         game.Expect($"""
             wait 3.2
             click NextButtonClicked
-            frames 2
             expect int {stored}
             expect timescale 1
+            frames 2
+            expect scene {loads}
             """);
-        game.Expect("expect scene MainMenu");
-        if (loads != "MainMenu") game.Expect($"expect log \"Next: the scene '{loads}' is not in this build; going to the main menu.\"");
     }
 
     [Fact]
