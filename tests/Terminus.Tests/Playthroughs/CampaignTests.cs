@@ -21,7 +21,6 @@ public sealed class CampaignTests
     [Fact]
     public void A_new_player_goes_from_the_menus_through_every_level_in_turn()
     {
-        MainMenuTests.FreshProcess();
         using var game = new GameRun();
         game.Expect("""
             wait 5.5

@@ -15,9 +15,9 @@ public static class CounterPrefab
     public static Label Create(GameObject canvas, string name, string icon, int total)
     {
         var panel = canvas.UiChild(name, new Vector2(0f, 0f), Size, Offset);
-        panel.WithImage(UiStyle.PanelDark, Sprite.Rounded(UiStyle.Corner));
+        panel.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.Corner));
         panel.UiChild(name + "Icon", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(18f, 0f))
-            .WithImage(UiStyle.Warning, Sprite.Icon(icon)).RaycastTarget = false;
+            .WithImage(Theme.Accent, Sprite.Icon(icon)).RaycastTarget = false;
         return panel.UiChild(name + "Text", new Vector2(1f, 0.5f), new Vector2(160f, 64f), new Vector2(-12f, 0f))
             .WithLabel("0 /" + total, 44f, Color.White, TextAlignment.Center, bold: true);
     }

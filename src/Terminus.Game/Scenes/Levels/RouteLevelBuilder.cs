@@ -81,10 +81,10 @@ public static class RouteLevelBuilder
             });
         else
         {
-            // At the wheel from the start: no one on foot, no walking stick (it would cover the left steering
-            // button), the way off the bus, and the driving controls once the level runs.
+            // At the wheel from the start: no one on foot, no walking stick, the driving controls once the level runs.
             sitInCar.player!.SetActive(false);
             controls.Joystick.SetActive(false);
+            controls.ExitButton.SetActive(true);
             screen.Gameplay.GameObject.AddBehaviour<ControlsAtStart>();
         }
         return new RouteLevelParts(screen, cameraObject, buses, sitInCar, exitCar, controls);
