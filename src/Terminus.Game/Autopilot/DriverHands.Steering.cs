@@ -52,6 +52,9 @@ public sealed partial class DriverHands
     private int ButtonDirection(float amount)
     {
         var sign = MathF.Sign(amount);
+        // Keys go from one button straight to the other through a frame with neither: the first one's
+        // release, taken after the other's press, would otherwise straighten what the second has just turned.
+        if (UseKeys && _steerDirection != 0 && sign == -_steerDirection) return 0;
         var holding = _steerDirection != 0 && sign == _steerDirection;
         return MathF.Abs(amount) >= (holding ? ButtonSteerUntil : ButtonSteerFrom) ? sign : 0;
     }
