@@ -18,7 +18,7 @@ public static class GameLevels
         new(6, "Beat the Clock", "Reach every checkpoint", "", IconNames.Clock, 0f, null),
         Level7Scene.Definition,
         new(8, "Basket Case", "Score in the baskets", "", IconNames.Star, 0f, null),
-        new(9, "Cannon Ball", "Fly from the cannon", "", IconNames.Nitro, 0f, null),
+        Level9Scene.Definition,
         new(10, "Jump Park", "Land every jump", "", IconNames.Flag, 0f, null),
     ];
 
