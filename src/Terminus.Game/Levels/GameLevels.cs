@@ -17,7 +17,7 @@ public static class GameLevels
         new(5, "Barrier Run", "Break 10 barriers", "", IconNames.Flag, 0f, null),
         new(6, "Beat the Clock", "Reach every checkpoint", "", IconNames.Clock, 0f, null),
         Level7Scene.Definition,
-        new(8, "Basket Case", "Score in the baskets", "", IconNames.Star, 0f, null),
+        Level8Scene.Definition,
         Level9Scene.Definition,
         new(10, "Jump Park", "Land every jump", "", IconNames.Flag, 0f, null),
     ];

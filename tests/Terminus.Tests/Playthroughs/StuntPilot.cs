@@ -70,6 +70,32 @@ internal sealed class StuntPilot
         return false;
     }
 
+    /// <summary>Drives at a moving target (a ball to shove), lined up behind it along −Z, until <paramref name="done"/> holds.</summary>
+    public bool Chase(Func<Vector3> target, float speed, Func<bool> done, float limitSeconds)
+    {
+        var until = Seconds + limitSeconds;
+        while (Seconds < until)
+        {
+            if (done())
+            {
+                Release();
+                return true;
+            }
+            var bus = Bus;
+            var at = bus.Transform.Position;
+            var goal = target();
+            var aim = Flat(goal - at);
+            var forward = Flat(bus.Transform.Forward);
+            var error = MathF.Atan2(Cross(forward, aim), Vector3.Dot(forward, aim)) * 180f / MathF.PI;
+            Steer(MathF.Abs(error) < 2f ? 0 : MathF.Sign(error));
+            var forwardSpeed = bus.ForwardSpeed;
+            Pedals(forwardSpeed < speed - 0.3f, forwardSpeed > speed + 1.5f, false);
+            Frames(_framesPerDecision);
+        }
+        Release();
+        return false;
+    }
+
     /// <summary>Runs frames with the controls let go until the condition holds, at most the given time.</summary>
     public bool WaitFor(Func<bool> condition, float limitSeconds)
     {
