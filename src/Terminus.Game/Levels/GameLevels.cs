@@ -19,7 +19,7 @@ public static class GameLevels
         Level7Scene.Definition,
         Level8Scene.Definition,
         Level9Scene.Definition,
-        new(10, "Jump Park", "Land every jump", "", IconNames.Flag, 0f, null),
+        Level10Scene.Definition,
     ];
 
     /// <summary>The level that free mode plays.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Stunt;
@@ -108,18 +109,22 @@ public static class StuntLevelBuilder
             .WithLabel(StuntObjective.CounterText(0, total), 40f, Color.White, TextAlignment.Center, bold: true);
     }
 
-    /// <summary>A round button of the level screen on the right edge, above the pedals, with its key.</summary>
-    public static GameObject SideButton(GameObject canvas, string name, string caption, string icon, float fromBottom, Behaviour target, string operation,
+    /// <summary>
+    /// A round button of the level screen at the bottom left, above the steering buttons (offset from that corner), with its key.
+    /// It is one of the driving controls: shown and hidden with them.
+    /// </summary>
+    public static GameObject SideButton(GameObject canvas, GameplayScript gameplay, string name, string caption, string icon, Vector2 offset, Behaviour target, string operation,
         Key key)
     {
-        var button = canvas.UiChild(name, new Vector2(1f, 1f), new Vector2(120f, 120f), new Vector2(-30f, -fromBottom));
+        var button = canvas.UiChild(name, new Vector2(0f, 1f), new Vector2(120f, 120f), offset);
         button.WithImage(UiStyle.Positive, Sprite.Circle);
         button.UiChild(name + "Icon", new Vector2(0.5f, 0.5f), new Vector2(52f, 52f), new Vector2(0f, -12f))
             .WithImage(Color.White, Sprite.Icon(icon)).RaycastTarget = false;
         button.UiChild(name + "Text", new Vector2(0.5f, 1f), new Vector2(130f, 36f), new Vector2(0f, -22f))
-            .WithLabel(caption, 22f, Color.White, bold: true);
+            .WithLabel(caption, 20f, Color.White, bold: true);
         button.WithButton(target, operation);
         button.AddBehaviour<KeyPress>(k => k.Keys = [key]);
+        gameplay.GameButtons.Add(button);
         return button;
     }
 }
