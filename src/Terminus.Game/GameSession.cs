@@ -1,4 +1,5 @@
 using Terminus.Game.Ads;
+using Terminus.Game.Autopilot;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Overlays;
 using Terminus.Platform.Ui;
@@ -38,6 +39,7 @@ public sealed class GameSession : IDisposable
         HouseAds.Register(runtime.Ads.Creatives);
         UiSystem.Of(runtime);
         OverlayLayer.Install(runtime);
+        Autopilot.Autopilot.Install(runtime);
     }
 
     private static bool TryCreate(string folder)

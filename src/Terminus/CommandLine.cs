@@ -9,7 +9,7 @@ internal sealed class CommandLine
     public const string Usage =
         "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
         "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
-        "                [--screenshot FILE] [--render-all DIR] [--bench-frames N]";
+        "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--autopilot]";
 
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
@@ -27,6 +27,7 @@ internal sealed class CommandLine
     public string? Screenshot { get; private set; }
     public string? RenderAll { get; private set; }
     public int? BenchFrames { get; private set; }
+    public bool Autopilot { get; private set; }
 
     /// <summary>Parses the arguments; a wrong one gives an error text instead.</summary>
     public static CommandLine Parse(string[] args, out string? error)
@@ -60,6 +61,7 @@ internal sealed class CommandLine
                     case "--screenshot": o.Screenshot = Next(); break;
                     case "--render-all": o.RenderAll = Next(); break;
                     case "--bench-frames": o.BenchFrames = PositiveInt(a, Next()); break;
+                    case "--autopilot": o.Autopilot = true; break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
             }
