@@ -14,12 +14,7 @@ public abstract class GroupReleaseZone : Behaviour
     /// <summary>The list field the group is gathered into.</summary>
     protected abstract List<GameObject> Group { get; }
 
-    protected override void OnFrame()
-    {
-        var group = Group;
-        group.Clear();
-        TaggedObjects.Gather(GameObject.Scene, GroupTag, group);
-    }
+    protected override void OnFrame() => FindAllWithTag(GroupTag, Group);
 
     protected override void OnZoneEnter(Collider other)
     {

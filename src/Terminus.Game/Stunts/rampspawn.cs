@@ -19,8 +19,6 @@ public sealed class rampspawn : Behaviour
     {
         var car = mycar!.Transform;
         var at = car.Position + car.Forward * Ahead;
-        var copy = Instantiate(ramp!);
-        copy.Transform.SetPositionAndRotation(at, EulerAngles.ToQuaternion(RampAngles));
-        copy.SetActive(true);
+        Instantiate(ramp!, at, EulerAngles.ToQuaternion(RampAngles));
     }
 }

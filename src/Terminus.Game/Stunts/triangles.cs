@@ -28,8 +28,7 @@ public sealed class triangles : Behaviour
 
     private void Collapse(GameObject zone, string tag, List<GameObject> into)
     {
-        into.Clear();
-        TaggedObjects.Gather(GameObject.Scene, tag, into);
+        FindAllWithTag(tag, into);
         zone.Tag = Tags.Untagged;
         foreach (var card in into) Release(card);
     }

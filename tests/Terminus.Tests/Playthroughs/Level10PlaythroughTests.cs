@@ -1,38 +1,25 @@
-using System.Numerics;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Tests.Support;
-using static Terminus.Tests.Playthroughs.StuntPilot;
 
 namespace Terminus.Tests.Playthroughs;
 
 [Collection(GameCollection.Name)]
 public sealed class Level10PlaythroughTests
 {
-    private static readonly Leg[] ToTheTerrace =
-    [
-        new(new Vector3(0f, 0f, -100f), 12f),
-        new(new Vector3(0f, 0f, -170f), 13f),
-        new(new Vector3(0f, 0f, -200f), 13f),
-        new(Level10Scene.RampDropPoint, 12f),
-    ];
-
-    private static readonly Leg[] ToTheFinish = [new(new Vector3(0f, 0f, -300f), 12f), new(new Vector3(0f, 0f, -400f), 12f)];
-
     [Theory]
-    [InlineData(1f / 60f)]
-    [InlineData(1f / 30f)]
-    [InlineData(1f / 144f)]
-    public void The_park_is_jumped_smashed_and_climbed_to_the_finish_at_any_frame_rate(float frameTime)
+    [InlineData(1f / 60f, false)]
+    [InlineData(1f / 30f, false)]
+    [InlineData(1f / 144f, true)]
+    public void The_park_is_smashed_jumped_and_climbed_to_the_finish_at_any_frame_rate(float frameTime, bool keys)
     {
         using var game = new GameRun(scene: Level10Scene.Name) { FrameTime = frameTime };
-        game.Expect("frames 1\nkey Space\nframes 1\nkey Tab\nframes 1\nexpect hidden Shortcut");
-        var pilot = new StuntPilot(game);
-        Assert.True(pilot.Drive(ToTheTerrace), $"the terrace was not reached; the bus is at {pilot.Bus.Transform.Position}");
-        game.Expect("expect text BarrierCounterText \"9 /10\"\nexpect text WallCounterText \"1 /2\"\nkey R\nkey T\nframes 1\nexpect shown Shortcut");
-        Assert.True(pilot.Drive(ToTheFinish, () => Shown(game, "GameCompletePanel")),
-            $"the finish was not reached; the bus is at {pilot.Bus.Transform.Position}");
-        game.Expect("expect text LevelEnd \"Level Complete . . .\"\nexpect text BarrierCounterText \"9 /10\"\nexpect log \"ShowGameComplete ignored\"");
-    }
+        game.Expect("frames 1\nexpect hidden Shortcut");
 
-    private static bool Shown(GameRun game, string name) => game.Runtime.ActiveScene.FindShown(name) != null;
+        var report = game.PlayToTheEnd(keys);
+
+        Assert.True(report.Finished, report.Line);
+        // The second wall completes the level; the bus rolls on through the tenth barrier, which breaks but counts past nothing.
+        game.Expect("expect text LevelEnd \"Level Complete . . .\"\nexpect text WallCounterText \"1 /2\"\nexpect text BarrierCounterText \"9 /10\"\n" +
+                    "expect shown Shortcut\nexpect shown DroppedRamp\nexpect log \"ShowGameComplete ignored\"");
+    }
 }

@@ -14,7 +14,7 @@ namespace Terminus.Game.Prefabs.Stunt;
 /// </summary>
 public static class BarrierPrefab
 {
-    public const float HalfMass = 150f, Height = 1.3f, Thickness = 0.35f, ZoneReach = 3f;
+    public const float HalfMass = 60f, Height = 1.1f, Thickness = 0.35f, ZoneReach = 3f;
     public static readonly Color Stripe = new(250, 250, 245);
     public static readonly Color Red = new(225, 40, 40);
 

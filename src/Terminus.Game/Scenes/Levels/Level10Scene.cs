@@ -1,4 +1,6 @@
 using System.Numerics;
+using Terminus.Game.Autopilot;
+using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs;
 using Terminus.Game.Prefabs.Stunt;
@@ -20,17 +22,20 @@ namespace Terminus.Game.Scenes.Levels;
 /// </summary>
 public static class Level10Scene
 {
-    public static readonly LevelDefinition Definition = new(
-        Number: 10,
-        MenuName: "Jump Park",
-        Summary: "Land every jump",
-        ObjectiveText: "Smash the ten barriers and jump through both walls on the way to the finish. The terrace is too high to drive up: " +
-                       "drop a ramp ahead of the bus (R), or show the hidden shortcut (T).",
-        Icon: IconNames.Flag,
-        LevelTime: 180f,
-        Build: Build);
 
     public static string Name => Definition.SceneName;
+
+    // Skip the fly-over, drive the line of barriers and the first wall, drop a ramp where the terrace is one ramp ahead,
+    // show the shortcut, and roll on over the second wall (which completes the level and takes the pedals away) and the last
+    // barrier into the finish.
+    private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
+    [
+        new Press(nameof(animstopscript.mycameraon)),
+        new DriveThrough([new(0f, 0f, -100f), new(0f, 0f, -170f), new(0f, 0f, -200f), RampDropPoint], 12f),
+        new Press(nameof(rampspawn.rampspawnclicked)),
+        new Press(nameof(TestScript.buttonClicked)),
+        new DriveThrough([new(0f, 0f, -300f), new(0f, 0f, -316f)], 12f),
+    ];
 
     public const int TotalBarriers = 10, TotalWalls = 2;
     public const float TrackHalf = 10f, TrackNear = 25f, TrackFar = -420f;
@@ -48,7 +53,7 @@ public static class Level10Scene
 
     // Barriers and walls (the ninth and tenth barrier and the second wall are on the terrace).
     public static readonly float[] Barriers = [-112f, -124f, -136f, -148f, -160f, -210f, -222f, -234f, -246f, -352f];
-    public const float BarrierWidth = 12f;
+    public const float BarrierWidth = 9f;
     public static readonly Vector3 Kicker1Foot = new(0f, 0f, -178f);
     public static readonly Vector3 Wall1 = new(0f, 0f, -192f);
     public static readonly Vector2 WallOpening = new(10f, 7f);
@@ -64,6 +69,18 @@ public static class Level10Scene
     public static readonly Vector3 FinishSize = new(2f * TrackHalf, 6f, 4f);
 
     public static readonly Vector3 FlyOverFocus = new(0f, 0f, -200f);
+
+    // After the points its walkthrough names, which must be set before it is built.
+    public static readonly LevelDefinition Definition = new(
+        Number: 10,
+        MenuName: "Jump Park",
+        Summary: "Land every jump",
+        ObjectiveText: "Smash the ten barriers and jump through both walls on the way to the finish. The terrace is too high to drive up: " +
+                       "drop a ramp ahead of the bus (R), or show the hidden shortcut (T).",
+        Icon: IconNames.Flag,
+        LevelTime: 180f,
+        Build: Build,
+        Walkthrough: Walkthrough());
 
     public static void Build(Scene scene)
     {

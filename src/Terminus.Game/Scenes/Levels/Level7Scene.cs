@@ -1,4 +1,6 @@
 using System.Numerics;
+using Terminus.Game.Autopilot;
+using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs.Stunt;
 using Terminus.Game.Stunts;
@@ -24,9 +26,19 @@ public static class Level7Scene
                        "the ring in mid-air. Hit it fast and straight, or the drop will have you.",
         Icon: IconNames.Nitro,
         LevelTime: 150f,
-        Build: Build);
+        Build: Build,
+        Walkthrough: Walkthrough());
 
     public static string Name => Definition.SceneName;
+
+    // Skip the fly-over, take the first ring and the pad, hit the ramp fast and straight, then the kicker and the last ring.
+    private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
+    [
+        new Press(nameof(animstopscript.mycameraon)),
+        new DriveThrough([new(0f, 0f, -45f), new(0f, 0f, -150f)], 14f),
+        new DriveThrough([new(0f, 0f, -186f)], 16f),
+        new DriveThrough([new(0f, 0f, -250f), new(0f, 0f, -300f), new(0f, 0f, -312f)], 12f),
+    ];
 
     public const int TotalRings = 3;
 

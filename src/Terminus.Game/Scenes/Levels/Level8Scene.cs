@@ -1,4 +1,6 @@
 using System.Numerics;
+using Terminus.Game.Autopilot;
+using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs;
 using Terminus.Game.Prefabs.Stunt;
@@ -26,9 +28,17 @@ public static class Level8Scene
                        "then keep nudging it straight. Footballs will get in the way.",
         Icon: IconNames.Star,
         LevelTime: 180f,
-        Build: Build);
+        Build: Build,
+        Walkthrough: Walkthrough());
 
     public static string Name => Definition.SceneName;
+
+    // Skip the fly-over and shove the ball down the middle of the lane; the trough keeps it on the line of the hoops.
+    private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
+    [
+        new Press(nameof(animstopscript.mycameraon)),
+        new DriveThrough([new(0f, 0f, -20f), new(0f, 0f, -250f)], 8f),
+    ];
 
     public const int TotalBaskets = 3;
     public const float LaneHalf = 8f, LaneNear = 25f, LaneFar = -270f, LaneWall = 4f, TroughSlope = 3f;

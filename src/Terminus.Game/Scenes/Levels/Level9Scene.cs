@@ -1,4 +1,6 @@
 using System.Numerics;
+using Terminus.Game.Autopilot;
+using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs;
 using Terminus.Game.Prefabs.Stunt;
@@ -27,9 +29,19 @@ public static class Level9Scene
                        "Land on the deck below to finish. Miss the pit's far side and you fall.",
         Icon: IconNames.Nitro,
         LevelTime: 120f,
-        Build: Build);
+        Build: Build,
+        Walkthrough: Walkthrough());
 
     public static string Name => Definition.SceneName;
+
+    // Skip the fly-over, jump the pit, go into the cannon at full nitro and keep on across the landing deck.
+    private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
+    [
+        new Press(nameof(animstopscript.mycameraon)),
+        new DriveThrough([new(0f, 0f, -50f), new(0f, 0f, -85f)], 15f),
+        new DriveAtFullNitro([new(0f, 0f, -120f), new(0f, 0f, -150f)]),
+        new DriveThrough([new(0f, 0f, -300f)], 10f),
+    ];
 
     public const float DeckHalf = 8f;
     public static readonly Vector3 BusStart = Vector3.Zero;
