@@ -28,7 +28,8 @@ internal sealed class StuntFixture : IDisposable
             Probe.AddBehaviour<RigidBody>(b => b.IsKinematic = true);
             ProbeCollider = Probe.AddBehaviour<BoxCollider>(c => c.Size = new Vector3(2f, 2f, 2f));
             build(scene, this);
-        }));
+        }
+        ));
         _game.Frames(2);
     }
 
