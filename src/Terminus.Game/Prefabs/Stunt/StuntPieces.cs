@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
@@ -19,6 +20,11 @@ public static class StuntPieces
     public static readonly Color RailWhite = new(238, 238, 232);
     public static readonly Color RampColor = new(240, 178, 40);
     public static readonly Color Support = new(150, 150, 150);
+    public static readonly Color LampLight = new(255, 226, 160);
+    // The edges and rail bands glow a little, so that the track reads at night.
+    public static readonly Color EdgeGlow = new(110, 110, 110);
+    public static readonly Color BandGlow = new(110, 14, 10);
+    public const float LampSpacing = 40f, LampHeight = 5f;
 
     /// <summary>A deck from <paramref name="zNear"/> to <paramref name="zFar"/> (zFar &lt; zNear), its top at <paramref name="top"/>, with rails on both sides.</summary>
     public static GameObject Deck(Scene scene, Transform parent, string name, float x0, float x1, float zNear, float zFar, float top, bool rails = true)
@@ -37,6 +43,11 @@ public static class StuntPieces
             Rail(scene, deck.Transform, x0 + RailWidth / 2f, zNear, zFar, top);
             Rail(scene, deck.Transform, x1 - RailWidth / 2f, zNear, zFar, top);
         }
+        for (var z = zNear - 10f; z > zFar + 5f; z -= LampSpacing)
+        {
+            Lamp(scene, deck.Transform, new Vector3(x0 + RailWidth / 2f, top + RailHeight, z));
+            Lamp(scene, deck.Transform, new Vector3(x1 - RailWidth / 2f, top + RailHeight, z));
+        }
         return deck;
     }
 
@@ -48,7 +59,7 @@ public static class StuntPieces
             new Vector3(RailWidth, RailHeight, length), Quaternion.Identity, RailWhite, parent);
         for (var z = zNear - 2f; z > zFar + 2f; z -= 8f)
             PrefabParts.Mesh(rail, "RailBand", MeshShape.Box, new Vector3(RailWidth + 0.02f, RailHeight + 0.02f, 4f),
-                new Vector3(0f, 0f, z - (zNear + zFar) / 2f), RailRed).GetBehaviour<MeshRenderer>()!.IsStatic = true;
+                new Vector3(0f, 0f, z - (zNear + zFar) / 2f), RailRed, BandGlow).GetBehaviour<MeshRenderer>()!.IsStatic = true;
     }
 
     /// <summary>A wall across the track at z, standing on a deck top.</summary>
@@ -144,9 +155,21 @@ public static class StuntPieces
         {
             m.Shape = MeshShape.Plane;
             m.Size = new Vector3(size.X, 0f, size.Y);
-            m.Material = new Material(DeckEdge);
+            m.Material = new Material(DeckEdge, EdgeGlow);
             m.IsStatic = true;
         });
+    }
+
+    /// <summary>A lamp post on a rail with its light.</summary>
+    public static void Lamp(Scene scene, Transform parent, Vector3 foot)
+    {
+        var lamp = scene.CreateObject("Lamp", parent);
+        lamp.Transform.Position = foot;
+        PrefabParts.Mesh(lamp, "LampPost", MeshShape.Cylinder, new Vector3(0.2f, LampHeight, 0.2f), new Vector3(0f, LampHeight / 2f, 0f), Support)
+            .GetBehaviour<MeshRenderer>()!.IsStatic = true;
+        PrefabParts.Mesh(lamp, "LampHead", MeshShape.Box, new Vector3(0.5f, 0.25f, 0.5f), new Vector3(0f, LampHeight, 0f), LampLight, LampLight)
+            .GetBehaviour<MeshRenderer>()!.IsStatic = true;
+        PrefabParts.Flare(lamp, LevelEnvironment.NightLightPrefix, new Vector3(0f, LampHeight - 0.2f, 0f), LampLight, 1.6f, on: false);
     }
 
     private static void Block(Scene scene, Transform parent, string name, Vector3 centre, Vector3 size, Color color)

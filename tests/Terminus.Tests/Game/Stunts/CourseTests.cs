@@ -1,8 +1,10 @@
+using Terminus.Game.Core;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
+using Terminus.Platform.Rendering;
 using Terminus.Platform.Vehicles;
 using Terminus.Tests.Support;
 
@@ -57,6 +59,30 @@ public sealed class CourseTests
         using var basket = new GameRun(scene: Level8Scene.Name);
         basket.Expect("set int SelectedBus 5\nframes 2");
         Assert.Equal("GiantBall", basket.Any<forcescript2>().targert!.Name);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void The_lamps_along_the_decks_are_lit_in_the_evening_and_at_night_only(int environment, bool lit)
+    {
+        var chosen = GameConstants.enviormentNo;
+        GameConstants.enviormentNo = environment;
+        try
+        {
+            using var game = new GameRun(scene: Level7Scene.Name);
+            game.Expect("frames 1");
+            var flares = new List<LightFlare>();
+            game.Runtime.ActiveScene.FindAllOfTypeIncludingHidden(flares);
+            var lamps = flares.Where(f => f.Name == LevelEnvironment.NightLightPrefix).ToList();
+            Assert.NotEmpty(lamps);
+            Assert.All(lamps, l => Assert.Equal(lit, l.Enabled));
+        }
+        finally
+        {
+            GameConstants.enviormentNo = chosen;
+        }
     }
 
     // Anything rolling into a drop zone lets its whole group go; a ball already loose changes nothing by coming again.
