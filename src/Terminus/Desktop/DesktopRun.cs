@@ -18,7 +18,7 @@ internal static class DesktopRun
         if (window == null)
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayLine);
-            return 3;
+            return ExitCodes.NoDisplay;
         }
         using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window);
         var runtime = session.Runtime;

@@ -72,6 +72,9 @@ public sealed class LevelControllerTests
     [InlineData(3, 5, 100, 1600, 5)]
     [InlineData(10, 10, 0, 5000, 11)]
     [InlineData(1, 1, 0, 500, 2)]
+    [InlineData(3, 3, 2147483000, 2147483647, 4)] // held at the largest amount, not wrapped round
+    [InlineData(1, 0, 0, 500, 2)] // a stored count below 1 counts as the first level open
+    [InlineData(1, -5, 0, 500, 2)]
     public void Completion_pays_the_level_times_500_and_unlocks_only_from_the_newest_level(int current, int total, int cash, int cashAfter, int totalAfter)
     {
         using var game = new GameRun(scene: LevelScripts.Level);
@@ -159,7 +162,7 @@ public sealed class LevelControllerTests
         using var game = new GameRun(scene: LevelScripts.Level);
         game.Play("frames 1");
         LevelExits.LoadNextLevel(game.Runtime.Settings, game.Runtime.Scenes, game.Runtime.Log);
-        game.Expect("frames 1\nexpect int CurrentLevel 2\nexpect scene MainMenu\nexpect log \"Next: the scene 'Level2' is not in this build\"");
+        game.Expect("frames 1\nexpect int CurrentLevel 2\nexpect scene Level2");
     }
 
     [Theory]
