@@ -34,12 +34,12 @@ public static class Level9Scene
 
     public static string Name => Definition.SceneName;
 
-    // Skip the fly-over, jump the pit, go into the cannon at full nitro and keep on across the landing deck.
+    // Skip the fly-over, jump the pit, roll into the cannon and keep on across the landing deck.
     private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
     [
         new Press(nameof(animstopscript.mycameraon)),
         new DriveThrough([new(0f, 0f, -50f), new(0f, 0f, -85f)], 15f),
-        new DriveAtFullNitro([new(0f, 0f, -120f), new(0f, 0f, -150f)]),
+        new DriveThrough([new(0f, 0f, -120f), new(0f, 0f, -150f)], 12f),
         new DriveThrough([new(0f, 0f, -300f)], 10f),
     ];
 
@@ -62,7 +62,7 @@ public static class Level9Scene
     // The flight and the landing deck below.
     public static readonly Vector3 FlightCamera = new(0f, 18f, -190f);
     public static readonly Vector3 FlightCameraSize = new(40f, 40f, 30f);
-    public const float LandingHalf = 16f, LandingNear = -196f, LandingFar = -360f, LandingTop = -10f, LandingWall = 5f;
+    public const float LandingHalf = 16f, LandingNear = -196f, LandingFar = -380f, LandingTop = -10f, LandingWall = 6f, NetHeight = 30f;
     public static readonly Vector3 Landing = new(0f, 6f, -280f);
     public static readonly Vector3 LandingSize = new(2f * LandingHalf, 32f, 150f);
 
@@ -87,7 +87,12 @@ public static class Level9Scene
         foreach (var side in new[] { -1f, 1f })
             PrefabParts.SolidBlock(scene, "LandingSideWall", new Vector3(side * (LandingHalf - 0.6f), LandingTop + LandingWall / 2f, (LandingNear + LandingFar) / 2f),
                 new Vector3(1.2f, LandingWall, LandingNear - LandingFar), Quaternion.Identity, StuntPieces.RailWhite, course);
-        StuntPieces.EndWall(scene, course, "LandingEndWall", -LandingHalf, LandingHalf, LandingFar + 0.6f, LandingTop, LandingWall + 2f);
+        // A bus fired fast flies the length of the deck: a tall net at the end catches it.
+        var net = PrefabParts.SolidBlock(scene, "CatchNet", new Vector3(0f, LandingTop + NetHeight / 2f, LandingFar + 0.6f), new Vector3(2f * LandingHalf, NetHeight, 1.2f),
+            Quaternion.Identity, new Color(230, 240, 250, 90), course);
+        foreach (var side in new[] { -1f, 1f })
+            PrefabParts.Mesh(net, "NetPost", MeshShape.Box, new Vector3(1f, NetHeight + 2f, 1.4f), new Vector3(side * LandingHalf, 1f, 0f), StuntPieces.RailRed);
+        PrefabParts.Mesh(net, "NetTop", MeshShape.Box, new Vector3(2f * LandingHalf + 1f, 0.8f, 1.4f), new Vector3(0f, NetHeight / 2f + 1f, 0f), StuntPieces.RailRed);
         var landing = StuntPieces.Zone(scene, course, "LandingZone", Landing, LandingSize);
         landing.AddBehaviour<canoncompleteScript>();
         landing.AddBehaviour<OffRoundAngle>();
