@@ -21,7 +21,8 @@ namespace Terminus.Game.Scenes.Levels;
 /// <summary>
 /// Everything a stunt course shares: the open stunt ground over a deep drop with the fall zone under it,
 /// the twelve buses (the player starts at the wheel), each with its jump-zone behaviour and the marker
-/// that push zones feel, the level screen, and the camera fly-over that Skip or its last frame ends.
+/// that push zones feel, the level screen, the camera fly-over that Skip or its last frame ends, and the
+/// camera's gentle sway once it stands free.
 /// </summary>
 public static class StuntLevelBuilder
 {
@@ -39,7 +40,12 @@ public static class StuntLevelBuilder
         var course = scene.CreateObject("Course").Transform;
         StuntGround.Create(scene, course);
 
-        var cameraObject = scene.CreateObject(Camera.MainCameraName);
+        // The camera hangs from a mount that sways gently: while the fly-over or the follow camera place the
+        // camera in the world the sway is taken out, and once a fall or the finish lets the bus go the camera
+        // stands free, hand-held.
+        var mount = scene.CreateObject("CameraMount");
+        mount.AddBehaviour<CameraShake>();
+        var cameraObject = scene.CreateObject(Camera.MainCameraName, mount.Transform);
         cameraObject.Transform.Position = flyOverFocus + new Vector3(0f, 40f, 60f);
         cameraObject.AddBehaviour<Camera>(c => c.FieldOfView = 60f);
         // The fly-over drives the camera until it ends; then the follow camera takes over.

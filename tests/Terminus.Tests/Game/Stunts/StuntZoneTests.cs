@@ -28,9 +28,15 @@ public sealed class StuntZoneTests
         var frames = FramesUntil(game, () => game.Runtime.Clock.TimeScale == StuntFailScript.SlowMotion, 10);
         Assert.True(frames < 10, "the fall zone did not slow the game");
         game.Expect("expect text LevelEnd \"Level Failed . . .\"\nexpect hidden Pedals");
-        Assert.Null(game.Any<VehicleCamera>().target);
+        var camera = game.Any<VehicleCamera>();
+        Assert.Null(camera.target);
+        // Let go of the bus, the camera stands free and sways.
+        var before = camera.Transform.Position;
+        game.Expect("frames 10");
+        Assert.NotEqual(before, camera.Transform.Position);
+        Assert.True(Vector3.Distance(before, camera.Transform.Position) < 2f, "the camera jumped rather than swayed");
         Assert.False(GameplayScript.isGameComplete);
-        var toGameOver = FramesUntil(game, () => GameplayScript.isGameComplete, 200);
+        var toGameOver = FramesUntil(game, () => GameplayScript.isGameComplete, 200) + 10;
         Assert.InRange(toGameOver, 58, 61); // one real second at 60 frames a second
 
         probe.Transform.Position = pit + new Vector3(0f, 40f, 0f);
