@@ -12,7 +12,6 @@ public static class BallPrefab
 {
     public const float FootballRadius = 0.6f, FootballMass = 25f, TouchReach = 0.9f;
     public static readonly Color Leather = new(245, 245, 245);
-    public static readonly Color Patch = new(30, 30, 34);
     public static readonly Color Giant = new(236, 120, 40);
     public static readonly Color Seam = new(40, 24, 16);
 
@@ -82,8 +81,6 @@ public static class BallPrefab
             m.Size = new Vector3(FootballRadius * 2f);
             m.Material = new Material(Leather);
         });
-        PrefabParts.Mesh(ball, "Patch", MeshShape.Sphere, new Vector3(FootballRadius * 0.9f, FootballRadius * 0.9f, FootballRadius * 0.4f),
-            new Vector3(0f, 0f, FootballRadius * 0.85f), Patch);
         return ball;
     }
 

@@ -93,7 +93,7 @@ public static class Level8Scene
         for (var i = 0; i < Hoops.Length; i++)
             BasketPrefab.Create(scene, course, "Basket" + (i + 1), new Vector3(0f, 0f, Hoops[i]), 2f * LaneHalf, HoopDiameter);
 
-        foreach (var pile in Piles) BallPrefab.FootballPile(scene, course, pile, 4, StuntTags.Football);
+        foreach (var pile in Piles) BallPrefab.FootballPile(scene, course, pile, 3, StuntTags.Football);
         Gantry(scene, course, 0, Gantries[0]).AddBehaviour<triger>();
         Gantry(scene, course, 1, Gantries[1]).AddBehaviour<trigger1>();
         Gantry(scene, course, 2, Gantries[2]).AddBehaviour<trigger2>();
@@ -125,8 +125,8 @@ public static class Level8Scene
         foreach (var side in new[] { -1f, 1f })
             PrefabParts.Mesh(frame, "GantryPost", MeshShape.Box, new Vector3(0.6f, GantryHeight + 1f, 0.6f), new Vector3(side * (LaneHalf + 1f), (GantryHeight + 1f) / 2f, 0f), steel);
         PrefabParts.Mesh(frame, "GantryBeam", MeshShape.Box, new Vector3(2f * LaneHalf + 2.6f, 0.8f, 0.8f), new Vector3(0f, GantryHeight + 0.6f, 0f), steel);
-        for (var i = 0; i < 7; i++)
-            BallPrefab.CreateFootball(scene, course, new Vector3((i - 3) * 2f, GantryHeight - 0.4f, z), GroupTags[group]);
+        for (var i = 0; i < 5; i++)
+            BallPrefab.CreateFootball(scene, course, new Vector3((i - 2) * 2.6f, GantryHeight - 0.4f, z), GroupTags[group]);
         return StuntPieces.Zone(scene, course, "DropZone" + (group + 1), new Vector3(0f, 3f, z + 6f), new Vector3(2f * LaneHalf, 6f, 3f));
     }
 
