@@ -3,6 +3,7 @@ using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs;
+using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Stunt;
 using Terminus.Game.Prefabs.Vehicles;
 using Terminus.Game.Stunts;
@@ -105,12 +106,13 @@ public static class Level10Scene
 
         for (var i = 0; i < Barriers.Length; i++)
             BarrierPrefab.Create(scene, course, "Barrier" + (i + 1), new Vector3(0f, Barriers[i] < TerraceNear ? TerraceTop : 0f, Barriers[i]), BarrierWidth);
-        var barrierCounter = StuntLevelBuilder.Counter(parts.Screen.Canvas, "BarrierCounter", IconNames.Flag, TotalBarriers);
+        var barrierCounter = CounterPrefab.Create(parts.Screen.Canvas, "BarrierCounter", IconNames.Flag, TotalBarriers);
         foreach (var b in barrierScripts) b.barriersCount = barrierCounter;
 
         var walls = scene.CreateObject("JumpWalls", course);
-        var wallCounter = StuntLevelBuilder.Counter(parts.Screen.Canvas, "WallCounter", IconNames.Star, TotalWalls);
-        wallCounter.GameObject.Parent!.GetBehaviour<UiRect>()!.Place(new Vector2(0f, 0f), new Vector2(200f, 70f), new Vector2(24f, 206f));
+        var wallCounter = CounterPrefab.Create(parts.Screen.Canvas, "WallCounter", IconNames.Star, TotalWalls);
+        // The second counter goes under the first.
+        wallCounter.GameObject.Parent!.GetBehaviour<UiRect>()!.Place(new Vector2(0f, 0f), CounterPrefab.Size, new Vector2(132f, 18f + CounterPrefab.Size.Y + 12f));
         foreach (var (foot, kicker) in new[] { (Wall1, Kicker1Foot), (Wall2, Kicker2Foot) })
         {
             StuntPieces.Ramp(scene, course, "Kicker", kicker, 2f * TrackHalf - 2f * StuntPieces.RailWidth, KickerLength, KickerAngle);

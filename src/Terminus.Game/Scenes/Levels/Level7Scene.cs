@@ -2,6 +2,7 @@ using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
+using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Stunt;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Objects;
@@ -91,7 +92,7 @@ public static class Level7Scene
         StuntPieces.Ramp(scene, course, "Kicker", KickerFoot, 2f * LowDeckHalf - 2f * StuntPieces.RailWidth, KickerLength, KickerAngle);
         RingPrefab.Create(scene, course, "Ring3", Ring3, RingDiameter);
 
-        var counter = StuntLevelBuilder.Counter(parts.Screen.Canvas, "RingCounter", IconNames.Star, TotalRings);
+        var counter = CounterPrefab.Create(parts.Screen.Canvas, "RingCounter", IconNames.Star, TotalRings);
         var passed = RingPrefab.PassedLook();
         foreach (var ring in rings)
         {

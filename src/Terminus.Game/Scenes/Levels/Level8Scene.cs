@@ -3,6 +3,7 @@ using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs;
+using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Stunt;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Animation;
@@ -83,7 +84,7 @@ public static class Level8Scene
         ball.AddBehaviour<items>();
         PushPadPrefab.Create<forcescript2>(scene, course, "KickPad", KickPad, KickPadSize, -Vector3.UnitZ, ball);
 
-        var counter = StuntLevelBuilder.Counter(parts.Screen.Canvas, "BasketCounter", IconNames.Star, TotalBaskets);
+        var counter = CounterPrefab.Create(parts.Screen.Canvas, "BasketCounter", IconNames.Star, TotalBaskets);
         ball.AddBehaviour<BasketScript>(b =>
         {
             b.basketCount = counter;

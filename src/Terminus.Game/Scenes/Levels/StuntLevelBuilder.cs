@@ -104,17 +104,6 @@ public static class StuntLevelBuilder
         dress?.Invoke(bus);
     }
 
-    /// <summary>The objective's counter at the top left, under the pause button: an icon and "0 /total".</summary>
-    public static Label Counter(GameObject canvas, string name, string icon, int total)
-    {
-        var panel = canvas.UiChild(name, new Vector2(0f, 0f), new Vector2(200f, 70f), new Vector2(24f, 126f));
-        panel.WithImage(UiStyle.PanelDark, Sprite.Rounded(UiStyle.Corner)).RaycastTarget = false;
-        panel.UiChild(name + "Icon", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(16f, 0f))
-            .WithImage(UiStyle.Warning, Sprite.Icon(icon)).RaycastTarget = false;
-        return panel.UiChild(name + "Text", new Vector2(1f, 0.5f), new Vector2(130f, 60f), new Vector2(-12f, 0f))
-            .WithLabel(StuntObjective.CounterText(0, total), 40f, Color.White, TextAlignment.Center, bold: true);
-    }
-
     /// <summary>
     /// A round button of the level screen at the bottom left, above the steering buttons (offset from that corner), with its key.
     /// It is one of the driving controls: shown and hidden with them.
@@ -123,7 +112,7 @@ public static class StuntLevelBuilder
         Key key)
     {
         var button = canvas.UiChild(name, new Vector2(0f, 1f), new Vector2(120f, 120f), offset);
-        button.WithImage(UiStyle.Positive, Sprite.Circle);
+        button.WithImage(Theme.Go, Sprite.Circle);
         button.UiChild(name + "Icon", new Vector2(0.5f, 0.5f), new Vector2(52f, 52f), new Vector2(0f, -12f))
             .WithImage(Color.White, Sprite.Icon(icon)).RaycastTarget = false;
         button.UiChild(name + "Text", new Vector2(0.5f, 1f), new Vector2(130f, 36f), new Vector2(0f, -22f))

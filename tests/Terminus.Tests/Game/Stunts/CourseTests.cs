@@ -67,22 +67,14 @@ public sealed class CourseTests
     [InlineData(3, true)]
     public void The_lamps_along_the_decks_are_lit_in_the_evening_and_at_night_only(int environment, bool lit)
     {
-        var chosen = GameConstants.enviormentNo;
+        using var game = new GameRun(scene: Level7Scene.Name);
         GameConstants.enviormentNo = environment;
-        try
-        {
-            using var game = new GameRun(scene: Level7Scene.Name);
-            game.Expect("frames 1");
-            var flares = new List<LightFlare>();
-            game.Runtime.ActiveScene.FindAllOfTypeIncludingHidden(flares);
-            var lamps = flares.Where(f => f.Name == LevelEnvironment.NightLightPrefix).ToList();
-            Assert.NotEmpty(lamps);
-            Assert.All(lamps, l => Assert.Equal(lit, l.Enabled));
-        }
-        finally
-        {
-            GameConstants.enviormentNo = chosen;
-        }
+        game.Expect("frames 1");
+        var flares = new List<LightFlare>();
+        game.Runtime.ActiveScene.FindAllOfTypeIncludingHidden(flares);
+        var lamps = flares.Where(f => f.Name == LevelEnvironment.NightLightPrefix).ToList();
+        Assert.NotEmpty(lamps);
+        Assert.All(lamps, l => Assert.Equal(lit, l.Enabled));
     }
 
     // Anything rolling into a drop zone lets its whole group go; a ball already loose changes nothing by coming again.
