@@ -36,7 +36,6 @@ internal static class WindowScaling
         {
             var registry = new SceneRegistry().Add("Scaling", ScalingScene.Build(towns, cars));
             using var runtime = new GameRuntime(registry, new MemorySettingsStore(), new GameLog(), window);
-        Subsystems.Install(runtime);
             Subsystems.Install(runtime);
             using var frame = new FrameRenderer(runtime);
             window.Attach(runtime.Log, frame);
