@@ -22,6 +22,9 @@ public sealed partial class DriverHands
         if (UseKeys)
         {
             var direction = ButtonDirection(amount);
+            // The key let go lifts its button, and a button lifted sets the steering straight even while the
+            // other is held: from one side to the other, both keys are up for a frame.
+            if (direction == -_steerDirection) direction = 0;
             _steerDirection = direction;
             SetKey(Left, direction < 0);
             SetKey(Right, direction > 0);
