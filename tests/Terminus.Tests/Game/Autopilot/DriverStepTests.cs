@@ -26,6 +26,8 @@ public sealed class DriverStepTests
         ["... with the keys"] = new([new DriveTo([new(0f, 0f, -40f)])], g => Near(g.Driver.Senses.BusPosition, new(0f, 0f, -40f), Driving.Arrived), Keys: true),
         ["turns off the line to a point to the side"] = new([new DriveTo([new(0f, 0f, -20f), new(20f, 0f, -45f)])],
             g => Near(g.Driver.Senses.BusPosition, new(20f, 0f, -45f), Driving.Arrived)),
+        ["weaves right then left with the keys"] = new([new DriveTo([new(8f, 0f, -14f), new(-8f, 0f, -26f), new(-20f, 0f, -55f)])],
+            g => Near(g.Driver.Senses.BusPosition, new(-20f, 0f, -55f), Driving.Arrived), Keys: true),
         ["passes through the points at speed and rolls on"] = new([new DriveThrough([new(0f, 0f, -20f), new(0f, 0f, -50f)], 8f)],
             g => Assert.InRange(g.Bus.ForwardSpeed, 6f, 10f)),
         ["backs to a point behind, still facing ahead"] = new([new Reverse([new(0f, 0f, 20f)])], g =>
