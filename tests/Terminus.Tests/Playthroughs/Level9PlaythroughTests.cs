@@ -30,4 +30,13 @@ public sealed class Level9PlaythroughTests
         game.Expect("frames 1\nkey Space\nframes 1\nkey Tab\nkeydown W\nkeydown N\nuntil shown GameCompletePanel 40\n" +
                     "expect text LevelEnd \"Level Complete . . .\"");
     }
+
+    // Too slow for the jump: the bus noses off the kicker into the pit (longer than a bus, so it cannot bridge it) and the level fails.
+    [Fact]
+    public void A_bus_crawling_off_the_kicker_falls_into_the_pit_and_fails_the_level()
+    {
+        using var game = new GameRun(scene: Level9Scene.Name);
+        game.Expect("frames 1\nkey Space\nframes 1\nkey Tab\nkeydown W\nwait 3.2\nkeyup W\nwait 10\nkeydown W\n" +
+                    "until text LevelEnd \"Level Failed . . .\" 20\nexpect timescale 0.5\nkeyup W\nuntil shown GameFailPanel 10");
+    }
 }

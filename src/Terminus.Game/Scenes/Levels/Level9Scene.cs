@@ -38,7 +38,7 @@ public static class Level9Scene
     private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
     [
         new Press(nameof(animstopscript.mycameraon)),
-        new DriveThrough([new(0f, 0f, -50f), new(0f, 0f, -85f)], 15f),
+        new DriveThrough([new(0f, 0f, -45f), new(0f, 0f, -100f)], 21f),
         new DriveThrough([new(0f, 0f, -120f), new(0f, 0f, -150f)], 12f),
         new DriveThrough([new(0f, 0f, -300f)], 10f),
     ];
@@ -48,7 +48,8 @@ public static class Level9Scene
     public const float BusYaw = 0f;
 
     // The first deck, the kicker and the pit.
-    public const float DeckNear = 25f, PitNear = -72f, PitFar = -80f, DeckFar = -158f;
+    // The pit is longer than a bus, so that one crawling off the kicker drops in rather than bridging it.
+    public const float DeckNear = 25f, PitNear = -72f, PitFar = -86f, DeckFar = -158f;
     public static readonly Vector3 JumpZone = new(0f, 1.5f, -59f);
     public static readonly Vector3 KickerFoot = new(0f, 0f, -62f);
     public const float KickerLength = 10.1f, KickerAngle = 8f;
