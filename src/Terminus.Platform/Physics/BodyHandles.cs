@@ -12,5 +12,10 @@ internal sealed class BodyHandles : IDeepCopy
     public bool FollowingTransform;
     public readonly List<Collider> Colliders = new();
 
+    /// <summary>Where the zones last looked at the body; a smaller move than the zones' tolerance is not looked at again.</summary>
+    public bool ZonesLooked;
+    public Jitter2.LinearMath.JVector ZonesLookedPosition;
+    public Jitter2.LinearMath.JQuaternion ZonesLookedOrientation;
+
     public object Copy(ObjectMapper mapper) => new BodyHandles();
 }

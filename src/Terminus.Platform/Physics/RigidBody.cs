@@ -54,6 +54,8 @@ public sealed partial class RigidBody : Objects.Behaviour
     }
 
     /// <summary>A kinematic body moved this step because its transform moved (its velocity is ours to clear).</summary>
+    internal BodyHandles Handles => _handles;
+
     internal bool FollowingTransform
     {
         get => _handles.FollowingTransform;
