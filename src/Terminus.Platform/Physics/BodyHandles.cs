@@ -10,6 +10,7 @@ internal sealed class BodyHandles : IDeepCopy
     public long Id;
     public int SyncedVersion = -1;
     public bool FollowingTransform;
+    public bool WakeNoted;
     public readonly List<Collider> Colliders = new();
 
     public object Copy(ObjectMapper mapper) => new BodyHandles();

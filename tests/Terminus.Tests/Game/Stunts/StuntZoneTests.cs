@@ -99,7 +99,6 @@ public sealed class StuntZoneTests
         probe.AddBehaviour<RigidBody>(b =>
         {
             b.IsKinematic = true;
-            b.NeverSleeps = true;
         });
         probe.AddBehaviour<BoxCollider>(c => c.Size = new Vector3(1f, 1f, 1f));
         return probe;
