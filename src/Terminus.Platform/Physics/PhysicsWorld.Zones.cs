@@ -120,6 +120,13 @@ public sealed partial class PhysicsWorld
             for (var k = 0; k < carried.Count; k++)
                 if (!carried[k].IsTrigger) _movedSolids.Add(carried[k]);
         }
+        // A body moved by the game may have fallen asleep in the same step (a solid listed twice is looked at once).
+        for (var i = 0; i < _wokenBodies.Count; i++)
+        {
+            var carried = _wokenBodies[i].Colliders;
+            for (var k = 0; k < carried.Count; k++)
+                if (!carried[k].IsTrigger) _movedSolids.Add(carried[k]);
+        }
     }
 
     /// <summary>Tells every unmoved zone that a moved solid now overlaps it.</summary>
