@@ -22,6 +22,9 @@ public sealed class Canvas : Behaviour
     /// <summary>Higher draws later (on top) and is hit first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>Whether the arrows and Enter move through its buttons (false for a driving screen, whose arrows steer).</summary>
+    public bool KeyNavigation { get; set; } = true;
+
     /// <summary>While shown, canvases below it get no pointer events, even where it draws nothing.</summary>
     public bool Modal { get; set; }
 

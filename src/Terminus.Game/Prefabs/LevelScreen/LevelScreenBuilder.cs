@@ -40,6 +40,8 @@ public static partial class LevelScreenBuilder
         controller.AddBehaviour<WorldFloor>();
 
         var canvas = ScreenCanvas.Create(scene, "LevelCanvas");
+        // While driving the arrows steer; the panels canvas above takes them for its buttons.
+        canvas.GetBehaviour<Canvas>()!.KeyNavigation = false;
         var hud = BuildHud(canvas, gameplay, pause, camera, input);
         // Until the clock runs it shows the level's whole time.
         gameplay.TimeText!.Text = GameplayScript.ToMinuteSeconds(options.LevelTime);
