@@ -42,8 +42,8 @@ public sealed partial class UiEventSystem
             // A screen that just opened (or a first key) focuses its first button; that key does nothing more.
             Focused = null;
             if (_focusable.Count == 0) return;
-            at = 0;
-            Focused = _focusable[0].Object;
+            at = FirstChoice();
+            Focused = _focusable[at].Object;
         }
         else if (Direction(devices) is { } direction && Nearest(at, direction) is var next && next >= 0)
         {
@@ -61,6 +61,13 @@ public sealed partial class UiEventSystem
         var focused = _focusable[at];
         if (!focused.Reachable) ScrollIntoView(focused);
         FocusFrame = focused.Frame;
+    }
+
+    private int FirstChoice()
+    {
+        for (var i = 0; i < _focusable.Count; i++)
+            if (_focusable[i].Reachable && _focusable[i].Object.GetBehaviour<Button>()!.FocusFirst) return i;
+        return 0;
     }
 
     private int IndexOfFocused()

@@ -72,7 +72,7 @@ public static class BusSelectionScene
         var right = MenuButton.Create(canvas, "RightButton", "", IconNames.ArrowRight, MenuStyle.Calm, new Vector2(1f, 0.5f), ArrowSize,
             new Vector2(-40f, -20f), garage, nameof(BusSelectionScriptNew.RightButtonClicked));
         MenuButton.Create(canvas, "SelectButton", "Select", IconNames.Tick, MenuStyle.Go, new Vector2(1f, 1f), ActionSize,
-            new Vector2(-40f, -28f), garage, nameof(BusSelectionScriptNew.SelectButtonClicked));
+            new Vector2(-40f, -28f), garage, nameof(BusSelectionScriptNew.SelectButtonClicked)).GetBehaviour<Button>()!.FocusFirst = true;
         var buy = MenuButton.Create(canvas, "BuyButton", "Buy", IconNames.Cash, MenuStyle.Primary, new Vector2(1f, 1f), ActionSize,
             new Vector2(-40f, -140f), garage, nameof(BusSelectionScriptNew.BuyButtonClicked));
         buy.SetActive(false);
