@@ -11,7 +11,7 @@ public static class GameLevels
     public static readonly IReadOnlyList<LevelDefinition> Numbered =
     [
         Level1Scene.Definition,
-        new(2, "Hotel Valet", "Park at the hotel", "", IconNames.Enter, 0f, null),
+        Level2Scene.Definition,
         new(3, "Traffic Stop", "Stop for the police", "", IconNames.Info, 0f, null),
         new(4, "Box Smash", "Knock over 20 boxes", "", IconNames.Star, 0f, null),
         new(5, "Barrier Run", "Break 10 barriers", "", IconNames.Flag, 0f, null),

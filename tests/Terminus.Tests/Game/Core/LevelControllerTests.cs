@@ -162,7 +162,7 @@ public sealed class LevelControllerTests
         using var game = new GameRun(scene: LevelScripts.Level);
         game.Play("frames 1");
         LevelExits.LoadNextLevel(game.Runtime.Settings, game.Runtime.Scenes, game.Runtime.Log);
-        game.Expect("frames 1\nexpect int CurrentLevel 2\nexpect scene MainMenu\nexpect log \"Next: the scene 'Level2' is not in this build\"");
+        game.Expect("frames 1\nexpect int CurrentLevel 2\nexpect scene Level2");
     }
 
     [Theory]
