@@ -1,5 +1,6 @@
 using System.Numerics;
 using Terminus.Game.Autopilot;
+using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Vehicle;
@@ -14,7 +15,8 @@ public static partial class LevelScreenBuilder
 {
     private static readonly Vector2 ClockSize = new(230f, 76f);
     private const float TopButton = 92f;
-    private const float SpeedDial = 170f;
+    private const float SpeedDial = 150f;
+    private const float HintBelow = 46f;
 
     private sealed record Hud(GameObject Reset, GameObject Camera, SpeedMeter SpeedMeter);
 
@@ -35,24 +37,30 @@ public static partial class LevelScreenBuilder
 
         var pauseButton = RoundButton(canvas, "PauseButton", new Vector2(0f, 0f), TopButton, new Vector2(24f, 18f), IconNames.Pause);
         pauseButton.WithButton(pause, nameof(PauseMenuScript.PauseButtonClicked));
-        pauseButton.AddBehaviour<KeyPress>(k => k.Keys = [Key.Escape, Key.P]);
+        pauseButton.AddBehaviour<KeyPress>(k => k.Keys = ControlActions.Keys(GameAction.Pause));
+        KeyHintPrefab.Add(pauseButton, GameAction.Pause, new Vector2(0.5f, 1f), new Vector2(0f, HintBelow));
 
         var cameraButton = RoundButton(canvas, "CameraButton", new Vector2(1f, 0f), TopButton, new Vector2(-24f, 18f), IconNames.Camera);
         cameraButton.WithButton(camera, nameof(BusCamera.CameraButtonClicked));
-        cameraButton.AddBehaviour<KeyPress>(k => k.Keys = [Key.C]);
+        cameraButton.AddBehaviour<KeyPress>(k => k.Keys = ControlActions.Keys(GameAction.Camera));
+        KeyHintPrefab.Add(cameraButton, GameAction.Camera, new Vector2(0.5f, 1f), new Vector2(0f, HintBelow));
 
         var reset = RoundButton(canvas, "ResetButton", new Vector2(1f, 0f), TopButton, new Vector2(-24f - TopButton - 16f, 18f), IconNames.Reset);
         reset.WithButton(input, nameof(VehicleStandardInput.ResetCar));
         gameplay.resetbutton = reset;
+        // Reset has no key finger: the bus's input reads its keys itself, whether the button shows or not.
+        KeyHintPrefab.Add(reset, GameAction.Reset, new Vector2(0.5f, 1f), new Vector2(0f, HintBelow));
 
         var banner = canvas.UiChild(GameplayScript.LevelEndName, new Vector2(0.5f, 0f), new Vector2(900f, 90f), new Vector2(0f, 150f));
         banner.WithLabel("", 64f, Color.White, bold: true);
 
-        var skip = canvas.UiChild("Skip", new Vector2(1f, 0f), new Vector2(150f, 60f), new Vector2(-24f, 130f));
+        // Under the top buttons' key hints; a level with a camera intro makes it a button.
+        var skip = canvas.UiChild("Skip", new Vector2(1f, 0f), new Vector2(150f, 60f), new Vector2(-24f, 18f + TopButton + HintBelow + 16f));
         skip.WithImage(UiStyle.PanelDark, Sprite.Rounded(UiStyle.ButtonCorner));
         skip.AddText("SkipText", "Skip", 28f, Color.White, bold: true);
 
-        var dial = canvas.UiChild("Speedometer", new Vector2(0.5f, 1f), new Vector2(SpeedDial, SpeedDial), new Vector2(0f, -14f));
+        // At the left under the pause button: the bus fills the middle of the view and the controls the bottom corners.
+        var dial = canvas.UiChild("Speedometer", new Vector2(0f, 0f), new Vector2(SpeedDial, SpeedDial), new Vector2(24f, 18f + TopButton + 60f));
         dial.WithImage(UiStyle.PanelDark, Sprite.Circle).RaycastTarget = false;
         dial.UiFill("SpeedRing", 10f).WithImage(new Color(255, 255, 255, 60), Sprite.Ring(6f)).RaycastTarget = false;
         var pivot = dial.UiChild("NeedlePivot", new Vector2(0.5f, 0.5f), new Vector2(6f, 6f));
@@ -60,11 +68,14 @@ public static partial class LevelScreenBuilder
         needle.GetBehaviour<UiRect>()!.Pivot = new Vector2(0.5f, 1f);
         needle.WithImage(UiStyle.Negative, Sprite.Rounded(3f)).RaycastTarget = false;
         pivot.Transform.LocalEulerAngles = new Vector3(0f, 0f, 80f);
-        var number = dial.UiChild("SpeedText", new Vector2(0.5f, 1f), new Vector2(140f, 54f), new Vector2(0f, -22f))
-            .WithLabel("0", 46f, Color.White, bold: true);
+        var number = dial.UiChild("SpeedText", new Vector2(0.5f, 1f), new Vector2(130f, 48f), new Vector2(0f, -34f))
+            .WithLabel("0", 40f, Color.White, bold: true);
+        var unit = dial.UiChild("SpeedUnit", new Vector2(0.5f, 1f), new Vector2(100f, 26f), new Vector2(0f, -12f))
+            .WithLabel("km/h", 20f, new Color(207, 216, 220));
         var meter = dial.AddBehaviour<SpeedMeter>(m =>
         {
             m.busSpeedText = number;
+            m.unitText = unit;
             m.needle = needle.Transform;
         });
         return new Hud(reset, cameraButton, meter);
