@@ -2,6 +2,8 @@ using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Controls;
 using Terminus.Game.Core;
+using Terminus.Game.Guidance;
+using Terminus.Platform.Audio;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Input;
@@ -20,16 +22,29 @@ public static partial class LevelScreenBuilder
 
     private sealed record Hud(GameObject Reset, GameObject Camera, SpeedMeter SpeedMeter);
 
-    private static Hud BuildHud(GameObject canvas, GameplayScript gameplay, PauseMenuScript pause, BusCamera camera, VehicleStandardInput input)
+    private static readonly Vector2 ObjectiveSize = new(520f, 46f);
+    private const float ObjectiveTop = 18f + 76f + 8f;
+
+    private static Hud BuildHud(GameObject canvas, GameplayScript gameplay, PauseMenuScript pause, BusCamera camera, VehicleStandardInput input, SoundSource beep)
     {
         var clock = canvas.UiChild("Clock", new Vector2(0.5f, 0f), ClockSize, new Vector2(0f, 18f));
-        clock.WithImage(UiStyle.PanelDark, Sprite.Rounded(UiStyle.Corner));
+        var clockFace = clock.WithImage(UiStyle.PanelDark, Sprite.Rounded(UiStyle.Corner));
         clock.UiChild("ClockIcon", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(18f, 0f)).WithImage(Color.White, Sprite.Icon(IconNames.Clock));
         gameplay.TimeText = clock.UiChild("TimeText", new Vector2(1f, 0.5f), new Vector2(150f, 64f), new Vector2(-16f, 0f))
             .WithLabel("0 : 00", 44f, Color.White, TextAlignment.Center, bold: true);
 
-        // While the built-in driver plays (F8), under the clock.
-        var demo = canvas.UiChild("DemoBadge", new Vector2(0.5f, 0f), new Vector2(150f, 48f), new Vector2(0f, 18f + ClockSize.Y + 10f));
+        clock.AddBehaviour<ClockWarning>(w =>
+        {
+            w.Gameplay = gameplay;
+            w.Face = clockFace;
+            w.Beep = beep;
+            w.Calm = UiStyle.PanelDark;
+            w.Warning = UiStyle.Negative;
+        });
+        BuildObjectiveLine(canvas);
+
+        // While the built-in driver plays (F8), under the objective line.
+        var demo = canvas.UiChild("DemoBadge", new Vector2(0.5f, 0f), new Vector2(150f, 48f), new Vector2(0f, ObjectiveTop + ObjectiveSize.Y + 10f));
         demo.WithImage(UiStyle.Warning, Sprite.Rounded(UiStyle.ButtonCorner)).RaycastTarget = false;
         demo.UiFill("DemoText").WithLabel("Demo", 30f, Color.White, bold: true);
         demo.SetActive(false);
@@ -79,5 +94,24 @@ public static partial class LevelScreenBuilder
             m.needle = needle.Transform;
         });
         return new Hud(reset, cameraButton, meter);
+    }
+
+    // What to do next and which way, under the clock; hidden while the level states no objective.
+    private static void BuildObjectiveLine(GameObject canvas)
+    {
+        var holder = canvas.UiChild("ObjectiveLine", new Vector2(0.5f, 0f), ObjectiveSize, new Vector2(0f, ObjectiveTop));
+        var line = holder.UiFill("ObjectiveLinePanel");
+        line.WithImage(UiStyle.PanelDark, Sprite.Rounded(UiStyle.ButtonCorner)).RaycastTarget = false;
+        var arrow = line.UiChild("ObjectiveArrow", new Vector2(0f, 0.5f), new Vector2(34f, 34f), new Vector2(10f, 0f));
+        arrow.WithImage(UiStyle.Warning, Sprite.Icon(IconNames.ArrowUp)).RaycastTarget = false;
+        var text = line.UiChild("ObjectiveLineText", new Vector2(0.5f, 0.5f), new Vector2(ObjectiveSize.X - 70f, 40f), new Vector2(18f, 0f))
+            .WithLabel("", 26f, Color.White, bold: true);
+        line.SetActive(false);
+        holder.AddBehaviour<ObjectiveLine>(o =>
+        {
+            o.Line = line;
+            o.Text = text;
+            o.Arrow = arrow.Transform;
+        });
     }
 }
