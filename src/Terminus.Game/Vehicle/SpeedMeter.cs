@@ -1,3 +1,4 @@
+using Terminus.Game.Core;
 using System.Globalization;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Ui;
@@ -29,7 +30,7 @@ public sealed class SpeedMeter : Behaviour
 
     protected override void OnFrame()
     {
-        BusSpeed = MathF.Abs(Settings.GetFloat("BusSpeed", 0f) * 3f);
+        BusSpeed = MathF.Abs(StoredKeys.BusSpeed.Read(Settings) * 3f);
         var unit = Settings.GetInt(UnitKey, Kilometres) == Miles ? Miles : Kilometres;
         if (unit != _shownUnit && unitText != null)
         {

@@ -17,7 +17,7 @@ public static partial class LevelScreenBuilder
 {
     private static readonly Vector2 ClockSize = new(230f, 76f);
     private const float TopButton = 92f;
-    private const float SpeedDial = 150f;
+    private const float SpeedDial = 136f;
     private const float HintBelow = 46f;
 
     private sealed record Hud(GameObject Reset, GameObject Camera, SpeedMeter SpeedMeter);
@@ -28,7 +28,7 @@ public static partial class LevelScreenBuilder
     private static Hud BuildHud(GameObject canvas, GameplayScript gameplay, PauseMenuScript pause, BusCamera camera, VehicleStandardInput input, SoundSource beep)
     {
         var clock = canvas.UiChild("Clock", new Vector2(0.5f, 0f), ClockSize, new Vector2(0f, 18f));
-        var clockFace = clock.WithImage(UiStyle.PanelDark, Sprite.Rounded(UiStyle.Corner));
+        var clockFace = clock.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.Corner));
         clock.UiChild("ClockIcon", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(18f, 0f)).WithImage(Color.White, Sprite.Icon(IconNames.Clock));
         gameplay.TimeText = clock.UiChild("TimeText", new Vector2(1f, 0.5f), new Vector2(150f, 64f), new Vector2(-16f, 0f))
             .WithLabel("0 : 00", 44f, Color.White, TextAlignment.Center, bold: true);
@@ -38,14 +38,14 @@ public static partial class LevelScreenBuilder
             w.Gameplay = gameplay;
             w.Face = clockFace;
             w.Beep = beep;
-            w.Calm = UiStyle.PanelDark;
-            w.Warning = UiStyle.Negative;
+            w.Calm = Theme.PanelDark;
+            w.Warning = Theme.Stop;
         });
         BuildObjectiveLine(canvas);
 
         // While the built-in driver plays (F8), under the objective line.
         var demo = canvas.UiChild("DemoBadge", new Vector2(0.5f, 0f), new Vector2(150f, 48f), new Vector2(0f, ObjectiveTop + ObjectiveSize.Y + 10f));
-        demo.WithImage(UiStyle.Warning, Sprite.Rounded(UiStyle.ButtonCorner)).RaycastTarget = false;
+        demo.WithImage(Theme.Accent, Sprite.Rounded(Theme.ButtonCorner)).RaycastTarget = false;
         demo.UiFill("DemoText").WithLabel("Demo", 30f, Color.White, bold: true);
         demo.SetActive(false);
         clock.AddBehaviour<DemoBadge>(b => b.Badge = demo);
@@ -71,21 +71,21 @@ public static partial class LevelScreenBuilder
 
         // Under the top buttons' key hints; a level with a camera intro makes it a button.
         var skip = canvas.UiChild("Skip", new Vector2(1f, 0f), new Vector2(150f, 60f), new Vector2(-24f, 18f + TopButton + HintBelow + 16f));
-        skip.WithImage(UiStyle.PanelDark, Sprite.Rounded(UiStyle.ButtonCorner));
+        skip.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.ButtonCorner));
         skip.AddText("SkipText", "Skip", 28f, Color.White, bold: true);
 
-        // At the left under the pause button: the bus fills the middle of the view and the controls the bottom corners.
-        var dial = canvas.UiChild("Speedometer", new Vector2(0f, 0f), new Vector2(SpeedDial, SpeedDial), new Vector2(24f, 18f + TopButton + 60f));
-        dial.WithImage(UiStyle.PanelDark, Sprite.Circle).RaycastTarget = false;
+        // In the top strip beside the pause button: the bus fills the middle of the view and the controls the bottom corners.
+        var dial = canvas.UiChild("Speedometer", new Vector2(0f, 0f), new Vector2(SpeedDial, SpeedDial), new Vector2(24f + TopButton + 20f, 12f));
+        dial.WithImage(Theme.PanelDark, Sprite.Circle).RaycastTarget = false;
         dial.UiFill("SpeedRing", 10f).WithImage(new Color(255, 255, 255, 60), Sprite.Ring(6f)).RaycastTarget = false;
         var pivot = dial.UiChild("NeedlePivot", new Vector2(0.5f, 0.5f), new Vector2(6f, 6f));
         var needle = pivot.UiChild("Needle", new Vector2(0.5f, 0.5f), new Vector2(6f, SpeedDial * 0.4f));
         needle.GetBehaviour<UiRect>()!.Pivot = new Vector2(0.5f, 1f);
-        needle.WithImage(UiStyle.Negative, Sprite.Rounded(3f)).RaycastTarget = false;
+        needle.WithImage(Theme.Stop, Sprite.Rounded(3f)).RaycastTarget = false;
         pivot.Transform.LocalEulerAngles = new Vector3(0f, 0f, 80f);
-        var number = dial.UiChild("SpeedText", new Vector2(0.5f, 1f), new Vector2(130f, 48f), new Vector2(0f, -34f))
-            .WithLabel("0", 40f, Color.White, bold: true);
-        var unit = dial.UiChild("SpeedUnit", new Vector2(0.5f, 1f), new Vector2(100f, 26f), new Vector2(0f, -12f))
+        var number = dial.UiChild("SpeedText", new Vector2(0.5f, 1f), new Vector2(120f, 44f), new Vector2(0f, -30f))
+            .WithLabel("0", 36f, Color.White, bold: true);
+        var unit = dial.UiChild("SpeedUnit", new Vector2(0.5f, 1f), new Vector2(90f, 24f), new Vector2(0f, -10f))
             .WithLabel("km/h", 20f, new Color(207, 216, 220));
         var meter = dial.AddBehaviour<SpeedMeter>(m =>
         {
@@ -101,9 +101,9 @@ public static partial class LevelScreenBuilder
     {
         var holder = canvas.UiChild("ObjectiveLine", new Vector2(0.5f, 0f), ObjectiveSize, new Vector2(0f, ObjectiveTop));
         var line = holder.UiFill("ObjectiveLinePanel");
-        line.WithImage(UiStyle.PanelDark, Sprite.Rounded(UiStyle.ButtonCorner)).RaycastTarget = false;
+        line.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.ButtonCorner)).RaycastTarget = false;
         var arrow = line.UiChild("ObjectiveArrow", new Vector2(0f, 0.5f), new Vector2(34f, 34f), new Vector2(10f, 0f));
-        arrow.WithImage(UiStyle.Warning, Sprite.Icon(IconNames.ArrowUp)).RaycastTarget = false;
+        arrow.WithImage(Theme.Accent, Sprite.Icon(IconNames.ArrowUp)).RaycastTarget = false;
         var text = line.UiChild("ObjectiveLineText", new Vector2(0.5f, 0.5f), new Vector2(ObjectiveSize.X - 70f, 40f), new Vector2(18f, 0f))
             .WithLabel("", 26f, Color.White, bold: true);
         line.SetActive(false);

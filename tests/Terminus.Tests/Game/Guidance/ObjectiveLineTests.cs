@@ -81,6 +81,6 @@ public sealed class ObjectiveLineTests
             wait 2
             expect shown Clock.ClockWarning.Warned
             """);
-        Assert.Equal(Terminus.Game.Prefabs.Ui.UiStyle.Negative, game.Any<ClockWarning>().Face!.Color);
+        Assert.Equal(Terminus.Game.Prefabs.Ui.Theme.Stop, game.Any<ClockWarning>().Face!.Color);
     }
 }

@@ -8,7 +8,6 @@ public sealed class KeyboardMenuTests
     [Fact]
     public void A_player_with_no_mouse_goes_from_the_main_menu_into_the_first_level_and_starts_it()
     {
-        MainMenuTests.FreshProcess();
         using var game = new GameRun();
         game.Expect("""
             wait 5.5
