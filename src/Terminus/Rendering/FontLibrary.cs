@@ -4,8 +4,9 @@ using Terminus.Platform.Services;
 namespace Terminus.Rendering;
 
 /// <summary>
-/// The fonts the host draws with: a system TrueType font when one is found (DejaVu, Liberation, Noto),
-/// else raylib's own. Loaded large with Latin-1, so text stays smooth when drawn big or in the world.
+/// The fonts the host draws with: the game's own (a clear face for text, a rounded display face for titles
+/// and bold captions, in Fonts beside the executable), else a system TrueType font (DejaVu, Liberation,
+/// Noto), else raylib's own. Loaded large with Latin-1, so text stays smooth when drawn big or in the world.
 /// </summary>
 internal sealed unsafe class FontLibrary : IDisposable
 {
@@ -17,13 +18,20 @@ internal sealed unsafe class FontLibrary : IDisposable
     private readonly bool _ownsRegular;
     private readonly bool _ownsBold;
 
-    public FontLibrary(GameLog log, string fontRoot = "/usr/share/fonts")
+    /// <summary>The game's own faces, shipped in this folder beside the executable with their licences.</summary>
+    public static readonly string OwnFolder = Path.Combine(AppContext.BaseDirectory, "Fonts");
+
+    public const string OwnRegular = "OpenSans-Regular.ttf";
+    public const string OwnDisplay = "Comfortaa-Bold.ttf";
+
+    public FontLibrary(GameLog log, string fontRoot = "/usr/share/fonts", string? ownFolder = null)
     {
-        var regularPath = FindFont(fontRoot, RegularNames);
-        var boldPath = FindFont(fontRoot, BoldNames) ?? regularPath;
+        ownFolder ??= OwnFolder;
+        var regularPath = FindFont(ownFolder, [OwnRegular]) ?? FindFont(fontRoot, RegularNames);
+        var boldPath = FindFont(ownFolder, [OwnDisplay]) ?? FindFont(fontRoot, BoldNames) ?? regularPath;
         (Regular, _ownsRegular) = Load(regularPath);
         (Bold, _ownsBold) = boldPath == regularPath ? (Regular, false) : Load(boldPath);
-        log.Write(regularPath == null ? "Font: no system TrueType font found; using raylib's own." : $"Font: {regularPath}");
+        log.Write(regularPath == null ? "Font: no TrueType font found; using raylib's own." : $"Font: {regularPath}, titles {boldPath}");
     }
 
     public Font Regular { get; }
