@@ -22,11 +22,13 @@ public static class UiCoverCheck
         var layout = ui.LayoutNow();
         var window = new Rect(0f, 0f, runtime.Host.ScreenWidth, runtime.Host.ScreenHeight);
         var nodes = layout.Nodes;
+        var controls = new List<int>();
         for (var i = 0; i < nodes.Count; i++)
         {
             var node = nodes[i];
             if (!node.BlocksHits || node.Clip != null || !UiLayout.TakesPointers(node.Object) || !Hittable(node.Object)) continue;
             var frame = node.Placement.ScreenRect;
+            if (ui.HitTest(frame.Center).BlockedBy == null) controls.Add(i);
             var centre = frame.Center;
             var hit = ui.HitTest(centre);
             if (hit.BlockedBy != null) continue;
@@ -41,7 +43,31 @@ public static class UiCoverCheck
             if (InModalLayer(layout, hit.Widget)) continue;
             problems.Add($"'{node.Object.Name}' is covered by {hit.Describe()} at {Show(centre)} in {window.Width:0}x{window.Height:0}");
         }
+        AddOverlaps(layout, controls, window, problems);
         return problems;
+    }
+
+    // Two controls whose rectangles cross, the later one over part of the earlier: a finger near that edge
+    // gets the wrong one. A control inside another, a stand-in of its own rectangle or a modal panel is as meant.
+    private static void AddOverlaps(UiLayout layout, List<int> controls, Rect window, List<string> problems)
+    {
+        var nodes = layout.Nodes;
+        for (var a = 0; a < controls.Count; a++)
+        {
+            for (var b = a + 1; b < controls.Count; b++)
+            {
+                var under = nodes[controls[a]];
+                var over = nodes[controls[b]];
+                if (Inside(over.Object, under.Object) || Inside(under.Object, over.Object)) continue;
+                var r = under.Placement.ScreenRect;
+                var q = over.Placement.ScreenRect;
+                if (SameRect(r, q) || InModalLayer(layout, over.Object)) continue;
+                var width = MathF.Min(r.Right, q.Right) - MathF.Max(r.X, q.X);
+                var height = MathF.Min(r.Bottom, q.Bottom) - MathF.Max(r.Y, q.Y);
+                if (width <= Slack || height <= Slack) continue;
+                problems.Add($"'{over.Object.Name}' overlaps '{under.Object.Name}' by {width:0}x{height:0} in {window.Width:0}x{window.Height:0}");
+            }
+        }
     }
 
     private static bool Hittable(GameObject obj)
