@@ -26,4 +26,19 @@ public static class ControlActions
     public static ControlAction Of(GameAction action) => All[(int)action];
 
     public static Key[] Keys(GameAction action) => Of(action).Keys;
+
+    /// <summary>The keys of an action as the Controls page lists them ("W / Up").</summary>
+    public static string KeysText(ControlAction action) =>
+        string.Join(" / ", action.Keys.Select(k => k switch
+        {
+            Key.Up => "Up",
+            Key.Down => "Down",
+            Key.Left => "Left",
+            Key.Right => "Right",
+            Key.LeftShift => "Shift",
+            Key.RightShift => "Right Shift",
+            Key.Enter => "Return",
+            Key.Escape => "Esc",
+            _ => k.ToString(),
+        }).Distinct());
 }

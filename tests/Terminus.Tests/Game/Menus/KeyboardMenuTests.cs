@@ -89,7 +89,11 @@ public sealed class KeyboardMenuTests
             expect shown SettingDialouge
             expect focus none
             key Down
-            expect focus SettingOkButton
+            expect focus ControlsButton
+            key Up
+            expect focus SpeedUnitButton
+            key Up
+            expect focus CameraShakeSwitch
             key Up
             expect focus FullscreenSwitch
             key Up
