@@ -12,7 +12,7 @@ public static class GameLevels
     [
         Level1Scene.Definition,
         new(2, "Hotel Valet", "Park at the hotel", "", IconNames.Enter, 0f, null),
-        new(3, "Traffic Stop", "Stop for the police", "", IconNames.Info, 0f, null),
+        Level3Scene.Definition,
         new(4, "Box Smash", "Knock over 20 boxes", "", IconNames.Star, 0f, null),
         new(5, "Barrier Run", "Break 10 barriers", "", IconNames.Flag, 0f, null),
         new(6, "Beat the Clock", "Reach every checkpoint", "", IconNames.Clock, 0f, null),
