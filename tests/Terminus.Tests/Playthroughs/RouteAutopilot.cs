@@ -1,6 +1,8 @@
 using System.Numerics;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
+using Terminus.Platform.Paths;
+using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 using Terminus.Tests.Support;
 
@@ -13,7 +15,7 @@ namespace Terminus.Tests.Playthroughs;
 /// </summary>
 internal sealed class RouteAutopilot
 {
-    public const float Cruise = 9f, CornerSpeed = 5.5f, Comfort = 1.6f, LookAhead = 9f;
+    public const float CloseIn = 2f, Cruise = 9f, CornerSpeed = 5.5f, Comfort = 1.6f, LookAhead = 9f;
     private const int FramesPerDecision = 2;
 
     private readonly GameRun _game;
@@ -70,6 +72,91 @@ internal sealed class RouteAutopilot
         }
         Release();
         return false;
+    }
+
+    /// <summary>
+    /// Drives along a lane behind a mark that moves along it (a car to follow), keeping <paramref name="gap"/> metres of lane
+    /// behind the mark, until the condition holds; then brakes to a standstill. False after the time limit.
+    /// </summary>
+    public bool FollowAlong(WaypointPath lane, Func<float> mark, float gap, Func<bool> done, float limitSeconds = 150f)
+    {
+        var until = Seconds + limitSeconds;
+        while (Seconds < until)
+        {
+            if (done())
+            {
+                StopHere();
+                return true;
+            }
+            var bus = Input.target!;
+            var at = Flat(bus.Transform.Position);
+            var length = lane.Length;
+            var mine = lane.DistanceNearest(at);
+            var left = (mark() - gap - mine) % length;
+            if (left < 0f) left += length;
+            if (left > length / 2f) left = 0f; // already too close
+            lane.Evaluate(mine + MathF.Min(LookAhead, MathF.Max(left, 4f)), out var point, out _);
+            var aim = Flat(point - at);
+            var forward = Flat(bus.Transform.Forward);
+            var error = MathF.Atan2(Cross(forward, aim), Vector3.Dot(forward, aim)) * 180f / MathF.PI;
+            Steer(MathF.Abs(error) < 2.5f ? 0 : MathF.Sign(error));
+            var speed = bus.ForwardSpeed;
+            // Closing in at a walk at the mark: the condition is met on the way.
+            var wanted = MathF.Min(MathF.Abs(error) > 20f ? CornerSpeed : Cruise, CloseIn + MathF.Sqrt(2f * Comfort * MathF.Max(0f, left - 1f)));
+            Pedals(speed < wanted - 0.5f, speed > wanted + 1f && speed > 0.3f);
+            Frames(FramesPerDecision);
+        }
+        Release();
+        return false;
+    }
+
+    /// <summary>Brakes, steering straight, until the bus stands.</summary>
+    public void StopHere(float limitSeconds = 15f)
+    {
+        var until = Seconds + limitSeconds;
+        Steer(0);
+        while (Seconds < until && MathF.Abs(Input.target!.ForwardSpeed) > 0.2f)
+        {
+            Pedals(false, true);
+            Frames(FramesPerDecision);
+        }
+        Release();
+    }
+
+    /// <summary>
+    /// Walks the driver on foot with the keys (W, and A or D to turn the way the camera looks) towards a point until the
+    /// condition holds; false after the time limit.
+    /// </summary>
+    public bool WalkTo(Vector3 target, Func<bool> done, float limitSeconds = 90f)
+    {
+        var until = Seconds + limitSeconds;
+        var scene = _game.Runtime.ActiveScene;
+        var walker = scene.FindShown("Player")!.Transform;
+        _game.Expect("keydown W");
+        var turn = 0;
+        while (!done())
+        {
+            if (Seconds > until)
+            {
+                _game.Expect("keyup W");
+                return false;
+            }
+            var camera = Camera.Main(scene)!.Transform;
+            var to = Flat(target - walker.Position);
+            var forward = Flat(camera.Forward);
+            var error = MathF.Atan2(Cross(forward, to), Vector3.Dot(forward, to)) * 180f / MathF.PI;
+            var wanted = MathF.Abs(error) < 15f ? 0 : MathF.Sign(error);
+            if (wanted != turn)
+            {
+                if (turn != 0) _game.Expect($"keyup {SteerKey(turn)}");
+                if (wanted != 0) _game.Expect($"keydown {SteerKey(wanted)}");
+                turn = wanted;
+            }
+            Frames(FramesPerDecision);
+        }
+        if (turn != 0) _game.Expect($"keyup {SteerKey(turn)}");
+        _game.Expect("keyup W");
+        return true;
     }
 
     /// <summary>Runs frames until the condition holds, at most the given time.</summary>
