@@ -151,7 +151,7 @@ public static partial class Level3Scene
 
     private static GameObject StopCarButton(GameObject canvas)
     {
-        var button = canvas.UiChild("StopCarButton", new Vector2(0.5f, 0.5f), new Vector2(300f, 96f), new Vector2(0f, 90f));
+        var button = canvas.UiChild("StopCarButton", new Vector2(0.5f, 0.5f), new Vector2(300f, 96f), new Vector2(0f, -170f));
         button.WithImage(UiStyle.Negative, Sprite.Rounded(UiStyle.ButtonCorner));
         button.UiChild("StopCarIcon", new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(26f, 0f))
             .WithImage(Color.White, Sprite.Icon(IconNames.Info)).RaycastTarget = false;
