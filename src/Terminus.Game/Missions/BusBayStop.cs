@@ -21,6 +21,9 @@ public abstract class BusBayStop : Behaviour
     public List<GameObject> Buses = new();
     private bool isPassengerIsInTheBus;
 
+    /// <summary>The bay has taken the bus and holds it until its passenger is done.</summary>
+    public bool HoldsBus => isReadyTostartParking && !isPassengerIsInTheBus && IsActiveAndEnabled;
+
     /// <summary>Passengers who reached their end point at this kind of stop (a process-wide count of the stop's class).</summary>
     protected abstract int Passengers { get; set; }
 
@@ -72,6 +75,8 @@ public abstract class BusBayStop : Behaviour
         ParkingCamera!.SetActive(true);
         Transform.GetChild(0).GameObject.SetActive(false);
         Transform.Find(StopParts.ArrowName)!.GameObject.SetActive(false);
+        // Nobody gets off while the bay holds the bus: the parking camera has the view.
+        StopParts.Driver(GameObject.Scene)?.exitCarButton?.SetActive(false);
     }
 
     /// <summary>The stop's passenger has arrived.</summary>

@@ -42,24 +42,40 @@ public sealed partial class ExitCarScript : Behaviour
 
     public void ExitCarClicked()
     {
+        if (StopParts.BayHoldsBus(GameObject.Scene)) return;
         speedmeter!.SetActive(false);
         Log.Write(ExitLogLine);
         player!.SetActive(true);
         joystick!.SetActive(true);
         exitCarButton!.SetActive(false);
 
-        var camera = FindObjectOfType<VehicleCamera>()!;
-        camera.target = playerCom!.Transform;
-        camera.smoothFollow.followVelocity = false;
+        var camera = DriveCamera(GameObject.Scene);
+        if (camera != null)
+        {
+            camera.target = playerCom!.Transform;
+            camera.smoothFollow.followVelocity = false;
+        }
 
         FindObjectOfType<GameplayScript>()!.HideGameButtons();
         SetBusesKinematic(true);
 
-        var door = DoorOf(Settings.GetInt("SelectedBus", 1));
+        var door = DoorOf(FindObjectOfType<VehicleManager>()?.BusInPlay ?? 1);
         if (door != null) player.Transform.Position = door.Position;
     }
 
-    public void CarKinematicFalse() => SetBusesKinematic(false);
+    /// <summary>Lets the buses go for driving, unless a bay holds the bus (it lets go when its passenger is done).</summary>
+    public void CarKinematicFalse()
+    {
+        if (!StopParts.BayHoldsBus(GameObject.Scene)) SetBusesKinematic(false);
+    }
+
+    /// <summary>The camera that follows the bus or the driver; hidden while a parking camera has the view.</summary>
+    public static VehicleCamera? DriveCamera(Platform.Scenes.Scene scene)
+    {
+        var cameras = new List<VehicleCamera>();
+        scene.FindAllOfTypeIncludingHidden(cameras);
+        return cameras.Count > 0 ? cameras[0] : null;
+    }
 
     private void SetBusesKinematic(bool kinematic)
     {

@@ -37,6 +37,9 @@ public sealed class ParkingPositionScript : BusBayStop
         MainCamera!.SetActive(true);
         ParkingCamera!.SetActive(false);
         StopParts.SetBusesKinematic(Buses, false);
+        // Getting off is possible again, if the driver is aboard.
+        var driver = StopParts.Driver(GameObject.Scene);
+        if (driver?.player is { ActiveSelf: false }) driver.exitCarButton?.SetActive(true);
         FinalPosition!.SetActive(true);
         Destroy(GameObject);
     }

@@ -43,19 +43,22 @@ public sealed class PlayerSitInCar : Behaviour
         var exit = FindObjectOfType<ExitCarScript>()!;
         exit.speedmeter!.SetActive(true);
 
-        var target = CameraTargetOf(Settings.GetInt("SelectedBus", 1));
+        var target = CameraTargetOf(FindObjectOfType<VehicleManager>()?.BusInPlay ?? 1);
         if (target != null)
         {
-            var camera = FindObjectOfType<VehicleCamera>()!;
-            camera.target = target.Transform;
-            camera.smoothFollow.followVelocity = true;
+            var camera = ExitCarScript.DriveCamera(GameObject.Scene);
+            if (camera != null)
+            {
+                camera.target = target.Transform;
+                camera.smoothFollow.followVelocity = true;
+            }
         }
 
         FindObjectOfType<GameplayScript>()!.ShowGameButtons();
         joystick!.SetActive(false);
         player!.SetActive(false);
         enterCarButton!.SetActive(false);
-        exitButton!.SetActive(true);
+        exitButton!.SetActive(!StopParts.BayHoldsBus(GameObject.Scene));
         exit.CarKinematicFalse();
     }
 

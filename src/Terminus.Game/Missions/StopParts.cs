@@ -3,6 +3,7 @@ using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Paths;
 using Terminus.Platform.Physics;
+using Terminus.Platform.Scenes;
 
 namespace Terminus.Game.Missions;
 
@@ -47,6 +48,19 @@ internal static class StopParts
             var body = bus.GetBehaviour<RigidBody>();
             if (body != null) body.IsKinematic = kinematic;
         }
+    }
+
+    /// <summary>The level's boarding and leaving, where it has a driver on foot.</summary>
+    public static ExitCarScript? Driver(Scene scene) => scene.FindShownOfType<ExitCarScript>();
+
+    /// <summary>Whether a bay of the scene holds the bus now.</summary>
+    public static bool BayHoldsBus(Scene scene)
+    {
+        var stops = new List<BusBayStop>();
+        scene.FindObjectsOfType(stops);
+        foreach (var stop in stops)
+            if (stop.HoldsBus) return true;
+        return false;
     }
 
     /// <summary>The first passenger under the bay's "Characters" sets off along its path, walking.</summary>

@@ -13,6 +13,9 @@ public sealed class VehicleManager : VehicleSwitcher
 {
     public const string CarsTag = "Cars";
 
+    /// <summary>The bus in play, 1 to 12: the garage's choice, or bus 1 when that choice is not a bus of this level.</summary>
+    public int BusInPlay => SelectedIndex >= 0 ? SelectedIndex + 1 : 1;
+
     protected override void StartVehicles()
     {
         var cars = FindWithTag(CarsTag)!.Transform;

@@ -94,6 +94,15 @@ public sealed class SteeringWheel : Behaviour
         InputController?.SendMessage("SetSteerInput", wheelAngle / maximumSteeringAngle);
     }
 
+    /// <summary>Hidden (the driver got out, another scheme was chosen): it cannot be seen coming back, so it is centred at once.</summary>
+    protected override void OnDisabled()
+    {
+        wheelBeingHeld = false;
+        wheelAngle = 0f;
+        if (rectT != null) rectT.Transform.LocalEulerAngles = Vector3.Zero;
+        InputController?.SendMessage("SetSteerInput", 0f);
+    }
+
     public float GetClampedValue() => wheelAngle / maximumSteeringAngle;
 
     public float GetAngle() => wheelAngle;

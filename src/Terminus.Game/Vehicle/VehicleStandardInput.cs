@@ -27,6 +27,7 @@ public sealed class VehicleStandardInput : Behaviour
     public float cameraminval;
     private SmoothFollowSettings? cameradistance;
     private bool m_doReset;
+    private readonly RoadMemory _road = new();
 
     public const float BrakeCameraRate = 0.6f;
 
@@ -74,9 +75,10 @@ public sealed class VehicleStandardInput : Behaviour
         target.handbrakeInput = handbrake;
         if (m_doReset)
         {
-            target.ResetVehicle();
+            _road.PutBack(target);
             m_doReset = false;
         }
+        _road.Observe(GameObject.Scene, target);
     }
 
     /// <summary>Forward and reverse pedal values to throttle and brake, given the signed forward speed.</summary>
@@ -134,4 +136,12 @@ public sealed class VehicleStandardInput : Behaviour
     }
 
     public void ResetCar() => m_doReset = true;
+
+    /// <summary>Puts the bus back on the road at once, wherever it is (it fell below the world).</summary>
+    public void RecoverBus()
+    {
+        if (target == null) return;
+        _road.PutBack(target);
+        m_doReset = false;
+    }
 }

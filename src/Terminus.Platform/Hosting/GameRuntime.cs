@@ -118,6 +118,10 @@ public sealed class GameRuntime : IDisposable
     {
         Clock.BeginFrame(realSeconds);
 
+        // What came alive since the last frame (a new scene, an object shown) starts before it
+        // receives anything; later arrivals start as the first step or event reaches them.
+        ActiveScene.Lifecycle.RunFirstFrames();
+
         while (Clock.TryBeginPhysicsStep())
         {
             try
@@ -142,8 +146,8 @@ public sealed class GameRuntime : IDisposable
         Scheduler.RunDue();
         Routines.RunDue();
 
-        ActiveScene.Lifecycle.RunLateFrame();
-        ActiveScene.Lifecycle.ReleaseDestroyed();
+        lifecycle.RunLateFrame();
+        lifecycle.ReleaseDestroyed();
 
         Scenes.ApplyPending();
         FrameEnded?.Invoke();

@@ -5,6 +5,9 @@ public interface IPhysicsSystem
 {
     /// <summary>Advances the simulation by one fixed step and delivers zone and collision events.</summary>
     void Step(float dt);
+
+    /// <summary>An object moved to a new parent (or to none): its colliders belong to the body now above them.</summary>
+    void Reparented(Objects.GameObject root);
 }
 
 /// <summary>Delivers the frame's pointer and key events to the widgets, once per frame before frame steps.</summary>

@@ -74,6 +74,12 @@ public abstract partial class Behaviour
 
     protected virtual void OnDestroyed() { }
 
+    /// <summary>Runs the first-frame hook now if this behaviour came alive and has not had it yet.</summary>
+    internal void EnsureFirstFrame()
+    {
+        if (!IsStarted && _gameObject != null) _gameObject.Scene.Lifecycle.EnsureFirstFrame(this);
+    }
+
     internal void RunCreated() => OnCreated();
     internal void RunEnabled() => OnEnabled();
     internal void RunDisabled() => OnDisabled();

@@ -10,6 +10,7 @@ public sealed class GameObject
 {
     private readonly List<Behaviour> _behaviours = new();
     private bool _activeSelf = true;
+    private string _tag = Tags.Untagged;
 
     internal GameObject(Scene scene, string name, long creationIndex)
     {
@@ -21,7 +22,17 @@ public sealed class GameObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = Tags.Untagged;
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            var old = _tag;
+            _tag = value;
+            Scene.Retagged(this, old);
+        }
+    }
 
     public Transform Transform { get; }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using System.Reflection;
 using Terminus.Platform.Scenes;
 
@@ -9,11 +10,16 @@ internal static class ObjectCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
 
-    public static GameObject Copy(Scene scene, GameObject template, Transform? parent)
+    /// <summary>
+    /// The copy's root is placed before any behaviour is attached: at <paramref name="pose"/> (world
+    /// values) when given, so bodies start there rather than being moved from the template's pose.
+    /// </summary>
+    public static GameObject Copy(Scene scene, GameObject template, Transform? parent, (Vector3 Position, Quaternion Rotation)? pose = null)
     {
         var mapper = new ObjectMapper();
         var pairs = new List<(GameObject Original, GameObject Copy)>();
         var root = CopyTree(scene, template, parent, mapper, pairs, isRoot: true);
+        if (pose is { } p) root.Transform.SetPositionAndRotation(p.Position, p.Rotation);
 
         // Behaviours are copied once every object exists, so that references between them resolve.
         var copies = new List<(Behaviour Original, Behaviour Copy, GameObject Owner)>();

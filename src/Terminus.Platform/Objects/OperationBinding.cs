@@ -30,6 +30,7 @@ public sealed class OperationBinding : IDeepCopy
                 $"Binding on '{Target.GameObject.Name}' names '{OperationName}', which {Target.GetType().Name} does not have.");
             return;
         }
+        Target.EnsureFirstFrame();
         operation.Invoke(Target, Argument);
     }
 

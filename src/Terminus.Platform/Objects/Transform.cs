@@ -160,6 +160,7 @@ public sealed class Transform
         }
         Touch();
         GameObject.Scene.Lifecycle.RefreshActivation(GameObject);
+        GameObject.Scene.Runtime.Physics?.Reparented(GameObject);
     }
 
     public void SetSiblingIndex(int index)

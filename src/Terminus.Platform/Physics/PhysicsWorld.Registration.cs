@@ -61,6 +61,9 @@ public sealed partial class PhysicsWorld
         collider.World = null;
     }
 
+    /// <summary>A child moved out from under a body (or under one) takes its colliders with it.</summary>
+    public void Reparented(GameObject root) => ReattachSubtree(root);
+
     private void ReattachSubtree(GameObject root)
     {
         var behaviours = root.Behaviours;
@@ -69,11 +72,38 @@ public sealed partial class PhysicsWorld
             if (behaviours[i] is not Collider c || c.World != this) continue;
             var owner = FindOwner(c);
             if (owner == c.AttachedBody) continue;
-            Detach(c);
-            Attach(c);
+            Reattach(c);
         }
         var t = root.Transform;
         for (var i = 0; i < t.ChildCount; i++) ReattachSubtree(t.GetChild(i).GameObject);
+    }
+
+    private readonly List<Collider> _zonesHolding = new();
+    private readonly List<Collider> _heldInside = new();
+
+    /// <summary>Moves a collider to the body now above it, keeping what it overlaps: no leave, no second enter.</summary>
+    private void Reattach(Collider c)
+    {
+        _zonesHolding.Clear();
+        for (var i = 0; i < _zones.Count; i++)
+            if (_zones[i].ZoneState!.Inside.Contains(c)) _zonesHolding.Add(_zones[i]);
+        _heldInside.Clear();
+        if (c.ZoneState != null) _heldInside.AddRange(c.ZoneState.Inside);
+
+        Detach(c);
+        Attach(c);
+
+        foreach (var zone in _zonesHolding) InsertById(zone.ZoneState!.Inside, c);
+        if (c.ZoneState != null)
+            foreach (var other in _heldInside) InsertById(c.ZoneState.Inside, other);
+    }
+
+    private static void InsertById(List<Collider> sorted, Collider c)
+    {
+        var at = 0;
+        while (at < sorted.Count && sorted[at].Id < c.Id) at++;
+        if (at < sorted.Count && sorted[at] == c) return;
+        sorted.Insert(at, c);
     }
 
     /// <summary>The nearest registered body on the collider's object or above it.</summary>

@@ -129,6 +129,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
+            b.EnsureFirstFrame();
             if (!b.IsActiveAndEnabled) continue;
             try
             {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Objects;
 
@@ -10,6 +11,7 @@ namespace Terminus.Platform.Scenes;
 public sealed class Scene
 {
     private readonly List<GameObject> _objects = new();
+    private readonly TagIndex _tags = new();
     private long _nextCreationIndex;
 
     internal Scene(GameRuntime runtime, string name, int buildIndex)
@@ -74,10 +76,12 @@ public sealed class Scene
 
     public GameObject? FindWithTag(string tag, object? from = null)
     {
-        for (var i = 0; i < _objects.Count; i++)
+        var tagged = _tags.Tagged(tag);
+        var all = tagged ?? _objects;
+        for (var i = 0; i < all.Count; i++)
         {
-            var o = _objects[i];
-            if (!o.IsDestroyed && o.ActiveInHierarchy && o.CompareTag(tag)) return o;
+            var o = all[i];
+            if (!o.IsDestroyed && o.ActiveInHierarchy && (tagged != null || o.CompareTag(tag))) return o;
         }
         Runtime.Log.Write($"Find: no shown object tagged '{tag}' in scene '{Name}' (asked by {Describe(from)}).");
         return null;
@@ -86,12 +90,21 @@ public sealed class Scene
     public List<GameObject> FindAllWithTag(string tag)
     {
         var result = new List<GameObject>();
-        for (var i = 0; i < _objects.Count; i++)
-        {
-            var o = _objects[i];
-            if (!o.IsDestroyed && o.ActiveInHierarchy && o.CompareTag(tag)) result.Add(o);
-        }
+        FindAllWithTag(tag, result);
         return result;
+    }
+
+    /// <summary>Every shown object with the tag, in creation order, added to the caller's list (which is cleared first); allocates nothing.</summary>
+    public void FindAllWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
+        var tagged = _tags.Tagged(tag);
+        var all = tagged ?? _objects;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var o = all[i];
+            if (!o.IsDestroyed && o.ActiveInHierarchy && (tagged != null || o.CompareTag(tag))) results.Add(o);
+        }
     }
 
     public T? FindObjectOfType<T>(object? from = null) where T : class
@@ -141,6 +154,10 @@ public sealed class Scene
 
     public GameObject Instantiate(GameObject template, Transform? parent = null) => ObjectCopier.Copy(this, template, parent);
 
+    /// <summary>A copy of the template made straight at a world position and rotation: its bodies start there.</summary>
+    public GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        ObjectCopier.Copy(this, template, parent, (position, rotation));
+
     public void Destroy(GameObject target) => Lifecycle.Destroy(target);
 
     public void Destroy(Behaviour target) => Lifecycle.Destroy(target);
@@ -150,12 +167,28 @@ public sealed class Scene
         survivor.Scene = this;
         survivor.CreationIndex = _nextCreationIndex++;
         _objects.Add(survivor);
+        _tags.Add(survivor);
         for (var i = 0; i < survivor.Transform.ChildCount; i++) Adopt(survivor.Transform.GetChild(i).GameObject);
     }
 
-    internal void RemoveDestroyedObjects() => _objects.RemoveAll(static o => o.IsDestroyed);
+    internal void RemoveDestroyedObjects()
+    {
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        _tags.RemoveAll(static o => o.IsDestroyed);
+    }
 
-    internal void ForgetObjects(Predicate<GameObject> which) => _objects.RemoveAll(which);
+    internal void ForgetObjects(Predicate<GameObject> which)
+    {
+        _objects.RemoveAll(which);
+        _tags.RemoveAll(which);
+    }
+
+    /// <summary>An object of this scene changed its tag.</summary>
+    internal void Retagged(GameObject obj, string oldTag)
+    {
+        _tags.Remove(obj, oldTag);
+        _tags.Add(obj);
+    }
 
     private static string Describe(object? from) => from switch
     {

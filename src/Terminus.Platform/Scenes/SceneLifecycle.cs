@@ -114,13 +114,18 @@ internal sealed class SceneLifecycle
     public void RunFirstFrames()
     {
         var count = _behaviours.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = _behaviours[i];
-            if (b.IsStarted || !b.IsActiveAndEnabled) continue;
-            b.IsStarted = true;
-            Call(b, static x => x.RunFirstFrame(), "first frame");
-        }
+        for (var i = 0; i < count; i++) EnsureFirstFrame(_behaviours[i]);
+    }
+
+    /// <summary>
+    /// Gives a behaviour that came alive its first-frame call if it has not had it: every physics
+    /// step, zone or collision event and input goes through here first, so none reaches it earlier.
+    /// </summary>
+    public void EnsureFirstFrame(Behaviour b)
+    {
+        if (b.IsStarted || !IsLive || !b.IsActiveAndEnabled) return;
+        b.IsStarted = true;
+        Call(b, static x => x.RunFirstFrame(), "first frame");
     }
 
     public void RunFrame() => RunStep(HookMask.Frame);
@@ -136,6 +141,8 @@ internal sealed class SceneLifecycle
         {
             if ((_masks[i] & hook) == 0) continue;
             var b = _behaviours[i];
+            // One shown during a physics step has its first frame before its next physics step.
+            if (hook == HookMask.PhysicsStep) EnsureFirstFrame(b);
             if (!b.IsStarted || !b.IsActiveAndEnabled) continue;
             try
             {

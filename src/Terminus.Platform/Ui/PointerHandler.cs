@@ -76,26 +76,40 @@ public sealed class PointerHandler : Behaviour, IPointerTarget
         return false;
     }
 
-    protected override void OnDisabled() => _held = 0;
+    private PointerEventData _last;
+
+    /// <summary>Hidden or switched off while held: it is let go as a lifted finger would, so nothing stays pressed.</summary>
+    protected override void OnDisabled()
+    {
+        if (_held == 0) return;
+        _held = 0;
+        var release = _last with { Delta = default };
+        Call(OnUp);
+        _up.Handlers?.Invoke(release);
+    }
 
     bool IPointerTarget.TakesDrags => true;
 
     void IPointerTarget.PointerDown(in PointerEventData e)
     {
         _held++;
+        _last = e;
         Call(OnDown);
         _down.Handlers?.Invoke(e);
     }
 
     void IPointerTarget.PointerDrag(in PointerEventData e)
     {
+        _last = e;
         Call(OnDrag);
         _dragged.Handlers?.Invoke(e);
     }
 
     void IPointerTarget.PointerUp(in PointerEventData e)
     {
-        _held = Math.Max(0, _held - 1);
+        if (_held == 0) return; // already let go when it was hidden
+        _held--;
+        _last = e;
         Call(OnUp);
         _up.Handlers?.Invoke(e);
     }

@@ -21,7 +21,11 @@ public sealed partial class UiEventSystem
         }
 
         var dt = Runtime.Clock.UnscaledDeltaTime;
-        for (var i = 0; i < _keyControls.Count; i++) _keyControls[i].Step(this, Runtime.Devices, dt);
+        for (var i = 0; i < _keyControls.Count; i++)
+        {
+            _keyControls[i].EnsureFirstFrame();
+            _keyControls[i].Step(this, Runtime.Devices, dt);
+        }
     }
 
     /// <summary>A key-driven finger goes down at a window point, if a pointer there would reach the control itself.</summary>

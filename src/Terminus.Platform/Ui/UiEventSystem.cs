@@ -43,6 +43,7 @@ public sealed partial class UiEventSystem : IInputSystem
     {
         _system.Gui.BeginFrame();
         _layoutStale = true;
+        ForgetGoneTargets();
 
         var events = Runtime.Devices.PointerEvents;
         for (var i = 0; i < events.Count; i++) Handle(events[i]);
@@ -163,7 +164,9 @@ public sealed partial class UiEventSystem : IInputSystem
         var behaviours = target.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i] is not IPointerTarget handler || !behaviours[i].IsActiveAndEnabled) continue;
+            if (behaviours[i] is not IPointerTarget handler) continue;
+            behaviours[i].EnsureFirstFrame();
+            if (!behaviours[i].IsActiveAndEnabled) continue;
             try
             {
                 switch (call)
@@ -179,6 +182,29 @@ public sealed partial class UiEventSystem : IInputSystem
                 Runtime.ReportError(behaviours[i], "pointer " + call.ToString().ToLowerInvariant(), ex);
             }
         }
+    }
+
+    /// <summary>
+    /// A pointer whose widget was hidden, switched off or destroyed while down no longer holds it
+    /// (the widget let go as it went): shown again later, it is not released or clicked by that pointer.
+    /// </summary>
+    private void ForgetGoneTargets()
+    {
+        for (var i = 0; i < _pointers.Count; i++)
+        {
+            var state = _pointers[i];
+            if (state.Target == null || (!state.Target.IsDestroyed && state.Target.ActiveInHierarchy && HasLiveHandler(state.Target))) continue;
+            state.Target = null;
+            _pointers[i] = state;
+        }
+    }
+
+    private static bool HasLiveHandler(GameObject target)
+    {
+        var behaviours = target.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is IPointerTarget && behaviours[i].IsActiveAndEnabled) return true;
+        return false;
     }
 
     private int Find(int id)

@@ -37,6 +37,7 @@ public static partial class LevelScreenBuilder
         var complete = controller.AddBehaviour<GameCompleteScript>();
         var fail = controller.AddBehaviour<GameFailScript>();
         controller.AddBehaviour<LevelEnvironment>();
+        controller.AddBehaviour<WorldFloor>();
 
         var canvas = ScreenCanvas.Create(scene, "LevelCanvas");
         var hud = BuildHud(canvas, gameplay, pause, camera, input);

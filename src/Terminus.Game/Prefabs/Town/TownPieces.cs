@@ -5,6 +5,7 @@ using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Prefabs.Vehicles;
 using Terminus.Game.Scenes;
 using Terminus.Game.Scenes.Levels;
+using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
@@ -46,8 +47,32 @@ public static class TownPieces
     }
 
     /// <summary>Asphalt over a rectangle of the ground (x0..x1, z0..z1), drawn only.</summary>
-    public static void Road(Scene scene, Transform parent, string name, float x0, float z0, float x1, float z1) =>
-        Flat(scene, parent, name, new Vector3((x0 + x1) / 2f, 0.005f, (z0 + z1) / 2f), new Vector2(MathF.Abs(x1 - x0), MathF.Abs(z1 - z0)), Asphalt);
+    public static void Road(Scene scene, Transform parent, string name, float x0, float z0, float x1, float z1)
+    {
+        var road = Flat(scene, parent, name, new Vector3((x0 + x1) / 2f, 0.005f, (z0 + z1) / 2f), new Vector2(MathF.Abs(x1 - x0), MathF.Abs(z1 - z0)), Asphalt);
+        road.AddBehaviour<RoadArea>(r =>
+        {
+            r.Min = new Vector2(MathF.Min(x0, x1), MathF.Min(z0, z1));
+            r.Max = new Vector2(MathF.Max(x0, x1), MathF.Max(z0, z1));
+        });
+    }
+
+    public const float EdgeWallHeight = 3f, EdgeWallThickness = 1f;
+
+    /// <summary>Walls round the ground's edge, so that nothing driven or walking can leave the level.</summary>
+    public static void EdgeWalls(Scene scene, Vector3 min, Vector3 max)
+    {
+        const float h = EdgeWallHeight, t = EdgeWallThickness;
+        var edge = scene.CreateObject("Edge").Transform;
+        var midX = (min.X + max.X) / 2f;
+        var midZ = (min.Z + max.Z) / 2f;
+        var sizeX = max.X - min.X + 2f * t;
+        var sizeZ = max.Z - min.Z;
+        Solid(scene, "EdgeNorth", new Vector3(midX, h / 2f, min.Z - t / 2f), new Vector3(sizeX, h, t), Concrete, edge);
+        Solid(scene, "EdgeSouth", new Vector3(midX, h / 2f, max.Z + t / 2f), new Vector3(sizeX, h, t), Concrete, edge);
+        Solid(scene, "EdgeWest", new Vector3(min.X - t / 2f, h / 2f, midZ), new Vector3(t, h, sizeZ), Concrete, edge);
+        Solid(scene, "EdgeEast", new Vector3(max.X + t / 2f, h / 2f, midZ), new Vector3(t, h, sizeZ), Concrete, edge);
+    }
 
     /// <summary>A dashed centre line from one point to another along x or z.</summary>
     public static void DashedLine(Scene scene, Transform parent, Vector3 from, Vector3 to)
@@ -163,7 +188,7 @@ public static class TownPieces
     private static GameObject Solid(Scene scene, string name, Vector3 centre, Vector3 size, Color color, Transform? parent) =>
         PrefabParts.SolidBlock(scene, name, centre, size, Quaternion.Identity, color, parent);
 
-    private static void Flat(Scene scene, Transform parent, string name, Vector3 centre, Vector2 size, Color color)
+    private static GameObject Flat(Scene scene, Transform parent, string name, Vector3 centre, Vector2 size, Color color)
     {
         var plane = scene.CreateObject(name, parent);
         plane.Transform.Position = centre;
@@ -174,5 +199,6 @@ public static class TownPieces
             m.Material = new Material(color);
             m.IsStatic = true;
         });
+        return plane;
     }
 }

@@ -4,6 +4,7 @@ using Terminus.Game.Scenes;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Scenes.Proving;
 using Terminus.Game.Vehicle;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Vehicles;
@@ -52,6 +53,27 @@ public sealed class BoardingTests
         Assert.Same(Bus(game, expected).GetBehaviour<VehicleController>(), Find<VehicleStandardInput>(game).target);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(13)]
+    [InlineData(99)]
+    public void With_no_such_bus_chosen_boarding_and_leaving_use_bus_1_like_the_level_does(int selected)
+    {
+        using var game = new GameRun(scene: Level1Scene.Name);
+        game.Expect($"set int SelectedBus {selected}\n" + Start);
+        var camera = Find<VehicleCamera>(game);
+        var bus = Bus(game, 1);
+
+        WalkUpTo(game, 1);
+        game.Expect("click EnterButtonClicked\nexpect hidden Player");
+        Assert.Same(bus.Transform.Find("CameraTarget"), camera.target);
+
+        game.Expect("keydown W\nwait 2\nkeyup W\nclick ExitCarClicked\nexpect shown Player");
+        Assert.Equal(bus.Transform.Find("DoorMarker")!.Position, Find<ExitCarScript>(game).player!.Transform.Position);
+        Assert.Same(Find<ExitCarScript>(game).playerCom!.Transform, camera.target);
+    }
+
     [Fact]
     public void Bus_7_boards_and_leaves_like_the_first_four_camera_door_and_brakes_included()
     {
@@ -73,6 +95,70 @@ public sealed class BoardingTests
         Assert.Same(Find<ExitCarScript>(game).playerCom!.Transform, camera.target);
         Assert.False(camera.smoothFollow.followVelocity);
         Assert.True(bus.GetBehaviour<RigidBody>()!.IsKinematic);
+    }
+
+    [Theory]
+    [InlineData("W", "")]
+    [InlineData("S", "")]
+    [InlineData("A", "")]
+    [InlineData("D", "")]
+    [InlineData("N", "")]
+    [InlineData("wheel", "set int Controls 1\n")]
+    public void A_control_held_while_leaving_the_bus_is_let_go_and_the_bus_waits_when_boarded_again(string held, string settings)
+    {
+        using var game = new GameRun(scene: Level1Scene.Name);
+        game.Expect(settings + Start);
+        WalkUpTo(game, 1);
+        game.Expect("click EnterButtonClicked\nwait 0.5");
+        var press = held == "wheel" ? "down WheelImage\ndrag WheelImage 140 0" : $"keydown {held}";
+        var release = held == "wheel" ? "up WheelImage" : $"keyup {held}";
+        game.Expect($"{press}\nwait 1\nkey E\nexpect shown Player\n{release}\nframes 2");
+
+        var input = Find<VehicleStandardInput>(game);
+        Assert.Equal((0f, 0f), input.Inputs);
+        Assert.False(input.IsBrakeCamera);
+        Assert.False(VehicleNitro.NitroClicked);
+        Assert.False(Find<SteeringWheel>(game).IsHeld);
+        game.Expect("expect hidden Afterburner1\nexpect hidden Afterburner2");
+        Assert.False(game.Runtime.ActiveScene.FindIncludingHidden("NitroSound")!.GetBehaviour<SoundSource>()!.IsPlaying);
+
+        // Boarding again: nothing is pressed, so the bus stands where it was left.
+        game.Expect("frames 3\nkey E\nexpect hidden Player\nwait 2");
+        var bus = Bus(game, 1).GetBehaviour<VehicleController>()!;
+        Assert.InRange(bus.ForwardSpeed, -0.3f, 0.3f);
+        Assert.InRange(Find<VehicleStandardInput>(game).Inputs.Steer, -0.01f, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Nobody_gets_off_while_a_bay_holds_the_bus_and_a_driver_boarding_there_waits_for_the_passenger(bool aboard)
+    {
+        using var game = new GameRun(scene: Level1Scene.Name);
+        game.Expect(Start);
+        if (aboard)
+        {
+            WalkUpTo(game, 1);
+            game.Expect("click EnterButtonClicked\nexpect shown ExitButton");
+        }
+        var bus = Bus(game, 1);
+        bus.Transform.SetPositionAndRotation(Level1Scene.Stop1 + new Vector3(0f, 1.1f, 0f), Quaternion.Identity);
+        game.Expect("wait 1.3\nexpect shown Stop1OpenDoor\nexpect hidden Stop1/Bay");
+        if (!aboard)
+        {
+            WalkUpTo(game, 1);
+            game.Expect("click EnterButtonClicked\nexpect hidden Player");
+        }
+        Assert.Same(bus.Transform.Find("CameraTarget"), Find<VehicleCamera>(game).target);
+        game.Expect("expect hidden ExitButton\nkey E\nexpect hidden Player\nexpect hidden Joystick");
+        Assert.True(bus.GetBehaviour<RigidBody>()!.IsKinematic, "the bay still holds the bus");
+
+        game.Expect("click DoorOpenButtonClicked");
+        var pilot = new RouteAutopilot(game);
+        Assert.True(pilot.WaitFor(() => game.Runtime.ActiveScene.FindShown("Stop2") != null, 10f), "the passenger never boarded");
+        game.Expect("frames 2\nexpect shown ExitButton\nexpect shown \"Main Camera\"");
+        Assert.False(bus.GetBehaviour<RigidBody>()!.IsKinematic);
+        game.Expect("key E\nexpect shown Player");
     }
 
     [Fact]

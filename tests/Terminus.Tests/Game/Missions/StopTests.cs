@@ -81,6 +81,20 @@ public sealed class StopTests
     }
 
     [Theory]
+    [InlineData("Stop2")]
+    [InlineData("FinalStop")]
+    public void A_stop_revealed_with_the_bus_already_in_its_bay_fills_its_gauge_and_takes_the_bus(string stop)
+    {
+        using var game = new GameRun(scene: Level1Scene.Name);
+        game.Expect(Start);
+        var bay = Named(game, stop).Transform;
+        PutBus(game, bay.Position, EulerAngles.FromQuaternion(bay.Rotation).Y);
+        game.Expect("frames 3");
+        Named(game, stop).SetActive(true);
+        game.Expect($"wait 0.5\nexpect shown {stop}Gauge\nwait 0.7\nexpect shown {stop}/ParkingCamera");
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(7)]  // buses past the first four stop and go like them
     public void A_pick_up_waits_for_the_door_then_the_passenger_boards_and_the_next_stop_starts_from_no_passengers(int k)

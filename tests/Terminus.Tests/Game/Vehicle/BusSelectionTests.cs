@@ -25,6 +25,15 @@ public sealed class BusSelectionTests
             """);
     }
 
+    [Theory]
+    [InlineData("LeftButtonClicked", "expect shown Bus16\nexpect hidden Bus5\nexpect shown Locked")]  // round to bus 12
+    [InlineData("SelectButtonClicked", "wait 3\nexpect scene Level1\nexpect int SelectedBus 1")]
+    public void A_button_pressed_on_the_garage_s_first_frame_finds_it_set_up(string button, string then)
+    {
+        using var game = new GameRun("BusSelection");
+        game.Expect($"set int SelectedMode 2\nset int CurrentLevel 1\nclick {button}\n{then}");
+    }
+
     [Fact]
     public void The_first_cash_label_has_a_leading_space_and_the_video_button_credits_500_without_one()
     {

@@ -35,6 +35,42 @@ public sealed class FindTests
     }
 
     [Fact]
+    public void Finding_all_by_tag_fills_the_caller_s_list_with_shown_objects_in_creation_order_without_allocating()
+    {
+        using var game = new TestGame(("S", s =>
+        {
+            for (var i = 0; i < 6; i++) s.CreateObject("Ring" + i).Tag = i % 2 == 0 ? "ring" : "wall";
+            s.Objects[4].SetActive(false);
+        }));
+        var scene = game.Scene;
+        var found = new List<GameObject> { scene.Objects[1] };
+
+        scene.FindAllWithTag("ring", found);
+        Assert.Equal(["Ring0", "Ring2"], found.Select(o => o.Name));
+
+        // Retagged, shown again, destroyed, copied: each is seen at once, still in creation order.
+        scene.Objects[5].Tag = "ring";
+        scene.Objects[4].SetActive(true);
+        scene.Destroy(scene.Objects[0]);
+        var copy = scene.Instantiate(scene.Objects[2]);
+        scene.FindAllWithTag("ring", found);
+        Assert.Equal(["Ring2", "Ring4", "Ring5", "Ring2"], found.Select(o => o.Name));
+        Assert.Same(copy, found[3]);
+        Assert.Same(scene.Objects[2], scene.FindWithTag("ring"));
+
+        scene.FindAllWithTag("Untagged", found);
+        Assert.Empty(found);
+        scene.CreateObject("Plain");
+        scene.FindAllWithTag("Untagged", found);
+        Assert.Equal(["Plain"], found.Select(o => o.Name));
+
+        scene.FindAllWithTag("ring", found);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) scene.FindAllWithTag("ring", found);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_failed_find_logs_what_was_looked_for_and_by_whom_and_returns_none()
     {
         using var game = Make();

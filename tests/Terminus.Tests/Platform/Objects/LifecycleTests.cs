@@ -19,8 +19,8 @@ public sealed class LifecycleTests
 
         journal.Clear();
         game.Frames(1, 0.02f);
-        // No physics step before the first frame; the routine's first step runs inside the first frame call.
-        Assert.Equal(["a:first", "a:routine", "a:frame", "a:late"], journal);
+        // The first frame comes before the frame's physics step; the routine's first step runs inside it.
+        Assert.Equal(["a:first", "a:routine", "a:physics", "a:frame", "a:late"], journal);
 
         journal.Clear();
         game.Frames(1, 0.02f);
@@ -45,7 +45,7 @@ public sealed class LifecycleTests
         child!.Parent!.SetActive(true);
         Assert.Equal(["child:created", "child:enabled"], journal);
         game.Frames(1);
-        Assert.Equal(["child:created", "child:enabled", "child:first", "child:frame", "child:late"], journal);
+        Assert.Equal(["child:created", "child:enabled", "child:first", "child:physics", "child:frame", "child:late"], journal);
 
         journal.Clear();
         child.SetActive(false);
@@ -67,7 +67,7 @@ public sealed class LifecycleTests
         Assert.Equal(["a:created"], journal);
         recorder!.Enabled = true;
         game.Frames(1);
-        Assert.Equal(["a:created", "a:enabled", "a:first", "a:frame", "a:late"], journal);
+        Assert.Equal(["a:created", "a:enabled", "a:first", "a:physics", "a:frame", "a:late"], journal);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class LifecycleTests
         game.Frames(1);
         Assert.Equal(["spawned:created", "spawned:enabled"], journal);
         game.Frames(1);
-        Assert.Equal(["spawned:created", "spawned:enabled", "spawned:first", "spawned:frame", "spawned:late"], journal);
+        Assert.Equal(["spawned:created", "spawned:enabled", "spawned:first", "spawned:physics", "spawned:frame", "spawned:late"], journal);
     }
 
     private sealed class Spawner : Behaviour

@@ -200,4 +200,59 @@ public class BodyTests
         Assert.Equal(new Vector3(0, 0.5f, 0), template.Transform.Position);
         Assert.Same(body, copy.GetBehaviour<BoxCollider>()!.AttachedBody);
     }
+
+    [Fact]
+    public void A_copy_made_at_a_pose_starts_there_and_sweeps_nothing_aside_on_the_way()
+    {
+        GameObject template = null!, crate = null!;
+        using var scene = new PhysicsScene(s =>
+        {
+            PhysicsScene.Ground(s);
+            template = PhysicsScene.Box(s, "Plate", new Vector3(-0.5f, 0.5f, 0), size: new Vector3(0.1f, 1f, 2f));
+            template.GetBehaviour<RigidBody>()!.IsKinematic = true;
+            // Between the template and the copy: a move from the template's pose would strike it at speed.
+            crate = PhysicsScene.Box(s, "Crate", new Vector3(0, 0.15f, 0), size: new Vector3(0.3f, 0.3f, 0.3f));
+        });
+        scene.Steps(10);
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.2f);
+        var copy = scene.Scene.Instantiate(template, new Vector3(0.45f, 0.5f, 0), turned);
+        var body = copy.GetBehaviour<RigidBody>()!;
+        scene.Steps(1);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        scene.Seconds(1);
+        Assert.Equal(new Vector3(0.45f, 0.5f, 0), copy.Transform.Position);
+        Assert.True(Quaternion.Dot(turned, copy.Transform.Rotation) > 0.99999f);
+        Assert.Equal(0f, crate.Transform.Position.X, 2);
+        Assert.Equal(new Vector3(-0.5f, 0.5f, 0), template.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData("off the body")]
+    [InlineData("onto another body")]
+    [InlineData("from scenery onto a body")]
+    public void Moving_an_object_to_a_new_parent_moves_its_colliders_to_the_body_above_it(string move)
+    {
+        GameObject cart = null!, trailer = null!, plate = null!;
+        using var scene = new PhysicsScene(s =>
+        {
+            PhysicsScene.Ground(s);
+            cart = PhysicsScene.Box(s, "Cart", new Vector3(0, 0.5f, 0), size: new Vector3(2, 1, 2));
+            trailer = PhysicsScene.Box(s, "Trailer", new Vector3(10, 0.5f, 0), size: new Vector3(2, 1, 2));
+            plate = s.CreateObject("Plate", move == "from scenery onto a body" ? null : cart.Transform);
+            plate.Transform.Position = new Vector3(0, 1.25f, 0);
+            plate.AddBehaviour<BoxCollider>(c => c.Size = new Vector3(1, 0.5f, 1));
+        });
+        scene.Steps(5);
+        var collider = plate.GetBehaviour<BoxCollider>()!;
+        var newParent = move == "off the body" ? null : move == "onto another body" ? trailer : cart;
+        plate.Transform.SetParent(newParent?.Transform);
+        Assert.Same(newParent?.GetBehaviour<RigidBody>(), collider.AttachedBody);
+
+        // The old carrier drives away: the plate goes with whatever now carries it, or stays as scenery.
+        cart.GetBehaviour<RigidBody>()!.Velocity = new Vector3(0, 0, 4);
+        scene.Seconds(1);
+        var expectedZ = newParent == cart ? cart.Transform.Position.Z : 0f;
+        Assert.True(scene.World.Raycast(new Vector3(0, 5, expectedZ), -Vector3.UnitY, 10, out var hit));
+        Assert.Same(collider, hit.Collider);
+    }
 }

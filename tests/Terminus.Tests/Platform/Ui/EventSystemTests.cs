@@ -141,6 +141,35 @@ public class EventSystemTests
         Assert.Equal(0, rig.Ui.Events.PointersDown);
     }
 
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("switched off")]
+    public void AControlTakenAwayWhileHeldIsLetGoOnceAndTheOldPointerNoLongerReachesIt(string how)
+    {
+        var (rig, rec) = Screen((_, canvas, r) =>
+            UiRig.Box(canvas, "Throttle", 1000, 500, 100, 150).AddBehaviour<PointerHandler>()
+                .BindDown(r, nameof(Recorder.SetRace), OperationArg.Of(1f)).BindUp(r, nameof(Recorder.SetRace), OperationArg.Of(0f)));
+        using var _ = rig;
+        var throttle = rig.Scene.FindShown("Throttle")!;
+        var handler = throttle.GetBehaviour<PointerHandler>()!;
+
+        rig.Pointer(0, PointerPhase.Down, 1050, 550);
+        rig.Frames();
+        if (how == "hidden") throttle.SetActive(false);
+        else handler.Enabled = false;
+        Assert.Equal(["SetRace 1", "SetRace 0"], rec.Calls);
+        Assert.False(handler.IsHeld);
+
+        // Back while the same finger is still down: its lift neither releases the control again nor presses it.
+        rig.Frames();
+        throttle.SetActive(true);
+        handler.Enabled = true;
+        rig.Frames();
+        rig.Pointer(0, PointerPhase.Up, 1050, 550);
+        rig.Frames();
+        Assert.Equal(["SetRace 1", "SetRace 0"], rec.Calls);
+    }
+
     [Fact]
     public void AHiddenOrDisabledWidgetIsNeitherHitNorDrawn()
     {

@@ -91,8 +91,8 @@ public class KeyTests
         devices.PressKey(Key.Up);
         rig.Frames();
 
-        // The hidden pedal heard nothing of the lifted finger; the new press reaches it.
-        Assert.Equal(["SetRace 1", "down 1150,580", "SetRace 1", "down 1150,580"], rec.Calls);
+        // The pedal let go as it was hidden (and heard nothing more of that finger); the new press reaches it.
+        Assert.Equal(["SetRace 1", "down 1150,580", "SetRace 0", "up 1150,580", "SetRace 1", "down 1150,580"], rec.Calls);
         Assert.True(pedal.IsHeld);
     }
 
