@@ -89,6 +89,7 @@ public static partial class Level3Scene
         scene.CreateObject("Lighting").AddBehaviour<SceneLighting>();
         var town = scene.CreateObject("Town").Transform;
         TownPieces.Ground(scene, GroundMin, GroundMax);
+        TownPieces.EdgeWalls(scene, GroundMin, GroundMax);
         Streets(scene, town);
         Buildings(scene, town);
         Greenery(scene, town);
