@@ -70,8 +70,8 @@ public static class SignalledCrossingPrefab
     {
         var post = scene.CreateObject("SignalPost", parent);
         post.Transform.SetPositionAndRotation(foot + new Vector3(0f, Town.TownPieces.PavementHeight, 0f), Transform.LookRotation(facing, Vector3.UnitY));
-        PrefabParts.Mesh(post, "Pole", MeshShape.Cylinder, new Vector3(0.14f, PoleHeight, 0.14f), new Vector3(0f, PoleHeight / 2f, 0f), Metal);
-        PrefabParts.Mesh(post, "Head", MeshShape.RoundedBox, new Vector3(0.42f, 1.15f, 0.3f), new Vector3(0f, PoleHeight + 0.45f, 0f), Head);
+        Static(PrefabParts.Mesh(post, "Pole", MeshShape.Cylinder, new Vector3(0.14f, PoleHeight, 0.14f), new Vector3(0f, PoleHeight / 2f, 0f), Metal));
+        Static(PrefabParts.Mesh(post, "Head", MeshShape.RoundedBox, new Vector3(0.42f, 1.15f, 0.3f), new Vector3(0f, PoleHeight + 0.45f, 0f), Head));
         signal.redLamps.Add(Lamp(post, "Red", PoleHeight + 0.82f, new Color(255, 40, 30)));
         signal.amberLamps.Add(Lamp(post, "Amber", PoleHeight + 0.45f, new Color(255, 170, 20)));
         signal.greenLamps.Add(Lamp(post, "Green", PoleHeight + 0.08f, new Color(40, 230, 90)));
@@ -79,7 +79,10 @@ public static class SignalledCrossingPrefab
 
     private static LightFlare Lamp(GameObject post, string name, float height, Color color)
     {
-        PrefabParts.Mesh(post, name + "Lens", MeshShape.Sphere, new Vector3(0.24f, 0.24f, 0.1f), new Vector3(0f, height, -0.16f), color.Shade(-0.55f));
+        Static(PrefabParts.Mesh(post, name + "Lens", MeshShape.Sphere, new Vector3(0.24f, 0.24f, 0.1f), new Vector3(0f, height, -0.16f), color.Shade(-0.55f)));
         return PrefabParts.Flare(post, name + "Lamp", new Vector3(0f, height, -0.2f), color, 0.55f, on: false).GetBehaviour<LightFlare>()!;
     }
+
+    // Signals stand still: they are drawn with the merged scenery.
+    private static void Static(GameObject part) => part.GetBehaviour<MeshRenderer>()!.IsStatic = true;
 }
