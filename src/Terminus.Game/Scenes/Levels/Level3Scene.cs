@@ -178,7 +178,11 @@ public static partial class Level3Scene
         var limbs = (WalkCycleClip)animator.clips[0];
         animator.clips.Add(new DanceClip
         {
-            Body = limbs.Body, LeftArm = limbs.LeftArm, RightArm = limbs.RightArm, LeftLeg = limbs.LeftLeg, RightLeg = limbs.RightLeg,
+            Body = limbs.Body,
+            LeftArm = limbs.LeftArm,
+            RightArm = limbs.RightArm,
+            LeftLeg = limbs.LeftLeg,
+            RightLeg = limbs.RightLeg,
         });
         dancer.SetActive(false);
 

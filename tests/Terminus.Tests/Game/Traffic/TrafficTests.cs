@@ -27,7 +27,7 @@ public sealed class TrafficTests
         TrafficLane? lane = null;
         TrafficSignal? signal = null;
         var cars = new List<LaneCar>();
-        var game = new TestGame(("Traffic", scene =>
+        void BuildScene(Scene scene)
         {
             scene.CreateObject("Ground").AddBehaviour<BoxCollider>(c => c.Size = new Vector3(400f, 1f, 400f)).Transform.Position = new Vector3(60f, -0.5f, 20f);
             var button = scene.CreateObject("StopCarButton");
@@ -43,7 +43,8 @@ public sealed class TrafficTests
             signal.startAt = onRed > 0f ? signal.goSeconds + signal.amberSeconds : 0f;
             TrafficPrefab.Finish(scene, [lane]);
             if (alreadyOn >= 0) cars[alreadyOn].Body.Enabled = true;
-        }));
+        }
+        var game = new TestGame(("Traffic", BuildScene));
         return new Fixture(game, lane!, signal!, cars);
     }
 
