@@ -1,5 +1,6 @@
 using System.Globalization;
 using Terminus.Platform.Ads;
+using Terminus.Platform.Scripting;
 
 namespace Terminus;
 
@@ -9,7 +10,8 @@ internal sealed class CommandLine
     public const string Usage =
         "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
         "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
-        "                [--screenshot FILE] [--render-all DIR] [--bench-frames N]";
+        "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--autopilot] [--version] [--help]\n" +
+        "                [--monkey ACTIONS] [--soak MINUTES] [--scenes]";
 
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
@@ -20,6 +22,10 @@ internal sealed class CommandLine
     public bool Dump { get; private set; }
     public int Seed { get; private set; } = 12345;
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
+    public int? MonkeyActions { get; private set; }
+    public bool ListScenes { get; private set; }
+    public int? SoakMinutes { get; private set; }
     public AdNetworkMode Ads { get; private set; } = AdNetworkMode.Normal;
     public bool Fullscreen { get; private set; }
     public int Width { get; private set; } = 1280;
@@ -27,6 +33,7 @@ internal sealed class CommandLine
     public string? Screenshot { get; private set; }
     public string? RenderAll { get; private set; }
     public int? BenchFrames { get; private set; }
+    public bool Autopilot { get; private set; }
 
     /// <summary>Parses the arguments; a wrong one gives an error text instead.</summary>
     public static CommandLine Parse(string[] args, out string? error)
@@ -48,18 +55,23 @@ internal sealed class CommandLine
                     case "--headless": o.Headless = true; break;
                     case "--data-dir": o.DataDir = Next(); break;
                     case "--scene": o.Scene = Next(); break;
-                    case "--frame-time": o.FrameTime = PositiveFloat(a, Next()); break;
-                    case "--seconds": o.Seconds = PositiveFloat(a, Next()); break;
+                    case "--frame-time": o.FrameTime = SecondsIn(a, Next(), RunLimits.ShortestFrameTime, RunLimits.LongestFrameTime); break;
+                    case "--seconds": o.Seconds = SecondsIn(a, Next(), 0f, RunLimits.LongestSeconds); break;
                     case "--script": o.Script = Next(); break;
                     case "--dump": o.Dump = true; break;
-                    case "--seed": o.Seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                    case "--seed": o.Seed = WholeNumber(a, Next()); break;
                     case "--ads": o.Ads = AdMode(Next()); break;
                     case "--help" or "-h": o.Help = true; break;
+                    case "--version": o.Version = true; break;
+                    case "--monkey": o.MonkeyActions = PositiveInt(a, Next(), most: 1_000_000); break;
+                    case "--scenes": o.ListScenes = true; break;
+                    case "--soak": o.SoakMinutes = PositiveInt(a, Next(), most: (int)(RunLimits.LongestSeconds / 60)); break;
                     case "--fullscreen": o.Fullscreen = true; break;
                     case "--size": (o.Width, o.Height) = Size(a, Next()); break;
                     case "--screenshot": o.Screenshot = Next(); break;
                     case "--render-all": o.RenderAll = Next(); break;
                     case "--bench-frames": o.BenchFrames = PositiveInt(a, Next()); break;
+                    case "--autopilot": o.Autopilot = true; break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
             }
@@ -74,10 +86,11 @@ internal sealed class CommandLine
 
     private static AdNetworkMode AdMode(string text) =>
         AdNetworkProfile.TryParse(text, out var mode) ? mode : throw new FormatException($"--ads takes normal, offline, nofill or slow, not '{text}'");
-    private static int PositiveInt(string option, string text)
+    private static int PositiveInt(string option, string text, int most = int.MaxValue)
     {
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0) return v;
-        throw new FormatException($"{option} needs a positive whole number, not '{text}'");
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 && v <= most) return v;
+        var range = most == int.MaxValue ? "" : $" up to {most}";
+        throw new FormatException($"{option} needs a positive whole number{range}, not '{text}'");
     }
 
     private static (int, int) Size(string option, string text)
@@ -89,9 +102,21 @@ internal sealed class CommandLine
         throw new FormatException($"{option} needs a size like 1280x720 (at least 160x120), not '{text}'");
     }
 
-    private static float PositiveFloat(string option, string text)
+    private static int WholeNumber(string option, string text)
     {
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) && v > 0) return v;
-        throw new FormatException($"{option} needs a positive number, not '{text}'");
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)) return v;
+        throw new FormatException($"{option} needs a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'");
     }
+
+    /// <summary>A number of seconds from <paramref name="least"/> (above 0 when that is 0) to <paramref name="most"/>.</summary>
+    private static float SecondsIn(string option, string text, float least, float most)
+    {
+        var fits = float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) &&
+            (least > 0 ? v >= least : v > 0) && v <= most;
+        if (fits) return v;
+        var range = least > 0 ? $"from {Show(least)} to {Show(most)}" : $"above 0 and at most {Show(most)}";
+        throw new FormatException($"{option} needs a number of seconds {range}, not '{text}'");
+    }
+
+    private static string Show(float value) => value.ToString("0.####", CultureInfo.InvariantCulture);
 }

@@ -3,7 +3,7 @@ using Terminus.Platform.Scripting;
 
 namespace Terminus;
 
-/// <summary>Runs the game at a fixed frame time, headless or in the window: a play script, a number of seconds, or both, then an optional dump.</summary>
+/// <summary>Runs the game at a fixed frame time, headless or in the window: a play script, the autopilot, a number of seconds, or any of them in that order, then an optional dump.</summary>
 internal static class FixedStepRun
 {
     public static int Run(GameSession session, CommandLine options)
@@ -40,6 +40,16 @@ internal static class FixedStepRun
             else
             {
                 Start();
+            }
+
+            if (options.Autopilot)
+            {
+                var played = AutopilotRun.Play(runtime, () =>
+                {
+                    runtime.RunFrame(options.FrameTime);
+                    return true;
+                });
+                if (exitCode == 0) exitCode = played;
             }
 
             if (options.Seconds is { } seconds)

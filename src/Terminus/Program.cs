@@ -1,21 +1,41 @@
 using Terminus;
 using Terminus.Desktop;
 using Terminus.Game;
+using Terminus.Platform.Hosting;
 
 var options = CommandLine.Parse(args, out var error);
 if (error != null)
 {
     Console.Error.WriteLine($"terminus: {error}");
     Console.Error.WriteLine(CommandLine.Usage);
-    return 2;
+    return ExitCodes.BadInput;
 }
 if (options.Help)
 {
     Console.WriteLine(CommandLine.Usage);
-    return 0;
+    return ExitCodes.Success;
 }
-if (!options.Headless) return DesktopRun.Run(options);
-
-using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true);
-session.Runtime.Ads.Network.Mode = options.Ads;
-return FixedStepRun.Run(session, options);
+if (options.Version)
+{
+    Console.WriteLine($"terminus {GameVersion.Text}");
+    return ExitCodes.Success;
+}
+if (options.ListScenes)
+{
+    foreach (var name in MonkeyRun.SceneNamesInBuild()) Console.WriteLine(name);
+    return ExitCodes.Success;
+}
+try
+{
+    if (options.MonkeyActions != null) return MonkeyRun.Run(options, Console.Out);
+    if (options.SoakMinutes != null) return SoakRun.Run(options, Console.Out);
+    if (!options.Headless) return DesktopRun.Run(options);
+    using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true);
+    session.Runtime.Ads.Network.Mode = options.Ads;
+    return FixedStepRun.Run(session, options);
+}
+catch (DataFolderInUseException e)
+{
+    Console.Error.WriteLine($"terminus: {e.Message}");
+    return ExitCodes.FolderInUse;
+}

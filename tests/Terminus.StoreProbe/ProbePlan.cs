@@ -5,11 +5,16 @@ internal static class ProbePlan
 {
     public const int BurstKeys = 500;
 
-    /// <summary>"steady": one integer and one float; "floats": one float alone (floats batch on their own
-    /// schedule); "burst": many of each, so that every flush is a long transaction.</summary>
-    public static bool IsMode(string mode) => mode is "steady" or "floats" or "burst";
+    public const int GroupKeys = 64;
 
-    public static int KeyCount(string mode) => mode == "burst" ? BurstKeys : 1;
+    /// <summary>"steady": one integer and one float; "floats": one float alone (floats batch on their own
+    /// schedule); "burst": many of each, so that every flush is a long transaction; "grouped": many integers
+    /// written as one each time, which the file must hold all at the same count.</summary>
+    public static bool IsMode(string mode) => mode is "steady" or "floats" or "burst" or "grouped";
+
+    public static int KeyCount(string mode) => mode switch { "burst" => BurstKeys, "grouped" => GroupKeys, _ => 1 };
+
+    public static bool WritesGrouped(string mode) => mode == "grouped";
 
     public static bool WritesInts(string mode) => mode != "floats";
 

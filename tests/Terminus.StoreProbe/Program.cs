@@ -7,7 +7,7 @@ using Terminus.StoreProbe;
 
 if (args.Length != 2 || !ProbePlan.IsMode(args[1]))
 {
-    Console.Error.WriteLine("usage: Terminus.StoreProbe DATA_FOLDER steady|floats|burst");
+    Console.Error.WriteLine("usage: Terminus.StoreProbe DATA_FOLDER steady|floats|burst|grouped");
     return 2;
 }
 
@@ -23,14 +23,25 @@ var keyCount = ProbePlan.KeyCount(args[1]);
 var writesInts = ProbePlan.WritesInts(args[1]);
 var intKeys = Enumerable.Range(0, keyCount).Select(ProbePlan.IntKey).ToArray();
 var floatKeys = Enumerable.Range(0, keyCount).Select(ProbePlan.FloatKey).ToArray();
+var grouped = ProbePlan.WritesGrouped(args[1]);
+var group = new (string Key, int Value)[keyCount];
 var reportEvery = Stopwatch.Frequency / 1000;
 var nextReport = 0L;
 for (var n = 1; ; n++)
 {
-    for (var k = 0; k < keyCount; k++)
+    if (grouped)
     {
-        if (writesInts) store.SetInt(intKeys[k], n);
-        store.SetFloat(floatKeys[k], n);
+        for (var k = 0; k < keyCount; k++) group[k] = (intKeys[k], n);
+        store.SetInts(group);
+        store.SetFloat(floatKeys[n % keyCount], n);
+    }
+    else
+    {
+        for (var k = 0; k < keyCount; k++)
+        {
+            if (writesInts) store.SetInt(intKeys[k], n);
+            store.SetFloat(floatKeys[k], n);
+        }
     }
     var now = Stopwatch.GetTimestamp();
     if (now < nextReport) continue;

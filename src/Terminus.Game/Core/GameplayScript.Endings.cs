@@ -7,13 +7,14 @@ public sealed partial class GameplayScript
     public void ShowGameComplete()
     {
         if (AlreadyEnded(nameof(ShowGameComplete))) return;
-        var totalLevels = Settings.GetInt("totalLevels", 1);
+        var totalLevels = StoredProgress.OpenLevels(Settings);
         var currentLevel = Settings.GetInt("CurrentLevel", 1);
-        var cash = Settings.GetInt("UserCash", 0);
         var reward = currentLevel * RewardPerLevel;
         RewardText!.Text = reward.ToString(CultureInfo.InvariantCulture);
-        Settings.SetInt("UserCash", cash + reward);
-        if (totalLevels == currentLevel) Settings.SetInt("totalLevels", totalLevels + 1);
+        var cash = StoredProgress.AddCash(Settings.GetInt("UserCash", 0), reward);
+        // The reward and the next level are one write: a kill between them would keep one without the other.
+        if (totalLevels == currentLevel) Settings.SetInts(("UserCash", cash), ("totalLevels", totalLevels + 1));
+        else Settings.SetInt("UserCash", cash);
         isGameComplete = true;
         HideGameButtons();
         SceneSounds.Stop(GameObject.Scene, SceneSounds.Gameplay);

@@ -28,6 +28,14 @@ public static class GameLevels
     /// <summary>Every level in the build: the numbered ones in order, then free roam.</summary>
     public static IEnumerable<LevelDefinition> Built => Numbered.Append(FreeRoam).Where(level => level.IsBuilt);
 
+    /// <summary>The level built under a scene name, or none.</summary>
+    public static LevelDefinition? BySceneName(string sceneName)
+    {
+        foreach (var level in Numbered)
+            if (level.SceneName == sceneName) return level;
+        return FreeRoam.SceneName == sceneName ? FreeRoam : null;
+    }
+
     /// <summary>The numbered level <paramref name="number"/>, or none outside 1 to 10.</summary>
     public static LevelDefinition? Find(int number) => number >= 1 && number <= Numbered.Count ? Numbered[number - 1] : null;
 }

@@ -1,3 +1,4 @@
+using Terminus.Game.Autopilot;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Scenes;
 using Terminus.Platform.Scenes;
@@ -12,7 +13,9 @@ namespace Terminus.Game.Levels;
 /// <param name="Summary">The one line under the name in the level list.</param>
 /// <param name="ObjectiveText">What the objective panel tells the player to do.</param>
 /// <param name="Build">The scene builder; none while the level is not in the build.</param>
-public sealed record LevelDefinition(int Number, string MenuName, string Summary, string ObjectiveText, string Icon, float LevelTime, Action<Scene>? Build)
+/// <param name="Walkthrough">How the level is played to the end, step by step, for the built-in driver (README "Walkthroughs").</param>
+public sealed record LevelDefinition(int Number, string MenuName, string Summary, string ObjectiveText, string Icon, float LevelTime, Action<Scene>? Build,
+    IReadOnlyList<WalkthroughStep>? Walkthrough = null)
 {
     public string SceneName => SceneNames.Level(Number);
 

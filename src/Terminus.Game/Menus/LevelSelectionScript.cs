@@ -23,7 +23,7 @@ public sealed class LevelSelectionScript : Behaviour
     protected override void OnFirstFrame()
     {
         Time.TimeScale = 1f;
-        var unlocked = Settings.GetInt(ProgressKeys.TotalLevelsKey, 1);
+        var unlocked = StoredProgress.OpenLevels(Settings);
         Settings.SetInt(ProgressKeys.CurrentLevelKey, unlocked);
         var holder = Find(LocksObject)!.Transform;
         locks.Clear();

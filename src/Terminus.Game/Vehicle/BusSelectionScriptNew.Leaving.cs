@@ -26,9 +26,9 @@ public sealed partial class BusSelectionScriptNew
         BuyDialog!.SetActive(false);
         leftButton!.SetActive(true);
         rightButton!.SetActive(true);
-        Settings.SetInt(ProgressKeys.BusStatusKey(currentBus), 1);
-        var cash = Cash - PriceOf(currentBus);
-        Settings.SetInt(ProgressKeys.UserCashKey, cash);
+        var cash = StoredProgress.AddCash(Cash, -PriceOf(currentBus));
+        // The bus and its price are one write: a kill between them would give the bus free or take the cash for nothing.
+        Settings.SetInts((ProgressKeys.BusStatusKey(currentBus), 1), (ProgressKeys.UserCashKey, cash));
         ShowCash(cash);
     }
 
@@ -85,7 +85,7 @@ public sealed partial class BusSelectionScriptNew
 
     public void HandleShowResult()
     {
-        var cash = Cash + VideoReward;
+        var cash = StoredProgress.AddCash(Cash, VideoReward);
         Settings.SetInt(ProgressKeys.UserCashKey, cash);
         ShowCash(cash);
     }

@@ -16,7 +16,8 @@ public sealed class FlameAnimation : Behaviour
     [SetInScene] public Image? Flame;
     private float time;
 
-    protected override void OnFirstFrame()
+    // Hiding the button ends the routine, so it starts again every time the button shows.
+    protected override void OnEnabled()
     {
         time = 0.03f;
         StartRoutine(Cycle());

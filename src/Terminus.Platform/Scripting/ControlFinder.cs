@@ -9,7 +9,7 @@ namespace Terminus.Platform.Scripting;
 /// Finds the controls a script names: by a bound operation (and argument), else by the name of a
 /// method listening to a pointer handler, else by the control's object name.
 /// </summary>
-internal static class ControlFinder
+public static class ControlFinder
 {
     public static List<GameObject> Find(Scene scene, string operation, string? argument, ControlUse use)
     {

@@ -1,7 +1,7 @@
 namespace Terminus.Platform.Scripting;
 
 /// <summary>What a script does to a control, which decides which bindings name it.</summary>
-internal enum ControlUse
+public enum ControlUse
 {
     /// <summary>Buttons, by their click bindings.</summary>
     Click,

@@ -9,8 +9,8 @@ public static class CoreScriptCommands
     {
         set.Register(new("set int", 2, 2, "KEY VALUE", (c, l) => { c.Runtime.Settings.SetInt(l.Args[0], ScriptArgs.Int(l, 1)); return null; }, IntAt(1)));
         set.Register(new("set float", 2, 2, "KEY VALUE", (c, l) => { c.Runtime.Settings.SetFloat(l.Args[0], ScriptArgs.Float(l, 1)); return null; }, FloatsFrom(1)));
-        set.Register(new("wait", 1, 1, "SECONDS", Wait, l => { if (ScriptArgs.Float(l, 0) < 0) throw new ScriptParseException(l.Number, "a wait cannot be negative"); }));
-        set.Register(new("frames", 1, 1, "N", Frames, l => { if (ScriptArgs.Int(l, 0) < 0) throw new ScriptParseException(l.Number, "a frame count cannot be negative"); }));
+        set.Register(new("wait", 1, 1, "SECONDS", Wait, CheckWait));
+        set.Register(new("frames", 1, 1, "N", Frames, CheckFrames));
         set.Register(new("expect scene", 1, 1, "NAME", ExpectScene));
         set.Register(new("expect shown", 1, 1, "PATH", (c, l) => ExpectShown(c, l, true)));
         set.Register(new("expect hidden", 1, 1, "PATH", (c, l) => ExpectShown(c, l, false)));
@@ -19,6 +19,22 @@ public static class CoreScriptCommands
         set.Register(new("expect float", 2, 3, "KEY VALUE [TOLERANCE]", ExpectFloat, FloatsFrom(1)));
         set.Register(new("expect log", 1, 1, "\"SUBSTRING\"", ExpectLog));
         set.Register(new("expect timescale", 1, 1, "VALUE", ExpectTimeScale, FloatsFrom(0)));
+    }
+
+    private static void CheckWait(ScriptLine l)
+    {
+        var seconds = ScriptArgs.Float(l, 0);
+        if (seconds < 0) throw new ScriptParseException(l.Number, "a wait cannot be negative");
+        if (seconds > RunLimits.LongestSeconds)
+            throw new ScriptParseException(l.Number, $"a wait is at most {RunLimits.LongestSeconds:0} seconds (a day), not {l.Args[0]}");
+    }
+
+    private static void CheckFrames(ScriptLine l)
+    {
+        var frames = ScriptArgs.Int(l, 0);
+        if (frames < 0) throw new ScriptParseException(l.Number, "a frame count cannot be negative");
+        if (frames > RunLimits.MostFrames)
+            throw new ScriptParseException(l.Number, $"a frame count is at most {RunLimits.MostFrames} (a day at 60 frames a second), not {l.Args[0]}");
     }
 
     private static Action<ScriptLine> IntAt(int index) => l => ScriptArgs.Int(l, index);

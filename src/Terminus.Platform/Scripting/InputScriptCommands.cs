@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Input;
@@ -61,7 +60,7 @@ public static partial class InputScriptCommands
         var ui = UiSystem.Of(c.Runtime);
         var operation = l.Args[0];
         var argument = l.Args.Count > 1 ? l.Args[1] : null;
-        if (!TryReachable(c.Runtime, operation, argument, ControlUse.Click, out var control, out var point, out var failure))
+        if (!ControlReach.TryReach(c.Runtime, operation, argument, ControlUse.Click, out var control, out var point, out var failure))
         {
             if (argument == null && TryGuiButton(ui, operation, out point)) return Tap(c, point);
             return failure;
@@ -83,7 +82,7 @@ public static partial class InputScriptCommands
     private static string? Down(ScriptContext c, ScriptLine l)
     {
         var argument = l.Args.Count > 1 ? l.Args[1] : null;
-        if (!TryReachable(c.Runtime, l.Args[0], argument, ControlUse.Hold, out var control, out var point, out var failure)) return failure;
+        if (!ControlReach.TryReach(c.Runtime, l.Args[0], argument, ControlUse.Hold, out var control, out var point, out var failure)) return failure;
         var fingers = Fingers(c.Runtime);
         if (fingers.TryGet(control, out _, out _)) return $"'{control.Name}' is already held (no 'up' since its 'down')";
         var id = fingers.NewId();
@@ -130,7 +129,7 @@ public static partial class InputScriptCommands
         }
         else
         {
-            if (!TryReachable(c.Runtime, l.Args[0], null, ControlUse.Hold, out control, out start, out var failure)) return failure;
+            if (!ControlReach.TryReach(c.Runtime, l.Args[0], null, ControlUse.Hold, out control, out start, out var failure)) return failure;
             id = fingers.NewId();
             c.Runtime.Devices.Pointer(new PointerEvent(id, PointerPhase.Down, start));
             c.RunFrames(1);
@@ -180,7 +179,4 @@ public static partial class InputScriptCommands
     }
 
     private static string Describe(string operation, string? argument) => argument == null ? operation : $"{operation}({argument})";
-
-    private static string Show(Vector2 p) =>
-        string.Create(CultureInfo.InvariantCulture, $"({p.X:0}, {p.Y:0})");
 }

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Numerics;
 using System.Reflection;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
@@ -20,11 +23,21 @@ public static class ObjectPaths
             value = obj;
             return true;
         }
-        var dot = path.LastIndexOf('.');
-        if (dot > 0 && dot < path.Length - 1 && TryResolveField(scene, path[..dot], path[(dot + 1)..], out value, out error))
-            return true;
-        if (error.Length == 0) error = $"no object or field '{path}' in scene '{scene.Name}'";
-        return false;
+        var parts = path.Split('.');
+        if (parts.Length < 2 || parts.Any(p => p.Length == 0))
+        {
+            error = $"no object or field '{path}' in scene '{scene.Name}'";
+            return false;
+        }
+        // The longest leading run of parts that names an object, then its members; else a behaviour type's.
+        for (var k = parts.Length - 1; k >= 1; k--)
+        {
+            obj = ResolveObject(scene, string.Join('.', parts, 0, k));
+            if (obj == null) continue;
+            if (Walk(obj, parts, k, out value, out error)) return true;
+            return TryResolveField(scene, parts, out value, out _);
+        }
+        return TryResolveField(scene, parts, out value, out error);
     }
 
     public static GameObject? ResolveObject(Scene scene, string path)
@@ -35,10 +48,11 @@ public static class ObjectPaths
         return root.Transform.Find(parts[1])?.GameObject;
     }
 
-    private static bool TryResolveField(Scene scene, string typeName, string member, out object? value, out string error)
+    private static bool TryResolveField(Scene scene, string[] parts, out object? value, out string error)
     {
         value = null;
         error = "";
+        var typeName = parts[0];
         var owner = FindBehaviour(scene, typeName);
         var type = owner?.GetType() ?? FindType(typeName);
         if (type == null)
@@ -46,27 +60,106 @@ public static class ObjectPaths
             error = $"no behaviour type '{typeName}' in scene '{scene.Name}'";
             return false;
         }
-        const BindingFlags flags = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
-        for (var t = type; t != null; t = t.BaseType)
+        var member = Member(type, parts[1]);
+        if (member == null || (owner == null && !member.IsStatic))
         {
-            var field = t.GetField(member, flags);
-            if (field != null && (field.IsStatic || owner != null))
-            {
-                value = field.GetValue(field.IsStatic ? null : owner);
-                return true;
-            }
-            var property = t.GetProperty(member, flags);
-            if (property?.GetMethod != null && (property.GetMethod.IsStatic || owner != null))
-            {
-                value = property.GetValue(property.GetMethod.IsStatic ? null : owner);
-                return true;
-            }
+            error = owner == null
+                ? $"no {typeName} in scene '{scene.Name}' and no process-wide '{parts[1]}' on it"
+                : $"{typeName} has no field '{parts[1]}'";
+            return false;
         }
-        error = owner == null
-            ? $"no {typeName} in scene '{scene.Name}' and no process-wide '{member}' on it"
-            : $"{typeName} has no field '{member}'";
-        return false;
+        return Walk(member.Read(member.IsStatic ? null : owner), parts, 2, out value, out error);
     }
+
+    /// <summary>Follows fields and properties from a value; on an object, a behaviour type's name reaches that behaviour.</summary>
+    private static bool Walk(object? start, string[] parts, int from, out object? value, out string error)
+    {
+        value = start;
+        error = "";
+        for (var i = from; i < parts.Length; i++)
+        {
+            if (value == null)
+            {
+                error = $"'{string.Join('.', parts, 0, i)}' is none";
+                return false;
+            }
+            var member = Member(value.GetType(), parts[i]);
+            if (member != null)
+            {
+                value = member.Read(member.IsStatic ? null : value);
+                continue;
+            }
+            if (value is GameObject o && BehaviourNamed(o, parts[i]) is { } behaviour)
+            {
+                value = behaviour;
+                continue;
+            }
+            error = $"{Show(value)} ({value.GetType().Name}) has no field '{parts[i]}'";
+            return false;
+        }
+        return true;
+    }
+
+    private static Behaviour? BehaviourNamed(GameObject o, string typeName)
+    {
+        foreach (var b in o.Behaviours)
+            if (!b.IsDestroyed && b.GetType().Name == typeName) return b;
+        return null;
+    }
+
+    private sealed record MemberReader(bool IsStatic, Func<object?, object?> Read);
+
+    private static readonly ConcurrentDictionary<(Type, string), MemberReader?> Members = new();
+
+    private static MemberReader? Member(Type type, string name) => Members.GetOrAdd((type, name), static key =>
+    {
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+        for (var t = key.Item1; t != null; t = t.BaseType)
+        {
+            var field = t.GetField(key.Item2, flags);
+            if (field != null) return new MemberReader(field.IsStatic, field.GetValue);
+            var property = t.GetProperty(key.Item2, flags);
+            if (property?.GetMethod != null && property.GetIndexParameters().Length == 0)
+                return new MemberReader(property.GetMethod.IsStatic, property.GetValue);
+        }
+        return null;
+    });
+
+    /// <summary>A number a path reached: any whole or real number, or a flag as 1 or 0.</summary>
+    public static bool TryNumber(object? value, out double number)
+    {
+        switch (value)
+        {
+            case float f: number = f; return true;
+            case double d: number = d; return true;
+            case int i: number = i; return true;
+            case long n: number = n; return true;
+            case short h: number = h; return true;
+            case byte b: number = b; return true;
+            case uint u: number = u; return true;
+            case ulong v: number = v; return true;
+            case decimal m: number = (double)m; return true;
+            case bool flag: number = flag ? 1 : 0; return true;
+            case Enum e: number = Convert.ToDouble(e, CultureInfo.InvariantCulture); return true;
+            default: number = 0; return false;
+        }
+    }
+
+    /// <summary>A value as a script prints it: numbers in the invariant culture, texts in quotes, objects by name.</summary>
+    public static string Show(object? value) => value switch
+    {
+        null => "none",
+        string s => $"\"{s}\"",
+        float f => f.ToString("0.####", CultureInfo.InvariantCulture),
+        double d => d.ToString("0.####", CultureInfo.InvariantCulture),
+        bool b => b ? "true" : "false",
+        Vector3 v => string.Create(CultureInfo.InvariantCulture, $"({v.X:0.###}, {v.Y:0.###}, {v.Z:0.###})"),
+        Vector2 v => string.Create(CultureInfo.InvariantCulture, $"({v.X:0.###}, {v.Y:0.###})"),
+        Quaternion q => Show(EulerAngles.FromQuaternion(q)),
+        GameObject o => $"'{o.Name}' ({(o.ActiveInHierarchy ? "shown" : "hidden")})",
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? value.GetType().Name,
+    };
 
     private static Behaviour? FindBehaviour(Scene scene, string typeName)
     {

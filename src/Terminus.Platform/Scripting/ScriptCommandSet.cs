@@ -12,7 +12,7 @@ public sealed class ScriptCommandSet
         "set int", "set float", "wait", "frames",
         "click", "down", "up", "drag", "key", "keydown", "keyup", "tilt", "ads",
         "expect scene", "expect shown", "expect hidden", "expect text", "expect int", "expect float",
-        "expect log", "expect timescale", "expect ad",
+        "expect log", "expect timescale", "expect ad", ValueScriptCommands.Compare, "print", "until",
     ];
 
     private readonly Dictionary<string, ScriptCommand> _commands = new(StringComparer.Ordinal);

@@ -25,7 +25,7 @@ public static class ScriptRunner
                 result.ParseError = e.Message;
                 return result;
             }
-            if (line.Command.StartsWith("expect ", StringComparison.Ordinal)) result.Checks++;
+            if (line.Command.StartsWith("expect ", StringComparison.Ordinal) || line.Command == "until") result.Checks++;
             if (failure != null) result.Failures.Add($"{line}: {failure}");
         }
         context.EnsureStarted();
@@ -42,6 +42,7 @@ public static class ScriptRunner
         CoreScriptCommands.Register(set);
         AdScriptCommands.Register(set);
         InputScriptCommands.Register(set);
+        ValueScriptCommands.Register(set);
         runtime.Extensions.Set(set);
         return set;
     }

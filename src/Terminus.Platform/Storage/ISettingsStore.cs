@@ -11,11 +11,17 @@ public interface ISettingsStore : IDisposable
 
     void SetInt(string key, int value);
 
+    /// <summary>Writes several integers as one: the file holds all of them or none, whenever the process dies.</summary>
+    void SetInts(params ReadOnlySpan<(string Key, int Value)> values);
+
     float GetFloat(string key, float defaultValue = 0f);
 
     void SetFloat(string key, float value);
 
     bool HasKey(string key);
+
+    /// <summary>Why writes do not reach durable storage now (they are kept in memory meanwhile); none while they do.</summary>
+    string? WriteProblem { get; }
 
     /// <summary>Writes everything pending to durable storage now (quitting, tests).</summary>
     void Flush();

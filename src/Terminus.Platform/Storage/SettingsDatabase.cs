@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Terminus.Platform.Services;
 
 namespace Terminus.Platform.Storage;
 
@@ -35,23 +36,21 @@ internal sealed class SettingsDatabase : IDisposable
     public string Path { get; }
 
     /// <summary>
-    /// Opens or creates the file and loads every value into <paramref name="table"/>. Throws
+    /// Opens or creates the file for writing and loads every value into <paramref name="table"/> (none:
+    /// the values in memory are newer, as when the file could not be written before). Throws
     /// <see cref="UnreadableSettingsFileException"/> when the file's content is at fault, and the
     /// underlying error when the file cannot be opened for writing at all.
     /// </summary>
-    public static SettingsDatabase Open(string path, SettingsTable table)
+    public static SettingsDatabase Open(string path, SettingsTable? table, GameLog log)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // Pooling would keep the file open after Dispose, and a bad file could not be moved aside.
-            Pooling = false,
-        }.ToString());
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
             connection.Open();
-            ReadAndJudge(connection, table);
+            // SQLite quietly opens a file it may not write read-only; the first write would fail much later.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle!, "main") == 1)
+                throw new UnauthorizedAccessException($"'{path}' is read-only");
+            ReadAndJudge(connection, table, log, writable: true);
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
             return new SettingsDatabase(connection, path);
         }
@@ -63,26 +62,58 @@ internal sealed class SettingsDatabase : IDisposable
     }
 
     /// <summary>
+    /// Reads a file that cannot be opened for writing (its folder is read-only, or the disk is full),
+    /// changing nothing; none when it cannot be read either.
+    /// </summary>
+    public static SettingsTable? TryRead(string path, GameLog log)
+    {
+        if (!File.Exists(path)) return null;
+        // A WAL file is read through its shared-memory index, which a read-only folder may not let SQLite
+        // make; the file alone is then read as it stands (a journal beside it stays where it is).
+        foreach (var immutable in new[] { false, true })
+        {
+            var table = new SettingsTable();
+            try
+            {
+                using var connection = Connect(immutable ? ImmutableUri(path) : path, SqliteOpenMode.ReadOnly);
+                connection.Open();
+                ReadAndJudge(connection, table, log, writable: false);
+                return table;
+            }
+            catch (Exception e) when (e is SqliteException or UnreadableSettingsFileException or IOException)
+            {
+            }
+        }
+        return null;
+    }
+
+    private static string ImmutableUri(string path) => new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+
+    private static SqliteConnection Connect(string dataSource, SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
+    {
+        DataSource = dataSource,
+        Mode = mode,
+        // Pooling would keep the file open after Dispose, and a bad file could not be moved aside.
+        Pooling = false,
+    }.ToString());
+
+    /// <summary>
     /// Reads the file before anything changes it, and leaves a bad one to be closed without folding its
     /// journal in, so that both go aside as they were.
     /// </summary>
-    private static void ReadAndJudge(SqliteConnection connection, SettingsTable table)
+    private static void ReadAndJudge(SqliteConnection connection, SettingsTable? table, GameLog log, bool writable)
     {
         try
         {
             CheckpointOnClose(connection, false);
             CheckIntegrity(connection);
-            EnsureLayout(connection);
-            Load(connection, table);
+            if (!EnsureLayout(connection, writable)) return;
+            if (table != null) StoredValueLoader.Load(connection, table, log);
             CheckpointOnClose(connection, true);
         }
         catch (SqliteException e) when (IsContentFault(e))
         {
             throw new UnreadableSettingsFileException(e.Message, e);
-        }
-        catch (Exception e) when (e is OverflowException or InvalidCastException or FormatException)
-        {
-            throw new UnreadableSettingsFileException($"a value of the wrong kind ({e.Message})", e);
         }
     }
 
@@ -130,27 +161,30 @@ internal sealed class SettingsDatabase : IDisposable
         if (verdict != "ok") throw new UnreadableSettingsFileException($"integrity check: {verdict}");
     }
 
-    private static void EnsureLayout(SqliteConnection connection)
+    /// <summary>
+    /// True when the file has our layout (made now if the file is new and may be written); false for a
+    /// new file that is only read. The version and the tables are judged in one write transaction, so
+    /// that a file another process is making at this moment is seen either empty or made, never half.
+    /// </summary>
+    private static bool EnsureLayout(SqliteConnection connection, bool writable)
     {
-        var version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"));
-        if (version == LayoutVersion) return;
-        if (version != 0) throw new UnreadableSettingsFileException($"unknown layout version {version}");
-        using var transaction = connection.BeginTransaction();
-        var tables = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema", transaction));
-        if (tables != 0) throw new UnreadableSettingsFileException("a database of something else");
+        if (!writable) return Judge(connection, null);
+        using var transaction = connection.BeginTransaction(deferred: false);
+        if (Judge(connection, transaction)) return true;
         Execute(connection, CreateLayout, transaction);
         transaction.Commit();
+        return true;
     }
 
-    private static void Load(SqliteConnection connection, SettingsTable table)
+    /// <summary>True for our layout, false for an empty file; throws for anything else.</summary>
+    private static bool Judge(SqliteConnection connection, SqliteTransaction? transaction)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, value FROM ints";
-        using (var reader = command.ExecuteReader())
-            while (reader.Read()) table.LoadInt(reader.GetString(0), reader.GetInt32(1));
-        command.CommandText = "SELECT key, bits FROM floats";
-        using (var reader = command.ExecuteReader())
-            while (reader.Read()) table.LoadFloat(reader.GetString(0), BitConverter.Int32BitsToSingle(reader.GetInt32(1)));
+        var version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version", transaction));
+        if (version == LayoutVersion) return true;
+        if (version != 0) throw new UnreadableSettingsFileException($"unknown layout version {version}");
+        var tables = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema", transaction));
+        if (tables != 0) throw new UnreadableSettingsFileException("a database of something else");
+        return false;
     }
 
     /// <summary>Errors that say the file holds something other than our settings, as opposed to I/O or permissions.</summary>

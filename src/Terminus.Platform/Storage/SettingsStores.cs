@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Terminus.Platform.Services;
 
 namespace Terminus.Platform.Storage;
@@ -9,8 +10,10 @@ public static class SettingsStores
 
     /// <summary>
     /// The SQLite store in "settings.db" of <paramref name="dataFolder"/>, silently on a normal open. A file
-    /// that cannot be read is moved aside (one log line) and play starts from defaults with a fresh file;
-    /// a folder that cannot be written gives a store in memory only (one log line).
+    /// that cannot be read is moved aside (one log line) and play starts from defaults with a fresh file. A
+    /// file that cannot be written (a read-only folder, a full disk) is read as it is, and changes wait in
+    /// memory until it can be written (one log line); a folder that cannot even be made gives a store in
+    /// memory only (one log line).
     /// </summary>
     public static ISettingsStore Open(string dataFolder, GameLog log)
     {
@@ -18,12 +21,21 @@ public static class SettingsStores
         try
         {
             Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Data folder '{dataFolder}' cannot be made ({e.Message}); stored settings are kept in memory only this run.");
+            return new MemorySettingsStore(e.Message);
+        }
+        try
+        {
             return OpenFile(path, log);
         }
         catch (Exception e) when (IsUnwritable(e))
         {
-            log.Write($"Data folder '{dataFolder}' cannot be written ({e.Message}); stored settings are kept in memory only this run.");
-            return new MemorySettingsStore();
+            var table = SettingsDatabase.TryRead(path, log) ?? new SettingsTable();
+            log.Write($"Stored settings file '{path}' cannot be written ({e.Message}); what it holds is read, changes are kept in memory and written when it can be written again.");
+            return new SqliteSettingsStore(table, path, e.Message, log);
         }
     }
 
@@ -32,17 +44,16 @@ public static class SettingsStores
         var table = new SettingsTable();
         try
         {
-            return new SqliteSettingsStore(table, SettingsDatabase.Open(path, table), log);
+            return new SqliteSettingsStore(table, SettingsDatabase.Open(path, table, log), log);
         }
         catch (UnreadableSettingsFileException e)
         {
             var aside = SettingsFileQuarantine.MoveAside(path, DateTime.UtcNow);
             log.Write($"Stored settings file '{path}' could not be read ({e.Message}); moved it to '{aside}' and starting from defaults.");
             table = new SettingsTable();
-            return new SqliteSettingsStore(table, SettingsDatabase.Open(path, table), log);
+            return new SqliteSettingsStore(table, SettingsDatabase.Open(path, table, log), log);
         }
     }
 
-    private static bool IsUnwritable(Exception e) =>
-        e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException or UnreadableSettingsFileException;
+    private static bool IsUnwritable(Exception e) => e is IOException or UnauthorizedAccessException or SqliteException;
 }

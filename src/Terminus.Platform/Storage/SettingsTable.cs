@@ -42,6 +42,13 @@ internal sealed class SettingsTable
         lock (_gate) _ints.Set(key, value);
     }
 
+    /// <summary>All under one lock, so the writer takes them in one batch and one transaction.</summary>
+    public void SetInts(ReadOnlySpan<(string Key, int Value)> values)
+    {
+        lock (_gate)
+            foreach (var (key, value) in values) _ints.Set(key, value);
+    }
+
     public void SetFloat(string key, float value)
     {
         lock (_gate) _floats.Set(key, value);

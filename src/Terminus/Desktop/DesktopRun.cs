@@ -18,7 +18,7 @@ internal static class DesktopRun
         if (window == null)
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayLine);
-            return 3;
+            return ExitCodes.NoDisplay;
         }
         using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window);
         var runtime = session.Runtime;
@@ -60,11 +60,15 @@ internal static class DesktopRun
         Raylib.SetTargetFPS(refresh is >= 30 and <= 240 ? refresh : 60);
         var input = new RealInput(runtime);
         input.FullscreenToggled += window.ToggleFullscreen;
-        while (!window.QuitRequested && !Raylib.WindowShouldClose())
+        bool Frame()
         {
+            if (window.QuitRequested || Raylib.WindowShouldClose()) return false;
             input.Poll();
             runtime.RunFrame(Raylib.GetFrameTime());
+            return true;
         }
+        if (options.Autopilot) return AutopilotRun.Play(runtime, Frame);
+        while (Frame()) { }
         return 0;
     }
 }

@@ -23,12 +23,50 @@ public sealed class CommandLineTests
     [InlineData("--size", "-1280x720")]
     [InlineData("--bench-frames", "0")]
     [InlineData("--bench-frames", "ten")]
+    [InlineData("--seed", "abc")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--seed", "99999999999")]
+    [InlineData("--frame-time", "1e-30")]
+    [InlineData("--frame-time", "0.00009")]
+    [InlineData("--frame-time", "0.34")]
+    [InlineData("--frame-time", "0")]
+    [InlineData("--frame-time", "NaN")]
+    [InlineData("--seconds", "1e30")]
+    [InlineData("--seconds", "86401")]
+    [InlineData("--seconds", "Infinity")]
+    [InlineData("--seconds", "0")]
+    [InlineData("--seconds", "-1")]
+    [InlineData("--ads", "sometimes")]
+    [InlineData("--monkey", "0")]
+    [InlineData("--monkey", "1000001")]
+    [InlineData("--soak", "1441")]
     public void A_wrong_value_is_an_error_that_names_the_option(string option, string value)
     {
         CommandLine.Parse([option, value], out var error);
 
         Assert.NotNull(error);
         Assert.Contains(option, error);
+    }
+
+    [Theory]
+    [InlineData("--frame-time", "0.0001")]
+    [InlineData("--frame-time", "0.3333")]
+    [InlineData("--seconds", "86400")]
+    [InlineData("--seconds", "0.01")]
+    [InlineData("--seed", "-2147483648")]
+    public void A_value_at_the_edge_of_its_range_is_taken(string option, string value)
+    {
+        CommandLine.Parse([option, value], out var error);
+
+        Assert.Null(error);
+    }
+
+    [Fact]
+    public void An_option_without_its_value_says_so()
+    {
+        CommandLine.Parse(["--seconds"], out var error);
+
+        Assert.Equal("--seconds needs a value", error);
     }
 
     [Fact]

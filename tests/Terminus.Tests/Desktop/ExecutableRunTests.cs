@@ -22,6 +22,8 @@ public sealed class ExecutableRunTests
     [InlineData("wait 5.5\nexpect scene MainMenu\n", 0, "script: 1 passed, 0 failed")]
     [InlineData("expect scene MainMenu\n", 1, "line 1: expect scene MainMenu: the running scene is 'Boot'")]
     [InlineData("wait\n", 2, "line 1: 'wait' takes SECONDS")]
+    [InlineData("wait 1\nwait 1e9\n", 2, "line 2: a wait is at most 86400 seconds (a day), not 1e9")]
+    [InlineData("frames 2147483647\n", 2, "line 1: a frame count is at most 5184000")]
     public void A_headless_script_run_exits_with_what_happened(string script, int code, string message)
     {
         var folder = TempFolder.Make();
@@ -44,5 +46,30 @@ public sealed class ExecutableRunTests
         var (badExit, _, stderr) = Run("--headless", "--frames-per-second", "3");
         Assert.Equal(2, badExit);
         Assert.Contains("unknown option '--frames-per-second'", stderr);
+    }
+
+    [Theory]
+    [InlineData("--seed", "abc", "--seed needs a whole number")]
+    [InlineData("--frame-time", "1e-30", "--frame-time needs a number of seconds from 0.0001 to 0.3333, not '1e-30'")]
+    [InlineData("--frame-time", "0.5", "--frame-time needs a number of seconds from 0.0001 to 0.3333, not '0.5'")]
+    [InlineData("--seconds", "1e30", "--seconds needs a number of seconds above 0 and at most 86400, not '1e30'")]
+    public void A_value_that_could_not_end_or_is_not_a_number_is_refused_before_anything_runs(string option, string value, string message)
+    {
+        var folder = Path.Combine(TempFolder.Make(), "data");
+        var (exit, _, stderr) = Run("--headless", "--data-dir", folder, option, value);
+
+        Assert.Equal(2, exit);
+        Assert.StartsWith($"terminus: {message}", stderr);
+        Assert.False(Directory.Exists(folder));
+    }
+
+    [Fact]
+    public void Version_prints_the_game_version_and_nothing_else()
+    {
+        var (exit, stdout, stderr) = Run("--version");
+
+        Assert.Equal(0, exit);
+        Assert.Matches(@"^terminus \d+\.\d+\.\d+\S*\n$", stdout);
+        Assert.Empty(stderr);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Autopilot;
 using Terminus.Game.Core;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Vehicle;
@@ -24,6 +25,13 @@ public static partial class LevelScreenBuilder
         clock.UiChild("ClockIcon", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(18f, 0f)).WithImage(Color.White, Sprite.Icon(IconNames.Clock));
         gameplay.TimeText = clock.UiChild("TimeText", new Vector2(1f, 0.5f), new Vector2(150f, 64f), new Vector2(-16f, 0f))
             .WithLabel("0 : 00", 44f, Color.White, TextAlignment.Center, bold: true);
+
+        // While the built-in driver plays (F8), under the clock.
+        var demo = canvas.UiChild("DemoBadge", new Vector2(0.5f, 0f), new Vector2(150f, 48f), new Vector2(0f, 18f + ClockSize.Y + 10f));
+        demo.WithImage(UiStyle.Warning, Sprite.Rounded(UiStyle.ButtonCorner)).RaycastTarget = false;
+        demo.UiFill("DemoText").WithLabel("Demo", 30f, Color.White, bold: true);
+        demo.SetActive(false);
+        clock.AddBehaviour<DemoBadge>(b => b.Badge = demo);
 
         var pauseButton = RoundButton(canvas, "PauseButton", new Vector2(0f, 0f), TopButton, new Vector2(24f, 18f), IconNames.Pause);
         pauseButton.WithButton(pause, nameof(PauseMenuScript.PauseButtonClicked));

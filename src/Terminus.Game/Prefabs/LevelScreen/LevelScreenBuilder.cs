@@ -49,7 +49,7 @@ public static partial class LevelScreenBuilder
         var panels = ScreenCanvas.Create(scene, "LevelPanels", PanelsSortOrder);
         BuildPanels(panels, options, gameplay, pause, objective, complete, fail, controls);
 
-        gameplay.GameButtons = [controls.Left, controls.Right, controls.Wheel, controls.Pedals, controls.Nitro, hud.Reset, hud.Camera];
+        gameplay.GameButtons = [controls.Left, controls.Right, controls.Wheel, controls.Pedals, controls.Nitro, hud.Camera];
         return new LevelScreenParts(canvas, gameplay, pause, objective, controls.Left, controls.Right, controls.Wheel, controls.Pedals, hud.Reset, hud.SpeedMeter);
     }
 

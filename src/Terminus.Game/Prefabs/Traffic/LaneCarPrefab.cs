@@ -16,7 +16,7 @@ namespace Terminus.Game.Prefabs.Traffic;
 /// </summary>
 public static class LaneCarPrefab
 {
-    public const float ZoneAhead = 6f, ZoneBehind = 4f, PullOverReach = 12f, ZoneHalfWidth = 1.3f, ZoneBottom = 0.3f, ZoneHeight = 2f;
+    public const float ZoneAhead = 6f, ZoneBehind = 4f, PullOverReach = 15f, ZoneHalfWidth = 1.3f, ZoneBottom = 0.3f, ZoneHeight = 2f;
     public const float BodyClearance = 0.25f;
     public const int TrailMarkers = 30;
     public const string ZoneName = "LaneZone", ParkingPathName = "ParkingPath";

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Terminus.Game.Autopilot;
+using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
+using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Prefabs.Vehicles;
@@ -21,18 +24,6 @@ namespace Terminus.Game.Scenes.Levels;
 /// </summary>
 public static class Level1Scene
 {
-    public static readonly LevelDefinition Definition = new(
-        Number: 1,
-        MenuName: "First Stops",
-        Summary: "Pick up and drop passengers",
-        ObjectiveText: "Walk to your bus (arrow keys or the stick) and get on (E). Drive to the two stops under the yellow arrows and stand in each bay " +
-                       "until the gauge is full; open the door (O) for the passenger. Then take them to the final stop round the corner.",
-        Icon: IconNames.Bus,
-        LevelTime: 240f,
-        Build: Build);
-
-    public static string Name => Definition.SceneName;
-
     // Streets (12 m, centre lines): A runs north (−Z) from the depot, B east along z = −150, C south (+Z) along x = 150.
     public const float StreetHalf = 6f, PavementWidth = 4f;
     public const float StreetAX = 0f, StreetBZ = -150f, StreetCX = 150f;
@@ -54,6 +45,33 @@ public static class Level1Scene
     public const float Stop2Yaw = -90f;                              // facing +X along street B
     public static readonly Vector3 FinalStop = new(146.5f, 0f, -70f);
     public const float FinalStopYaw = 180f;                           // facing +Z down street C
+
+    // After every position above: the walkthrough reads them.
+    public static readonly LevelDefinition Definition = new(
+        Number: 1,
+        MenuName: "First Stops",
+        Summary: "Pick up and drop passengers",
+        ObjectiveText: "Walk to your bus (arrow keys or the stick) and get on (E). Drive to the two stops under the yellow arrows and stand in each bay " +
+                       "until the gauge is full; open the door (O) for the passenger. Then take them to the final stop round the corner.",
+        Icon: IconNames.Bus,
+        LevelTime: 240f,
+        Build: Build,
+        Walkthrough: Walkthrough());
+
+    public static string Name => Definition.SceneName;
+
+    // The line the built-in driver keeps to: the right-hand lane, wide round the two right turns.
+    private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
+    [
+        new Board(),
+        new StopInBay([new(3f, 0f, 20f), Stop1], "Stop1OpenDoor"),
+        new Press(nameof(ParkingPositionScript.DoorOpenButtonClicked)),
+        new WaitUntilShown("Stop2", 15f),
+        new StopInBay([new(3f, 0f, -60f), new(3f, 0f, -132f), new(6f, 0f, -142f), new(14f, 0f, -147f), new(30f, 0f, -147f), Stop2], "Stop2OpenDoor"),
+        new Press(nameof(ParkingPositionScript.DoorOpenButtonClicked)),
+        new WaitUntilShown("FinalStop", 15f),
+        new DriveTo([new(90f, 0f, -147f), new(132f, 0f, -147f), new(142f, 0f, -144f), new(147f, 0f, -136f), new(147f, 0f, -110f), FinalStop]),
+    ];
 
     private const float PavementHeight = TownPieces.PavementHeight;
     private static readonly Vector3 GroundMin = new(-80f, 0f, -240f), GroundMax = new(240f, 0f, 110f);

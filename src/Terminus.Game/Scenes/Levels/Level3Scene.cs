@@ -1,4 +1,6 @@
 using System.Numerics;
+using Terminus.Game.Autopilot;
+using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Core;
 using Terminus.Game.Levels;
 using Terminus.Game.Missions;
@@ -26,16 +28,6 @@ namespace Terminus.Game.Scenes.Levels;
 /// </summary>
 public static partial class Level3Scene
 {
-    public static readonly LevelDefinition Definition = new(
-        Number: 3,
-        MenuName: "Traffic Stop",
-        Summary: "Stop for the police",
-        ObjectiveText: "The traffic police want a word with you. Follow the police car (flashing lights) round the block and drive up close " +
-                       "behind it: it pulls over. Press Stop car (Q) to get off, then walk along the blue arrows (arrow keys) to the officer's post.",
-        Icon: IconNames.Info,
-        LevelTime: 300f,
-        Build: Build);
-
     public static string Name => Definition.SceneName;
 
     // The ring: street centre lines on a rectangle, 12 m streets, two lanes (3 m either side of the centre line).
@@ -70,12 +62,40 @@ public static partial class Level3Scene
     // The police post on the inner pavement of the north street, facing the road.
     public static readonly Vector3 PolicePost = new(150f, TownPieces.PavementHeight, North + StreetHalf + 2f);
     public const float PolicePostYaw = 0f;
+    public static readonly Vector3 FineZone = new(PolicePost.X + PolicePostPrefab.FineZoneAt.X, 0f, PolicePost.Z + PolicePostPrefab.FineZoneAt.Z);
+
+    public const string PoliceCarName = "PoliceCar", StopCarButtonName = "StopCarButton", FineDialogName = "ChallanDialog", DanceDialogName = "DanceDialog";
 
     // The dialogs.
     public const string FineTitle = "Traffic fine";
     public const string FineText = "The officer fines you 200 for stopping a police car in traffic. Press OK to pay it: a passenger is waiting for your bus.";
     public const string DanceTitle = "Fine paid!";
     public const string DanceText = "The officer is in a good mood and puts some music on. Dance with him before you drive on?";
+
+    public static readonly LevelDefinition Definition = new(
+        Number: 3,
+        MenuName: "Traffic Stop",
+        Summary: "Stop for the police",
+        ObjectiveText: "The traffic police want a word with you. Follow the police car (flashing lights) round the block and drive up close " +
+                       "behind it: it pulls over. Press Stop car (Q) to get off, then walk along the blue arrows (arrow keys) to the officer's post.",
+        Icon: IconNames.Info,
+        LevelTime: 300f,
+        Build: Build,
+        Walkthrough: Walkthrough(nameof(ExitCarScript.DanceDialogYesButtonClicked)));
+
+    /// <summary>The same way through, turning the dance down.</summary>
+    public static readonly IReadOnlyList<WalkthroughStep> WalkthroughSayingNo = Walkthrough(nameof(ExitCarScript.DanceDialogNoButtonClicked));
+
+    // Behind the police car until it stops for the bus, off the bus, along the pavement to the officer, the fine paid, the dance answered.
+    private static IReadOnlyList<WalkthroughStep> Walkthrough(string answer) =>
+    [
+        new FollowCar(PoliceCarName, StopCarButtonName),
+        new Press(nameof(TrafficStop.StopCarClicked)),
+        new WalkToward(FineZone, FineDialogName),
+        new Press(nameof(ExitCarScript.OkButtonclicked)),
+        new WaitUntilShown(DanceDialogName, ExitCarScript.DanceDialogDelay + 3f),
+        new Press(answer),
+    ];
 
     public static readonly Color DriverUniform = new(25, 60, 120);
     private static readonly Vector3 GroundMin = new(-90f, 0f, -210f), GroundMax = new(290f, 0f, 90f);
@@ -120,7 +140,7 @@ public static partial class Level3Scene
 
         var busAt = inner.DistanceNearest(BusStart);
         var wiring = new LaneCarPrefab.StopWiring(stopButton, stopButton.GetBehaviour<Image>()!, fineZone);
-        police = LaneCarPrefab.Create(scene, inner, "PoliceCar", TrafficCarModel.Police, TrafficCarLooks.PoliceWhite,
+        police = LaneCarPrefab.Create(scene, inner, PoliceCarName, TrafficCarModel.Police, TrafficCarLooks.PoliceWhite,
             (busAt + PoliceAhead) % inner.Length, InnerSpeed, wiring, parent);
         // The rest of the inner lane spread evenly round from the police car, none on the bus.
         var pitch = inner.Length / (InnerCars.Length + 1);
@@ -152,7 +172,7 @@ public static partial class Level3Scene
 
     private static GameObject StopCarButton(GameObject canvas)
     {
-        var button = canvas.UiChild("StopCarButton", new Vector2(0.5f, 0.5f), new Vector2(300f, 96f), new Vector2(0f, -170f));
+        var button = canvas.UiChild(StopCarButtonName, new Vector2(0.5f, 0.5f), new Vector2(300f, 96f), new Vector2(0f, -170f));
         button.WithImage(UiStyle.Negative, Sprite.Rounded(UiStyle.ButtonCorner));
         button.UiChild("StopCarIcon", new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(26f, 0f))
             .WithImage(Color.White, Sprite.Icon(IconNames.Info)).RaycastTarget = false;
@@ -193,10 +213,10 @@ public static partial class Level3Scene
         exitCar.GPsound = scene.FindIncludingHidden(SceneSounds.Gameplay)!.GetBehaviour<SoundSource>();
         exitCar.Dancesound = dance;
 
-        var fine = DialogPanel.Create(canvas, "ChallanDialog", IconNames.Info, UiStyle.Warning, FineTitle, FineText);
+        var fine = DialogPanel.Create(canvas, FineDialogName, IconNames.Info, UiStyle.Warning, FineTitle, FineText);
         fine.AddButton("ChallanOk", "OK", IconNames.Tick, UiStyle.Positive, 0.5f, exitCar, nameof(ExitCarScript.OkButtonclicked))
             .AddBehaviour<KeyPress>(k => k.Keys = [Key.Space, Key.Enter]);
-        var offer = DialogPanel.Create(canvas, "DanceDialog", IconNames.Music, UiStyle.Primary, DanceTitle, DanceText);
+        var offer = DialogPanel.Create(canvas, DanceDialogName, IconNames.Music, UiStyle.Primary, DanceTitle, DanceText);
         offer.AddCloseButton("DanceNo", "No", IconNames.Close, UiStyle.Negative, 0f, exitCar, nameof(ExitCarScript.DanceDialogNoButtonClicked));
         offer.AddButton("DanceYes", "Dance!", IconNames.Music, UiStyle.Positive, 1f, exitCar, nameof(ExitCarScript.DanceDialogYesButtonClicked))
             .AddBehaviour<KeyPress>(k => k.Keys = [Key.Y, Key.Space]);

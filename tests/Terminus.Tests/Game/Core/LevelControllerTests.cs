@@ -72,6 +72,9 @@ public sealed class LevelControllerTests
     [InlineData(3, 5, 100, 1600, 5)]
     [InlineData(10, 10, 0, 5000, 11)]
     [InlineData(1, 1, 0, 500, 2)]
+    [InlineData(3, 3, 2147483000, 2147483647, 4)] // held at the largest amount, not wrapped round
+    [InlineData(1, 0, 0, 500, 2)] // a stored count below 1 counts as the first level open
+    [InlineData(1, -5, 0, 500, 2)]
     public void Completion_pays_the_level_times_500_and_unlocks_only_from_the_newest_level(int current, int total, int cash, int cashAfter, int totalAfter)
     {
         using var game = new GameRun(scene: LevelScripts.Level);

@@ -13,13 +13,16 @@ public sealed class LevelSelectionTests
     [InlineData(1, 1)]
     [InlineData(4, 4)]
     [InlineData(11, 10)]
+    [InlineData(0, 1)] // a count below 1 would lock every level
+    [InlineData(-5, 1)]
+    [InlineData(int.MinValue, 1)]
     public void Levels_up_to_the_unlocked_count_are_open_and_the_rest_keep_their_lock(int? totalLevels, int open)
     {
         using var game = new GameRun("LevelSelection");
         var script = new StringBuilder();
         if (totalLevels != null) script.AppendLine($"set int totalLevels {totalLevels}");
         script.AppendLine("frames 2");
-        script.AppendLine($"expect int CurrentLevel {totalLevels ?? 1}");
+        script.AppendLine($"expect int CurrentLevel {Math.Max(1, totalLevels ?? 1)}");
         script.AppendLine("expect timescale 1");
         for (var level = 1; level <= 10; level++)
             script.AppendLine($"expect {(level <= open ? "hidden" : "shown")} Locks/Lock{level}");

@@ -153,12 +153,25 @@ public sealed class BoardingTests
         game.Expect("expect hidden ExitButton\nkey E\nexpect hidden Player\nexpect hidden Joystick");
         Assert.True(bus.GetBehaviour<RigidBody>()!.IsKinematic, "the bay still holds the bus");
 
-        game.Expect("click DoorOpenButtonClicked");
-        var pilot = new RouteAutopilot(game);
-        Assert.True(pilot.WaitFor(() => game.Runtime.ActiveScene.FindShown("Stop2") != null, 10f), "the passenger never boarded");
+        game.Expect("click DoorOpenButtonClicked\nuntil shown Stop2 10");
         game.Expect("frames 2\nexpect shown ExitButton\nexpect shown \"Main Camera\"");
         Assert.False(bus.GetBehaviour<RigidBody>()!.IsKinematic);
         game.Expect("key E\nexpect shown Player");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_and_boarding_leave_the_reset_control_as_it_was(bool shown)
+    {
+        using var game = new GameRun(scene: Level1Scene.Name);
+        game.Expect(Start);
+        var reset = game.Runtime.ActiveScene.FindIncludingHidden("ResetButton")!;
+        // A stunt course's jump zone hides and shows it; nothing else does.
+        reset.SetActive(shown);
+        WalkUpTo(game, 1);
+        var state = shown ? "shown" : "hidden";
+        game.Expect($"click EnterButtonClicked\nexpect {state} ResetButton\nclick ExitCarClicked\nexpect shown Player\nexpect {state} ResetButton");
     }
 
     [Fact]

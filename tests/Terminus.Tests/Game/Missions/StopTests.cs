@@ -115,8 +115,7 @@ public sealed class StopTests
         Assert.True(passenger.GetBehaviour<AnimationController>()!.GetBool("walk"));
         Assert.True(passenger.GetBehaviour<PathMover>()!.Enabled);
 
-        var pilot = new RouteAutopilot(game);
-        Assert.True(pilot.WaitFor(() => game.Runtime.ActiveScene.FindShown("Stop2") != null, 10f), "the passenger never boarded");
+        Assert.True(WaitFor(game, () => game.Runtime.ActiveScene.FindShown("Stop2") != null, 10f), "the passenger never boarded");
         Assert.True(passenger.IsDestroyed, "the stop took itself away, passenger and all");
         game.Expect("frames 10\nexpect shown Stop2\nexpect shown Stop2/arrow");
         Assert.NotNull(game.Runtime.ActiveScene.FindShown("Main Camera"));
@@ -135,8 +134,7 @@ public sealed class StopTests
         game.Expect("wait 1.2\nexpect shown FinalStop/ParkingCamera\nexpect hidden FinalStop/Characters\nwait 1\nexpect hidden FinalStop/Characters" +
                     "\nwait 0.6\nexpect shown FinalStop/Characters");
 
-        var pilot = new RouteAutopilot(game);
-        Assert.True(pilot.WaitFor(() => FinalPositionScript.PassengerCount == 1, 10f), "the passenger never arrived");
+        Assert.True(WaitFor(game, () => FinalPositionScript.PassengerCount == 1, 10f), "the passenger never arrived");
         game.Expect("frames 1\nexpect text LevelEnd \"Level Complete . . .\"\nexpect int UserCash 500");
 
         // A second passenger reaching the destination is counted and hidden, and pays nothing more.
@@ -148,5 +146,16 @@ public sealed class StopTests
         second.AddBehaviour<CapsuleCollider>(c => { c.Radius = 0.3f; c.Height = 1.8f; c.Center = new Vector3(0f, 0.9f, 0f); });
         game.Expect("frames 4\nexpect hidden SecondPassenger\nwait 3.5\nexpect shown GameCompletePanel\nexpect int UserCash 500\nexpect int totalLevels 2");
         Assert.Equal(2, FinalPositionScript.PassengerCount);
+    }
+
+    /// <summary>Runs frames until the condition holds, at most the given game time.</summary>
+    private static bool WaitFor(GameRun game, Func<bool> condition, float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60f; frame++)
+        {
+            if (condition()) return true;
+            game.Runtime.RunFrame(1f / 60f);
+        }
+        return condition();
     }
 }

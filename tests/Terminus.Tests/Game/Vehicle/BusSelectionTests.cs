@@ -48,6 +48,22 @@ public sealed class BusSelectionTests
             """);
     }
 
+    [Theory]
+    [InlineData(2147483400, "2147483647")]
+    [InlineData(2147483647, "2147483647")]
+    [InlineData(-600, "-100")]
+    public void The_video_reward_holds_cash_at_the_largest_amount_instead_of_wrapping(int cash, string after)
+    {
+        using var game = new GameRun("BusSelection");
+        game.Expect($"""
+            set int UserCash {cash}
+            frames 2
+            click VideoButtonClicked
+            expect int UserCash {after}
+            expect text CashText "{after}"
+            """);
+    }
+
     [Fact]
     public void Cash_equal_to_the_price_buys_the_bus_and_the_price_stays_until_browsing_away_and_back()
     {

@@ -102,6 +102,28 @@ public sealed class EffectsTests
         Assert.Equal(nitro.startLook, camera.FieldOfView);
     }
 
+    [Fact]
+    public void The_nitro_flame_flickers_again_each_time_its_button_shows()
+    {
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Play(LevelScripts.Start);
+        var flame = game.Any<FlameAnimation>();
+        var nitro = game.Runtime.ActiveScene.FindIncludingHidden("NitroButton")!;
+        for (var round = 0; round < 3; round++)
+        {
+            var looks = new HashSet<string>();
+            for (var frame = 0; frame < 20; frame++)
+            {
+                game.Expect("frames 1");
+                looks.Add(flame.Flame!.Enabled ? flame.Flame.Sprite.ToString()! : "off");
+            }
+            Assert.True(looks.Count >= 3, $"round {round}: the flame showed only {string.Join(", ", looks)}");
+            nitro.SetActive(false);
+            game.Expect("frames 3");
+            nitro.SetActive(true);
+        }
+    }
+
     private static (GameRun Game, GameObject Car) Dressed()
     {
         var game = new GameRun(scene: LevelScripts.Level);

@@ -96,4 +96,98 @@ public sealed class PlayScriptTests
         public string Text { get; set; } = "";
         public Terminus.Platform.Objects.GameObject? Panel;
     }
+
+    private sealed class Counter : Terminus.Platform.Objects.Behaviour
+    {
+        public int Count;
+        public static int Made = 7;
+
+        public float Distance => Count * 0.5f;
+
+        protected override void OnFrame()
+        {
+            Count++;
+            Transform.Position += new System.Numerics.Vector3(0.5f, 0f, 0f);
+        }
+    }
+
+    private static (TestGame Game, ScriptCommandSet Commands) Counting()
+    {
+        var game = new TestGame(("S", s => s.CreateObject("Cart").AddBehaviour<Counter>()));
+        var commands = new ScriptCommandSet();
+        CoreScriptCommands.Register(commands);
+        ValueScriptCommands.Register(commands);
+        return (game, commands);
+    }
+
+    [Fact]
+    public void Print_writes_what_a_path_reaches_and_expect_compares_its_numbers()
+    {
+        var (game, commands) = Counting();
+        using var _ = game;
+        var script = PlayScript.Parse("""
+            frames 10
+            print Counter.Count
+            print Cart.Transform.Position
+            print Cart.Counter.Distance
+            print Counter.Made
+            print Cart
+            print Cart.Nowhere
+            expect Counter.Count = 10
+            expect Counter.Count > 9
+            expect Counter.Count < 11
+            expect Cart.Transform.Position.X = 5.1 ± 0.2
+            expect Cart.Counter.Distance = 5 +- 0
+            expect Counter.Made = 7
+            expect Cart.Transform.Position.Y < 0
+            expect Cart.Transform.Position > 1
+            expect Counter.Count = 9.5 ± 0.2
+            """, commands);
+        var result = ScriptRunner.Run(game.Runtime, script, 1 / 60f, () => { });
+        Assert.Equal(
+        [
+            "Counter.Count = 10",
+            "Cart.Transform.Position = (5, 0, 0)",
+            "Cart.Counter.Distance = 5",
+            "Counter.Made = 7",
+            "Cart = 'Cart' (shown)",
+            "Cart.Nowhere = 'Cart' (shown) (GameObject) has no field 'Nowhere'",
+        ], game.Log.Lines.Where(l => l.Contains(" = ", StringComparison.Ordinal)));
+        Assert.Equal(
+        [
+            "line 14: expect Cart.Transform.Position.Y < 0: 'Cart.Transform.Position.Y' is 0",
+            "line 15: expect Cart.Transform.Position > 1: 'Cart.Transform.Position' is (5, 0, 0), not a number",
+            "line 16: expect Counter.Count = 9.5 ± 0.2: 'Counter.Count' is 10",
+        ], result.Failures);
+    }
+
+    [Theory]
+    [InlineData("until Counter.Count > 30 1", 31, null)]
+    [InlineData("until Counter.Count > 30 0.25", 15, "line 1: until Counter.Count > 30 0.25: still not so after 0.25 s: 'Counter.Count' is 15")]
+    [InlineData("until shown Cart 5", 0, null)]
+    [InlineData("until hidden Cart 0.1", 6, "line 1: until hidden Cart 0.1: still not so after 0.1 s: 'Cart' is shown")]
+    public void Until_runs_frames_until_the_expectation_holds_or_fails_at_the_limit_with_what_it_saw(string line, int frames, string? failure)
+    {
+        var (game, commands) = Counting();
+        using var _ = game;
+        var result = ScriptRunner.Run(game.Runtime, PlayScript.Parse(line, commands), 1 / 60f, () => { });
+        Assert.Equal(frames, game.Scene.FindShown("Cart")!.GetBehaviour<Counter>()!.Count);
+        Assert.Equal(failure == null ? [] : [failure], result.Failures);
+    }
+
+    [Theory]
+    [InlineData("expect Counter.Count < many", "line 1: 'many' is not a number")]
+    [InlineData("expect Counter.Count < 3 ± 1", "line 1: only '= N ± T' takes a tolerance")]
+    [InlineData("expect Counter.Count = 3 ± -1", "line 1: a tolerance cannot be negative")]
+    [InlineData("until Counter.Count > 3", "line 1: 'until' waits for an expectation, then SECONDS: unknown command 'expect Counter.Count'")]
+    [InlineData("until Counter.Count > 3 soon", "line 1: 'soon' is not a number")]
+    [InlineData("until colour red 3", "line 1: 'until' waits for an expectation, then SECONDS: unknown command 'expect colour'")]
+    [InlineData("until shown 3", "line 1: 'until' waits for an expectation, then SECONDS: 'expect shown' takes PATH")]
+    [InlineData("until 3", "line 1: 'until' takes CONDITION SECONDS")]
+    public void Value_commands_that_cannot_be_used_fail_before_anything_runs(string text, string message)
+    {
+        var (game, commands) = Counting();
+        using var _ = game;
+        Assert.Equal(message, Assert.Throws<ScriptParseException>(() => PlayScript.Parse(text, commands)).Message);
+    }
 }

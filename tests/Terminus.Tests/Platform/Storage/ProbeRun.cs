@@ -75,11 +75,19 @@ internal sealed class ProbeRun : IDisposable
             {
                 if (ProbePlan.WritesInts(_mode)) Assert.InRange(store.GetInt(ProbePlan.IntKey(k), -1), ints, int.MaxValue);
                 // Rounding to float is monotonic, so a later counter never reads below an earlier one.
-                Assert.InRange(store.GetFloat(ProbePlan.FloatKey(k), -1f), (float)floats, float.MaxValue);
+                if (!ProbePlan.WritesGrouped(_mode)) Assert.InRange(store.GetFloat(ProbePlan.FloatKey(k), -1f), (float)floats, float.MaxValue);
             }
         }
         Assert.Empty(log.Lines);
         return (ints, floats);
+    }
+
+    /// <summary>The integers written as one are all at one count in the file: no write was split by the kill.</summary>
+    public int AssertGroupWhole()
+    {
+        using var store = SettingsStores.Open(Folder, new GameLog());
+        var counts = Enumerable.Range(0, ProbePlan.KeyCount(_mode)).Select(k => store.GetInt(ProbePlan.IntKey(k), -1)).Distinct().ToArray();
+        return Assert.Single(counts);
     }
 
     public void Dispose()

@@ -5,14 +5,14 @@ using Terminus.Platform.Ui;
 
 namespace Terminus.Platform.Scripting;
 
-// Which control a command takes, and whether a finger could take it there.
-public static partial class InputScriptCommands
+/// <summary>Which control a finger takes for an operation, and whether it could take it there (play scripts and the built-in players use it).</summary>
+public static class ControlReach
 {
     /// <summary>
     /// The topmost shown control bound to the operation that a finger could take, and the window point
     /// where it takes it; when none could be taken, what the player finds at the topmost one instead.
     /// </summary>
-    private static bool TryReachable(GameRuntime runtime, string operation, string? argument, ControlUse use,
+    public static bool TryReach(GameRuntime runtime, string operation, string? argument, ControlUse use,
         out GameObject control, out Vector2 point, out string failure)
     {
         control = null!;
@@ -92,4 +92,9 @@ public static partial class InputScriptCommands
         }
         return false;
     }
+
+    private static string Describe(string operation, string? argument) => argument == null ? operation : $"{operation}({argument})";
+
+    private static string Show(Vector2 p) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"({p.X:0}, {p.Y:0})");
 }

@@ -1,0 +1,195 @@
+using Terminus.Game.Core;
+using Terminus.Game.Levels;
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Input;
+using Terminus.Platform.Scenes;
+
+namespace Terminus.Game.Autopilot;
+
+/// <summary>
+/// The built-in driver: it plays the running level by the level's walkthrough, step after step,
+/// with nothing but the player's controls (fingers on the on-screen controls, or their keys), so a
+/// level it finishes is finished exactly as a player would finish it. It acknowledges the
+/// objective panel, stands still while the level is paused, and stops at the completion or failure
+/// panel with a report. F8 in a level hands the controls to it from wherever the player stands and
+/// F8 again takes them back (the demo).
+/// </summary>
+public sealed class Autopilot : IFrameService
+{
+    public const Key DemoKey = Key.F8;
+
+    /// <summary>Game seconds the level may take to complete once the last step is done.</summary>
+    public const float SecondsToComplete = 30f;
+
+    public const string CompletePanel = "GameCompletePanel", FailPanel = "GameFailPanel", ObjectivePanel = "ObjectivePanel";
+
+    private readonly GameRuntime _runtime;
+    private Scene? _scene;
+    private LevelDefinition? _level;
+    private IReadOnlyList<WalkthroughStep> _steps = [];
+    private StepState _state;
+    private float _levelSeconds, _finishedAt, _afterLast;
+
+    private Autopilot(GameRuntime runtime)
+    {
+        _runtime = runtime;
+        Senses = new DriverSenses(runtime);
+        Hands = new DriverHands(runtime);
+    }
+
+    public static Autopilot Install(GameRuntime runtime)
+    {
+        var autopilot = new Autopilot(runtime);
+        runtime.Extensions.Set(autopilot);
+        runtime.AddFrameService(autopilot);
+        return autopilot;
+    }
+
+    /// <summary>The runtime's driver; none when the game's subsystems were not installed.</summary>
+    public static Autopilot? Of(GameRuntime runtime) => runtime.Extensions.Get<Autopilot>();
+
+    public DriverSenses Senses { get; }
+
+    public DriverHands Hands { get; }
+
+    /// <summary>Whether the driver has the controls now.</summary>
+    public bool IsDriving { get; private set; }
+
+    /// <summary>Whether F8 hands the controls over and back (the window's demo).</summary>
+    public bool DemoKeyEnabled { get; set; } = true;
+
+    /// <summary>The step being played, counted from 0.</summary>
+    public int StepIndex { get; private set; }
+
+    /// <summary>How its last play ended; none while it drives or before it has driven.</summary>
+    public AutopilotReport? Report { get; private set; }
+
+    /// <summary>Raised once when a play ends, with its report.</summary>
+    public event Action<AutopilotReport>? Ended;
+
+    /// <summary>
+    /// Takes the controls in the running level, at the first step not yet behind the player (after the
+    /// last step whose end the level shows now). False when the level has no walkthrough.
+    /// </summary>
+    /// <param name="walkthrough">Another way through the level than its own (a level that offers a choice); none for its own.</param>
+    public bool TakeOver(IReadOnlyList<WalkthroughStep>? walkthrough = null)
+    {
+        var scene = _runtime.ActiveScene;
+        var level = GameLevels.BySceneName(scene.Name);
+        if (level == null || (walkthrough ?? level.Walkthrough) is not { Count: > 0 } steps) return false;
+        _scene = scene;
+        _level = level;
+        _steps = steps;
+        StepIndex = 0;
+        for (var i = steps.Count - 1; i >= 0; i--)
+        {
+            if (!steps[i].ShowsDone(Senses)) continue;
+            StepIndex = i + 1;
+            break;
+        }
+        BeginStep();
+        _levelSeconds = _afterLast = 0f;
+        _finishedAt = -1f;
+        Report = null;
+        IsDriving = true;
+        _runtime.Log.Write($"Autopilot takes over {scene.Name} at step {StepIndex + 1} of {steps.Count}.");
+        return true;
+    }
+
+    /// <summary>Gives the controls back: every finger lifted, every key let go.</summary>
+    public void HandBack()
+    {
+        if (!IsDriving) return;
+        IsDriving = false;
+        Hands.ReleaseAll();
+        _runtime.Log.Write($"Autopilot hands back {_scene?.Name} at step {StepIndex + 1}.");
+    }
+
+    public void Update()
+    {
+        if (DemoKeyEnabled && _runtime.Devices.GetKeyDown(DemoKey))
+        {
+            if (IsDriving) HandBack();
+            else TakeOver();
+        }
+        if (!IsDriving) return;
+        if (_runtime.ActiveScene != _scene)
+        {
+            // The level was left (a menu, a restart): nothing of it is there to drive.
+            IsDriving = false;
+            Hands.ReleaseAll();
+            return;
+        }
+        Drive();
+    }
+
+    private void Drive()
+    {
+        var senses = Senses;
+        var dt = senses.DeltaTime;
+        if (senses.IsShown(CompletePanel))
+        {
+            End(new AutopilotReport(_scene!.Name, true, _finishedAt >= 0f ? _finishedAt : _levelSeconds, _level!.LevelTime, 0, null));
+            return;
+        }
+        if (senses.IsShown(FailPanel) || senses.Banner == GameplayScript.FailedBanner)
+        {
+            Fail("the level failed");
+            return;
+        }
+        if (senses.IsShown(ObjectivePanel))
+        {
+            Hands.Tap(Operations.ObjectiveOk);
+            return;
+        }
+        if (dt <= 0f) return; // paused, or a panel holds the level
+        _levelSeconds += dt;
+        if (_finishedAt < 0f && senses.Banner == GameplayScript.CompleteBanner) _finishedAt = _levelSeconds;
+
+        if (StepIndex >= _steps.Count)
+        {
+            Hands.ReleaseAll();
+            _afterLast += dt;
+            if (_afterLast > SecondsToComplete && _finishedAt < 0f) Fail($"every step is done and the level did not complete in {SecondsToComplete:0} s");
+            return;
+        }
+
+        var step = _steps[StepIndex];
+        _state.Elapsed += dt;
+        _state.PhaseTime += dt;
+        var progress = step.Advance(senses, Hands, ref _state);
+        if (progress == StepProgress.Stuck)
+        {
+            Fail($"{step.What}: {_state.Trouble}");
+            return;
+        }
+        if (progress == StepProgress.Running)
+        {
+            if (_state.Elapsed > step.TimeLimit)
+                Fail($"{step.What}: gave up after {step.TimeLimit:0} s" + (Hands.Trouble != null ? $" ({Hands.Trouble})" : ""));
+            return;
+        }
+        StepIndex++;
+        var next = StepIndex < _steps.Count ? _steps[StepIndex] : null;
+        if (!(step.KeepsHands && next is Steps.DrivingStep)) Hands.ReleaseAll();
+        BeginStep();
+    }
+
+    private void BeginStep()
+    {
+        _state = default;
+        _state.CheckFrom = Senses.OnFoot ? Senses.WalkerPosition : Senses.BusPosition;
+    }
+
+    private void Fail(string why) =>
+        End(new AutopilotReport(_scene!.Name, false, _levelSeconds, _level!.LevelTime, StepIndex + 1, $"{why} ({Senses.DescribeWhere()})"));
+
+    private void End(AutopilotReport report)
+    {
+        IsDriving = false;
+        Hands.ReleaseAll();
+        Report = report;
+        _runtime.Log.Write(report.Line);
+        Ended?.Invoke(report);
+    }
+}

@@ -1,0 +1,296 @@
+using System.Numerics;
+using Terminus.Game.Core;
+using Terminus.Game.Vehicle;
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Input;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Scenes;
+using Terminus.Platform.Scripting;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Game.Autopilot;
+
+/// <summary>
+/// The built-in driver's hands on the level's own controls: fingers on the pedals, the steering
+/// buttons or the wheel, the nitro button and the joystick (or the keys that work them), the
+/// device's tilt in the tilt scheme, and taps on buttons by the operation they are bound to. A
+/// control that is hidden or covered cannot be worked; <see cref="Trouble"/> says what was in the way.
+/// </summary>
+public sealed class DriverHands
+{
+    private const float ButtonSteerFrom = 0.08f;
+    private const float WheelLock = 170f, WheelTurnPerFrame = 18f;
+    private const Key Throttle = Key.W, Brake = Key.S, Left = Key.A, Right = Key.D, NitroKey = Key.N;
+
+    private readonly GameRuntime _runtime;
+    private readonly ControlHand _hand;
+    private Scene? _scene;
+    private GameObject? _throttle, _brake, _nitro, _steer, _stick;
+    private GameObject? _wheel, _steerButton;
+    private bool _looked;
+    private int _steerDirection;
+    private float _wheelAngle;
+    private bool _tilting;
+    private readonly HashSet<Key> _keys = new();
+
+    public DriverHands(GameRuntime runtime)
+    {
+        _runtime = runtime;
+        _hand = new ControlHand(runtime);
+    }
+
+    /// <summary>Work the controls with their keys (W, S, A, D, N and each button's own key) instead of fingers.</summary>
+    public bool UseKeys { get; set; }
+
+    /// <summary>Why the last control asked for could not be worked; none when it could.</summary>
+    public string? Trouble { get; private set; }
+
+    /// <summary>Forgets the last trouble, before a frame's work.</summary>
+    public void ClearTrouble() => Trouble = null;
+
+    /// <summary>Holds the throttle, the brake (which reverses from a standstill), both or neither.</summary>
+    public void Pedals(bool throttle, bool brake)
+    {
+        Fresh();
+        if (UseKeys)
+        {
+            SetKey(Throttle, throttle);
+            SetKey(Brake, brake);
+            return;
+        }
+        Finger(ref _throttle, throttle, nameof(VehicleStandardInput.SetRaceInput), "1", "the throttle");
+        Finger(ref _brake, brake, nameof(VehicleStandardInput.brakedown), null, "the brake");
+    }
+
+    /// <summary>Holds the nitro button, or lets it go.</summary>
+    public void Nitro(bool on)
+    {
+        Fresh();
+        if (UseKeys) SetKey(NitroKey, on);
+        else Finger(ref _nitro, on, nameof(GameplayScript.NitroButtonClickedDown), null, "the nitro button");
+    }
+
+    /// <summary>
+    /// Steers by −1 (full left) to 1 (full right) with whichever steering the screen offers: the
+    /// left and right buttons (held or not), the wheel (turned to the amount), else the device's tilt.
+    /// </summary>
+    public void Steer(float amount)
+    {
+        Fresh();
+        amount = Math.Clamp(amount, -1f, 1f);
+        if (UseKeys)
+        {
+            var direction = MathF.Abs(amount) < ButtonSteerFrom ? 0 : MathF.Sign(amount);
+            SetKey(Left, direction < 0);
+            SetKey(Right, direction > 0);
+            return;
+        }
+        LookForSteering();
+        if (_steerButton is { ActiveInHierarchy: true })
+        {
+            LetGoOfWheel();
+            SetTilt(0f);
+            var direction = MathF.Abs(amount) < ButtonSteerFrom ? 0 : MathF.Sign(amount);
+            if (direction != _steerDirection && _steer != null) Finger(ref _steer, false, "", null, "");
+            _steerDirection = direction;
+            if (direction != 0) Finger(ref _steer, true, nameof(VehicleStandardInput.SetSteerInput), direction > 0 ? "1" : "-1", "a steering button");
+            return;
+        }
+        ReleaseSteeringButton();
+        if (_wheel is { ActiveInHierarchy: true })
+        {
+            SetTilt(0f);
+            TurnWheel(amount * WheelLock);
+            return;
+        }
+        LetGoOfWheel();
+        SetTilt(amount);
+    }
+
+    /// <summary>Pushes the walking joystick towards a direction of the screen (x right, y up; length up to 1), or lets it go (zero).</summary>
+    public void Stick(Vector2 push)
+    {
+        Fresh();
+        if (UseKeys)
+        {
+            SetKey(Key.D, push.X > 0.38f);
+            SetKey(Key.A, push.X < -0.38f);
+            SetKey(Key.W, push.Y > 0.38f);
+            SetKey(Key.S, push.Y < -0.38f);
+            return;
+        }
+        if (push == Vector2.Zero)
+        {
+            Finger(ref _stick, false, "", null, "");
+            return;
+        }
+        var first = _stick == null;
+        Finger(ref _stick, true, "Joystick", null, "the joystick");
+        if (_stick == null) return;
+        if (first) return; // the finger lands on the centre first; it slides on the next frames
+        var placement = _hand.PlacementOf(_stick);
+        var joystick = _stick.GetBehaviour<OnScreenJoystick>();
+        var reach = (joystick?.Radius ?? 70f) * placement.CanvasScale;
+        var centre = placement.ScreenBounds.Center;
+        if (push.Length() > 1f) push = Vector2.Normalize(push);
+        _hand.Slide(_stick, centre + new Vector2(push.X, -push.Y) * reach);
+    }
+
+    /// <summary>Taps the button bound to the operation (with its key when working with keys); false, with the trouble, when it cannot be reached.</summary>
+    public bool Tap(string operation, string? argument = null)
+    {
+        Fresh();
+        if (UseKeys)
+        {
+            if (!ControlReach.TryReach(_runtime, operation, argument, ControlUse.Click, out var control, out _, out var why))
+                return Fail(why);
+            var keys = control.GetBehaviour<KeyPress>()?.Keys;
+            if (keys is not { Length: > 0 }) return Fail($"'{control.Name}' has no key");
+            _runtime.Devices.PressKey(keys[0]);
+            _runtime.Devices.ReleaseKey(keys[0]);
+            Trouble = null;
+            return true;
+        }
+        var failure = _hand.Tap(operation, argument);
+        return failure == null ? Succeed() : Fail(failure);
+    }
+
+    /// <summary>Holds the control bound to the operation until <see cref="Lift"/>; false, with the trouble, when it cannot be reached.</summary>
+    public bool Hold(string operation, string? argument = null)
+    {
+        Fresh();
+        if (!UseKeys) return _hand.Hold(operation, argument, out var failure) != null ? Succeed() : Fail(failure!);
+        if (!ControlReach.TryReach(_runtime, operation, argument, ControlUse.Hold, out var control, out _, out var why)) return Fail(why);
+        var keys = control.GetBehaviour<KeyPress>()?.Keys;
+        if (keys is not { Length: > 0 }) return Fail($"'{control.Name}' has no key");
+        SetKey(keys[0], true);
+        return Succeed();
+    }
+
+    /// <summary>Lets go of the control bound to the operation.</summary>
+    public void Lift(string operation, string? argument = null)
+    {
+        foreach (var control in ControlFinder.Find(_runtime.ActiveScene, operation, argument, ControlUse.Hold))
+        {
+            _hand.Lift(control);
+            if (UseKeys && control.GetBehaviour<KeyPress>()?.Keys is { Length: > 0 } keys) SetKey(keys[0], false);
+        }
+    }
+
+    /// <summary>Lets go of everything: fingers, keys and the tilt.</summary>
+    public void ReleaseAll()
+    {
+        _hand.LiftAll();
+        foreach (var key in _keys) _runtime.Devices.ReleaseKey(key);
+        _keys.Clear();
+        _throttle = _brake = _nitro = _steer = _stick = null;
+        _steerDirection = 0;
+        SetTilt(0f);
+    }
+
+    private bool Succeed()
+    {
+        Trouble = null;
+        return true;
+    }
+
+    private bool Fail(string why)
+    {
+        Trouble = why;
+        return false;
+    }
+
+    /// <summary>A new scene has new controls: what the fingers held is gone with the old one.</summary>
+    private void Fresh()
+    {
+        var scene = _runtime.ActiveScene;
+        if (scene == _scene) return;
+        _scene = scene;
+        _hand.Forget();
+        _throttle = _brake = _nitro = _steer = _stick = _wheel = _steerButton = null;
+        _looked = false;
+        _steerDirection = 0;
+        _tilting = false;
+    }
+
+    private void Finger(ref GameObject? held, bool down, string operation, string? argument, string what)
+    {
+        if (!down)
+        {
+            if (held != null) _hand.Lift(held);
+            held = null;
+            return;
+        }
+        if (held != null && _hand.IsHolding(held)) return;
+        held = _hand.Hold(operation, argument, out var failure);
+        if (held == null) Trouble = $"{what} cannot be worked: {failure}";
+    }
+
+    private void SetKey(Key key, bool down)
+    {
+        if (down == _keys.Contains(key)) return;
+        if (down)
+        {
+            _keys.Add(key);
+            _runtime.Devices.PressKey(key);
+        }
+        else
+        {
+            _keys.Remove(key);
+            _runtime.Devices.ReleaseKey(key);
+        }
+    }
+
+    /// <summary>The steering controls of the scene, found once: a steering button (the right one stands for both) and the wheel.</summary>
+    private void LookForSteering()
+    {
+        if (_looked) return;
+        _looked = true;
+        var buttons = ControlFinder.Find(_runtime.ActiveScene, nameof(VehicleStandardInput.SetSteerInput), "1", ControlUse.Hold);
+        _steerButton = buttons.Count > 0 ? buttons[0] : null;
+        var wheels = new List<SteeringWheel>();
+        _runtime.ActiveScene.FindAllOfTypeIncludingHidden(wheels);
+        _wheel = wheels.Count > 0 ? wheels[0].UI_Element?.GameObject : null;
+    }
+
+    private void ReleaseSteeringButton()
+    {
+        if (_steer != null) Finger(ref _steer, false, "", null, "");
+        _steerDirection = 0;
+    }
+
+    private void TurnWheel(float degrees)
+    {
+        var wheel = _wheel!;
+        var placement = _hand.PlacementOf(wheel);
+        var centre = placement.ScreenBounds.Center;
+        if (!_hand.IsHolding(wheel))
+        {
+            if (MathF.Abs(degrees) < 1f) return;
+            if (_hand.Hold(wheel.Name, null, out var failure) == null)
+            {
+                Trouble = $"the steering wheel cannot be worked: {failure}";
+                return;
+            }
+            var grab = _hand.FingerAt(wheel) - centre;
+            _wheelAngle = MathF.Atan2(grab.X, -grab.Y) * 180f / MathF.PI;
+            return;
+        }
+        var radius = (_hand.FingerAt(wheel) - centre).Length();
+        _wheelAngle += Math.Clamp(degrees - _wheelAngle, -WheelTurnPerFrame, WheelTurnPerFrame);
+        var radians = _wheelAngle * MathF.PI / 180f;
+        _hand.Slide(wheel, centre + new Vector2(MathF.Sin(radians), -MathF.Cos(radians)) * radius);
+    }
+
+    private void LetGoOfWheel()
+    {
+        if (_wheel != null) _hand.Lift(_wheel);
+    }
+
+    private void SetTilt(float tilt)
+    {
+        if (!_tilting && tilt == 0f) return;
+        _tilting = tilt != 0f;
+        _runtime.Devices.Tilt = tilt;
+    }
+}

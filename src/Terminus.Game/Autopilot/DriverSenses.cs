@@ -1,0 +1,132 @@
+using System.Numerics;
+using Terminus.Game.Core;
+using Terminus.Game.Missions;
+using Terminus.Game.Prefabs.Vehicles;
+using Terminus.Game.Vehicle;
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Rendering;
+using Terminus.Platform.Scenes;
+using Terminus.Platform.Vehicles;
+
+namespace Terminus.Game.Autopilot;
+
+/// <summary>
+/// What the built-in driver sees of a level, as a player sees it on the screen: where the bus and
+/// the walking driver are and which way they face, how fast the bus goes, the camera's view, and
+/// which objects are shown. It looks and never touches.
+/// </summary>
+public sealed class DriverSenses
+{
+    private readonly GameRuntime _runtime;
+    private readonly List<VehicleStandardInput> _inputs = new(1);
+    private readonly List<WalkingDriverInput> _walkers = new(1);
+    private Scene? _scene;
+    private VehicleStandardInput? _input;
+    private GameObject? _walker;
+    private GameObject? _banner;
+
+    public DriverSenses(GameRuntime runtime) => _runtime = runtime;
+
+    public Scene Scene => _runtime.ActiveScene;
+
+    /// <summary>Game seconds of this frame.</summary>
+    public float DeltaTime => _runtime.Clock.DeltaTime;
+
+    /// <summary>The bus in play; none in a scene without one.</summary>
+    public VehicleController? Bus
+    {
+        get
+        {
+            Look();
+            return _input?.target;
+        }
+    }
+
+    /// <summary>Where the bus stands, on the ground plane.</summary>
+    public Vector3 BusPosition => Flat(Bus?.Transform.Position ?? Vector3.Zero);
+
+    /// <summary>The way the bus faces, on the ground plane, of unit length.</summary>
+    public Vector3 BusHeading => Heading(Bus?.Transform.Forward ?? -Vector3.UnitZ);
+
+    /// <summary>The bus's speed along its heading, m/s (negative backwards), as the speedometer shows it.</summary>
+    public float BusSpeed => Bus?.ForwardSpeed ?? 0f;
+
+    /// <summary>Where the bus's door is, where the driver gets on.</summary>
+    public Vector3 BusDoor => Flat(Bus?.Transform.Find(BusPrefab.DoorMarkerName)?.Position ?? BusPosition);
+
+    /// <summary>Whether the driver is on foot (the walking driver is in the scene and shown).</summary>
+    public bool OnFoot
+    {
+        get
+        {
+            Look();
+            return _walker is { IsDestroyed: false, ActiveInHierarchy: true };
+        }
+    }
+
+    /// <summary>Where the walking driver stands, on the ground plane.</summary>
+    public Vector3 WalkerPosition
+    {
+        get
+        {
+            Look();
+            return Flat(_walker?.Transform.Position ?? Vector3.Zero);
+        }
+    }
+
+    /// <summary>The drawing camera's forward and right along the ground: up and right on the screen.</summary>
+    public (Vector3 Forward, Vector3 Right) CameraGround
+    {
+        get
+        {
+            var camera = Camera.Main(Scene);
+            if (camera == null) return (-Vector3.UnitZ, Vector3.UnitX);
+            var forward = Heading(camera.Transform.Forward);
+            return (forward, new Vector3(-forward.Z, 0f, forward.X));
+        }
+    }
+
+    /// <summary>Whether an object of that name is on view (shown, with every parent shown).</summary>
+    public bool IsShown(string name) => Scene.FindShown(name) != null;
+
+    /// <summary>The end-of-level banner's text, empty while there is none.</summary>
+    public string Banner
+    {
+        get
+        {
+            Look();
+            return _banner?.GetBehaviour<IHasText>()?.Text ?? "";
+        }
+    }
+
+    /// <summary>Where the bus is, for the driver's report: "(x, z)".</summary>
+    public string DescribeWhere()
+    {
+        var at = OnFoot ? WalkerPosition : BusPosition;
+        var who = OnFoot ? "the driver on foot" : "the bus";
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{who} at ({at.X:0.0}, {at.Z:0.0})");
+    }
+
+    private void Look()
+    {
+        var scene = _runtime.ActiveScene;
+        if (scene == _scene) return;
+        _scene = scene;
+        _inputs.Clear();
+        _walkers.Clear();
+        scene.FindAllOfTypeIncludingHidden(_inputs);
+        scene.FindAllOfTypeIncludingHidden(_walkers);
+        _input = _inputs.Count > 0 ? _inputs[0] : null;
+        _walker = _walkers.Count > 0 ? _walkers[0].GameObject : null;
+        _banner = scene.FindIncludingHidden(GameplayScript.LevelEndName);
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    private static Vector3 Heading(Vector3 v)
+    {
+        var flat = Flat(v);
+        return flat.LengthSquared() > 1e-8f ? Vector3.Normalize(flat) : -Vector3.UnitZ;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Terminus.Game.Autopilot;
+
+/// <summary>
+/// How the built-in driver drives a line of points: it aims at the next point a few metres ahead,
+/// steers by the angle to it, holds the throttle below the wanted speed and the brake above it, and
+/// slows in time to stand still at a stop. A bus that does not move for a while with the pedal
+/// held is blocked, and the step gives up.
+/// </summary>
+internal static class Driving
+{
+    public const float CornerSpeed = DriveSpeeds.Corner, Comfort = 1.6f, LookAhead = 9f, Arrived = 2.5f, PassedWithin = 5f;
+    public const float FullSteerDegrees = 25f, CornerDegrees = 20f;
+    public const float BlockedSeconds = 5f, BlockedMetres = 1f;
+
+    public static StepProgress Follow(DriverSenses senses, DriverHands hands, ref StepState state, IReadOnlyList<Vector3> points, float speed, LineFollowing how)
+    {
+        if (points.Count == 0) return StepProgress.Done;
+        hands.ClearTrouble();
+        var at = senses.BusPosition;
+        var reverse = how == LineFollowing.Reverse;
+        var stops = how is LineFollowing.Stop or LineFollowing.Reverse;
+        while (state.Point < points.Count - 1 && Flat(points[state.Point] - at).Length() < LookAhead) state.Point++;
+
+        var goal = Flat(points[^1]);
+        var left = Flat(goal - at).Length();
+        var travel = reverse ? -senses.BusSpeed : senses.BusSpeed;
+        var aim = Flat(points[state.Point]) - at;
+        var heading = reverse ? -senses.BusHeading : senses.BusHeading;
+        var error = Angle(heading, aim);
+
+        if (state.Point == points.Count - 1)
+        {
+            if (stops && left < Arrived && MathF.Abs(travel) < 0.3f) return StepProgress.Done;
+            if (!stops && (left < PassedWithin || (left < LookAhead * 1.5f && MathF.Abs(error) > 90f))) return StepProgress.Done;
+        }
+
+        // Reversing, the wheels turn the tail the other way.
+        hands.Steer((MathF.Abs(error) < 2f ? 0f : error / FullSteerDegrees) * (reverse ? -1f : 1f));
+        var wanted = MathF.Min(MathF.Abs(error) > CornerDegrees ? MathF.Min(CornerSpeed, speed) : speed,
+            stops ? MathF.Sqrt(2f * Comfort * MathF.Max(0f, left - 1f)) : float.MaxValue);
+        if (how == LineFollowing.FullNitro)
+        {
+            hands.Pedals(true, false);
+            hands.Nitro(true);
+        }
+        else
+        {
+            var go = travel < wanted - 0.5f;
+            var slow = travel > wanted + 1f && travel > 0.3f;
+            // The brake pedal drives backwards: reversing, the pedals swap.
+            if (reverse) hands.Pedals(slow, go);
+            else hands.Pedals(go, slow);
+        }
+        if (hands.Trouble != null) return state.Stuck(hands.Trouble);
+        return Blocked(senses, ref state, wanted > 1f) ? state.Stuck(BlockedText()) : StepProgress.Running;
+    }
+
+    /// <summary>True when the bus should be moving and has not gone a metre in the last few seconds.</summary>
+    public static bool Blocked(DriverSenses senses, ref StepState state, bool shouldMove)
+    {
+        var at = senses.OnFoot ? senses.WalkerPosition : senses.BusPosition;
+        if (!shouldMove || Vector3.Distance(at, state.CheckFrom) > BlockedMetres)
+        {
+            state.CheckFrom = at;
+            state.SinceCheck = 0f;
+            return false;
+        }
+        state.SinceCheck += senses.DeltaTime;
+        return state.SinceCheck > BlockedSeconds;
+    }
+
+    public static string BlockedText() =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"blocked: it has not moved {BlockedMetres:0} m in {BlockedSeconds:0} s");
+
+    /// <summary>Game seconds a line may take: its length at half the speed, and time to start and stop.</summary>
+    public static float TimeFor(IReadOnlyList<Vector3> points, float speed)
+    {
+        var length = 0f;
+        for (var i = 1; i < points.Count; i++) length += Vector3.Distance(points[i - 1], points[i]);
+        return 40f + length / MathF.Max(1f, speed * 0.5f);
+    }
+
+    /// <summary>Signed degrees from a heading to a direction, positive to the right (seen from above, −Z ahead).</summary>
+    public static float Angle(Vector3 heading, Vector3 towards)
+    {
+        var cross = heading.X * towards.Z - heading.Z * towards.X;
+        return MathF.Atan2(cross, Vector3.Dot(heading, towards)) * 180f / MathF.PI;
+    }
+
+    public static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    public static string Show(Vector3 p) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"({p.X:0}, {p.Z:0})");
+}

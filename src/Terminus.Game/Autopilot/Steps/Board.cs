@@ -1,0 +1,9 @@
+namespace Terminus.Game.Autopilot.Steps;
+
+/// <summary>Gets on the bus: walks to its door, taps the enter button when it shows, done once at the wheel (at once when already there).</summary>
+public sealed record Board : WalkthroughStep
+{
+    public override string What => "get on the bus";
+
+    internal override StepProgress Advance(DriverSenses senses, DriverHands hands, ref StepState state) => Walking.Board(senses, hands, ref state);
+}
