@@ -18,7 +18,8 @@ namespace Terminus.Game.Prefabs.Traffic;
 public static class PolicePostPrefab
 {
     public const string FineZoneName = "FineZone", OfficerName = "TrafficOfficer", PassengerName = "WaitingPassenger";
-    public static readonly Vector3 FineZoneSize = new(3.2f, 2.2f, 2.8f);
+    // Low, so that it meets the driver's feet but not the zone round his waist that offers the bus's enter button.
+    public static readonly Vector3 FineZoneSize = new(3.2f, 0.5f, 2.8f);
     public static readonly Vector3 FineZoneAt = new(0f, 0f, -1.6f), OfficerAt = new(0f, 0f, 0.6f), BoothAt = new(0f, 0f, 3.6f);
     public static readonly Vector3 PassengerAt = new(9f, 0f, 0.4f);
     public static readonly Color Uniform = new(28, 40, 90);
@@ -42,11 +43,11 @@ public static class PolicePostPrefab
         Static(PrefabParts.Mesh(booth, "Band", MeshShape.Box, new Vector3(3.44f, 0.5f, 2.44f), new Vector3(0f, 0.9f, 0f), PoliceBlue));
         Static(PrefabParts.Mesh(booth, "Window", MeshShape.Box, new Vector3(1.6f, 0.9f, 0.06f), new Vector3(0f, 0.05f, -1.22f), new Color(60, 90, 120)));
         var sign = scene.CreateObject("PoliceSign", booth.Transform);
-        sign.Transform.LocalPosition = new Vector3(0f, 0.9f, -1.25f);
+        sign.Transform.LocalPosition = new Vector3(0f, 1.85f, 0f);
         sign.AddBehaviour<Text3D>(t =>
         {
             t.Text = "POLICE";
-            t.Height = 0.4f;
+            t.Height = 0.55f;
             t.Color = Color.White;
             t.Billboard = true;
         });

@@ -68,9 +68,9 @@ public static partial class Level3Scene
 
     // The dialogs.
     public const string FineTitle = "Traffic fine";
-    public const string FineText = "The officer fines you 200 for stopping a police car in traffic. Press OK to pay it: a passenger is waiting for your bus.";
+    public const string FineText = "The officer fines you 200 for stopping a police car in traffic. Press OK (Space) to pay it: a passenger is waiting for your bus at the stop.";
     public const string DanceTitle = "Fine paid!";
-    public const string DanceText = "The officer is in a good mood and puts some music on. Dance with him before you drive on?";
+    public const string DanceText = "The officer is in a good mood and puts some music on. Dance with him (Y) before you go on, or not (Esc)?";
 
     public static readonly LevelDefinition Definition = new(
         Number: 3,
@@ -217,8 +217,8 @@ public static partial class Level3Scene
         fine.AddButton("ChallanOk", "OK", IconNames.Tick, UiStyle.Positive, 0.5f, exitCar, nameof(ExitCarScript.OkButtonclicked))
             .AddBehaviour<KeyPress>(k => k.Keys = [Key.Space, Key.Enter]);
         var offer = DialogPanel.Create(canvas, DanceDialogName, IconNames.Music, UiStyle.Primary, DanceTitle, DanceText);
-        offer.AddCloseButton("DanceNo", "No", IconNames.Close, UiStyle.Negative, 0f, exitCar, nameof(ExitCarScript.DanceDialogNoButtonClicked));
-        offer.AddButton("DanceYes", "Dance!", IconNames.Music, UiStyle.Positive, 1f, exitCar, nameof(ExitCarScript.DanceDialogYesButtonClicked))
+        offer.AddCloseButton("DanceNo", "No (Esc)", IconNames.Close, UiStyle.Negative, 0f, exitCar, nameof(ExitCarScript.DanceDialogNoButtonClicked));
+        offer.AddButton("DanceYes", "Dance (Y)", IconNames.Music, UiStyle.Positive, 1f, exitCar, nameof(ExitCarScript.DanceDialogYesButtonClicked))
             .AddBehaviour<KeyPress>(k => k.Keys = [Key.Y, Key.Space]);
         exitCar.DanceDialog = offer.Root;
 
