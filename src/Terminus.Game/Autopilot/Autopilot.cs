@@ -145,6 +145,12 @@ public sealed class Autopilot : IFrameService
         if (dt <= 0f) return; // paused, or a panel holds the level
         _levelSeconds += dt;
         if (_finishedAt < 0f && senses.Banner == GameplayScript.CompleteBanner) _finishedAt = _levelSeconds;
+        if (_finishedAt >= 0f)
+        {
+            // Won in the middle of a step (a counter's last box or barrier): the controls go, the panel follows.
+            Hands.ReleaseAll();
+            return;
+        }
 
         if (StepIndex >= _steps.Count)
         {

@@ -23,7 +23,6 @@ public sealed class DriverSenses
     private readonly List<WalkingDriverInput> _walkers = new(1);
     private Scene? _scene;
     private VehicleStandardInput? _input;
-    private GameObject? _walker;
     private GameObject? _banner;
 
     public DriverSenses(GameRuntime runtime) => _runtime = runtime;
@@ -55,23 +54,21 @@ public sealed class DriverSenses
     /// <summary>Where the bus's door is, where the driver gets on.</summary>
     public Vector3 BusDoor => Flat(Bus?.Transform.Find(BusPrefab.DoorMarkerName)?.Position ?? BusPosition);
 
-    /// <summary>Whether the driver is on foot (the walking driver is in the scene and shown).</summary>
-    public bool OnFoot
-    {
-        get
-        {
-            Look();
-            return _walker is { IsDestroyed: false, ActiveInHierarchy: true };
-        }
-    }
+    /// <summary>Whether the player is on foot (a walking character of the scene is shown: the driver, or whoever took over from him).</summary>
+    public bool OnFoot => Walker != null;
 
-    /// <summary>Where the walking driver stands, on the ground plane.</summary>
-    public Vector3 WalkerPosition
+    /// <summary>Where the one on foot stands, on the ground plane.</summary>
+    public Vector3 WalkerPosition => Flat(Walker?.Transform.Position ?? Vector3.Zero);
+
+    /// <summary>The walking character on view; a level can hand walking from the driver to someone else (the hotel valet).</summary>
+    private GameObject? Walker
     {
         get
         {
             Look();
-            return Flat(_walker?.Transform.Position ?? Vector3.Zero);
+            for (var i = 0; i < _walkers.Count; i++)
+                if (_walkers[i].GameObject is { IsDestroyed: false, ActiveInHierarchy: true } walker) return walker;
+            return null;
         }
     }
 
@@ -118,7 +115,6 @@ public sealed class DriverSenses
         scene.FindAllOfTypeIncludingHidden(_inputs);
         scene.FindAllOfTypeIncludingHidden(_walkers);
         _input = _inputs.Count > 0 ? _inputs[0] : null;
-        _walker = _walkers.Count > 0 ? _walkers[0].GameObject : null;
         _banner = scene.FindIncludingHidden(GameplayScript.LevelEndName);
     }
 

@@ -11,11 +11,11 @@ public static class GameLevels
     public static readonly IReadOnlyList<LevelDefinition> Numbered =
     [
         Level1Scene.Definition,
-        new(2, "Hotel Valet", "Park at the hotel", "", IconNames.Enter, 0f, null),
+        Level2Scene.Definition,
         Level3Scene.Definition,
-        new(4, "Box Smash", "Knock over 20 boxes", "", IconNames.Star, 0f, null),
-        new(5, "Barrier Run", "Break 10 barriers", "", IconNames.Flag, 0f, null),
-        new(6, "Beat the Clock", "Reach every checkpoint", "", IconNames.Clock, 0f, null),
+        Level4Scene.Definition,
+        Level5Scene.Definition,
+        Level6Scene.Definition,
         new(7, "Ring Road", "Drive through the rings", "", IconNames.Nitro, 0f, null),
         new(8, "Basket Case", "Score in the baskets", "", IconNames.Star, 0f, null),
         new(9, "Cannon Ball", "Fly from the cannon", "", IconNames.Nitro, 0f, null),

@@ -34,14 +34,16 @@ public sealed class UiSystem
     /// <summary>The key controls of shown objects, in the order they were shown.</summary>
     internal List<KeyControl> KeyControls { get; } = new();
 
-    public static UiSystem Of(GameRuntime runtime)
+    /// <summary>The runtime's interface, as installed.</summary>
+    public static UiSystem Of(GameRuntime runtime) => runtime.Extensions.Get<UiSystem>() ?? throw Subsystems.Missing("interface");
+
+    /// <summary>Attaches the interface to a runtime (once): its event system runs as the frame's input.</summary>
+    public static UiSystem Install(GameRuntime runtime)
     {
         var system = runtime.Extensions.Get<UiSystem>();
-        if (system == null)
-        {
-            system = new UiSystem(runtime);
-            runtime.Extensions.Set(system);
-        }
+        if (system != null) return system;
+        system = new UiSystem(runtime);
+        runtime.Extensions.Set(system);
         runtime.Input ??= system.Events;
         return system;
     }

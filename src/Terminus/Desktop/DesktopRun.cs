@@ -20,14 +20,14 @@ internal static class DesktopRun
             Console.Error.WriteLine(DisplayCheck.NoDisplayLine);
             return ExitCodes.NoDisplay;
         }
-        using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window);
+        using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window, openAudio: RaylibAudioOutput.TryOpen);
         var runtime = session.Runtime;
         runtime.Ads.Network.Mode = options.Ads;
         using var frame = new FrameRenderer(runtime);
         using var ui = new UiLayer(runtime, frame.Fonts);
         frame.AddLayer(ui);
         window.Attach(runtime.Log, frame);
-        using var audio = AudioSystem.InstallOrSilent(runtime, RaylibAudioOutput.TryOpen());
+        using var audio = AudioSystem.Of(runtime);
         _ = audio.PrepareAll();
         runtime.FrameEnded += window.Present;
         try

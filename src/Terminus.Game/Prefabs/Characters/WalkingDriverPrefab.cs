@@ -23,11 +23,15 @@ public static class WalkingDriverPrefab
     public static readonly Vector3 ZoneSize = new(4.5f, 1.2f, 4.5f);
     public const float ZoneHeight = 1.3f;
     public const float WalkSpeed = 3.2f;
-    private static readonly Color Uniform = new(25, 60, 120);
+    public static readonly Color Uniform = new(25, 60, 120);
 
-    public static PlayerSitInCar Create(Scene scene, Vector3 feet, out GameObject playerCom)
+    public static PlayerSitInCar Create(Scene scene, Vector3 feet, out GameObject playerCom) =>
+        Create(scene, "Player", feet, Uniform, "PlayerCom", out playerCom);
+
+    /// <summary>Anyone who walks with the joystick and boards the bus: <paramref name="comName"/> names the point the camera follows.</summary>
+    public static PlayerSitInCar Create(Scene scene, string name, Vector3 feet, Color shirt, string comName, out GameObject playerCom)
     {
-        var character = WalkerPrefab.CreateCharacter(scene, "Player", feet, Uniform);
+        var character = WalkerPrefab.CreateCharacter(scene, name, feet, shirt);
         character.walkSpeed = WalkSpeed;
         var driver = character.GameObject;
         driver.AddBehaviour<WalkingDriverInput>();
@@ -38,7 +42,7 @@ public static class WalkingDriverPrefab
             c.Size = ZoneSize;
             c.Center = new Vector3(0f, ZoneHeight, 0f);
         });
-        playerCom = scene.CreateObject("PlayerCom", driver.Transform);
+        playerCom = scene.CreateObject(comName, driver.Transform);
         playerCom.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
         return zone.AddBehaviour<PlayerSitInCar>(p => p.player = driver);
     }

@@ -40,14 +40,21 @@ public static class DriverControlsPrefab
         joystick.AddBehaviour<KeyPush>(k => k.Reach = JoystickReach);
         joystick.AddBehaviour<JoystickWriter>(w => w.joystick = stick);
 
-        var enter = DoorButton(canvas, "EnterButton", "Get on", IconNames.Enter, UiStyle.Positive, new Vector2(-40f, -60f));
-        enter.WithButton(sitInCar, nameof(PlayerSitInCar.EnterButtonClicked));
-        enter.SetActive(false);
+        var enter = CreateEnterButton(canvas, "EnterButton", sitInCar);
 
-        var exit = DoorButton(canvas, "ExitButton", "Get off", IconNames.Exit, UiStyle.Warning, new Vector2(40f, -30f), new Vector2(0f, 0.5f));
+        var exit = DoorButton(canvas, "ExitButton", "Get off", IconNames.Exit, Theme.Accent, new Vector2(40f, -30f), new Vector2(0f, 0.5f));
         exit.WithButton(exitCar, nameof(ExitCarScript.ExitCarClicked));
         exit.SetActive(false);
         return new Parts(joystick, enter, exit);
+    }
+
+    /// <summary>The enter button of one walking character, hidden until the bus is beside him.</summary>
+    public static GameObject CreateEnterButton(GameObject canvas, string name, PlayerSitInCar sitInCar)
+    {
+        var enter = DoorButton(canvas, name, "Get on", IconNames.Enter, Theme.Go, new Vector2(-40f, -60f));
+        enter.WithButton(sitInCar, nameof(PlayerSitInCar.EnterButtonClicked));
+        enter.SetActive(false);
+        return enter;
     }
 
     private static GameObject DoorButton(GameObject canvas, string name, string caption, string icon, Color face, Vector2 offset, Vector2? anchor = null)

@@ -173,7 +173,7 @@ public static partial class Level3Scene
     private static GameObject StopCarButton(GameObject canvas)
     {
         var button = canvas.UiChild(StopCarButtonName, new Vector2(0.5f, 0.5f), new Vector2(300f, 96f), new Vector2(0f, -170f));
-        button.WithImage(UiStyle.Negative, Sprite.Rounded(UiStyle.ButtonCorner));
+        button.WithImage(Theme.Stop, Sprite.Rounded(Theme.ButtonCorner));
         button.UiChild("StopCarIcon", new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(26f, 0f))
             .WithImage(Color.White, Sprite.Icon(IconNames.Info)).RaycastTarget = false;
         button.UiChild("StopCarText", new Vector2(1f, 0.5f), new Vector2(210f, 60f), new Vector2(-14f, 0f))
@@ -213,12 +213,12 @@ public static partial class Level3Scene
         exitCar.GPsound = scene.FindIncludingHidden(SceneSounds.Gameplay)!.GetBehaviour<SoundSource>();
         exitCar.Dancesound = dance;
 
-        var fine = DialogPanel.Create(canvas, FineDialogName, IconNames.Info, UiStyle.Warning, FineTitle, FineText);
-        fine.AddButton("ChallanOk", "OK", IconNames.Tick, UiStyle.Positive, 0.5f, exitCar, nameof(ExitCarScript.OkButtonclicked))
+        var fine = DialogPanel.Create(canvas, FineDialogName, IconNames.Info, Theme.Accent, FineTitle, FineText);
+        fine.AddButton("ChallanOk", "OK", IconNames.Tick, Theme.Go, 0.5f, exitCar, nameof(ExitCarScript.OkButtonclicked))
             .AddBehaviour<KeyPress>(k => k.Keys = [Key.Space, Key.Enter]);
-        var offer = DialogPanel.Create(canvas, DanceDialogName, IconNames.Music, UiStyle.Primary, DanceTitle, DanceText);
-        offer.AddCloseButton("DanceNo", "No (Esc)", IconNames.Close, UiStyle.Negative, 0f, exitCar, nameof(ExitCarScript.DanceDialogNoButtonClicked));
-        offer.AddButton("DanceYes", "Dance (Y)", IconNames.Music, UiStyle.Positive, 1f, exitCar, nameof(ExitCarScript.DanceDialogYesButtonClicked))
+        var offer = DialogPanel.Create(canvas, DanceDialogName, IconNames.Music, Theme.Calm, DanceTitle, DanceText);
+        offer.AddCloseButton("DanceNo", "No (Esc)", IconNames.Close, Theme.Stop, 0f, exitCar, nameof(ExitCarScript.DanceDialogNoButtonClicked));
+        offer.AddButton("DanceYes", "Dance (Y)", IconNames.Music, Theme.Go, 1f, exitCar, nameof(ExitCarScript.DanceDialogYesButtonClicked))
             .AddBehaviour<KeyPress>(k => k.Keys = [Key.Y, Key.Space]);
         exitCar.DanceDialog = offer.Root;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.LevelScreen;
@@ -12,8 +13,9 @@ using Terminus.Platform.Vehicles;
 
 namespace Terminus.Game.Scenes.Levels;
 
-/// <summary>What a route level's builder gets back to place its stops.</summary>
-public sealed record RouteLevelParts(LevelScreenParts Screen, GameObject MainCamera, IReadOnlyList<VehicleController> Buses);
+/// <summary>What a route level's builder gets back to place its stops and wire its people.</summary>
+public sealed record RouteLevelParts(LevelScreenParts Screen, GameObject MainCamera, IReadOnlyList<VehicleController> Buses,
+    PlayerSitInCar Driver, ExitCarScript ExitCar, DriverControlsPrefab.Parts Controls);
 
 /// <summary>
 /// Everything a route level shares: the twelve buses under "Cars", the follow camera, the vehicle
@@ -49,24 +51,18 @@ public static class RouteLevelBuilder
         var controls = DriverControlsPrefab.Create(screen.Canvas, sitInCar, exitCar);
 
         sitInCar.enterCarButton = controls.EnterButton;
-        sitInCar.joystick = controls.Joystick;
-        sitInCar.exitButton = controls.ExitButton;
         exitCar.player = sitInCar.player;
         exitCar.joystick = controls.Joystick;
         exitCar.MyJoystick = controls.Joystick;
         exitCar.playerCom = playerCom;
         exitCar.exitCarButton = controls.ExitButton;
         exitCar.speedmeter = screen.SpeedMeter.GameObject;
+        WireBoarding(sitInCar, buses, controls);
         foreach (var bus in buses)
         {
-            sitInCar.carComs.Add(bus.Transform.Find(BusPrefab.CameraTargetName)!.GameObject);
             exitCar.playerPositions.Add(bus.Transform.Find(BusPrefab.DoorMarkerName)!);
             exitCar.carKinematics.Add(bus.Body ?? bus.GameObject.GetBehaviour<Terminus.Platform.Physics.RigidBody>()!);
         }
-        sitInCar.carCom1 = sitInCar.carComs[0];
-        sitInCar.carCom2 = sitInCar.carComs[1];
-        sitInCar.carCom3 = sitInCar.carComs[2];
-        sitInCar.carCom4 = sitInCar.carComs[3];
         exitCar.playerPos1 = exitCar.playerPositions[0];
         exitCar.playerPos2 = exitCar.playerPositions[1];
         exitCar.playerPos3 = exitCar.playerPositions[2];
@@ -84,7 +80,36 @@ public static class RouteLevelBuilder
                 s.facing = driverStart.Value.Yaw;
             });
         else
+        {
+            // At the wheel from the start: no one on foot, no walking stick, the driving controls once the level runs.
             sitInCar.player!.SetActive(false);
-        return new RouteLevelParts(screen, cameraObject, buses);
+            controls.Joystick.SetActive(false);
+            screen.Gameplay.GameObject.AddBehaviour<ControlsAtStart>();
+        }
+        return new RouteLevelParts(screen, cameraObject, buses, sitInCar, exitCar, controls);
+    }
+
+    /// <summary>
+    /// Someone else who can walk with the joystick and board the bus (shown later by the level): his own
+    /// look, his own enter button, the same buses, joystick and exit button as the driver.
+    /// </summary>
+    public static PlayerSitInCar CreateWalker(Scene scene, RouteLevelParts route, string name, Vector3 feet, Color shirt, string comName, out GameObject com)
+    {
+        var walker = WalkingDriverPrefab.Create(scene, name, feet, shirt, comName, out com);
+        walker.enterCarButton = DriverControlsPrefab.CreateEnterButton(route.Screen.Canvas, name + "EnterButton", walker);
+        WireBoarding(walker, route.Buses, route.Controls);
+        walker.player!.SetActive(false);
+        return walker;
+    }
+
+    private static void WireBoarding(PlayerSitInCar walker, IReadOnlyList<VehicleController> buses, DriverControlsPrefab.Parts controls)
+    {
+        walker.joystick = controls.Joystick;
+        walker.exitButton = controls.ExitButton;
+        foreach (var bus in buses) walker.carComs.Add(bus.Transform.Find(BusPrefab.CameraTargetName)!.GameObject);
+        walker.carCom1 = walker.carComs[0];
+        walker.carCom2 = walker.carComs[1];
+        walker.carCom3 = walker.carComs[2];
+        walker.carCom4 = walker.carComs[3];
     }
 }

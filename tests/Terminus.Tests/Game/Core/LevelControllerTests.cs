@@ -148,12 +148,11 @@ public sealed class LevelControllerTests
         game.Expect($"""
             wait 3.2
             click NextButtonClicked
-            frames 2
             expect int {stored}
             expect timescale 1
+            frames 2
+            expect scene {loads}
             """);
-        game.Expect("expect scene MainMenu");
-        if (loads != "MainMenu") game.Expect($"expect log \"Next: the scene '{loads}' is not in this build; going to the main menu.\"");
     }
 
     [Fact]
@@ -162,7 +161,7 @@ public sealed class LevelControllerTests
         using var game = new GameRun(scene: LevelScripts.Level);
         game.Play("frames 1");
         LevelExits.LoadNextLevel(game.Runtime.Settings, game.Runtime.Scenes, game.Runtime.Log);
-        game.Expect("frames 1\nexpect int CurrentLevel 2\nexpect scene MainMenu\nexpect log \"Next: the scene 'Level2' is not in this build\"");
+        game.Expect("frames 1\nexpect int CurrentLevel 2\nexpect scene Level2");
     }
 
     [Theory]
@@ -171,21 +170,14 @@ public sealed class LevelControllerTests
     [InlineData(3, true)]
     public void The_level_lights_itself_by_the_chosen_environment(int environment, bool headLights)
     {
+        using var game = new GameRun(scene: LevelScripts.Level);
         GameConstants.enviormentNo = environment;
-        try
-        {
-            using var game = new GameRun(scene: LevelScripts.Level);
-            game.Play("frames 1");
-            var scene = game.Runtime.ActiveScene;
-            var lighting = scene.FindShownOfType<Terminus.Platform.Rendering.SceneLighting>()!;
-            var flare = scene.FindIncludingHidden("HeadLightLeft")!.GetBehaviour<Terminus.Platform.Rendering.LightFlare>()!;
-            Assert.Equal(headLights, flare.Enabled);
-            Assert.Equal(environment == 3, lighting.SkyTop.B < 60);
-        }
-        finally
-        {
-            GameConstants.enviormentNo = 1;
-        }
+        game.Play("frames 1");
+        var scene = game.Runtime.ActiveScene;
+        var lighting = scene.FindShownOfType<Terminus.Platform.Rendering.SceneLighting>()!;
+        var flare = scene.FindIncludingHidden("HeadLightLeft")!.GetBehaviour<Terminus.Platform.Rendering.LightFlare>()!;
+        Assert.Equal(headLights, flare.Enabled);
+        Assert.Equal(environment == 3, lighting.SkyTop.B < 60);
     }
 
     [Fact]

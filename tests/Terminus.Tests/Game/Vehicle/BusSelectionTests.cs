@@ -183,7 +183,7 @@ public sealed class BusSelectionTests
 
     [Theory]
     [InlineData(2, null, "Level0")]
-    [InlineData(3, 2, "Level2")]
+    [InlineData(3, 11, "Level11")]
     public void A_level_scene_missing_from_the_build_is_logged_once_and_the_garage_stays_usable(int mode, int? level, string scene)
     {
         using var game = new GameRun("BusSelection");

@@ -168,4 +168,29 @@ public class ZoneTests
             Assert.Equal(0, scene.Runtime.ErrorCount);
         }
     }
+
+    [Fact]
+    public void A_collider_moved_to_another_body_inside_a_zone_stays_inside_without_a_leave_or_a_second_enter()
+    {
+        ZoneRecorder zone = null!;
+        GameObject plate = null!, trailer = null!;
+        using var scene = new PhysicsScene(s =>
+        {
+            var gate = s.CreateObject("Gate");
+            gate.AddBehaviour<RigidBody>(b => b.IsKinematic = true);
+            gate.AddBehaviour<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(6, 6, 6); });
+            zone = gate.AddBehaviour<ZoneRecorder>();
+            var cart = s.CreateObject("Cart");
+            cart.AddBehaviour<RigidBody>(b => b.IsKinematic = true);
+            plate = s.CreateObject("Plate", cart.Transform);
+            plate.AddBehaviour<BoxCollider>(c => c.Size = new Vector3(0.5f, 0.5f, 0.5f));
+            trailer = s.CreateObject("Trailer");
+            trailer.Transform.Position = new Vector3(1f, 0f, 0f);
+            trailer.AddBehaviour<RigidBody>(b => b.IsKinematic = true);
+        });
+        scene.Steps(3);
+        plate.Transform.SetParent(trailer.Transform);
+        scene.Steps(3);
+        Assert.Equal("enter Plate, stay Plate x5", zone.Summary());
+    }
 }
