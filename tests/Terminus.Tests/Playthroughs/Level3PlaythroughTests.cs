@@ -1,4 +1,5 @@
 using Terminus.Game.Scenes.Levels;
+using Terminus.Platform.Ads;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
@@ -21,5 +22,20 @@ public sealed class Level3PlaythroughTests
                     "expect log \"traffice is stop by car\"\nexpect log \"Working\"\nexpect log \"joystick false\"\nexpect shown WaitingPassenger\n" +
                     (dance ? "expect shown FakePoliceMan\nexpect hidden Player" : "expect hidden FakePoliceMan"));
         Assert.True(report.Seconds < Level3Scene.Definition.LevelTime / 2f, report.Line);
+    }
+
+    [Fact]
+    public void From_the_hotel_the_next_button_leads_to_the_traffic_stop_and_on_to_the_boxes_each_won_by_the_driver()
+    {
+        using var game = new GameRun(scene: Level2Scene.Name, ads: AdNetworkMode.NoFill);
+        game.Expect("set int CurrentLevel 2\nset int totalLevels 2\nframes 1");
+        foreach (var (level, cash) in new[] { (Level2Scene.Name, 1000), (Level3Scene.Name, 2500) })
+        {
+            game.Expect($"until scene {level} 10\nframes 1\nexpect shown ObjectivePanel");
+            var report = game.PlayToTheEnd();
+            Assert.True(report.Finished, report.Line);
+            game.Expect($"expect int UserCash {cash}\nclick NextButtonClicked");
+        }
+        game.Expect($"until scene {Level4Scene.Name} 10\nexpect int CurrentLevel 4\nexpect int totalLevels 4");
     }
 }
