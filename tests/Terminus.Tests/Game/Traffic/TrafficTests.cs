@@ -22,7 +22,8 @@ public sealed class TrafficTests
 
     /// <param name="onRed">Seconds the signal shows red from the start (then a long green).</param>
     /// <param name="alreadyOn">The car whose collider the scene has on from the start, if any.</param>
-    private static Fixture Build(float[] stoppableAt, float[] plainAt, float onRed = 0f, int alreadyOn = -1)
+    /// <param name="walkers">Whether people cross on red (they hold the cars short of the stop zone while they walk).</param>
+    private static Fixture Build(float[] stoppableAt, float[] plainAt, float onRed = 0f, int alreadyOn = -1, bool walkers = false)
     {
         TrafficLane? lane = null;
         TrafficSignal? signal = null;
@@ -36,7 +37,7 @@ public sealed class TrafficTests
             var wiring = new LaneCarPrefab.StopWiring(button, image, new Vector3(100f, 0f, 6f));
             foreach (var at in stoppableAt) cars.Add(LaneCarPrefab.Create(scene, lane, "Stoppable" + cars.Count, TrafficCarModel.Police, Color.White, at, Speed, wiring));
             foreach (var at in plainAt) cars.Add(LaneCarPrefab.Create(scene, lane, "Car" + cars.Count, TrafficCarModel.Hatchback, Color.White, at, Speed));
-            signal = SignalledCrossingPrefab.Create(scene, null, "Crossing", Crossing, Vector3.UnitX, 6f, [lane]);
+            signal = SignalledCrossingPrefab.Create(scene, null, "Crossing", Crossing, Vector3.UnitX, 6f, [lane], walkers: walkers);
             signal.goSeconds = 1000f;
             signal.amberSeconds = 0.01f;
             signal.stopSeconds = MathF.Max(0.01f, onRed);
@@ -116,5 +117,24 @@ public sealed class TrafficTests
         Assert.True(smallest > 0.5f, $"two cars came within {smallest:0.00} m");
         Assert.All(f.Cars, c => Assert.True(c.Spacing.Speed > Speed - 0.5f, $"{c.Root.Name} at {c.Spacing.Speed:0.0} m/s after the green"));
         Assert.All(f.Cars, c => Assert.True(c.Wheels.Enabled));
+    }
+
+    [Fact]
+    public void On_each_red_the_people_at_the_crossing_walk_over_to_the_far_pavement_while_the_cars_wait()
+    {
+        var f = Build(stoppableAt: [], plainAt: [20f], onRed: 12f, walkers: true);
+        using var game = f.Game;
+        var walkers = f.Signal.walkers;
+        var starts = walkers.Select(w => w.Transform.Position).ToList();
+        game.Frames(2);
+        Assert.All(walkers, w => Assert.True(w.IsWalking));
+        game.Seconds(11f);
+        for (var i = 0; i < walkers.Count; i++)
+        {
+            var crossed = walkers[i].Transform.Position - starts[i];
+            Assert.False(walkers[i].IsWalking);
+            Assert.InRange(new Vector3(crossed.X, 0f, crossed.Z).Length(), 14f, 16f);
+        }
+        Assert.True(f.Cars[0].Mover.waiting || f.Cars[0].Spacing.Speed < 0.05f, "the car did not wait at the red signal");
     }
 }
