@@ -115,7 +115,8 @@ public sealed class TrafficTests
                 Assert.All(f.Cars, c => Assert.True(c.Spacing.Speed < 0.05f, $"{c.Root.Name} still moving at {c.Spacing.Speed:0.0} m/s on red"));
         }
         Assert.True(smallest > 0.5f, $"two cars came within {smallest:0.00} m");
-        Assert.All(f.Cars, c => Assert.True(c.Spacing.Speed > Speed - 0.5f, $"{c.Root.Name} at {c.Spacing.Speed:0.0} m/s after the green"));
+        // Moving again, at lane speed or the bend's.
+        Assert.All(f.Cars, c => Assert.True(c.Spacing.Speed > 4f, $"{c.Root.Name} at {c.Spacing.Speed:0.0} m/s after the green"));
         Assert.All(f.Cars, c => Assert.True(c.Wheels.Enabled));
     }
 
