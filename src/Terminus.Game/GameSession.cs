@@ -60,7 +60,7 @@ public sealed class GameSession : IDisposable
     {
         Subsystems.Install(runtime, openAudio);
         HouseAds.Register(runtime.Ads.Creatives);
-        Autopilot.Autopilot.Install(runtime);
+        BuiltInDriver.Install(runtime);
     }
 
     /// <summary>The line that starts each run in the log file: which game, when, and on which data folder.</summary>

@@ -11,7 +11,7 @@ internal sealed class CommandLine
         "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
         "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
         "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--autopilot] [--version] [--help]\n" +
-        "                [--monkey ACTIONS] [--soak MINUTES] [--scenes]";
+        "                [--monkey ACTIONS] [--soak MINUTES] [--scenes] [--environment day|evening|night]";
 
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
@@ -34,6 +34,15 @@ internal sealed class CommandLine
     public string? RenderAll { get; private set; }
     public int? BenchFrames { get; private set; }
     public bool Autopilot { get; private set; }
+
+    /// <summary>The environment a level is lit for, as the arcade's environment selection would choose it: 1 day, 2 evening, 3 night.</summary>
+    public int? Environment { get; private set; }
+
+    /// <summary>Lights the levels of this run for the chosen environment (after the session is open, which starts from the defaults).</summary>
+    public void ApplyEnvironment()
+    {
+        if (Environment is { } environment) Game.Core.GameConstants.enviormentNo = environment;
+    }
 
     /// <summary>Parses the arguments; a wrong one gives an error text instead.</summary>
     public static CommandLine Parse(string[] args, out string? error)
@@ -72,6 +81,7 @@ internal sealed class CommandLine
                     case "--render-all": o.RenderAll = Next(); break;
                     case "--bench-frames": o.BenchFrames = PositiveInt(a, Next()); break;
                     case "--autopilot": o.Autopilot = true; break;
+                    case "--environment": o.Environment = EnvironmentNumber(Next()); break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
             }
@@ -86,6 +96,15 @@ internal sealed class CommandLine
 
     private static AdNetworkMode AdMode(string text) =>
         AdNetworkProfile.TryParse(text, out var mode) ? mode : throw new FormatException($"--ads takes normal, offline, nofill or slow, not '{text}'");
+
+    private static int EnvironmentNumber(string text) => text switch
+    {
+        "day" or "1" => 1,
+        "evening" or "2" => 2,
+        "night" or "3" => 3,
+        _ => throw new FormatException($"--environment takes day, evening or night, not '{text}'"),
+    };
+
     private static int PositiveInt(string option, string text, int most = int.MaxValue)
     {
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 && v <= most) return v;

@@ -32,6 +32,7 @@ try
     if (!options.Headless) return DesktopRun.Run(options);
     using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true);
     session.Runtime.Ads.Network.Mode = options.Ads;
+    options.ApplyEnvironment();
     return FixedStepRun.Run(session, options);
 }
 catch (DataFolderInUseException e)

@@ -102,11 +102,13 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     public void Reset()
     {
         foreach (var b in _bodies) b.ClearPhysicsState();
+        foreach (var c in _statics) c.Transform.Moved -= c.StaticMoved;
+        _movedStatics.Clear();
         foreach (var c in _colliders) ForgetCollider(c);
         _bodies.Clear();
         _colliders.Clear();
         _statics.Clear();
-        _zones.Clear();
+        ResetZones();
         _preSteps.Clear();
         _shapeOwners.Clear();
         _zoneEvents.Clear();

@@ -57,6 +57,13 @@ public sealed class UiSystem
         return _queryLayout.HitTest(windowPoint);
     }
 
+    /// <summary>Like <see cref="HitTest"/>, on the layout <see cref="LayoutNow"/> last made: several questions about one moment lay out once.</summary>
+    internal UiHit HitTestLaidOut(Vector2 windowPoint)
+    {
+        var gui = Runtime.IsInputBlockedByOverlay ? -1 : Gui.HitTestCurrent(windowPoint);
+        return gui >= 0 ? new UiHit(null, null, null, 1f, gui) : _queryLayout.HitTest(windowPoint);
+    }
+
     /// <summary>The layout as it is now, for queries of tools and scripts (not per frame).</summary>
     internal UiLayout LayoutNow()
     {

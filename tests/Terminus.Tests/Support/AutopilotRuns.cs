@@ -8,7 +8,7 @@ internal static class AutopilotRuns
     /// <summary>Frames the driver may take at most: far more than any level's clock allows.</summary>
     public const int MostFrames = 60 * 60 * 20;
 
-    public static Autopilot Driver(this GameRun game) => Autopilot.Of(game.Runtime)!;
+    public static BuiltInDriver Driver(this GameRun game) => BuiltInDriver.Of(game.Runtime)!;
 
     /// <summary>Hands the controls to the driver (it must take them) and runs frames until it ends; its report.</summary>
     /// <param name="walkthrough">Another way through the level than its own; none for its own.</param>
@@ -20,10 +20,12 @@ internal static class AutopilotRuns
         return game.RunUntilTheDriverEnds();
     }
 
+    /// <summary>Runs frames of the game's frame time (1/60 s unless the run says otherwise) until the driver ends; its report.</summary>
     public static AutopilotReport RunUntilTheDriverEnds(this GameRun game)
     {
         var driver = game.Driver();
-        for (var frame = 0; driver.IsDriving && frame < MostFrames; frame++) game.Runtime.RunFrame(1f / 60f);
+        var most = (int)(MostFrames / 60f / game.FrameTime);
+        for (var frame = 0; driver.IsDriving && frame < most; frame++) game.Runtime.RunFrame(game.FrameTime);
         Assert.False(driver.IsDriving, "the driver was still driving after " + MostFrames / 60 + " s");
         return driver.Report!;
     }

@@ -84,6 +84,7 @@ public static class RouteLevelBuilder
             // At the wheel from the start: no one on foot, no walking stick, the driving controls once the level runs.
             sitInCar.player!.SetActive(false);
             controls.Joystick.SetActive(false);
+            controls.ExitButton.SetActive(true);
             screen.Gameplay.GameObject.AddBehaviour<ControlsAtStart>();
         }
         return new RouteLevelParts(screen, cameraObject, buses, sitInCar, exitCar, controls);
