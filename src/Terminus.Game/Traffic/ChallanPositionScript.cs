@@ -1,3 +1,4 @@
+using Terminus.Game.Core;
 using Terminus.Game.Missions;
 using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
@@ -22,8 +23,8 @@ public sealed class ChallanPositionScript : Behaviour
     protected override void OnZoneEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(ChallanTag) || challandialouge!.ActiveSelf) return;
-        Settings.SetFloat(JoystickWriter.XKey, 0f);
-        Settings.SetFloat(JoystickWriter.YKey, 0f);
+        StoredKeys.JoystickX.Write(Settings, 0f);
+        StoredKeys.JoystickY.Write(Settings, 0f);
         FindObjectOfType<ExitCarScript>()!.MyJoystick!.SetActive(false);
         Log.Write(JoystickLogLine);
         challandialouge.SetActive(true);

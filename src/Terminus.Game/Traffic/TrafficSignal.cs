@@ -24,9 +24,11 @@ public sealed class TrafficSignal : Behaviour
     public List<LightFlare> amberLamps = new();
     public List<LightFlare> redLamps = new();
 
+    /// <summary>People who cross the street each time the cars have red.</summary>
+    public List<CrossingWalker> walkers = new();
+
     private readonly List<Vector3> _zoneRest = new();
     private float _time;
-    private bool _applied;
 
     public SignalState State { get; private set; }
 
@@ -44,7 +46,7 @@ public sealed class TrafficSignal : Behaviour
     {
         _time = (_time + Time.DeltaTime) % Cycle;
         var state = StateAt(_time);
-        if (state != State || !_applied) Show(state);
+        if (state != State) Show(state);
     }
 
     private SignalState StateAt(float t) =>
@@ -52,13 +54,15 @@ public sealed class TrafficSignal : Behaviour
 
     private void Show(SignalState state)
     {
+        var turnedRed = state == SignalState.Stop && State != SignalState.Stop;
         State = state;
-        _applied = true;
         SetLamps(greenLamps, state == SignalState.Go);
         SetLamps(amberLamps, state == SignalState.Amber);
         SetLamps(redLamps, state == SignalState.Stop);
         for (var i = 0; i < stopZones.Count && i < _zoneRest.Count; i++)
             stopZones[i].Transform.LocalPosition = state == SignalState.Stop ? _zoneRest[i] : _zoneRest[i] + Lifted;
+        if (!turnedRed) return;
+        foreach (var walker in walkers) walker.Cross();
     }
 
     private static void SetLamps(List<LightFlare> lamps, bool on)

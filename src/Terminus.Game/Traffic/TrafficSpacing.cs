@@ -16,6 +16,9 @@ public sealed class TrafficSpacing : Behaviour
 {
     public const float StandingGap = 2.5f, Braking = 3.5f, HardBraking = 9f, Acceleration = 2.5f, CrawlSpeed = 1.2f, LookAhead = 40f;
 
+    /// <summary>Round a bend the car slows to <see cref="CornerGrip"/> times the square root of its radius (a sideways pull of about 2.5 m/s²), looking this far on.</summary>
+    public const float CornerGrip = 1.6f, BendAhead = 8f;
+
     [SetInScene] public PathMover? mover;
 
     /// <summary>The car ahead on the same lane; none for a lone car.</summary>
@@ -64,6 +67,7 @@ public sealed class TrafficSpacing : Behaviour
         var wanted = _blocked ? 0f : m.speed;
         var length = m.path?.Length ?? 0f;
         var at = DistanceOf(m);
+        wanted = MathF.Min(wanted, BendSpeed(m.path, at));
         if (leader != null && leader != m)
             wanted = MathF.Min(wanted, Approach(Ahead(DistanceOf(leader) - at, length) - halfLength - leaderHalfLength - StandingGap, 0f));
         for (var i = 0; i < stopLines.Count; i++)
@@ -80,6 +84,18 @@ public sealed class TrafficSpacing : Behaviour
         _speed = wanted < _speed ? MathF.Max(wanted, _speed - HardBraking * dt) : MathF.Min(wanted, _speed + Acceleration * dt);
         m.pace = m.speed > 0f ? _speed / m.speed : 0f;
         if (wheels != null) wheels.Enabled = _speed > 0.05f;
+    }
+
+    /// <summary>The speed for the bend between here and a few metres on, from how far the lane turns over that stretch.</summary>
+    private static float BendSpeed(WaypointPath? path, float at)
+    {
+        if (path == null) return float.MaxValue;
+        path.Evaluate(at, out _, out var here);
+        path.Evaluate(at + BendAhead, out _, out var there);
+        var turn = MathF.Acos(Math.Clamp(System.Numerics.Vector3.Dot(here, there), -1f, 1f));
+        if (turn < 0.05f) return float.MaxValue;
+        // A turn over a stretch is a bend of radius stretch / turn.
+        return CornerGrip * MathF.Sqrt(BendAhead / turn);
     }
 
     private void See(Collider other)

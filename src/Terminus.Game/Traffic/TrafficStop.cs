@@ -1,3 +1,4 @@
+using Terminus.Game.Core;
 using Terminus.Game.Missions;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
@@ -23,7 +24,11 @@ public sealed class TrafficStop : Behaviour
     [SetInScene] public GameObject? parkingpath;
 
     /// <summary>The traffic car that last stopped for the bus: the stop-car button acts on it.</summary>
-    public static GameObject? TrafficCar;
+    public static GameObject? TrafficCar
+    {
+        get => ProcessWide.StoppedTrafficCar;
+        set => ProcessWide.StoppedTrafficCar = value;
+    }
 
     /// <summary>The car whose wheels this behaviour stops and restarts.</summary>
     [SetInScene] public GameObject? car;

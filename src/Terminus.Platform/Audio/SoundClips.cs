@@ -9,8 +9,9 @@ public static class SoundClips
     public const string LevelFailed = "level-failed";
     public const string Nitro = "nitro";
     public const string DanceMusic = "dance-music";
+    public const string ClockWarning = "clock-warning";
 
-    public static readonly IReadOnlyList<string> All = [Click, GameplayMusic, LevelComplete, LevelFailed, Nitro, DanceMusic];
+    public static readonly IReadOnlyList<string> All = [Click, GameplayMusic, LevelComplete, LevelFailed, Nitro, DanceMusic, ClockWarning];
 
     /// <summary>Makes the named clip, or none when the name is not one of <see cref="All"/>.</summary>
     public static SoundClip? Synthesise(string name) => name switch
@@ -21,6 +22,7 @@ public static class SoundClips
         LevelFailed => ClipSynthesiser.LevelFailed(),
         Nitro => ClipSynthesiser.Nitro(),
         DanceMusic => ClipSynthesiser.DanceMusic(),
+        ClockWarning => ClipSynthesiser.ClockWarning(),
         _ => null,
     };
 }

@@ -92,8 +92,10 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
             }
         }
         _world.Step(dt, false);
+        WakeSleptThrough();
         SyncBodiesOut();
         UpdateZones();
+        ForgetWoken();
         DeliverZoneEvents();
         DeliverCollisionEvents();
     }
@@ -102,11 +104,14 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     public void Reset()
     {
         foreach (var b in _bodies) b.ClearPhysicsState();
+        foreach (var c in _statics) c.Transform.Moved -= c.StaticMoved;
+        _movedStatics.Clear();
+        ForgetWoken();
         foreach (var c in _colliders) ForgetCollider(c);
         _bodies.Clear();
         _colliders.Clear();
         _statics.Clear();
-        _zones.Clear();
+        ResetZones();
         _preSteps.Clear();
         _shapeOwners.Clear();
         _zoneEvents.Clear();

@@ -14,13 +14,18 @@ internal static class DesktopRun
     public static int Run(CommandLine options)
     {
         var unpaced = options.BenchFrames != null || options.RenderAll != null;
-        using var window = WindowHost.TryOpen(options.Width, options.Height, options.Fullscreen, vsync: !unpaced);
-        if (window == null)
+        // The fonts' glyphs and the stored settings need no window: they are made while it opens.
+        FontLibrary.Prepare();
+        using var window = WindowHost.BeforeOpening();
+        var opening = Task.Run(() => GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window, openAudio: RaylibAudioOutput.TryOpen));
+        if (!window.TryOpenWindow(options.Width, options.Height, options.Fullscreen, vsync: !unpaced))
         {
+            // Without a window the display is what to report, whatever opening the settings came to.
+            if (opening.Wait(TimeSpan.FromSeconds(10)) && opening.IsCompletedSuccessfully) opening.Result.Dispose();
             Console.Error.WriteLine(DisplayCheck.NoDisplayLine);
             return ExitCodes.NoDisplay;
         }
-        using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window, openAudio: RaylibAudioOutput.TryOpen);
+        using var session = opening.GetAwaiter().GetResult();
         var runtime = session.Runtime;
         runtime.Ads.Network.Mode = options.Ads;
         options.ApplyEnvironment();

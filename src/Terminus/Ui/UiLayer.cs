@@ -16,6 +16,8 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
     private static readonly Color GuiFace = new(96, 112, 128, 235);
     private static readonly Color GuiEdge = new(176, 190, 204, 255);
     private static readonly Color GuiPressed = new(30, 136, 229, 245);
+    private static readonly Color FocusColor = new(255, 213, 79, 255);
+    private static readonly Color FocusEdge = new(33, 33, 33, 200);
 
     private readonly UiSystem _ui;
     private readonly GameRuntime _runtime;
@@ -23,8 +25,12 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
     private readonly IconPainter _icons;
     private readonly UiText _text = new();
     private readonly UiTextures _textures = new();
+    private readonly UiSnapshot _snapshot = new();
+    private readonly Dictionary<Platform.Ui.Texture, (int Version, bool Opaque)> _opaque = new();
     private Rect? _scissor;
     private Rect? _itemClip;
+    private IReadOnlyList<UiDrawItem>? _collected;
+    private (int Width, int Height, long Frame) _collectedFor = (-1, -1, -1);
 
     public UiLayer(GameRuntime runtime, FontLibrary fonts)
     {
@@ -32,15 +38,59 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
         _runtime = runtime;
         _fonts = fonts;
         _icons = new IconPainter(fonts.Bold);
-        runtime.Scenes.Unloading += _ => _textures.Clear();
+        runtime.Scenes.Unloading += _ =>
+        {
+            _textures.SceneEnded();
+            _opaque.Clear();
+            _snapshot.Forget();
+        };
     }
 
     /// <summary>Widgets drawn last frame.</summary>
     public int DrawnItems { get; private set; }
 
+    public bool CoversScreen(int width, int height)
+    {
+        var items = Collect(width, height);
+        if (items.Count == 0) return false;
+        var first = items[0];
+        var r = first.Rect;
+        if (first.Color.A < 255 || MathF.Abs(first.Rotation) > 0.01f || r.X > 0 || r.Y > 0 || r.Right < width || r.Bottom < height) return false;
+        if (first.Clip is { } clip && (clip.X > 0 || clip.Y > 0 || clip.Right < width || clip.Bottom < height)) return false;
+        if (first.Widget is RawImage) return first.Texture is { } t && IsOpaque(t);
+        var image = first.Image;
+        if (image == null || (image.FillMethod != FillMethod.None && image.FillAmount < 1f)) return false;
+        return first.Sprite.Kind == SpriteKind.Solid || (first.Sprite.Kind == SpriteKind.Texture && first.Sprite.Texture is { } s && IsOpaque(s));
+    }
+
+    public bool SameAsBefore(int width, int height) =>
+        _snapshot.SameAsBefore(Collect(width, height), _ui.Gui.Buttons, !_runtime.IsInputBlockedByOverlay, width, height);
+
+    // The layout is worked out once a frame, whether the frame renderer asked first or not.
+    private IReadOnlyList<UiDrawItem> Collect(int width, int height)
+    {
+        var key = (width, height, _runtime.Clock.FrameCount);
+        if (_collected == null || key != _collectedFor)
+        {
+            _collected = _ui.Draw.Collect(width, height);
+            _collectedFor = key;
+        }
+        return _collected;
+    }
+
+    private bool IsOpaque(Platform.Ui.Texture texture)
+    {
+        if (_opaque.TryGetValue(texture, out var known) && known.Version == texture.Version) return known.Opaque;
+        var pixels = texture.Pixels;
+        var opaque = true;
+        for (var i = 3; i < pixels.Length && opaque; i += 4) opaque = pixels[i] == 255;
+        _opaque[texture] = (texture.Version, opaque);
+        return opaque;
+    }
+
     public void Draw(int width, int height, float pixelScale)
     {
-        var items = _ui.Draw.Collect(width, height);
+        var items = Collect(width, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
@@ -70,6 +120,7 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
             DrawnItems++;
         }
         Scissor(null);
+        if (_ui.Events.FocusFrame is { } focus) DrawFocus(focus);
         // Test-screen buttons go under a full-screen ad or a dialog, which take every input while up.
         if (!_runtime.IsInputBlockedByOverlay) DrawGui(pixelScale);
         Rlgl.DrawRenderBatchActive();
@@ -170,6 +221,16 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
     {
         var gpu = _textures.For(texture);
         Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), UiShapes.ToRectangle(r), Vector2.Zero, 0f, color);
+    }
+
+    // A light frame just outside the focused button with a dark edge, readable on any face and sky.
+    private static void DrawFocus(Rect r)
+    {
+        var thick = Math.Clamp(MathF.Min(r.Width, r.Height) * 0.06f, 3f, 8f);
+        var outer = new Rectangle(r.X - 2f * thick, r.Y - 2f * thick, r.Width + 4f * thick, r.Height + 4f * thick);
+        var inner = new Rectangle(r.X - thick, r.Y - thick, r.Width + 2f * thick, r.Height + 2f * thick);
+        Raylib.DrawRectangleRoundedLinesEx(outer, 0.3f, 8, thick * 0.6f, FocusEdge);
+        Raylib.DrawRectangleRoundedLinesEx(inner, 0.3f, 8, thick, FocusColor);
     }
 
     private void DrawGui(float pixelScale)

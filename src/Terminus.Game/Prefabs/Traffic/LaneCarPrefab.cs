@@ -16,7 +16,7 @@ namespace Terminus.Game.Prefabs.Traffic;
 /// </summary>
 public static class LaneCarPrefab
 {
-    public const float ZoneAhead = 6f, ZoneBehind = 5f, ZoneHalfWidth = 1.3f, ZoneBottom = 0.3f, ZoneHeight = 2f;
+    public const float ZoneAhead = 6f, ZoneBehind = 4f, PullOverReach = 15f, ZoneHalfWidth = 1.3f, ZoneBottom = 0.3f, ZoneHeight = 2f;
     public const float BodyClearance = 0.25f;
     public const int TrailMarkers = 30;
     public const string ZoneName = "LaneZone", ParkingPathName = "ParkingPath";
@@ -59,12 +59,14 @@ public static class LaneCarPrefab
 
         var halfLength = size.Length / 2f;
         var zone = scene.CreateObject(ZoneName, car.Transform);
-        var zoneLength = halfLength * 2f + ZoneAhead + ZoneBehind;
+        // A car the bus can pull over notices it further back, so that a bus coming up behind has room to stop.
+        var behind = pullOver != null ? PullOverReach : ZoneBehind;
+        var zoneLength = halfLength * 2f + ZoneAhead + behind;
         zone.AddBehaviour<BoxCollider>(c =>
         {
             c.IsTrigger = true;
             c.Size = new Vector3(ZoneHalfWidth * 2f, ZoneHeight, zoneLength);
-            c.Center = new Vector3(0f, ZoneBottom + ZoneHeight / 2f, (ZoneBehind - ZoneAhead) / 2f);
+            c.Center = new Vector3(0f, ZoneBottom + ZoneHeight / 2f, (behind - ZoneAhead) / 2f);
         });
 
         TrafficStop? stop = null;

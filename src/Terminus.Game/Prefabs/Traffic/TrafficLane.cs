@@ -63,29 +63,7 @@ public sealed class TrafficLane
     }
 
     /// <summary>The distance along the lane of its point nearest <paramref name="world"/>.</summary>
-    public float DistanceNearest(Vector3 world)
-    {
-        var best = 0f;
-        var bestSquared = float.MaxValue;
-        var along = 0f;
-        var count = Path.PointCount;
-        for (var i = 0; i < count; i++)
-        {
-            var a = Path.WorldPoint(i);
-            var b = Path.WorldPoint((i + 1) % count);
-            var ab = b - a;
-            var span = ab.Length();
-            var t = span > 1e-6f ? Math.Clamp(Vector3.Dot(world - a, ab) / (span * span), 0f, 1f) : 0f;
-            var squared = Vector3.DistanceSquared(a + ab * t, world);
-            if (squared < bestSquared)
-            {
-                bestSquared = squared;
-                best = along + t * span;
-            }
-            along += span;
-        }
-        return best;
-    }
+    public float DistanceNearest(Vector3 world) => Path.DistanceNearest(world);
 
     /// <summary>Each car follows the next one round the lane: call once every car is placed.</summary>
     public void LinkCars()

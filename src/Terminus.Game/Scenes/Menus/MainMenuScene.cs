@@ -90,7 +90,7 @@ public static class MainMenuScene
         for (var i = 0; i < 4; i++)
         {
             var slide = frame.UiChild("img" + (i + 1), new Vector2(0.5f, 0f), SlideSize + new Vector2(0f, 50f), new Vector2(0f, 12f));
-            slide.UiChild("Picture", new Vector2(0.5f, 0f), SlideSize).AddBehaviour<RawImage>(r => r.Texture = SlidePictures.Paint(i + 1));
+            slide.UiChild("Picture", new Vector2(0.5f, 0f), SlideSize).AddBehaviour<RawImage>(r => r.Texture = SlidePictures.Picture(i + 1));
             slide.UiChild("Caption", new Vector2(0.5f, 1f), new Vector2(SlideSize.X, 44f), new Vector2(0f, 0f))
                 .WithLabel(SlidePictures.Captions[i], 28f, Theme.Ink, bold: true);
             slide.SetActive(i == 0);
