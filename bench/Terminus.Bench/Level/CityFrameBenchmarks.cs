@@ -26,14 +26,8 @@ public class CityFrameBenchmarks
 
     private static (GameSession, GameRuntime) Open(string scene)
     {
-        var session = GameSession.Open(Path.Combine(Path.GetTempPath(), "terminus-bench", Guid.NewGuid().ToString("N")));
+        var session = RunningLevel.Open(scene);
         var runtime = session.Runtime;
-        runtime.Start(scene);
-        var active = runtime.ActiveScene;
-        // A clock that never runs out in a long run, so every measured frame is one of a running level.
-        active.FindIncludingHidden("LevelController")!.GetBehaviour<GameplayScript>()!.LevelTime = 1e7f;
-        runtime.RunFrame(1f / 60f);
-        active.FindIncludingHidden("LevelController")!.GetBehaviour<ObjectiveDialogScript>()!.OkButtonClicked();
         for (var i = 0; i < 120; i++) runtime.RunFrame(1f / 60f);
         return (session, runtime);
     }

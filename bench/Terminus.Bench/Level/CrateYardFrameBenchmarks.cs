@@ -21,13 +21,9 @@ public class CrateYardFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _session = GameSession.Open(Path.Combine(Path.GetTempPath(), "terminus-bench", Guid.NewGuid().ToString("N")));
+        _session = RunningLevel.Open(Level4Scene.Name);
         _runtime = _session.Runtime;
-        _runtime.Start(Level4Scene.Name);
         var scene = _runtime.ActiveScene;
-        scene.FindIncludingHidden("LevelController")!.GetBehaviour<GameplayScript>()!.LevelTime = 1e7f;
-        _runtime.RunFrame(1f / 60f);
-        scene.FindIncludingHidden("LevelController")!.GetBehaviour<ObjectiveDialogScript>()!.OkButtonClicked();
         // Up the west row of piles and round in a wide circle through the crates it scattered.
         var input = scene.FindIncludingHidden("Vehicles")!.GetBehaviour<VehicleStandardInput>()!;
         input.SetRaceInput(0.7f);

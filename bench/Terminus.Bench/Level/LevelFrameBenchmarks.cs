@@ -21,14 +21,9 @@ public class LevelFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _session = GameSession.Open(Path.Combine(Path.GetTempPath(), "terminus-bench", Guid.NewGuid().ToString("N")));
+        _session = RunningLevel.Open(TestDriveLevelScene.Name);
         _runtime = _session.Runtime;
-        _runtime.Start(TestDriveLevelScene.Name);
         var scene = _runtime.ActiveScene;
-        // A clock that never runs out in a long run, so every measured frame is one of a running level.
-        scene.FindIncludingHidden("LevelController")!.GetBehaviour<GameplayScript>()!.LevelTime = 1e7f;
-        _runtime.RunFrame(1f / 60f);
-        scene.FindIncludingHidden("LevelController")!.GetBehaviour<ObjectiveDialogScript>()!.OkButtonClicked();
         // Round and round on the test ground, so that however long the run the bus stays on its wheels.
         var input = scene.FindIncludingHidden("Bus")!.GetBehaviour<VehicleStandardInput>()!;
         input.SetRaceInput(0.6f);

@@ -23,13 +23,9 @@ public class StuntFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _session = GameSession.Open(Path.Combine(Path.GetTempPath(), "terminus-bench", Guid.NewGuid().ToString("N")));
+        _session = RunningLevel.Open(Course);
         _runtime = _session.Runtime;
-        _runtime.Start(Course);
         var scene = _runtime.ActiveScene;
-        scene.FindIncludingHidden("LevelController")!.GetBehaviour<GameplayScript>()!.LevelTime = 1e7f;
-        _runtime.RunFrame(1f / 60f);
-        scene.FindIncludingHidden("LevelController")!.GetBehaviour<ObjectiveDialogScript>()!.OkButtonClicked();
         scene.FindIncludingHidden("Main Camera")!.GetBehaviour<animstopscript>()!.mycameraon();
         for (var i = 0; i < 120; i++) _runtime.RunFrame(1f / 60f);
     }
