@@ -11,7 +11,7 @@ internal sealed class CommandLine
         "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
         "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
         "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--autopilot] [--version] [--help]\n" +
-        "                [--monkey ACTIONS] [--soak MINUTES] [--scenes]";
+        "                [--monkey ACTIONS] [--soak MINUTES] [--scenes] [--record-audio FILE]";
 
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
@@ -34,6 +34,7 @@ internal sealed class CommandLine
     public string? RenderAll { get; private set; }
     public int? BenchFrames { get; private set; }
     public bool Autopilot { get; private set; }
+    public string? RecordAudio { get; private set; }
 
     /// <summary>Parses the arguments; a wrong one gives an error text instead.</summary>
     public static CommandLine Parse(string[] args, out string? error)
@@ -72,6 +73,7 @@ internal sealed class CommandLine
                     case "--render-all": o.RenderAll = Next(); break;
                     case "--bench-frames": o.BenchFrames = PositiveInt(a, Next()); break;
                     case "--autopilot": o.Autopilot = true; break;
+                    case "--record-audio": o.RecordAudio = Next(); break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
             }

@@ -1,4 +1,5 @@
 using Terminus;
+using Terminus.Audio;
 using Terminus.Desktop;
 using Terminus.Game;
 using Terminus.Platform.Hosting;
@@ -32,6 +33,7 @@ try
     if (!options.Headless) return DesktopRun.Run(options);
     using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true);
     session.Runtime.Ads.Network.Mode = options.Ads;
+    using var audio = AudioSetup.Install(session.Runtime, options.RecordAudio, openDevice: false);
     return FixedStepRun.Run(session, options);
 }
 catch (DataFolderInUseException e)

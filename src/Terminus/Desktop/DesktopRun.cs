@@ -27,7 +27,7 @@ internal static class DesktopRun
         using var ui = new UiLayer(runtime, frame.Fonts);
         frame.AddLayer(ui);
         window.Attach(runtime.Log, frame);
-        using var audio = AudioSystem.InstallOrSilent(runtime, RaylibAudioOutput.TryOpen());
+        using var audio = AudioSetup.Install(runtime, options.RecordAudio, openDevice: true);
         _ = audio.PrepareAll();
         runtime.FrameEnded += window.Present;
         try

@@ -12,6 +12,8 @@ using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Vehicles;
 
+using Terminus.Game.Sound;
+
 namespace Terminus.Game.Prefabs.Vehicles;
 
 /// <summary>
@@ -105,6 +107,7 @@ public static class BusPrefab
             v.followHeight = 4.5f;
         });
         bus.AddBehaviour<BlobShadow>(s => { s.Width = 2.9f; s.Length = 12.6f; });
+        BusSoundsPrefab.Add(scene, bus);
 
         return bus.AddBehaviour<BusController>(v =>
         {

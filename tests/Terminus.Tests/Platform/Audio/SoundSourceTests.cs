@@ -154,6 +154,7 @@ public sealed class SoundSourceTests
         public int Play(SoundClip clip, bool loop, float volume) => throw new InvalidOperationException("no device");
         public void Stop(int voice) => throw new InvalidOperationException("no device");
         public void SetVolume(int voice, float volume) => throw new InvalidOperationException("no device");
+        public void SetPitch(int voice, float pitch) => throw new InvalidOperationException("no device");
         public bool IsPlaying(int voice) => false;
         public void Update(float realSeconds) { }
         public void Dispose() => Disposed = true;
