@@ -122,14 +122,14 @@ public sealed class SoundSourceTests
     public void An_unknown_clip_plays_nothing_and_is_logged_once()
     {
         var device = new RecordingAudioOutput();
-        var (runtime, source) = Start(device, install: true, s => s.ClipName = "horn");
+        var (runtime, source) = Start(device, install: true, s => s.ClipName = "foghorn");
 
         source.Play();
         source.Play();
 
         Assert.False(source.IsPlaying);
         Assert.Equal(0, device.Plays);
-        Assert.Single(runtime.Log.Lines, l => l.Contains("'horn'"));
+        Assert.Single(runtime.Log.Lines, l => l.Contains("'foghorn'"));
     }
 
     [Fact]
