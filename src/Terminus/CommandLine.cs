@@ -11,7 +11,8 @@ internal sealed class CommandLine
         "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
         "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
         "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--autopilot] [--version] [--help]\n" +
-        "                [--monkey ACTIONS] [--soak MINUTES] [--scenes] [--record-audio FILE]";
+        "                [--monkey ACTIONS] [--soak MINUTES] [--scenes] [--record-audio FILE]\n" +
+        "                [--environment day|evening|night]";
 
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
@@ -35,6 +36,8 @@ internal sealed class CommandLine
     public int? BenchFrames { get; private set; }
     public bool Autopilot { get; private set; }
     public string? RecordAudio { get; private set; }
+    /// <summary>The levels' light: 1 day, 2 evening, 3 night (as the environment selection sets it).</summary>
+    public int? Environment { get; private set; }
 
     /// <summary>Parses the arguments; a wrong one gives an error text instead.</summary>
     public static CommandLine Parse(string[] args, out string? error)
@@ -74,6 +77,7 @@ internal sealed class CommandLine
                     case "--bench-frames": o.BenchFrames = PositiveInt(a, Next()); break;
                     case "--autopilot": o.Autopilot = true; break;
                     case "--record-audio": o.RecordAudio = Next(); break;
+                    case "--environment": o.Environment = EnvironmentNumber(Next()); break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
             }
@@ -85,6 +89,14 @@ internal sealed class CommandLine
         }
         return o;
     }
+
+    private static int EnvironmentNumber(string text) => text switch
+    {
+        "day" => 1,
+        "evening" => 2,
+        "night" => 3,
+        _ => throw new FormatException($"--environment takes day, evening or night, not '{text}'"),
+    };
 
     private static AdNetworkMode AdMode(string text) =>
         AdNetworkProfile.TryParse(text, out var mode) ? mode : throw new FormatException($"--ads takes normal, offline, nofill or slow, not '{text}'");

@@ -26,6 +26,7 @@ if (options.ListScenes)
     foreach (var name in MonkeyRun.SceneNamesInBuild()) Console.WriteLine(name);
     return ExitCodes.Success;
 }
+if (options.Environment is { } environment) Terminus.Game.Core.GameConstants.enviormentNo = environment;
 try
 {
     if (options.MonkeyActions != null) return MonkeyRun.Run(options, Console.Out);

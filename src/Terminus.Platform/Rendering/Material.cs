@@ -17,9 +17,12 @@ public sealed class Material : Objects.IDeepCopy
     /// <summary>Drawn without lighting, at its colour (guide arrows, zones).</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>How much the surface shines, 0 (matt) to 1 (fresh car paint): a highlight of the sun and of the sky.</summary>
+    public float Sheen { get; set; }
+
     public bool IsTransparent => Color.A < 255;
 
-    public Material Clone() => new(Color, Emissive) { Unlit = Unlit };
+    public Material Clone() => new(Color, Emissive) { Unlit = Unlit, Sheen = Sheen };
 
     // A copied object gets its own material, so that recolouring a copy leaves the template alone.
     object Objects.IDeepCopy.Copy(Objects.ObjectMapper mapper) => Clone();

@@ -6,7 +6,7 @@ namespace Terminus.Rendering;
 
 /// <summary>
 /// The one shader of the world: a directional sun with a sky-tinted ambient, per-vertex colour and
-/// glow (emissive or unlit surfaces), and distance fog. GLSL 330, which llvmpipe runs as well.
+/// glow (emissive or unlit surfaces), a sheen on paint, and distance fog that glows towards the sun. GLSL 330, which llvmpipe runs as well.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -53,14 +53,28 @@ internal sealed unsafe class LitShader : IDisposable
             vec4 albedo = baseColor * colDiffuse;
             vec3 n = normalize(worldNormal);
             if (!gl_FrontFacing) n = -n;
+            vec3 toEye = viewPos - worldPos;
+            float dist = length(toEye);
+            vec3 v = toEye / max(dist, 0.001);
             float sun = max(dot(n, -sunDir), 0.0);
             float sky = 0.8 + 0.2 * n.y;
             vec3 lit = albedo.rgb * (ambient * sky * 0.9 + sunColor * sun * 0.65);
-            float unlit = max(glow.w, drawGlow.w);
+            // w > 0: unlit share; w < 0: the paint's sheen (a sun highlight and a sky sheen at grazing angles).
+            float w = min(glow.w, drawGlow.w) < 0.0 ? min(glow.w, drawGlow.w) : max(glow.w, drawGlow.w);
+            float unlit = max(w, 0.0);
+            float sheen = max(-w, 0.0);
+            if (sheen > 0.0)
+            {
+                vec3 h = normalize(v - sunDir);
+                float highlight = pow(max(dot(n, h), 0.0), 48.0) * step(0.0, sun);
+                float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0);
+                lit += sheen * (sunColor * highlight * 0.9 + (ambient + fogColor) * rim * 0.25);
+            }
             vec3 color = mix(lit, albedo.rgb, unlit) + glow.rgb + drawGlow.rgb;
-            float dist = length(worldPos - viewPos);
             float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
+            // The haze glows with the sun when looking towards it.
+            vec3 haze = fogColor + sunColor * 0.35 * pow(max(dot(-v, -sunDir), 0.0), 6.0);
+            finalColor = vec4(mix(color, haze, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
         }
         """;
 
@@ -112,8 +126,8 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>A colour as 0..1 channels.</summary>
     public static Vector3 Linear(Platform.Rendering.Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
 
-    /// <summary>Glow of a material: its emissive colour, and W = 1 when unlit.</summary>
-    public static Vector4 GlowOf(Platform.Rendering.Material m) => new(Linear(m.Emissive), m.Unlit ? 1f : 0f);
+    /// <summary>Glow of a material: its emissive colour, and W = 1 when unlit, minus its sheen when it shines.</summary>
+    public static Vector4 GlowOf(Platform.Rendering.Material m) => new(Linear(m.Emissive), m.Unlit ? 1f : -Math.Clamp(m.Sheen, 0f, 1f));
 
     public void Dispose()
     {
