@@ -1,3 +1,7 @@
 using BenchmarkDotNet.Running;
+using Terminus.Bench.Scaling;
 
+if (args.Length > 0 && args[0] is "boot" or "boot-bare") return Terminus.Bench.Boot.BootTiming.Run(bare: args[0] == "boot-bare");
+if (args.Length > 0 && args[0] == "window-scaling") return WindowScaling.Run(args.Length > 1 ? int.Parse(args[1]) : 300);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -24,6 +24,7 @@ public class UiBenchmarks
     public void Setup()
     {
         _runtime = new GameRuntime(GameScenes.CreateRegistry(), new MemorySettingsStore(), new GameLog());
+        GameSession.InstallSubsystems(_runtime);
         _runtime.Start(GalleryScene.Name);
         _ui = UiSystem.Of(_runtime);
         _runtime.Devices.Pointer(new PointerEvent(0, PointerPhase.Down, new Vector2(1170, 590)));

@@ -1,5 +1,7 @@
 using Terminus.Game.Ads;
 using Terminus.Game.Autopilot;
+using Terminus.Game.Core;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Overlays;
 using Terminus.Platform.Ui;
@@ -31,8 +33,10 @@ public sealed class GameSession : IDisposable
     /// Opens the data folder for this run; throws <see cref="DataFolderInUseException"/>, having touched
     /// nothing in it, when another copy of the game is running on it.
     /// </summary>
-    public static GameSession Open(string? dataDir, int seed = 12345, bool echoLog = false, IHost? host = null)
+    /// <param name="openAudio">Opens the sound device for a window run; none plays silently (headless).</param>
+    public static GameSession Open(string? dataDir, int seed = 12345, bool echoLog = false, IHost? host = null, Func<IAudioOutput?>? openAudio = null)
     {
+        ProcessWide.Reset();
         var folder = DataFolder.Resolve(dataDir);
         var made = TryCreate(folder);
         var folderLock = made ? DataFolderLock.Acquire(folder) : null;
@@ -40,19 +44,23 @@ public sealed class GameSession : IDisposable
         if (made) log.OpenFile(Path.Combine(folder, LogFileName), RunHeading(folder));
         var settings = SettingsStores.Open(folder, log);
         var runtime = new GameRuntime(GameScenes.CreateRegistry(), settings, log, host ?? new HeadlessHost(log), folder, seed);
-        InstallSubsystems(runtime);
+        InstallSubsystems(runtime, openAudio);
         runtime.AddFrameService(new SettingsWriteNotice(settings, runtime.Dialogs));
         return new GameSession(runtime, folderLock ?? DataFolderLock.None);
     }
 
-    /// <summary>Attaches the platform subsystems the game's scenes use to a fresh runtime.</summary>
-    public static void InstallSubsystems(GameRuntime runtime)
+    /// <summary>Attaches everything a frame of the game runs to a fresh runtime, silent (headless).</summary>
+    public static void InstallSubsystems(GameRuntime runtime) => InstallSubsystems(runtime, null);
+
+    /// <summary>
+    /// Everything a frame of the game runs, in one place: the platform's subsystems (physics, interface,
+    /// sound, ad and dialog overlays, script commands), the game's house ads and its built-in driver.
+    /// </summary>
+    public static void InstallSubsystems(GameRuntime runtime, Func<IAudioOutput?>? openAudio)
     {
-        ScriptRunner.ScriptCommands(runtime);
+        Subsystems.Install(runtime, openAudio);
         HouseAds.Register(runtime.Ads.Creatives);
-        UiSystem.Of(runtime);
-        OverlayLayer.Install(runtime);
-        Autopilot.Autopilot.Install(runtime);
+        BuiltInDriver.Install(runtime);
     }
 
     /// <summary>The line that starts each run in the log file: which game, when, and on which data folder.</summary>

@@ -12,7 +12,7 @@ internal static class AutopilotRun
     /// <param name="frame">Runs one frame; false when the player closed the window.</param>
     public static int Play(GameRuntime runtime, Func<bool> frame)
     {
-        var driver = Game.Autopilot.Autopilot.Of(runtime)!;
+        var driver = Game.Autopilot.BuiltInDriver.Of(runtime)!;
         if (!driver.TakeOver())
         {
             Console.Error.WriteLine($"terminus: '{runtime.ActiveScene.Name}' has no walkthrough for the autopilot (try --scene Level1)");

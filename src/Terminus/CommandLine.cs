@@ -11,8 +11,8 @@ internal sealed class CommandLine
         "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
         "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
         "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--autopilot] [--version] [--help]\n" +
-        "                [--monkey ACTIONS] [--soak MINUTES] [--scenes] [--record-audio FILE]\n" +
-        "                [--environment day|evening|night]";
+        "                [--monkey ACTIONS] [--soak MINUTES] [--scenes] [--environment day|evening|night]\n" +
+        "                [--record-audio FILE]";
 
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
@@ -36,8 +36,15 @@ internal sealed class CommandLine
     public int? BenchFrames { get; private set; }
     public bool Autopilot { get; private set; }
     public string? RecordAudio { get; private set; }
-    /// <summary>The levels' light: 1 day, 2 evening, 3 night (as the environment selection sets it).</summary>
+
+    /// <summary>The environment a level is lit for, as the arcade's environment selection would choose it: 1 day, 2 evening, 3 night.</summary>
     public int? Environment { get; private set; }
+
+    /// <summary>Lights the levels of this run for the chosen environment (after the session is open, which starts from the defaults).</summary>
+    public void ApplyEnvironment()
+    {
+        if (Environment is { } environment) Game.Core.GameConstants.enviormentNo = environment;
+    }
 
     /// <summary>Parses the arguments; a wrong one gives an error text instead.</summary>
     public static CommandLine Parse(string[] args, out string? error)
@@ -90,16 +97,17 @@ internal sealed class CommandLine
         return o;
     }
 
+    private static AdNetworkMode AdMode(string text) =>
+        AdNetworkProfile.TryParse(text, out var mode) ? mode : throw new FormatException($"--ads takes normal, offline, nofill or slow, not '{text}'");
+
     private static int EnvironmentNumber(string text) => text switch
     {
-        "day" => 1,
-        "evening" => 2,
-        "night" => 3,
+        "day" or "1" => 1,
+        "evening" or "2" => 2,
+        "night" or "3" => 3,
         _ => throw new FormatException($"--environment takes day, evening or night, not '{text}'"),
     };
 
-    private static AdNetworkMode AdMode(string text) =>
-        AdNetworkProfile.TryParse(text, out var mode) ? mode : throw new FormatException($"--ads takes normal, offline, nofill or slow, not '{text}'");
     private static int PositiveInt(string option, string text, int most = int.MaxValue)
     {
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 && v <= most) return v;

@@ -2,6 +2,7 @@ using Terminus;
 using Terminus.Audio;
 using Terminus.Desktop;
 using Terminus.Game;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
 
 var options = CommandLine.Parse(args, out var error);
@@ -26,15 +27,16 @@ if (options.ListScenes)
     foreach (var name in MonkeyRun.SceneNamesInBuild()) Console.WriteLine(name);
     return ExitCodes.Success;
 }
-if (options.Environment is { } environment) Terminus.Game.Core.GameConstants.enviormentNo = environment;
 try
 {
     if (options.MonkeyActions != null) return MonkeyRun.Run(options, Console.Out);
     if (options.SoakMinutes != null) return SoakRun.Run(options, Console.Out);
     if (!options.Headless) return DesktopRun.Run(options);
-    using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true);
+    using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, openAudio: AudioSetup.Opener(options.RecordAudio, openDevice: false));
     session.Runtime.Ads.Network.Mode = options.Ads;
-    using var audio = AudioSetup.Install(session.Runtime, options.RecordAudio, openDevice: false);
+    options.ApplyEnvironment();
+    // Closing the sound finishes a recording.
+    using var audio = AudioSystem.Of(session.Runtime);
     return FixedStepRun.Run(session, options);
 }
 catch (DataFolderInUseException e)

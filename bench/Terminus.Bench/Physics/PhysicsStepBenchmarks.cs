@@ -40,6 +40,7 @@ public class PhysicsStepBenchmarks
         if (Scene == "TestDrive")
         {
             _runtime = new GameRuntime(GameScenes.CreateRegistry(), new MemorySettingsStore(), new GameLog());
+            GameSession.InstallSubsystems(_runtime);
             _runtime.Start(TestDriveScene.Name);
             var bus = _runtime.ActiveScene.FindShown("Bus")!.GetBehaviour<VehicleController>()!;
             bus.throttleInput = 0.6f;
@@ -49,6 +50,7 @@ public class PhysicsStepBenchmarks
         {
             var registry = new SceneRegistry().Add("Props", LoosePropsScene.Build);
             _runtime = new GameRuntime(registry, new MemorySettingsStore(), new GameLog());
+            PhysicsWorld.Install(_runtime);
             _runtime.Start(0);
         }
         _ours = PhysicsWorld.Of(_runtime);

@@ -21,6 +21,7 @@ public class TestDriveFrameBenchmark
     public void Setup()
     {
         _runtime = new GameRuntime(GameScenes.CreateRegistry(), new MemorySettingsStore(), new GameLog());
+        GameSession.InstallSubsystems(_runtime);
         _runtime.Start(TestDriveScene.Name);
         var bus = _runtime.ActiveScene.FindShown("Bus")!.GetBehaviour<VehicleController>()!;
         bus.throttleInput = 0.4f;

@@ -1,3 +1,4 @@
+using Terminus.Game.Core;
 using Terminus.Platform.Ads;
 using Terminus.Platform.Objects;
 
@@ -10,12 +11,10 @@ namespace Terminus.Game.Ads;
 /// </summary>
 public sealed partial class AdsPluginScript : Behaviour
 {
-    private static AdsPluginScript? instance;
-
     public static AdsPluginScript? Instance
     {
-        get => instance != null && IsLive(instance) ? instance : null;
-        set => instance = value;
+        get => ProcessWide.AdService != null && IsLive(ProcessWide.AdService) ? ProcessWide.AdService : null;
+        set => ProcessWide.AdService = value;
     }
 
     /// <summary>Raised when the player has watched a rewarded video to the end.</summary>

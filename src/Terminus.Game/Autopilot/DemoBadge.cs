@@ -10,7 +10,7 @@ public sealed class DemoBadge : Behaviour
 
     protected override void OnFrame()
     {
-        var driving = Autopilot.Of(Runtime)?.IsDriving == true;
+        var driving = BuiltInDriver.Of(Runtime)?.IsDriving == true;
         if (Badge!.ActiveSelf != driving) Badge.SetActive(driving);
     }
 }

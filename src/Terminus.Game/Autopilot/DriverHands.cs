@@ -16,10 +16,8 @@ namespace Terminus.Game.Autopilot;
 /// device's tilt in the tilt scheme, and taps on buttons by the operation they are bound to. A
 /// control that is hidden or covered cannot be worked; <see cref="Trouble"/> says what was in the way.
 /// </summary>
-public sealed class DriverHands
+public sealed partial class DriverHands
 {
-    private const float ButtonSteerFrom = 0.08f;
-    private const float WheelLock = 170f, WheelTurnPerFrame = 18f;
     private const Key Throttle = Key.W, Brake = Key.S, Left = Key.A, Right = Key.D, NitroKey = Key.N;
 
     private readonly GameRuntime _runtime;
@@ -32,6 +30,7 @@ public sealed class DriverHands
     private float _wheelAngle;
     private bool _tilting;
     private readonly HashSet<Key> _keys = new();
+    private readonly Dictionary<(string, string?), (List<GameObject> Controls, int Seen)> _buttons = new();
 
     public DriverHands(GameRuntime runtime)
     {
@@ -70,43 +69,6 @@ public sealed class DriverHands
         else Finger(ref _nitro, on, nameof(GameplayScript.NitroButtonClickedDown), null, "the nitro button");
     }
 
-    /// <summary>
-    /// Steers by −1 (full left) to 1 (full right) with whichever steering the screen offers: the
-    /// left and right buttons (held or not), the wheel (turned to the amount), else the device's tilt.
-    /// </summary>
-    public void Steer(float amount)
-    {
-        Fresh();
-        amount = Math.Clamp(amount, -1f, 1f);
-        if (UseKeys)
-        {
-            var direction = MathF.Abs(amount) < ButtonSteerFrom ? 0 : MathF.Sign(amount);
-            SetKey(Left, direction < 0);
-            SetKey(Right, direction > 0);
-            return;
-        }
-        LookForSteering();
-        if (_steerButton is { ActiveInHierarchy: true })
-        {
-            LetGoOfWheel();
-            SetTilt(0f);
-            var direction = MathF.Abs(amount) < ButtonSteerFrom ? 0 : MathF.Sign(amount);
-            if (direction != _steerDirection && _steer != null) Finger(ref _steer, false, "", null, "");
-            _steerDirection = direction;
-            if (direction != 0) Finger(ref _steer, true, nameof(VehicleStandardInput.SetSteerInput), direction > 0 ? "1" : "-1", "a steering button");
-            return;
-        }
-        ReleaseSteeringButton();
-        if (_wheel is { ActiveInHierarchy: true })
-        {
-            SetTilt(0f);
-            TurnWheel(amount * WheelLock);
-            return;
-        }
-        LetGoOfWheel();
-        SetTilt(amount);
-    }
-
     /// <summary>Pushes the walking joystick towards a direction of the screen (x right, y up; length up to 1), or lets it go (zero).</summary>
     public void Stick(Vector2 push)
     {
@@ -140,6 +102,7 @@ public sealed class DriverHands
     public bool Tap(string operation, string? argument = null)
     {
         Fresh();
+        if (!AnyShown(operation, argument, out var notShown)) return Fail(notShown);
         if (UseKeys)
         {
             if (!ControlReach.TryReach(_runtime, operation, argument, ControlUse.Click, out var control, out _, out var why))
@@ -188,6 +151,25 @@ public sealed class DriverHands
         SetTilt(0f);
     }
 
+    /// <summary>A quick look before reaching for a button: whether any bound to the operation is shown at all; else why not.</summary>
+    private bool AnyShown(string operation, string? argument, out string why)
+    {
+        var objects = _runtime.ActiveScene.Objects.Count;
+        if (!_buttons.TryGetValue((operation, argument), out var bound) || bound.Seen != objects)
+        {
+            bound = (ControlFinder.Find(_runtime.ActiveScene, operation, argument, ControlUse.Click), objects);
+            _buttons[(operation, argument)] = bound;
+        }
+        why = "";
+        foreach (var control in bound.Controls)
+            if (!control.IsDestroyed && control.ActiveInHierarchy) return true;
+        var what = argument == null ? operation : $"{operation}({argument})";
+        why = bound.Controls.Count == 0
+            ? $"no button is bound to {what}"
+            : $"the button bound to {what} is not shown: {ControlFinder.WhyNotShown(bound.Controls[0], typeof(Button))}";
+        return false;
+    }
+
     private bool Succeed()
     {
         Trouble = null;
@@ -209,6 +191,7 @@ public sealed class DriverHands
         _hand.Forget();
         _throttle = _brake = _nitro = _steer = _stick = _wheel = _steerButton = null;
         _looked = false;
+        _buttons.Clear();
         _steerDirection = 0;
         _tilting = false;
     }
@@ -239,58 +222,5 @@ public sealed class DriverHands
             _keys.Remove(key);
             _runtime.Devices.ReleaseKey(key);
         }
-    }
-
-    /// <summary>The steering controls of the scene, found once: a steering button (the right one stands for both) and the wheel.</summary>
-    private void LookForSteering()
-    {
-        if (_looked) return;
-        _looked = true;
-        var buttons = ControlFinder.Find(_runtime.ActiveScene, nameof(VehicleStandardInput.SetSteerInput), "1", ControlUse.Hold);
-        _steerButton = buttons.Count > 0 ? buttons[0] : null;
-        var wheels = new List<SteeringWheel>();
-        _runtime.ActiveScene.FindAllOfTypeIncludingHidden(wheels);
-        _wheel = wheels.Count > 0 ? wheels[0].UI_Element?.GameObject : null;
-    }
-
-    private void ReleaseSteeringButton()
-    {
-        if (_steer != null) Finger(ref _steer, false, "", null, "");
-        _steerDirection = 0;
-    }
-
-    private void TurnWheel(float degrees)
-    {
-        var wheel = _wheel!;
-        var placement = _hand.PlacementOf(wheel);
-        var centre = placement.ScreenBounds.Center;
-        if (!_hand.IsHolding(wheel))
-        {
-            if (MathF.Abs(degrees) < 1f) return;
-            if (_hand.Hold(wheel.Name, null, out var failure) == null)
-            {
-                Trouble = $"the steering wheel cannot be worked: {failure}";
-                return;
-            }
-            var grab = _hand.FingerAt(wheel) - centre;
-            _wheelAngle = MathF.Atan2(grab.X, -grab.Y) * 180f / MathF.PI;
-            return;
-        }
-        var radius = (_hand.FingerAt(wheel) - centre).Length();
-        _wheelAngle += Math.Clamp(degrees - _wheelAngle, -WheelTurnPerFrame, WheelTurnPerFrame);
-        var radians = _wheelAngle * MathF.PI / 180f;
-        _hand.Slide(wheel, centre + new Vector2(MathF.Sin(radians), -MathF.Cos(radians)) * radius);
-    }
-
-    private void LetGoOfWheel()
-    {
-        if (_wheel != null) _hand.Lift(_wheel);
-    }
-
-    private void SetTilt(float tilt)
-    {
-        if (!_tilting && tilt == 0f) return;
-        _tilting = tilt != 0f;
-        _runtime.Devices.Tilt = tilt;
     }
 }

@@ -23,7 +23,8 @@ public sealed class DriverSenses
     private readonly List<WalkingDriverInput> _walkers = new(1);
     private Scene? _scene;
     private VehicleStandardInput? _input;
-    private GameObject? _banner;
+    private GameObject? _banner, _complete, _fail, _objective;
+    private readonly Dictionary<string, (List<GameObject> Objects, int Seen)> _named = new();
 
     public DriverSenses(GameRuntime runtime) => _runtime = runtime;
 
@@ -84,8 +85,40 @@ public sealed class DriverSenses
         }
     }
 
+    /// <summary>Whether the level's completion panel is up.</summary>
+    public bool CompletePanelShown => Shown(ref _complete, CompletePanel);
+
+    /// <summary>Whether the level's failure panel is up.</summary>
+    public bool FailPanelShown => Shown(ref _fail, FailPanel);
+
+    /// <summary>Whether the objective panel waits for its OK.</summary>
+    public bool ObjectivePanelShown => Shown(ref _objective, ObjectivePanel);
+
+    public const string CompletePanel = "GameCompletePanel", FailPanel = "GameFailPanel", ObjectivePanel = "ObjectivePanel";
+
     /// <summary>Whether an object of that name is on view (shown, with every parent shown).</summary>
-    public bool IsShown(string name) => Scene.FindShown(name) != null;
+    public bool IsShown(string name)
+    {
+        Look();
+        var objects = Scene.Objects;
+        if (!_named.TryGetValue(name, out var named))
+        {
+            named = (new List<GameObject>(1), -1);
+            _named[name] = named;
+        }
+        // Looked up again only when objects came or went since.
+        if (named.Seen != objects.Count)
+        {
+            named.Objects.Clear();
+            for (var i = 0; i < objects.Count; i++)
+                if (objects[i].Name == name) named.Objects.Add(objects[i]);
+            named = (named.Objects, objects.Count);
+            _named[name] = named;
+        }
+        foreach (var o in named.Objects)
+            if (!o.IsDestroyed && o.ActiveInHierarchy) return true;
+        return false;
+    }
 
     /// <summary>The end-of-level banner's text, empty while there is none.</summary>
     public string Banner
@@ -116,6 +149,16 @@ public sealed class DriverSenses
         scene.FindAllOfTypeIncludingHidden(_walkers);
         _input = _inputs.Count > 0 ? _inputs[0] : null;
         _banner = scene.FindIncludingHidden(GameplayScript.LevelEndName);
+        _complete = _fail = _objective = null;
+        _named.Clear();
+    }
+
+    /// <summary>A panel the level shows and hides (never destroys), found once by name.</summary>
+    private bool Shown(ref GameObject? panel, string name)
+    {
+        Look();
+        panel ??= Scene.FindIncludingHidden(name);
+        return panel is { IsDestroyed: false, ActiveInHierarchy: true };
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -12,7 +12,7 @@ internal static class Driving
 {
     public const float CornerSpeed = DriveSpeeds.Corner, Comfort = 1.6f, LookAhead = 9f, Arrived = 2.5f, PassedWithin = 5f;
     public const float FullSteerDegrees = 25f, CornerDegrees = 20f;
-    public const float BlockedSeconds = 5f, BlockedMetres = 1f;
+    public const float BlockedSeconds = 5f, BlockedMetres = 1f, StandingStill = 0.3f;
 
     public static StepProgress Follow(DriverSenses senses, DriverHands hands, ref StepState state, IReadOnlyList<Vector3> points, float speed, LineFollowing how)
     {
@@ -32,7 +32,15 @@ internal static class Driving
 
         if (state.Point == points.Count - 1)
         {
-            if (stops && left < Arrived && MathF.Abs(travel) < 0.3f) return StepProgress.Done;
+            if (stops && left < Arrived)
+            {
+                if (MathF.Abs(travel) < StandingStill) return StepProgress.Done;
+                // There: brake to a standstill (the throttle brakes while backing).
+                hands.Steer(0f);
+                if (reverse) hands.Pedals(travel > 0f, travel < 0f);
+                else hands.Pedals(travel < 0f, travel > 0f);
+                return hands.Trouble != null ? state.Stuck(hands.Trouble) : StepProgress.Running;
+            }
             if (!stops && (left < PassedWithin || (left < LookAhead * 1.5f && MathF.Abs(error) > 90f))) return StepProgress.Done;
         }
 

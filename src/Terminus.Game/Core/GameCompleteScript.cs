@@ -1,3 +1,4 @@
+using Terminus.Game.Scenes;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Validation;
 
@@ -20,6 +21,6 @@ public sealed class GameCompleteScript : Behaviour
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         LevelExits.ShowInterstitial();
         Time.TimeScale = 1f;
-        Scenes.Load("MainMenu");
+        Scenes.Load(SceneNames.MainMenu);
     }
 }

@@ -4,5 +4,9 @@ namespace Terminus.Game.Core;
 public static class GameConstants
 {
     /// <summary>1 day, 2 evening, 3 night; kept until the process ends.</summary>
-    public static int enviormentNo = 1;
+    public static int enviormentNo
+    {
+        get => ProcessWide.Environment;
+        set => ProcessWide.Environment = value;
+    }
 }

@@ -8,20 +8,20 @@ public sealed partial class GameplayScript
     {
         if (AlreadyEnded(nameof(ShowGameComplete))) return;
         var totalLevels = StoredProgress.OpenLevels(Settings);
-        var currentLevel = Settings.GetInt("CurrentLevel", 1);
+        var currentLevel = StoredKeys.CurrentLevel.Read(Settings);
         var reward = currentLevel * RewardPerLevel;
         RewardText!.Text = reward.ToString(CultureInfo.InvariantCulture);
-        var cash = StoredProgress.AddCash(Settings.GetInt("UserCash", 0), reward);
+        var cash = StoredProgress.AddCash(StoredKeys.UserCash.Read(Settings), reward);
         // The reward and the next level are one write: a kill between them would keep one without the other.
-        if (totalLevels == currentLevel) Settings.SetInts(("UserCash", cash), ("totalLevels", totalLevels + 1));
-        else Settings.SetInt("UserCash", cash);
+        if (totalLevels == currentLevel) Settings.SetInts((StoredKeys.UserCash.Key, cash), (StoredKeys.TotalLevels.Key, totalLevels + 1));
+        else StoredKeys.UserCash.Write(Settings, cash);
         isGameComplete = true;
         HideGameButtons();
         SceneSounds.Stop(GameObject.Scene, SceneSounds.Gameplay);
         SceneSounds.Play(GameObject.Scene, SceneSounds.LevelComplete);
         SetBanner(CompleteBanner);
         Invoke(nameof(ShowAdComplete), 1f);
-        Log.Write(Settings.GetFloat("Time", 0f).ToString(CultureInfo.InvariantCulture));
+        Log.Write(StoredKeys.Time.Read(Settings).ToString(CultureInfo.InvariantCulture));
     }
 
     public void ShowAdComplete() => Invoke(nameof(ShowComplete), 2f);

@@ -24,8 +24,17 @@ public sealed partial class GameplayScript : Behaviour
     /// <summary>0 and 1: the left and right steering buttons; 2: the steering wheel; then controls shown in every scheme.</summary>
     [SetInScene] public List<GameObject> GameButtons = new();
 
-    public static bool isGameStarted;
-    public static bool isGameComplete;
+    public static bool isGameStarted
+    {
+        get => ProcessWide.GameStarted;
+        set => ProcessWide.GameStarted = value;
+    }
+
+    public static bool isGameComplete
+    {
+        get => ProcessWide.GameComplete;
+        set => ProcessWide.GameComplete = value;
+    }
 
     [SetInScene] public Label? TimeText;
     public float LevelTime;
@@ -58,7 +67,7 @@ public sealed partial class GameplayScript : Behaviour
 
     protected override void OnFrame()
     {
-        Settings.SetFloat("Time", (float)Time.PhysicsTime);
+        StoredKeys.Time.Write(Settings, (float)Time.PhysicsTime);
         if (!isGameStarted) return;
         if (currentTime > 0f && !PauseMenuScript.isGamePaused)
         {
@@ -82,7 +91,7 @@ public sealed partial class GameplayScript : Behaviour
     public void ShowGameButtons()
     {
         foreach (var control in GameButtons) control.SetActive(true);
-        switch (Settings.GetInt("Controls", 2))
+        switch (StoredKeys.Controls.Read(Settings))
         {
             case 2:
                 GameButtons[0].SetActive(true);

@@ -1,5 +1,6 @@
-using System.Globalization;
 using Terminus.Game.Ads;
+using Terminus.Game.Levels;
+using Terminus.Game.Scenes;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Storage;
 
@@ -8,8 +9,6 @@ namespace Terminus.Game.Core;
 /// <summary>Where the level's result and pause buttons lead: the next numbered level, or the main menu after the last.</summary>
 public static class LevelExits
 {
-    public const int LastLevel = 10;
-
     public static void ShowInterstitial() => AdsPluginScript.Instance?.ShowInterstitial();
 
     /// <summary>
@@ -18,9 +17,9 @@ public static class LevelExits
     /// </summary>
     public static void LoadNextLevel(ISettingsStore settings, SceneManager scenes, Platform.Services.GameLog log)
     {
-        var next = settings.GetInt("CurrentLevel", 1) + 1;
-        settings.SetInt("CurrentLevel", next);
-        var target = next >= LastLevel + 1 ? MainMenu : "Level" + next.ToString(CultureInfo.InvariantCulture);
+        var next = StoredKeys.CurrentLevel.Read(settings) + 1;
+        StoredKeys.CurrentLevel.Write(settings, next);
+        var target = next > GameLevels.LastNumbered ? MainMenu : SceneNames.Level(next);
         if (target != MainMenu && scenes.Registry.Get(target) == null)
         {
             log.Write($"Next: the scene '{target}' is not in this build; going to the main menu.");
@@ -29,5 +28,5 @@ public static class LevelExits
         scenes.Load(target);
     }
 
-    private const string MainMenu = "MainMenu";
+    private const string MainMenu = SceneNames.MainMenu;
 }

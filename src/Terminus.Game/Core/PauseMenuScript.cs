@@ -12,7 +12,11 @@ namespace Terminus.Game.Core;
 public sealed class PauseMenuScript : Behaviour
 {
     [SetInScene] public GameObject? PauseDialog;
-    public static bool isGamePaused;
+    public static bool isGamePaused
+    {
+        get => ProcessWide.GamePaused;
+        set => ProcessWide.GamePaused = value;
+    }
     [SetInScene] public GameObject? buttonsTick;
     [SetInScene] public GameObject? steeringTick;
     [SetInScene] public GameObject? TiltTick;
@@ -27,7 +31,7 @@ public sealed class PauseMenuScript : Behaviour
     protected override void OnFirstFrame()
     {
         isGamePaused = false;
-        switch (Settings.GetInt("Controls", 2))
+        switch (StoredKeys.Controls.Read(Settings))
         {
             case 3: Ticks(steering: false, buttons: false, tilt: true); break;
             case 2: Ticks(steering: false, buttons: true, tilt: false); break;
@@ -42,7 +46,7 @@ public sealed class PauseMenuScript : Behaviour
         Steering!.SetActive(false);
         LeftButton!.SetActive(true);
         RightButton!.SetActive(true);
-        Settings.SetInt("Controls", 2);
+        StoredKeys.Controls.Write(Settings, 2);
         VehicleStandardInput.istilt = false;
     }
 
@@ -53,7 +57,7 @@ public sealed class PauseMenuScript : Behaviour
         Steering!.SetActive(true);
         LeftButton!.SetActive(false);
         RightButton!.SetActive(false);
-        Settings.SetInt("Controls", 1);
+        StoredKeys.Controls.Write(Settings, 1);
         VehicleStandardInput.istilt = false;
     }
 
@@ -65,7 +69,7 @@ public sealed class PauseMenuScript : Behaviour
         FindObjectOfType<VehicleStandardInput>()?.SetTilt();
         LeftButton!.SetActive(false);
         RightButton!.SetActive(false);
-        Settings.SetInt("Controls", 3);
+        StoredKeys.Controls.Write(Settings, 3);
     }
 
     public void PauseButtonClicked()

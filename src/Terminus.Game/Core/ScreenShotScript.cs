@@ -10,7 +10,6 @@ namespace Terminus.Game.Core;
 /// </summary>
 public sealed class ScreenShotScript : Behaviour
 {
-    public const string ImageNameKey = "ImageName";
     public const string FolderName = "screenshots";
 
     /// <summary>How many times the screen resolution the image is saved at.</summary>
@@ -20,14 +19,14 @@ public sealed class ScreenShotScript : Behaviour
 
     protected override void OnFirstFrame()
     {
-        imageName = Settings.GetInt(ImageNameKey, 0);
+        imageName = StoredKeys.ImageName.Read(Settings);
     }
 
     protected override void OnFrame()
     {
         if (!Runtime.Devices.GetKeyDown(Key.F)) return;
         imageName += 1;
-        Settings.SetInt(ImageNameKey, imageName);
+        StoredKeys.ImageName.Write(Settings, imageName);
         var file = "Image" + imageName.ToString(CultureInfo.InvariantCulture) + ".png";
         Services.SaveScreenshot(Path.Combine(Services.DataFolder, FolderName, file), resolutionX);
     }

@@ -9,5 +9,5 @@ public static class StoredProgress
     public static int AddCash(int cash, int amount) => (int)Math.Clamp((long)cash + amount, int.MinValue, int.MaxValue);
 
     /// <summary>How many levels are open: "totalLevels", and never fewer than the first.</summary>
-    public static int OpenLevels(ISettingsStore settings) => Math.Max(1, settings.GetInt(ProgressKeys.TotalLevelsKey, 1));
+    public static int OpenLevels(ISettingsStore settings) => Math.Max(1, StoredKeys.TotalLevels.Read(settings));
 }

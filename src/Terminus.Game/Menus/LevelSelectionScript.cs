@@ -24,7 +24,7 @@ public sealed class LevelSelectionScript : Behaviour
     {
         Time.TimeScale = 1f;
         var unlocked = StoredProgress.OpenLevels(Settings);
-        Settings.SetInt(ProgressKeys.CurrentLevelKey, unlocked);
+        StoredKeys.CurrentLevel.Write(Settings, unlocked);
         var holder = Find(LocksObject)!.Transform;
         locks.Clear();
         for (var i = 0; i < LevelCount && i < holder.ChildCount; i++) locks.Add(holder.GetChild(i).GameObject);
@@ -35,7 +35,7 @@ public sealed class LevelSelectionScript : Behaviour
     public void LevelButtonClicked(int level)
     {
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
-        Settings.SetInt(ProgressKeys.CurrentLevelKey, level + 1);
+        StoredKeys.CurrentLevel.Write(Settings, level + 1);
         loading!.SetActive(true);
         StartRoutine(MovetoBus());
     }

@@ -17,7 +17,7 @@ public sealed class LevelSelectionScriptScroll : Behaviour
     public void LevelButtonClicked(int level)
     {
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
-        Settings.SetInt(ProgressKeys.CurrentLevelKey, level + 1);
+        StoredKeys.CurrentLevel.Write(Settings, level + 1);
         var picture = Find(LoadingObject)!.GetBehaviour<Image>()!;
         picture.Enabled = true;
         Scenes.Load("Environment Selection");

@@ -15,8 +15,6 @@ namespace Terminus.Game.Menus;
 [LooksUp(SceneSounds.ButtonClick)]
 public sealed class MainMenuScriptNew : Behaviour
 {
-    public const string RateCounterKey = "ShowRateDialog";
-    public const string AlreadyRatedKey = "AlreadyRated";
     public const string NextScene = "ModeSelection";
     public const int RateEveryStarts = 3;
 
@@ -26,7 +24,11 @@ public sealed class MainMenuScriptNew : Behaviour
     [SetInScene] public GameObject? SettingDialouge;
     [SetInScene] public GameObject? loading;
 
-    private static bool isfirsttimeplay;
+    private static bool isfirsttimeplay
+    {
+        get => ProcessWide.PlayedBefore;
+        set => ProcessWide.PlayedBefore = value;
+    }
 
     protected override void OnFirstFrame()
     {
@@ -35,9 +37,9 @@ public sealed class MainMenuScriptNew : Behaviour
         RateUsDialog!.SetActive(false);
         ExitDialog!.SetActive(false);
         MainMenuButtons!.SetActive(true);
-        var starts = Settings.GetInt(RateCounterKey, 1);
-        if (Settings.GetInt(AlreadyRatedKey, 0) == 0 && starts % RateEveryStarts == 0) ShowRateDialog();
-        Settings.SetInt(RateCounterKey, starts + 1);
+        var starts = StoredKeys.RateCounter.Read(Settings);
+        if (StoredKeys.AlreadyRated.Read(Settings) == 0 && starts % RateEveryStarts == 0) ShowRateDialog();
+        StoredKeys.RateCounter.Write(Settings, starts + 1);
     }
 
     protected override void OnFrame()
@@ -68,7 +70,7 @@ public sealed class MainMenuScriptNew : Behaviour
 
     public void LikeButtonClicked()
     {
-        Settings.SetInt(AlreadyRatedKey, 1);
+        StoredKeys.AlreadyRated.Write(Settings, 1);
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         RateUsDialog!.SetActive(false);
         MainMenuButtons!.SetActive(true);

@@ -9,7 +9,6 @@ namespace Terminus.Game.Menus;
 [LooksUp(SceneSounds.ButtonClick)]
 public sealed class ModeSelectionScript : Behaviour
 {
-    public const string ModeKey = ProgressKeys.SelectedModeKey;
     public const int FreeMode = 1;
     public const int TimeTrialMode = 2;
     public const int ArcadeMode = 3;
@@ -29,7 +28,7 @@ public sealed class ModeSelectionScript : Behaviour
 
     private void Choose(int mode, string scene)
     {
-        Settings.SetInt(ModeKey, mode);
+        StoredKeys.SelectedMode.Write(Settings, mode);
         Scenes.Load(scene);
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
     }

@@ -1,3 +1,4 @@
+using Terminus.Game.Core;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
 
@@ -6,32 +7,28 @@ namespace Terminus.Game.Menus;
 /// <summary>The player's settings: music and sound volume (0..1) and fullscreen, stored and applied at once.</summary>
 public static class PlayerPreferences
 {
-    public const string MusicVolumeKey = "MusicVolume";
-    public const string SoundVolumeKey = "SoundVolume";
-    public const string FullscreenKey = "Fullscreen";
-    public const float DefaultVolume = 1f;
 
-    public static float MusicVolume(GameRuntime runtime) => Math.Clamp(runtime.Settings.GetFloat(MusicVolumeKey, DefaultVolume), 0f, 1f);
+    public static float MusicVolume(GameRuntime runtime) => Math.Clamp(StoredKeys.MusicVolume.Read(runtime.Settings), 0f, 1f);
 
-    public static float SoundVolume(GameRuntime runtime) => Math.Clamp(runtime.Settings.GetFloat(SoundVolumeKey, DefaultVolume), 0f, 1f);
+    public static float SoundVolume(GameRuntime runtime) => Math.Clamp(StoredKeys.SoundVolume.Read(runtime.Settings), 0f, 1f);
 
-    public static bool Fullscreen(GameRuntime runtime) => runtime.Settings.GetInt(FullscreenKey, 0) == 1;
+    public static bool Fullscreen(GameRuntime runtime) => StoredKeys.Fullscreen.Read(runtime.Settings) == 1;
 
     public static void SetMusicVolume(GameRuntime runtime, float volume)
     {
-        runtime.Settings.SetFloat(MusicVolumeKey, Math.Clamp(volume, 0f, 1f));
+        StoredKeys.MusicVolume.Write(runtime.Settings, Math.Clamp(volume, 0f, 1f));
         Apply(runtime);
     }
 
     public static void SetSoundVolume(GameRuntime runtime, float volume)
     {
-        runtime.Settings.SetFloat(SoundVolumeKey, Math.Clamp(volume, 0f, 1f));
+        StoredKeys.SoundVolume.Write(runtime.Settings, Math.Clamp(volume, 0f, 1f));
         Apply(runtime);
     }
 
     public static void SetFullscreen(GameRuntime runtime, bool fullscreen)
     {
-        runtime.Settings.SetInt(FullscreenKey, fullscreen ? 1 : 0);
+        StoredKeys.Fullscreen.Write(runtime.Settings, fullscreen ? 1 : 0);
         runtime.Host.SetFullscreen(fullscreen);
     }
 

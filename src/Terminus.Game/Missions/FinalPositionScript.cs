@@ -12,7 +12,11 @@ public sealed class FinalPositionScript : BusBayStop
 {
     public const float DoorDelay = 1.5f;
 
-    public static int PassengerCount;
+    public static int PassengerCount
+    {
+        get => ProcessWide.FinalPassengers;
+        set => ProcessWide.FinalPassengers = value;
+    }
     [SetInScene] public GameObject? Characters;
 
     protected override int Passengers

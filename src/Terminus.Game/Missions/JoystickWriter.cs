@@ -1,3 +1,4 @@
+using Terminus.Game.Core;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Ui;
 using Terminus.Platform.Validation;
@@ -7,13 +8,12 @@ namespace Terminus.Game.Missions;
 /// <summary>The walking-input channel's sender: the on-screen joystick's values stored every frame, finger or not.</summary>
 public sealed class JoystickWriter : Behaviour
 {
-    public const string XKey = "JoyStickValX", YKey = "JoyStickValY";
 
     [SetInScene] public OnScreenJoystick? joystick;
 
     protected override void OnFrame()
     {
-        Settings.SetFloat(XKey, joystick!.Horizontal);
-        Settings.SetFloat(YKey, joystick.Vertical);
+        StoredKeys.JoystickX.Write(Settings, joystick!.Horizontal);
+        StoredKeys.JoystickY.Write(Settings, joystick.Vertical);
     }
 }

@@ -1,3 +1,4 @@
+using Terminus.Game.Core;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Validation;
 
@@ -11,7 +12,11 @@ namespace Terminus.Game.Missions;
 public sealed class ParkingPositionScript : BusBayStop
 {
     [SetInScene] public GameObject? OpenGateButton;
-    public static int PassengerCount;
+    public static int PassengerCount
+    {
+        get => ProcessWide.PickUpPassengers;
+        set => ProcessWide.PickUpPassengers = value;
+    }
     [SetInScene] public GameObject? FinalPosition;
 
     protected override int Passengers

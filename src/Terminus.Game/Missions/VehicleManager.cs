@@ -1,3 +1,4 @@
+using Terminus.Game.Core;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Vehicles;
 using Terminus.Platform.Validation;
@@ -23,7 +24,7 @@ public sealed class VehicleManager : VehicleSwitcher
         for (var i = 0; i < cars.ChildCount; i++)
             vehicles.Add(cars.GetChild(i).GameObject.GetBehaviour<VehicleController>()!);
 
-        defaultVehicle = Settings.GetInt("SelectedBus", 1) - 1;
+        defaultVehicle = StoredKeys.SelectedBus.Read(Settings) - 1;
         if (defaultVehicle < 0 || defaultVehicle >= vehicles.Count)
         {
             // A stored choice this level has no bus for would leave the player without one: bus 1 it is.

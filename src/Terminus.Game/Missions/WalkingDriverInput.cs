@@ -1,3 +1,4 @@
+using Terminus.Game.Core;
 using System.Numerics;
 using Terminus.Platform.Characters;
 using Terminus.Platform.Objects;
@@ -18,8 +19,8 @@ public sealed class WalkingDriverInput : Behaviour
 
     protected override void OnPhysicsStep()
     {
-        var h = Settings.GetFloat(JoystickWriter.XKey, 0f);
-        var v = Settings.GetFloat(JoystickWriter.YKey, 0f);
+        var h = StoredKeys.JoystickX.Read(Settings);
+        var v = StoredKeys.JoystickY.Read(Settings);
         // The drawing camera is looked up again only when the one in hand stops drawing.
         if (_camera is not { IsActiveAndEnabled: true }) _camera = Camera.Main(GameObject.Scene);
         var camera = _camera;

@@ -9,7 +9,6 @@ public static class SceneNames
     public const string LevelSelection = "LevelSelection";
     public const string EnvironmentSelection = "Environment Selection";
     public const string BusSelection = "BusSelection";
-    public const string FreeModeLevel = "Level16";
 
     /// <summary>A numbered level's scene: "Level" and the number in plain digits.</summary>
     public static string Level(int number) => "Level" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using Terminus.Game.Core;
 using Terminus.Platform.Vehicles;
 
 namespace Terminus.Game.Vehicle;
@@ -7,6 +8,6 @@ public sealed class BusController : VehicleController
 {
     protected override void OnPhysicsStep()
     {
-        if (!IsHeld) Settings.SetFloat("BusSpeed", ForwardSpeed);
+        if (!IsHeld) StoredKeys.BusSpeed.Write(Settings, ForwardSpeed);
     }
 }

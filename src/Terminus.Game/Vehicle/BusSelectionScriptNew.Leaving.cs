@@ -9,7 +9,8 @@ namespace Terminus.Game.Vehicle;
 // Buying, the rewarded video, and leaving the garage for the game or the level selection.
 public sealed partial class BusSelectionScriptNew
 {
-    public const string FreeModeScene = "Level16";
+    /// <summary>The scene free mode plays.</summary>
+    public static string FreeModeScene => Levels.GameLevels.FreeRoam.SceneName;
 
     public void BuyButtonClicked()
     {
@@ -28,7 +29,7 @@ public sealed partial class BusSelectionScriptNew
         rightButton!.SetActive(true);
         var cash = StoredProgress.AddCash(Cash, -PriceOf(currentBus));
         // The bus and its price are one write: a kill between them would give the bus free or take the cash for nothing.
-        Settings.SetInts((ProgressKeys.BusStatusKey(currentBus), 1), (ProgressKeys.UserCashKey, cash));
+        Settings.SetInts((StoredKeys.BusStatus(currentBus).Key, 1), (StoredKeys.UserCash.Key, cash));
         ShowCash(cash);
     }
 
@@ -49,9 +50,9 @@ public sealed partial class BusSelectionScriptNew
     public void SelectButtonClicked()
     {
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
-        if (currentBus == 1 || Settings.GetInt(ProgressKeys.BusStatusKey(currentBus), 0) == 1)
+        if (currentBus == 1 || StoredKeys.BusStatus(currentBus).Read(Settings) == 1)
         {
-            Settings.SetInt(ProgressKeys.SelectedBusKey, currentBus);
+            StoredKeys.SelectedBus.Write(Settings, currentBus);
             loading!.SetActive(true);
             Invoke(nameof(ShowAd), AdDelaySeconds);
             Freemode();
@@ -62,7 +63,7 @@ public sealed partial class BusSelectionScriptNew
     /// <summary>Loads the scene the chosen mode plays: the free-roam level, or the chosen numbered level.</summary>
     public void Freemode()
     {
-        var mode = Settings.GetInt(ProgressKeys.SelectedModeKey, 0);
+        var mode = StoredKeys.SelectedMode.Read(Settings);
         if (mode == ModeSelectionScript.FreeMode)
         {
             if (CanLoad(FreeModeScene)) Scenes.Load(FreeModeScene);
@@ -86,7 +87,7 @@ public sealed partial class BusSelectionScriptNew
     public void HandleShowResult()
     {
         var cash = StoredProgress.AddCash(Cash, VideoReward);
-        Settings.SetInt(ProgressKeys.UserCashKey, cash);
+        StoredKeys.UserCash.Write(Settings, cash);
         ShowCash(cash);
     }
 
@@ -110,7 +111,7 @@ public sealed partial class BusSelectionScriptNew
     }
 
     /// <summary>"Level" + "CurrentLevel"; with no level chosen that is "Level0".</summary>
-    private string LevelScene() => "Level" + Settings.GetInt(ProgressKeys.CurrentLevelKey, 0).ToString(CultureInfo.InvariantCulture);
+    private string LevelScene() => "Level" + Settings.GetInt(StoredKeys.CurrentLevel.Key, 0).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// A scene missing from the build would leave the player on the loading panel for good; the garage

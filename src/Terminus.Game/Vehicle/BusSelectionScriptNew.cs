@@ -93,7 +93,7 @@ public sealed partial class BusSelectionScriptNew : Behaviour
             ShowAsOwned();
             return;
         }
-        var status = Settings.GetInt(ProgressKeys.BusStatusKey(busNumber), 0);
+        var status = StoredKeys.BusStatus(busNumber).Read(Settings);
         if (status == 1) ShowAsOwned();
         else if (status == 0)
         {
@@ -116,10 +116,10 @@ public sealed partial class BusSelectionScriptNew : Behaviour
 
     public void Cheat()
     {
-        for (var bus = 1; bus <= 6; bus++) Settings.SetInt(ProgressKeys.BusStatusKey(bus), 1);
+        for (var bus = 1; bus <= 6; bus++) StoredKeys.BusStatus(bus).Write(Settings, 1);
     }
 
-    private int Cash => Settings.GetInt(ProgressKeys.UserCashKey, 0);
+    private int Cash => StoredKeys.UserCash.Read(Settings);
 
     /// <summary>Bus n's price: position n − 2 of the scene's list.</summary>
     private int PriceOf(int bus) => busPrices[bus - 2];

@@ -1,3 +1,4 @@
+using Terminus.Game.Core;
 using System.Globalization;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Ui;
@@ -22,7 +23,7 @@ public sealed class SpeedMeter : Behaviour
 
     protected override void OnFrame()
     {
-        BusSpeed = MathF.Abs(Settings.GetFloat("BusSpeed", 0f) * 3f);
+        BusSpeed = MathF.Abs(StoredKeys.BusSpeed.Read(Settings) * 3f);
         var number = (int)BusSpeed;
         // The label changes only when the number does, so a steady speed costs no new text.
         if (number != _shownNumber)

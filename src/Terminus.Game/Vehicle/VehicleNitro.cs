@@ -1,3 +1,4 @@
+using Terminus.Game.Core;
 using System.Numerics;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
@@ -27,7 +28,11 @@ public sealed class VehicleNitro : Behaviour
     public float maxVelocity = 50f;
     public float startLook;
     public float EndLook;
-    public static bool NitroClicked;
+    public static bool NitroClicked
+    {
+        get => ProcessWide.NitroHeld;
+        set => ProcessWide.NitroHeld = value;
+    }
     public GameObject? Car1AfterBurner1;
     public GameObject? Car1AfterBurner2;
     private RigidBody? m_rigidbody;

@@ -1,3 +1,4 @@
+using Terminus.Game.Core;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
@@ -21,7 +22,11 @@ public sealed class VehicleStandardInput : Behaviour
     private float MyRaceInput;
     private float MySteerInput;
     private float myhandbrakeinput;
-    public static bool istilt;
+    public static bool istilt
+    {
+        get => ProcessWide.TiltSteering;
+        set => ProcessWide.TiltSteering = value;
+    }
     private bool isbrakecamera;
     public float cameramaxval;
     public float cameraminval;

@@ -26,9 +26,9 @@ public sealed class AudioSystem : IDisposable
 
     public IAudioOutput Output { get; }
 
-    /// <summary>The runtime's audio, made silent (and without a word) when the host set up none.</summary>
+    /// <summary>The runtime's audio, as installed.</summary>
     public static AudioSystem Of(GameRuntime runtime) =>
-        runtime.Extensions.Get<AudioSystem>() ?? Install(runtime, new SilentAudioOutput());
+        runtime.Extensions.Get<AudioSystem>() ?? throw Subsystems.Missing("sound system");
 
     /// <summary>Attaches an output to a runtime; an output without a device is reported once in the log.</summary>
     public static AudioSystem Install(GameRuntime runtime, IAudioOutput output)

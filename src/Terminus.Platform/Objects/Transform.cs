@@ -28,22 +28,28 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or an ancestor's; lets caches know when to recompute.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Told on every change of this transform or an ancestor's (merged scenery listens to its pieces).</summary>
+    internal event Action<Transform>? Moved;
+
+    /// <summary>Told when this transform's own local pose or parent changes, not when only an ancestor moves.</summary>
+    internal event Action<Transform>? LocallyMoved;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; Touch(); }
+        set { _localPosition = value; ChangedHere(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); Touch(); }
+        set { _localRotation = Quaternion.Normalize(value); ChangedHere(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; Touch(); }
+        set { _localScale = value; ChangedHere(); }
     }
 
     /// <summary>Local rotation as yaw (Y), pitch (X) and roll (Z) in degrees.</summary>
@@ -158,7 +164,7 @@ public sealed class Transform
             var parentScale = parent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         }
-        Touch();
+        ChangedHere();
         GameObject.Scene.Lifecycle.RefreshActivation(GameObject);
         GameObject.Scene.Runtime.Physics?.Reparented(GameObject);
     }
@@ -197,9 +203,17 @@ public sealed class Transform
         Parent = null;
     }
 
+    // A change of this transform's own local pose or parent, as against one carried down from an ancestor.
+    private void ChangedHere()
+    {
+        LocallyMoved?.Invoke(this);
+        Touch();
+    }
+
     private void Touch()
     {
         Version++;
+        Moved?.Invoke(this);
         for (var i = 0; i < _children.Count; i++) _children[i].Touch();
     }
 

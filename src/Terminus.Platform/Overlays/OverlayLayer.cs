@@ -15,10 +15,14 @@ public static class OverlayLayer
     public const string ObjectName = "Overlays";
     public const int SortOrder = 30000;
 
+    /// <summary>Attaches the overlays to a runtime (once).</summary>
     public static void Install(GameRuntime runtime)
     {
+        if (runtime.Extensions.Get<OverlayBackKey>() != null) return;
+        var back = new OverlayBackKey(runtime);
+        runtime.Extensions.Set(back);
         runtime.Scenes.Loaded += scene => EnsureOn(scene);
-        runtime.AddFrameService(new OverlayBackKey(runtime));
+        runtime.AddFrameService(back);
         if (runtime.Scenes.Active != null) EnsureOn(runtime.Scenes.Active);
     }
 

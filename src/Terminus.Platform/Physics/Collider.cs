@@ -94,6 +94,45 @@ public abstract class Collider : Behaviour
         set => _handles.StaticVersion = value;
     }
 
+    /// <summary>Told when the transform of this static piece of scenery changes; it is queued to be placed again.</summary>
+    internal Action<Transform>? StaticMoved
+    {
+        get => _handles.StaticMoved;
+        set => _handles.StaticMoved = value;
+    }
+
+    internal bool StaticQueued
+    {
+        get => _handles.StaticQueued;
+        set => _handles.StaticQueued = value;
+    }
+
+    /// <summary>The zone update that last saw it move (or newly placed), so that zones look at it again.</summary>
+    internal long MovedStep
+    {
+        get => _handles.MovedStep;
+        set => _handles.MovedStep = value;
+    }
+
+    /// <summary>Zones near it when last asked, the box they were asked for, and the zone layout they were asked in.</summary>
+    internal List<ZoneState>? NearbyZones
+    {
+        get => _handles.NearbyZones;
+        set => _handles.NearbyZones = value;
+    }
+
+    internal Jitter2.LinearMath.JBoundingBox NearbyZonesBox
+    {
+        get => _handles.NearbyZonesBox;
+        set => _handles.NearbyZonesBox = value;
+    }
+
+    internal int NearbyZonesVersion
+    {
+        get => _handles.NearbyZonesVersion;
+        set => _handles.NearbyZonesVersion = value;
+    }
+
     internal ZoneState? ZoneState
     {
         get => _handles.ZoneState;

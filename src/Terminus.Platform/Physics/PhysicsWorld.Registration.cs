@@ -126,8 +126,7 @@ public sealed partial class PhysicsWorld
         if (c.IsTrigger)
         {
             c.ZoneShape = c.CreateShape(c.Transform.LossyScale);
-            c.ZoneState ??= new ZoneState();
-            _zones.Add(c);
+            AddZone(c);
             return;
         }
 
@@ -160,8 +159,12 @@ public sealed partial class PhysicsWorld
             c.JitterBody = body;
             c.StaticVersion = c.Transform.Version;
             _statics.Add(c);
+            c.StaticMoved ??= _ => QueueStaticMove(c);
+            c.Transform.Moved += c.StaticMoved;
         }
         _shapeOwners[c.Shape.ShapeId] = c;
+        // Zones look at a newly placed solid at the next step, even on a sleeping body.
+        _movedSolids.Add(c);
     }
 
     private void Detach(Collider c)
@@ -169,8 +172,7 @@ public sealed partial class PhysicsWorld
         c.AttachedBody?.Colliders.Remove(c);
         if (c.IsTrigger || c.ZoneShape != null)
         {
-            _zones.Remove(c);
-            c.ZoneState?.Inside.Clear();
+            RemoveZone(c);
             c.ZoneShape = null;
         }
         if (c.Shape != null)
@@ -186,6 +188,7 @@ public sealed partial class PhysicsWorld
             {
                 _world.Remove(body);
                 _statics.Remove(c);
+                c.Transform.Moved -= c.StaticMoved;
             }
         }
         // Leaving physics while inside a zone sends no leave: it is simply forgotten.

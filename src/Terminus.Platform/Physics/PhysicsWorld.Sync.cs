@@ -9,19 +9,31 @@ public sealed partial class PhysicsWorld
     private const float KinematicSweepDistance = 1f;
     private const float KinematicSweepAngle = 0.5f;
 
-    /// <summary>Static colliders follow their transform when something moved it.</summary>
+    private readonly List<Collider> _movedStatics = new();
+
+    private void QueueStaticMove(Collider c)
+    {
+        if (c.StaticQueued) return;
+        c.StaticQueued = true;
+        _movedStatics.Add(c);
+    }
+
+    /// <summary>Static colliders follow their transform when something moved it (they tell; nothing is polled).</summary>
     private void SyncStatics()
     {
-        for (var i = 0; i < _statics.Count; i++)
+        for (var i = 0; i < _movedStatics.Count; i++)
         {
-            var c = _statics[i];
+            var c = _movedStatics[i];
+            c.StaticQueued = false;
             var version = c.Transform.Version;
-            if (version == c.StaticVersion || c.JitterBody == null) continue;
+            if (c.World != this || version == c.StaticVersion || c.JitterBody == null || c.AttachedBody != null) continue;
             c.StaticVersion = version;
             c.WorldPose(out var position, out var rotation);
             c.JitterBody.Position = position;
             c.JitterBody.Orientation = rotation;
+            _movedSolids.Add(c);
         }
+        _movedStatics.Clear();
     }
 
     /// <summary>Takes moves made by the game since the last step: dynamic bodies are placed, kinematic ones swept.</summary>

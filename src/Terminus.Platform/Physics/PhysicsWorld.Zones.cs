@@ -9,60 +9,181 @@ namespace Terminus.Platform.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> _zones = new();
+    private readonly List<Collider> _movedSolids = new();
     private readonly List<IDynamicTreeProxy> _treeHits = new();
     private readonly List<(ZoneEventKind Kind, Collider Zone, Collider Other)> _zoneEvents = new();
-    private readonly List<(Vector3 Position, Quaternion Rotation, JBoundingBox Box)> _zonePoses = new();
     private static readonly Comparison<Collider> ById = static (a, b) => a.Id.CompareTo(b.Id);
+    private DynamicTree _zoneTree = NewZoneTree();
+    private long _zoneStep;
 
-    /// <summary>Overlap queries for every zone, diffed against the last step's.</summary>
+    // Bumped when a zone settles somewhere new or leaves: every solid's list of nearby zones is then asked again.
+    private int _zoneLayoutVersion;
+    private const float NearbyMargin = 0.5f;
+
+    // Zones live in a tree of their own, only ever queried: pairs are never kept there.
+    private static DynamicTree NewZoneTree() => new(static (_, _) => false);
+
+    /// <summary>
+    /// Zone overlaps, diffed against the last step's. Only what moved is looked at again: a zone that
+    /// moved asks both trees what it overlaps; a solid that moved asks the zone tree which zones it is in.
+    /// A pair where neither side moved keeps its answer, so sleeping bodies stay inside.
+    /// </summary>
     private void UpdateZones()
     {
         _zoneEvents.Clear();
-        _zonePoses.Clear();
-        for (var i = 0; i < _zones.Count; i++)
+        var step = ++_zoneStep;
+        TakeZonePoses(step);
+        GatherMovedSolids();
+        for (var i = 0; i < _movedSolids.Count; i++)
         {
-            _zones[i].WorldPose(out var p, out var q);
-            _zones[i].ZoneShape!.CalculateBoundingBox(q, p, out var box);
-            _zonePoses.Add((p, q, box));
+            var solid = _movedSolids[i];
+            if (solid.MovedStep == step) continue;
+            solid.MovedStep = step;
+            FindZonesOf(solid, step);
         }
+        _movedSolids.Clear();
+
+        for (var i = 0; i < _zones.Count; i++)
+            if (_zones[i].MovedStep == step) QueryAround(_zones[i], _zones[i].ZoneState!, step);
 
         for (var i = 0; i < _zones.Count; i++)
         {
             var zone = _zones[i];
             var state = zone.ZoneState!;
-            var (position, rotation, box) = _zonePoses[i];
-            JVector zp = position;
-            JQuaternion zq = rotation;
-            var shape = zone.ZoneShape!;
-            state.Next.Clear();
-
-            _treeHits.Clear();
-            _world.DynamicTree.Query(_treeHits, box);
-            for (var h = 0; h < _treeHits.Count; h++)
+            if (zone.MovedStep != step)
             {
-                if (_treeHits[h] is not RigidBodyShape other || !_shapeOwners.TryGetValue(other.ShapeId, out var collider)) continue;
-                if (!MayMeet(zone, collider)) continue;
-                var body = other.RigidBody;
-                JQuaternion bq = body.Orientation;
-                JVector bp = body.Position;
-                if (NarrowPhase.Overlap(shape, other, zq, bq, zp, bp)) state.Next.Add(collider);
+                if (state.Inside.Count == 0 && state.Found.Count == 0) continue;
+                state.Next.Clear();
+                // What did not move is still inside; what moved is in only if it found this zone.
+                for (var k = 0; k < state.Inside.Count; k++)
+                    if (state.Inside[k].MovedStep != step) state.Next.Add(state.Inside[k]);
+                state.Next.AddRange(state.Found);
+                state.Found.Clear();
             }
-
-            for (var j = 0; j < _zones.Count; j++)
-            {
-                if (j == i) continue;
-                var otherZone = _zones[j];
-                if (!MayMeet(zone, otherZone)) continue;
-                var (op, oq, obox) = _zonePoses[j];
-                if (!BoxesOverlap(box, obox)) continue;
-                JVector ojp = op;
-                JQuaternion ojq = oq;
-                if (NarrowPhase.Overlap(shape, otherZone.ZoneShape!, zq, ojq, zp, ojp)) state.Next.Add(otherZone);
-            }
-
             state.Next.Sort(ById);
             Diff(zone, state.Inside, state.Next);
             state.Swap();
+        }
+    }
+
+    /// <summary>Zones whose transform changed (or that are new) take their pose and move in the zone tree.</summary>
+    private void TakeZonePoses(long step)
+    {
+        for (var i = 0; i < _zones.Count; i++)
+        {
+            var zone = _zones[i];
+            var state = zone.ZoneState!;
+            var version = zone.Transform.Version;
+            if (version == state.PoseVersion)
+            {
+                // A zone that moved stops moving: solids' lists of nearby zones may not hold it where it is now.
+                if (state.WasMoving) _zoneLayoutVersion++;
+                state.WasMoving = false;
+                continue;
+            }
+            state.PoseVersion = version;
+            state.WasMoving = true;
+            zone.WorldPose(out state.Position, out state.Rotation);
+            zone.ZoneShape!.CalculateBoundingBox(state.Rotation, state.Position, out state.Box);
+            if (state.InTree) _zoneTree.Update(state);
+            else
+            {
+                _zoneTree.AddProxy(state, false);
+                state.InTree = true;
+            }
+            zone.MovedStep = step;
+        }
+    }
+
+    /// <summary>Solids on bodies that moved this step, beside those placed or moved by the game since the last one.</summary>
+    private void GatherMovedSolids()
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            if (!b.Body!.IsActive && !b.FollowingTransform) continue;
+            var carried = b.Colliders;
+            for (var k = 0; k < carried.Count; k++)
+                if (!carried[k].IsTrigger) _movedSolids.Add(carried[k]);
+        }
+    }
+
+    /// <summary>Tells every unmoved zone that a moved solid now overlaps it.</summary>
+    private void FindZonesOf(Collider solid, long step)
+    {
+        if (solid.World != this || solid.Shape is not { } shape || solid.JitterBody is not { } body) return;
+        if (_zones.Count == 0) return;
+        JVector bp = body.Position;
+        JQuaternion bq = body.Orientation;
+        shape.CalculateBoundingBox(bq, bp, out var box);
+        var near = NearbyZones(solid, box);
+        for (var h = 0; h < near.Count; h++)
+        {
+            var state = near[h];
+            var zone = state.Zone;
+            if (!state.InTree || zone == null || zone.MovedStep == step || !MayMeet(zone, solid) || !BoxesOverlap(state.Box, box)) continue;
+            JVector zp = state.Position;
+            JQuaternion zq = state.Rotation;
+            if (NarrowPhase.Overlap(zone.ZoneShape!, shape, zq, bq, zp, bp)) state.Found.Add(solid);
+        }
+    }
+
+    /// <summary>
+    /// The zones near a solid: asked of the zone tree with a margin round the solid, and kept until the
+    /// solid leaves that margin or a zone settles somewhere new, so a solid jostling in place asks once.
+    /// </summary>
+    private List<ZoneState> NearbyZones(Collider solid, in JBoundingBox box)
+    {
+        var near = solid.NearbyZones ??= new List<ZoneState>();
+        if (solid.NearbyZonesVersion == _zoneLayoutVersion && Contains(solid.NearbyZonesBox, box)) return near;
+        var wide = new JBoundingBox(box.Min - new JVector(NearbyMargin), box.Max + new JVector(NearbyMargin));
+        solid.NearbyZonesBox = wide;
+        solid.NearbyZonesVersion = _zoneLayoutVersion;
+        near.Clear();
+        _treeHits.Clear();
+        _zoneTree.Query(_treeHits, wide);
+        for (var h = 0; h < _treeHits.Count; h++) near.Add((ZoneState)_treeHits[h]);
+        return near;
+    }
+
+    private static bool Contains(in JBoundingBox outer, in JBoundingBox inner) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Min.Z >= outer.Min.Z &&
+        inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y && inner.Max.Z <= outer.Max.Z;
+
+    /// <summary>Everything a moved zone overlaps now; unmoved zones among them are told about it.</summary>
+    private void QueryAround(Collider zone, ZoneState state, long step)
+    {
+        state.Next.Clear();
+        state.Found.Clear();
+        JVector zp = state.Position;
+        JQuaternion zq = state.Rotation;
+        var shape = zone.ZoneShape!;
+
+        _treeHits.Clear();
+        _world.DynamicTree.Query(_treeHits, state.Box);
+        for (var h = 0; h < _treeHits.Count; h++)
+        {
+            if (_treeHits[h] is not RigidBodyShape other || !_shapeOwners.TryGetValue(other.ShapeId, out var collider)) continue;
+            if (!MayMeet(zone, collider)) continue;
+            var body = other.RigidBody;
+            JQuaternion bq = body.Orientation;
+            JVector bp = body.Position;
+            if (NarrowPhase.Overlap(shape, other, zq, bq, zp, bp)) state.Next.Add(collider);
+        }
+
+        _treeHits.Clear();
+        _zoneTree.Query(_treeHits, state.Box);
+        for (var h = 0; h < _treeHits.Count; h++)
+        {
+            var otherState = (ZoneState)_treeHits[h];
+            var otherZone = otherState.Zone!;
+            if (otherZone == zone || !MayMeet(zone, otherZone) || !BoxesOverlap(state.Box, otherState.Box)) continue;
+            JVector op = otherState.Position;
+            JQuaternion oq = otherState.Rotation;
+            if (!NarrowPhase.Overlap(shape, otherZone.ZoneShape!, zq, oq, zp, op)) continue;
+            state.Next.Add(otherZone);
+            // A moved zone finds this one itself; an unmoved one learns of it here.
+            if (otherZone.MovedStep != step) otherState.Found.Add(zone);
         }
     }
 
@@ -76,6 +197,37 @@ public sealed partial class PhysicsWorld
         if (other == zone || other.GameObject == zone.GameObject) return false;
         if (zone.AttachedBody == null && other.AttachedBody == null) return false;
         return zone.AttachedBody == null || zone.AttachedBody != other.AttachedBody;
+    }
+
+    private void AddZone(Collider c)
+    {
+        var state = c.ZoneState ??= new ZoneState();
+        state.Zone = c;
+        state.PoseVersion = -1;
+        state.Found.Clear();
+        _zones.Add(c);
+    }
+
+    private void RemoveZone(Collider c)
+    {
+        _zones.Remove(c);
+        _zoneLayoutVersion++;
+        if (c.ZoneState is not { } state) return;
+        state.Inside.Clear();
+        state.Found.Clear();
+        if (state.InTree) _zoneTree.RemoveProxy(state);
+        state.InTree = false;
+    }
+
+    private void ResetZones()
+    {
+        foreach (var zone in _zones)
+            if (zone.ZoneState is { } state) state.InTree = false;
+        _zones.Clear();
+        _movedSolids.Clear();
+        _zoneEvents.Clear();
+        _zoneTree = NewZoneTree();
+        _zoneLayoutVersion++;
     }
 
     private void Diff(Collider zone, List<Collider> before, List<Collider> now)

@@ -30,8 +30,8 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         _sweepFilter = RayFilter;
     }
 
-    /// <summary>The runtime's physics world, made and attached on first use.</summary>
-    public static PhysicsWorld Of(GameRuntime runtime) => runtime.Extensions.Get<PhysicsWorld>() ?? Install(runtime);
+    /// <summary>The runtime's physics world, as installed.</summary>
+    public static PhysicsWorld Of(GameRuntime runtime) => runtime.Extensions.Get<PhysicsWorld>() ?? throw Subsystems.Missing("physics world");
 
     /// <summary>Attaches a physics world to a runtime (once): the loop steps it and scene loads empty it.</summary>
     public static PhysicsWorld Install(GameRuntime runtime)
@@ -102,11 +102,13 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     public void Reset()
     {
         foreach (var b in _bodies) b.ClearPhysicsState();
+        foreach (var c in _statics) c.Transform.Moved -= c.StaticMoved;
+        _movedStatics.Clear();
         foreach (var c in _colliders) ForgetCollider(c);
         _bodies.Clear();
         _colliders.Clear();
         _statics.Clear();
-        _zones.Clear();
+        ResetZones();
         _preSteps.Clear();
         _shapeOwners.Clear();
         _zoneEvents.Clear();

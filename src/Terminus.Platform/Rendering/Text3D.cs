@@ -3,8 +3,12 @@ using Terminus.Platform.Objects;
 namespace Terminus.Platform.Rendering;
 
 /// <summary>Text placed in the world, facing along the object's forward; drawn by the host.</summary>
-public sealed class Text3D : Behaviour, IHasText
+public sealed class Text3D : Behaviour, IDrawn, IHasText
 {
+    private DrawSlot _slot = new();
+
+    DrawSlot IDrawn.Slot => _slot;
+
     public string Text { get; set; } = "";
 
     /// <summary>Height of a line of text in world units.</summary>
@@ -14,4 +18,10 @@ public sealed class Text3D : Behaviour, IHasText
 
     /// <summary>Always turned towards the camera.</summary>
     public bool Billboard { get; set; }
+
+    protected override void OnEnabled() => DrawList.Of(Runtime).SwitchedOn(this);
+
+    protected override void OnDisabled() => _slot.List?.SwitchedOff(this);
+
+    protected override void OnDestroyed() => _slot.List?.SwitchedOff(this);
 }

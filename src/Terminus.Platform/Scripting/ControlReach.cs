@@ -67,7 +67,7 @@ public static class ControlReach
             return $"'{control.Name}' is off the screen at {Show(point)}";
         if (node.Clip is { } visible && !visible.Contains(point))
             return $"'{control.Name}' is scrolled out of view at {Show(point)}";
-        var hit = ui.HitTest(point);
+        var hit = ui.HitTestLaidOut(point);
         if (hit.Handler == control || ScrollsFrom(control, hit.Handler)) return null;
         return hit.Widget == control || (hit.Widget == null && hit.BlockedBy == null && hit.GuiButton < 0)
             ? $"'{control.Name}' cannot be hit at {Show(point)}: nothing of it takes pointers there"

@@ -103,8 +103,16 @@ public static class ObjectPaths
     private static Behaviour? BehaviourNamed(GameObject o, string typeName)
     {
         foreach (var b in o.Behaviours)
-            if (!b.IsDestroyed && b.GetType().Name == typeName) return b;
+            if (!b.IsDestroyed && IsOfTypeNamed(b, typeName)) return b;
         return null;
+    }
+
+    /// <summary>The behaviour's own type or one it derives from has that name.</summary>
+    private static bool IsOfTypeNamed(Behaviour b, string typeName)
+    {
+        for (var t = b.GetType(); t != null && t != typeof(Behaviour); t = t.BaseType)
+            if (t.Name == typeName) return true;
+        return false;
     }
 
     private sealed record MemberReader(bool IsStatic, Func<object?, object?> Read);
@@ -169,7 +177,7 @@ public static class ObjectPaths
             if (o.IsDestroyed) continue;
             foreach (var b in o.Behaviours)
             {
-                if (b.IsDestroyed || b.GetType().Name != typeName) continue;
+                if (b.IsDestroyed || !IsOfTypeNamed(b, typeName)) continue;
                 if (o.ActiveInHierarchy) return b;
                 hidden ??= b;
             }

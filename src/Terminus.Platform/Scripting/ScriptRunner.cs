@@ -33,8 +33,12 @@ public static class ScriptRunner
         return result;
     }
 
-    /// <summary>The command set of a runtime: the core commands plus what its subsystems registered.</summary>
-    public static ScriptCommandSet ScriptCommands(GameRuntime runtime)
+    /// <summary>The command set of a runtime, as installed.</summary>
+    public static ScriptCommandSet ScriptCommands(GameRuntime runtime) =>
+        runtime.Extensions.Get<ScriptCommandSet>() ?? throw Subsystems.Missing("play-script command set");
+
+    /// <summary>Attaches the play-script commands to a runtime (once): the core ones, the ads', the player's hands and the value commands.</summary>
+    public static ScriptCommandSet Install(GameRuntime runtime)
     {
         var set = runtime.Extensions.Get<ScriptCommandSet>();
         if (set != null) return set;

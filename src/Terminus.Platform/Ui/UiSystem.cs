@@ -34,14 +34,16 @@ public sealed class UiSystem
     /// <summary>The key controls of shown objects, in the order they were shown.</summary>
     internal List<KeyControl> KeyControls { get; } = new();
 
-    public static UiSystem Of(GameRuntime runtime)
+    /// <summary>The runtime's interface, as installed.</summary>
+    public static UiSystem Of(GameRuntime runtime) => runtime.Extensions.Get<UiSystem>() ?? throw Subsystems.Missing("interface");
+
+    /// <summary>Attaches the interface to a runtime (once): its event system runs as the frame's input.</summary>
+    public static UiSystem Install(GameRuntime runtime)
     {
         var system = runtime.Extensions.Get<UiSystem>();
-        if (system == null)
-        {
-            system = new UiSystem(runtime);
-            runtime.Extensions.Set(system);
-        }
+        if (system != null) return system;
+        system = new UiSystem(runtime);
+        runtime.Extensions.Set(system);
         runtime.Input ??= system.Events;
         return system;
     }
@@ -53,6 +55,13 @@ public sealed class UiSystem
         if (gui >= 0) return new UiHit(null, null, null, 1f, gui);
         _queryLayout.Build(Canvases, Runtime.Host.ScreenWidth, Runtime.Host.ScreenHeight);
         return _queryLayout.HitTest(windowPoint);
+    }
+
+    /// <summary>Like <see cref="HitTest"/>, on the layout <see cref="LayoutNow"/> last made: several questions about one moment lay out once.</summary>
+    internal UiHit HitTestLaidOut(Vector2 windowPoint)
+    {
+        var gui = Runtime.IsInputBlockedByOverlay ? -1 : Gui.HitTestCurrent(windowPoint);
+        return gui >= 0 ? new UiHit(null, null, null, 1f, gui) : _queryLayout.HitTest(windowPoint);
     }
 
     /// <summary>The layout as it is now, for queries of tools and scripts (not per frame).</summary>

@@ -27,7 +27,8 @@ public static class SceneValidator
     {
         var log = new GameLog();
         using var runtime = new GameRuntime(registry, new MemorySettingsStore(), log);
-        install?.Invoke(runtime);
+        if (install != null) install(runtime);
+        else Subsystems.Install(runtime);
         runtime.Start(definition.BuildIndex);
         var scene = runtime.ActiveScene;
         var problems = new List<string>();

@@ -14,20 +14,26 @@ internal static class DesktopRun
     public static int Run(CommandLine options)
     {
         var unpaced = options.BenchFrames != null || options.RenderAll != null;
-        using var window = WindowHost.TryOpen(options.Width, options.Height, options.Fullscreen, vsync: !unpaced);
-        if (window == null)
+        // The fonts' glyphs and the stored settings need no window: they are made while it opens.
+        FontLibrary.Prepare();
+        using var window = WindowHost.BeforeOpening();
+        var opening = Task.Run(() => GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window, openAudio: AudioSetup.Opener(options.RecordAudio, openDevice: true)));
+        if (!window.TryOpenWindow(options.Width, options.Height, options.Fullscreen, vsync: !unpaced))
         {
+            // Without a window the display is what to report, whatever opening the settings came to.
+            if (opening.Wait(TimeSpan.FromSeconds(10)) && opening.IsCompletedSuccessfully) opening.Result.Dispose();
             Console.Error.WriteLine(DisplayCheck.NoDisplayLine);
             return ExitCodes.NoDisplay;
         }
-        using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window);
+        using var session = opening.GetAwaiter().GetResult();
         var runtime = session.Runtime;
         runtime.Ads.Network.Mode = options.Ads;
+        options.ApplyEnvironment();
         using var frame = new FrameRenderer(runtime);
         using var ui = new UiLayer(runtime, frame.Fonts);
         frame.AddLayer(ui);
         window.Attach(runtime.Log, frame);
-        using var audio = AudioSetup.Install(runtime, options.RecordAudio, openDevice: true);
+        using var audio = AudioSystem.Of(runtime);
         _ = audio.PrepareAll();
         runtime.FrameEnded += window.Present;
         try

@@ -7,7 +7,9 @@ namespace Terminus.Desktop;
 
 /// <summary>
 /// Measures whole frames (logic, physics, drawing and presenting) in the window without vsync, at the
-/// fixed frame time, after a short warm-up; prints the median and 99th percentile frame times.
+/// fixed frame time, after a short warm-up; prints the median and 99th percentile frame times, beside
+/// the bare window floor measured in the same window (clear and present only), half before and half
+/// after, with the ratio of the two medians.
 /// </summary>
 internal static class FrameBench
 {
@@ -22,6 +24,8 @@ internal static class FrameBench
             return 2;
         }
         for (var i = 0; i < WarmUpFrames; i++) runtime.RunFrame(options.FrameTime);
+        var bare = new double[Math.Max(2, frames / 2) & ~1];
+        BareFrames(bare, 0, bare.Length / 2);
         var times = new double[frames];
         var drawing = new double[frames];
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -33,6 +37,8 @@ internal static class FrameBench
             drawing[i] = window.LastPresentMilliseconds;
         }
         var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)frames;
+        BareFrames(bare, bare.Length / 2, bare.Length);
+        Array.Sort(bare);
         Array.Sort(times);
         Array.Sort(drawing);
         var median = times[frames / 2];
@@ -42,8 +48,20 @@ internal static class FrameBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bench {runtime.ActiveScene.Name} {w}x{h}: {frames} frames, median {median:F2} ms ({1000 / median:F0} fps), " +
             $"p99 {p99:F2} ms (drawing and showing: median {drawing[frames / 2]:F2} ms, p99 {Percentile99(drawing):F2} ms), {frame.World.MeshDrawCalls} mesh draw calls, {frame.World.StaticMerged} static shapes in {frame.World.StaticChunks} meshes, " +
-            $"{allocatedPerFrame:F0} bytes allocated a frame"));
+            $"{allocatedPerFrame:F0} bytes allocated a frame; bare window floor median {bare[bare.Length / 2]:F2} ms, ratio {median / bare[bare.Length / 2]:F2}x"));
         return 0;
+    }
+
+    private static void BareFrames(double[] times, int from, int to)
+    {
+        for (var i = from; i < to; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib_cs.Raylib.EndDrawing();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
     }
 
     private static double Percentile99(double[] sorted) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];

@@ -24,17 +24,27 @@ internal sealed class WindowHost : IHost, IDisposable
     /// <summary>Opens the window; none when there is no display or it cannot be made.</summary>
     public static WindowHost? TryOpen(int width, int height, bool fullscreen, bool vsync)
     {
-        if (!DisplayCheck.HasDisplay()) return null;
+        var host = new WindowHost();
+        return host.TryOpenWindow(width, height, fullscreen, vsync) ? host : null;
+    }
+
+    /// <summary>The host before its window opens, so that the game can be set up beside the opening.</summary>
+    public static WindowHost BeforeOpening() => new();
+
+    /// <summary>Opens the window; false when there is no display or it cannot be made.</summary>
+    public bool TryOpenWindow(int width, int height, bool fullscreen, bool vsync)
+    {
+        if (!DisplayCheck.HasDisplay()) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady()) return null;
+        if (!Raylib.IsWindowReady()) return false;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
-        return new WindowHost();
+        return true;
     }
 
     public int ScreenWidth => Raylib.GetScreenWidth();

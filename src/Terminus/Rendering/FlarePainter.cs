@@ -17,14 +17,15 @@ internal sealed class FlarePainter : IDisposable
         Raylib.SetTextureFilter(_glow, TextureFilter.Bilinear);
     }
 
-    public void Draw(Camera3D camera, List<LightFlare> flares)
+    public void Draw(Camera3D camera, IReadOnlyList<LightFlare> flares)
     {
         if (flares.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Additive);
-        foreach (var f in flares)
+        for (var index = 0; index < flares.Count; index++)
         {
+            var f = flares[index];
             if (!f.IsActiveAndEnabled || f.Brightness <= 0f) continue;
             var position = f.Transform.Position;
             var strength = MathF.Min(f.Brightness, 2f);

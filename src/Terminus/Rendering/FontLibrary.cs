@@ -6,6 +6,8 @@ namespace Terminus.Rendering;
 /// <summary>
 /// The fonts the host draws with: a system TrueType font when one is found (DejaVu, Liberation, Noto),
 /// else raylib's own. Loaded large with Latin-1, so text stays smooth when drawn big or in the world.
+/// Drawing the glyphs takes a good part of start-up and needs no window: <see cref="Prepare"/> starts it
+/// on a worker before the window opens, and the atlases are only uploaded when the library is made.
 /// </summary>
 internal sealed unsafe class FontLibrary : IDisposable
 {
@@ -14,16 +16,54 @@ internal sealed unsafe class FontLibrary : IDisposable
     private static readonly string[] RegularNames = ["DejaVuSans.ttf", "LiberationSans-Regular.ttf", "NotoSans-Regular.ttf", "FreeSans.ttf"];
     private static readonly string[] BoldNames = ["DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf", "NotoSans-Bold.ttf", "FreeSansBold.ttf"];
 
+    public const string SystemFonts = "/usr/share/fonts";
+
+    // The glyph padding raylib gives TrueType atlases.
+    private const int Padding = 4;
+
+    private static readonly object PreparedLock = new();
+    private static (string Root, Task<Prepared> Work)? _prepared;
+
     private readonly bool _ownsRegular;
     private readonly bool _ownsBold;
 
-    public FontLibrary(GameLog log, string fontRoot = "/usr/share/fonts")
+    public FontLibrary(GameLog log, string fontRoot = SystemFonts)
+    {
+        var prepared = TakePrepared(fontRoot) ?? Rasterize(fontRoot);
+        (Regular, _ownsRegular) = Upload(prepared.Regular);
+        (Bold, _ownsBold) = prepared.Bold == null ? (Regular, false) : Upload(prepared.Bold);
+        log.Write(prepared.RegularPath == null ? "Font: no system TrueType font found; using raylib's own." : $"Font: {prepared.RegularPath}");
+    }
+
+    /// <summary>Starts finding and drawing the fonts' glyphs on a worker; the next library made for that folder takes them.</summary>
+    public static void Prepare(string fontRoot = SystemFonts)
+    {
+        lock (PreparedLock) _prepared ??= (fontRoot, Task.Run(() => Rasterize(fontRoot)));
+    }
+
+    private static Prepared? TakePrepared(string fontRoot)
+    {
+        Task<Prepared>? work;
+        lock (PreparedLock)
+        {
+            if (_prepared is not { } p || p.Root != fontRoot) return null;
+            work = p.Work;
+            _prepared = null;
+        }
+        return work.GetAwaiter().GetResult();
+    }
+
+    private sealed record Prepared(string? RegularPath, Glyphs? Regular, Glyphs? Bold);
+
+    /// <summary>A font's glyphs and atlas in memory, not yet on the GPU.</summary>
+    private sealed record Glyphs(nint Infos, nint Recs, Image Atlas, int Count);
+
+    private static Prepared Rasterize(string fontRoot)
     {
         var regularPath = FindFont(fontRoot, RegularNames);
         var boldPath = FindFont(fontRoot, BoldNames) ?? regularPath;
-        (Regular, _ownsRegular) = Load(regularPath);
-        (Bold, _ownsBold) = boldPath == regularPath ? (Regular, false) : Load(boldPath);
-        log.Write(regularPath == null ? "Font: no system TrueType font found; using raylib's own." : $"Font: {regularPath}");
+        var regular = Draw(regularPath);
+        return new Prepared(regular == null ? null : regularPath, regular, boldPath == regularPath ? null : Draw(boldPath));
     }
 
     public Font Regular { get; }
@@ -74,16 +114,58 @@ internal sealed unsafe class FontLibrary : IDisposable
         return null;
     }
 
-    private static (Font, bool) Load(string? path)
+    private static Glyphs? Draw(string? path)
     {
-        if (path == null) return (Raylib.GetFontDefault(), false);
+        if (path == null) return null;
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
         var codepoints = new int[224 + 5];
         for (var i = 0; i < 224; i++) codepoints[i] = 32 + i;
         codepoints[224] = 0x20AC; codepoints[225] = 0x2022; codepoints[226] = 0x2026; codepoints[227] = 0x2013;
         codepoints[228] = FullBlock;
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == 0) return (Raylib.GetFontDefault(), false);
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+        // As raylib does: each glyph's image becomes its cut of the atlas.
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+        }
+        // The smaller levels are made here too, so the upload is all the window thread does.
+        Raylib.ImageMipmaps(&atlas);
+        return new Glyphs((nint)glyphs, (nint)recs, atlas, codepoints.Length);
+    }
+
+    private static (Font, bool) Upload(Glyphs? glyphs)
+    {
+        if (glyphs == null) return (Raylib.GetFontDefault(), false);
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = glyphs.Count,
+            GlyphPadding = Padding,
+            Glyphs = (GlyphInfo*)glyphs.Infos,
+            Recs = (Rectangle*)glyphs.Recs,
+            Texture = Raylib.LoadTextureFromImage(glyphs.Atlas),
+        };
+        Raylib.UnloadImage(glyphs.Atlas);
+        if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            return (Raylib.GetFontDefault(), false);
+        }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return (font, true);
     }

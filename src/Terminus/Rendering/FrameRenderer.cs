@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Terminus.Platform.Hosting;
+using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 
 namespace Terminus.Rendering;
@@ -16,13 +17,14 @@ internal sealed class FrameRenderer : IDisposable
     private readonly GameRuntime _runtime;
     private readonly List<IScreenLayer> _layers = new();
     private readonly DrawBatch _batch;
+    private readonly ScreenCache _cache = new();
 
     public FrameRenderer(GameRuntime runtime)
     {
         _runtime = runtime;
         _batch = new DrawBatch();
         Fonts = new FontLibrary(runtime.Log);
-        World = new WorldRenderer(Fonts);
+        World = new WorldRenderer(Fonts, DrawList.Of(runtime));
         runtime.Scenes.Loaded += World.SceneLoaded;
         runtime.Scenes.Unloading += OnUnloading;
     }
@@ -37,9 +39,41 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draws the frame to the window and shows it.</summary>
     public void DrawToWindow()
     {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (FillsItself(width, height))
+        {
+            if (!_cache.Holds(width, height) | !AllSameAsBefore(width, height))
+            {
+                _cache.Begin(width, height);
+                Draw(width, height, 1f);
+                _cache.End();
+            }
+            Raylib.BeginDrawing();
+            _cache.Show();
+            Raylib.EndDrawing();
+            return;
+        }
+        _cache.Forget();
         Raylib.BeginDrawing();
-        Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 1f);
+        Draw(width, height, 1f);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>A screen without a world whose interface covers the window: drawn once and shown again while unchanged.</summary>
+    private bool FillsItself(int width, int height)
+    {
+        var scene = _runtime.ActiveScene;
+        if (scene == null || _layers.Count == 0 || WorldRenderer.TryCamera(scene, width, height, out _, out _)) return false;
+        return _layers[0].CoversScreen(width, height);
+    }
+
+    private bool AllSameAsBefore(int width, int height)
+    {
+        var same = true;
+        // Every layer is asked, so that each remembers this frame.
+        for (var i = 0; i < _layers.Count; i++) same &= _layers[i].SameAsBefore(width, height);
+        return same;
     }
 
     /// <summary>Draws into whatever target is bound, at that pixel size.</summary>
@@ -52,8 +86,8 @@ internal sealed class FrameRenderer : IDisposable
             return;
         }
         if (WorldRenderer.TryCamera(scene, width, height, out _, out _)) World.Draw(scene, width, height);
-        else Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
-        foreach (var layer in _layers) layer.Draw(width, height, pixelScale);
+        else if (_layers.Count == 0 || !_layers[0].CoversScreen(width, height)) Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
+        for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(width, height, pixelScale);
     }
 
     private void OnUnloading(Scene scene) => World.Unload();
@@ -63,6 +97,7 @@ internal sealed class FrameRenderer : IDisposable
         _runtime.Scenes.Loaded -= World.SceneLoaded;
         _runtime.Scenes.Unloading -= OnUnloading;
         World.Dispose();
+        _cache.Dispose();
         Fonts.Dispose();
         _batch.Dispose();
     }

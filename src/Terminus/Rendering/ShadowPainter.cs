@@ -11,7 +11,7 @@ internal static class ShadowPainter
     private const float Lift = 0.03f;
     private const float Core = 0.65f;
 
-    public static void Draw(List<BlobShadow> shadows, StaticScenery scenery)
+    public static void Draw(IReadOnlyList<BlobShadow> shadows, StaticScenery scenery)
     {
         if (shadows.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
@@ -19,8 +19,9 @@ internal static class ShadowPainter
         Rlgl.DisableBackfaceCulling();
         Rlgl.CheckRenderBatchLimit(shadows.Count * Segments * 9);
         Rlgl.Begin(DrawMode.Triangles);
-        foreach (var s in shadows)
+        for (var index = 0; index < shadows.Count; index++)
         {
+            var s = shadows[index];
             if (!s.IsActiveAndEnabled) continue;
             var at = s.Transform.Position;
             var ground = scenery.GroundBelow(at.X, at.Z, at.Y + 0.25f);

@@ -6,18 +6,21 @@ namespace Terminus.Rendering;
 /// <summary>
 /// The scene's opaque static renderers merged at load into a few meshes (vertex colours, at most
 /// 65 535 vertices each), one or more per 128 m square of ground, so a whole city draws in a handful
-/// of calls and squares out of view (or past the fog) are skipped. A merged renderer that is later
-/// hidden, moved or recoloured makes its chunk be built again; one switched off static stays out.
-/// Also keeps the world boxes of scenery, for finding the ground under a shadow.
+/// of calls and squares out of view (or past the fog) are skipped. The merged renderers are claimed
+/// from the draw list, which tells of any change to one (hidden, switched off, moved, reshaped,
+/// recoloured); the chunk holding it is built again before it is next drawn.
 /// </summary>
 internal sealed class StaticScenery : IDisposable
 {
     private readonly List<Chunk> _chunks = new();
-    private readonly Dictionary<MeshRenderer, (int Chunk, int Index)> _chunkOf = new();
-    private readonly List<(Vector3 Min, Vector3 Max)> _boxes = new();
+    private readonly Dictionary<MeshRenderer, int> _chunkOf = new();
+    private readonly SceneryGround _ground = new();
     private readonly MeshBuilder _shape = new();
     private readonly MeshBuilder _merged = new();
-    private long _frame;
+    private readonly Action<MeshRenderer> _onChanged;
+    private DrawList? _list;
+
+    public StaticScenery() => _onChanged = OnChanged;
 
     /// <summary>The side of the ground squares that scenery is grouped by.</summary>
     public const float CellSize = 128f;
@@ -29,23 +32,23 @@ internal sealed class StaticScenery : IDisposable
 
     public int MergedCount => _chunkOf.Count;
 
-    /// <summary>Whether this renderer is drawn as part of the merged scenery.</summary>
-    public bool Contains(MeshRenderer r) => _chunkOf.ContainsKey(r);
-
-    /// <summary>Merges every shown, visible, opaque static renderer of the list.</summary>
-    public void Build(List<MeshRenderer> renderers)
+    /// <summary>Merges every shown, visible, opaque static renderer of the list and claims it from the list.</summary>
+    public void Build(DrawList list)
     {
         Dispose();
+        _list = list;
         var cells = new Dictionary<(int, int), List<MeshRenderer>>();
-        foreach (var r in renderers)
+        var renderers = list.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             if (!r.IsStatic || !IsDrawn(r) || r.Material.IsTransparent) continue;
             var box = WorldBox(r);
-            _boxes.Add(box);
+            _ground.Add(box);
             var centre = (box.Item1 + box.Item2) * 0.5f;
             var key = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
-            if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<MeshRenderer>();
-            list.Add(r);
+            if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new List<MeshRenderer>();
+            cell.Add(r);
         }
         var members = new List<MeshRenderer>();
         foreach (var cell in cells.Values)
@@ -58,48 +61,31 @@ internal sealed class StaticScenery : IDisposable
             }
             Flush(members);
         }
+        foreach (var r in _chunkOf.Keys) list.Claim(r);
+        list.SceneryChanged += _onChanged;
     }
 
-    /// <summary>Marks which merged renderers were still seen drawn this frame (called for each shown renderer).</summary>
-    public bool Touch(MeshRenderer r)
-    {
-        if (!_chunkOf.TryGetValue(r, out var slot)) return false;
-        var c = _chunks[slot.Chunk];
-        var at = slot.Index;
-        var drawn = IsDrawn(r);
-        if (drawn != c.Baked[at] || (drawn && c.Versions[at] != State(r))) c.Dirty = true;
-        c.Seen[at] = _frame;
-        return true;
-    }
-
-    /// <summary>Rebuilds chunks whose members changed or disappeared, then draws them all.</summary>
+    /// <summary>Rebuilds chunks whose members changed, then draws those in view.</summary>
     public void Draw(LitShader shader, in ViewFrustum view)
     {
         DrawnChunks = 0;
         for (var i = 0; i < _chunks.Count; i++)
         {
             var c = _chunks[i];
-            for (var m = 0; m < c.Members.Count && !c.Dirty; m++)
-                if (c.Seen[m] != _frame && c.Baked[m]) c.Dirty = true;
             if (c.Dirty) Rebuild(c);
             if (c.Mesh == null || !view.MayContain(c.Min, c.Max)) continue;
             DrawnChunks++;
             shader.SetSurface(Color.White, Vector4.Zero);
             Raylib_cs.Raylib.DrawMesh(c.Mesh.Mesh, shader.Material, Matrix4x4.Identity);
         }
-        _frame++;
     }
 
     /// <summary>The top of the highest scenery box under (x, z) that is not above <paramref name="fromY"/>.</summary>
-    public float? GroundBelow(float x, float z, float fromY)
+    public float? GroundBelow(float x, float z, float fromY) => _ground.Below(x, z, fromY);
+
+    private void OnChanged(MeshRenderer r)
     {
-        float? best = null;
-        foreach (var (min, max) in _boxes)
-        {
-            if (x < min.X || x > max.X || z < min.Z || z > max.Z || max.Y > fromY) continue;
-            if (best == null || max.Y > best) best = max.Y;
-        }
-        return best;
+        if (_chunkOf.TryGetValue(r, out var chunk)) _chunks[chunk].Dirty = true;
     }
 
     private void Rebuild(Chunk c)
@@ -109,13 +95,10 @@ internal sealed class StaticScenery : IDisposable
         c.Mesh = null;
         _merged.Clear();
         c.ResetBounds();
-        for (var m = 0; m < c.Members.Count; m++)
+        for (var m = 0; m < c.Members.Length; m++)
         {
             var r = c.Members[m];
-            c.Versions[m] = State(r);
-            c.Seen[m] = _frame;
-            c.Baked[m] = IsDrawn(r);
-            if (!c.Baked[m]) continue;
+            if (!IsDrawn(r)) continue;
             AppendShape(r);
             c.Include(WorldBox(r));
         }
@@ -129,11 +112,8 @@ internal sealed class StaticScenery : IDisposable
         chunk.Mesh = GpuMesh.Upload(_merged);
         for (var m = 0; m < members.Count; m++)
         {
-            chunk.Versions[m] = State(members[m]);
-            chunk.Seen[m] = _frame;
-            chunk.Baked[m] = true;
             chunk.Include(WorldBox(members[m]));
-            _chunkOf[members[m]] = (_chunks.Count, m);
+            _chunkOf[members[m]] = _chunks.Count;
         }
         _chunks.Add(chunk);
         members.Clear();
@@ -159,10 +139,6 @@ internal sealed class StaticScenery : IDisposable
 
     private static bool IsDrawn(MeshRenderer r) => r.Visible && r.IsActiveAndEnabled;
 
-    // What a merged copy depends on: where it is and how it looks.
-    private static int State(MeshRenderer r) =>
-        HashCode.Combine(r.Transform.Version, r.Material.Color, r.Material.Emissive, r.Material.Unlit, r.Size, r.Offset, r.Shape);
-
     private static (Vector3, Vector3) WorldBox(MeshRenderer r)
     {
         var m = RendererPlacement.ShapeToWorld(r);
@@ -182,19 +158,22 @@ internal sealed class StaticScenery : IDisposable
 
     public void Dispose()
     {
+        if (_list != null)
+        {
+            _list.SceneryChanged -= _onChanged;
+            foreach (var r in _chunkOf.Keys) _list.Release(r);
+            _list = null;
+        }
         foreach (var c in _chunks) c.Mesh?.Dispose();
         _chunks.Clear();
         _chunkOf.Clear();
-        _boxes.Clear();
+        _ground.Clear();
         _merged.Clear();
     }
 
     private sealed class Chunk(MeshRenderer[] members)
     {
-        public readonly List<MeshRenderer> Members = new(members);
-        public readonly int[] Versions = new int[members.Length];
-        public readonly long[] Seen = new long[members.Length];
-        public readonly bool[] Baked = new bool[members.Length];
+        public readonly MeshRenderer[] Members = members;
         public GpuMesh? Mesh;
         public bool Dirty;
         public Vector3 Min = new(float.MaxValue);

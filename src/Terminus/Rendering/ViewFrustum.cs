@@ -17,9 +17,12 @@ internal struct ViewFrustum
         Vector4 c3 = new(m.M13, m.M23, m.M33, m.M43), c4 = new(m.M14, m.M24, m.M34, m.M44);
         return new ViewFrustum
         {
-            _left = Make(c4 + c1), _right = Make(c4 - c1),
-            _bottom = Make(c4 + c2), _top = Make(c4 - c2),
-            _near = Make(c3), _far = Make(c4 - c3),
+            _left = Make(c4 + c1),
+            _right = Make(c4 - c1),
+            _bottom = Make(c4 + c2),
+            _top = Make(c4 - c2),
+            _near = Make(c3),
+            _far = Make(c4 - c3),
         };
     }
 

@@ -16,18 +16,18 @@ internal sealed class WorldRenderer : IDisposable
     private readonly StaticScenery _scenery = new();
     private readonly ShapeMeshCache _meshes = new();
     private readonly FlarePainter _flares = new();
+    private readonly PartGroups _parts;
     private readonly FontLibrary _fonts;
-    private readonly List<MeshRenderer> _renderers = new();
+    private readonly DrawList _drawList;
     private readonly List<MeshRenderer> _transparent = new();
-    private readonly List<BlobShadow> _shadows = new();
-    private readonly List<LightFlare> _flareList = new();
-    private readonly List<Text3D> _texts = new();
     private readonly Comparison<MeshRenderer> _farToNear;
     private Vector3 _eye;
 
-    public WorldRenderer(FontLibrary fonts)
+    public WorldRenderer(FontLibrary fonts, DrawList drawList)
     {
         _fonts = fonts;
+        _drawList = drawList;
+        _parts = new PartGroups(drawList);
         _farToNear = (a, b) => Vector3.DistanceSquared(b.Transform.Position, _eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, _eye));
     }
 
@@ -42,14 +42,12 @@ internal sealed class WorldRenderer : IDisposable
     public void SceneLoaded(Scene scene)
     {
         Unload();
-        _renderers.Clear();
-        scene.FindObjectsOfType(_renderers);
-        _scenery.Build(_renderers);
-        _renderers.Clear();
+        _scenery.Build(_drawList);
     }
 
     public void Unload()
     {
+        _parts.Clear();
         _scenery.Dispose();
         _meshes.Dispose();
     }
@@ -73,7 +71,6 @@ internal sealed class WorldRenderer : IDisposable
         var light = SceneLighting.Of(scene) ?? LitShader.DefaultLighting;
         SkyPainter.Draw(light, view, width, height);
 
-        Gather(scene);
         var near = Math.Max(camera!.Near, 0.01f);
         var far = Math.Max(camera.Far, near + 1f);
         Rlgl.SetClipPlanes(near, far);
@@ -85,48 +82,32 @@ internal sealed class WorldRenderer : IDisposable
 
         _scenery.Draw(_shader, frustum);
         MeshDrawCalls += _scenery.DrawnChunks;
-        foreach (var r in _renderers)
+        _parts.Adopt(_drawList.Renderers);
+        _parts.Draw(_shader, frustum);
+        MeshDrawCalls += _parts.DrawnGroups;
+        var renderers = _drawList.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
         {
-            if (!frustum.MayContain(r.Transform.Position + r.Offset, Radius(r))) continue;
+            var r = renderers[i];
+            if (!r.Visible || !frustum.MayContain(r.Transform.Position + r.Offset, Radius(r))) continue;
             if (r.Material.IsTransparent) _transparent.Add(r);
             else DrawShape(r);
         }
-        ShadowPainter.Draw(_shadows, _scenery);
+        ShadowPainter.Draw(_drawList.Shadows, _scenery);
 
         if (_transparent.Count > 0)
         {
             _transparent.Sort(_farToNear);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            foreach (var r in _transparent) DrawShape(r);
+            for (var i = 0; i < _transparent.Count; i++) DrawShape(_transparent[i]);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
-        WorldTextPainter.Draw(view, _texts, _fonts.Bold);
-        _flares.Draw(view, _flareList);
+        WorldTextPainter.Draw(view, _drawList.Texts, _fonts.Bold);
+        _flares.Draw(view, _drawList.Flares);
         Raylib.EndMode3D();
-        _renderers.Clear();
         _transparent.Clear();
-    }
-
-    private void Gather(Scene scene)
-    {
-        _renderers.Clear();
-        _shadows.Clear();
-        _flareList.Clear();
-        _texts.Clear();
-        scene.FindObjectsOfType(_renderers);
-        var kept = 0;
-        for (var i = 0; i < _renderers.Count; i++)
-        {
-            var r = _renderers[i];
-            if (_scenery.Touch(r) || !r.Visible || !r.IsActiveAndEnabled) continue;
-            _renderers[kept++] = r;
-        }
-        _renderers.RemoveRange(kept, _renderers.Count - kept);
-        scene.FindObjectsOfType(_shadows);
-        scene.FindObjectsOfType(_flareList);
-        scene.FindObjectsOfType(_texts);
     }
 
     // Generous: the half-diagonal of the scaled size, plus the offset (which the scale also stretches).
@@ -148,6 +129,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         Unload();
+        _parts.Dispose();
         _flares.Dispose();
         _shader.Dispose();
     }

@@ -10,13 +10,14 @@ namespace Terminus.Rendering;
 /// </summary>
 internal static unsafe class WorldTextPainter
 {
-    public static void Draw(Camera3D camera, List<Text3D> texts, Font font)
+    public static void Draw(Camera3D camera, IReadOnlyList<Text3D> texts, Font font)
     {
         if (texts.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var t in texts)
+        for (var index = 0; index < texts.Count; index++)
         {
+            var t = texts[index];
             if (!t.IsActiveAndEnabled || string.IsNullOrEmpty(t.Text)) continue;
             Vector3 right, up;
             if (t.Billboard)

@@ -23,8 +23,12 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
     private readonly IconPainter _icons;
     private readonly UiText _text = new();
     private readonly UiTextures _textures = new();
+    private readonly UiSnapshot _snapshot = new();
+    private readonly Dictionary<Platform.Ui.Texture, (int Version, bool Opaque)> _opaque = new();
     private Rect? _scissor;
     private Rect? _itemClip;
+    private IReadOnlyList<UiDrawItem>? _collected;
+    private (int Width, int Height, long Frame) _collectedFor = (-1, -1, -1);
 
     public UiLayer(GameRuntime runtime, FontLibrary fonts)
     {
@@ -32,15 +36,59 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
         _runtime = runtime;
         _fonts = fonts;
         _icons = new IconPainter(fonts.Bold);
-        runtime.Scenes.Unloading += _ => _textures.Clear();
+        runtime.Scenes.Unloading += _ =>
+        {
+            _textures.SceneEnded();
+            _opaque.Clear();
+            _snapshot.Forget();
+        };
     }
 
     /// <summary>Widgets drawn last frame.</summary>
     public int DrawnItems { get; private set; }
 
+    public bool CoversScreen(int width, int height)
+    {
+        var items = Collect(width, height);
+        if (items.Count == 0) return false;
+        var first = items[0];
+        var r = first.Rect;
+        if (first.Color.A < 255 || MathF.Abs(first.Rotation) > 0.01f || r.X > 0 || r.Y > 0 || r.Right < width || r.Bottom < height) return false;
+        if (first.Clip is { } clip && (clip.X > 0 || clip.Y > 0 || clip.Right < width || clip.Bottom < height)) return false;
+        if (first.Widget is RawImage) return first.Texture is { } t && IsOpaque(t);
+        var image = first.Image;
+        if (image == null || (image.FillMethod != FillMethod.None && image.FillAmount < 1f)) return false;
+        return first.Sprite.Kind == SpriteKind.Solid || (first.Sprite.Kind == SpriteKind.Texture && first.Sprite.Texture is { } s && IsOpaque(s));
+    }
+
+    public bool SameAsBefore(int width, int height) =>
+        _snapshot.SameAsBefore(Collect(width, height), _ui.Gui.Buttons, !_runtime.IsInputBlockedByOverlay, width, height);
+
+    // The layout is worked out once a frame, whether the frame renderer asked first or not.
+    private IReadOnlyList<UiDrawItem> Collect(int width, int height)
+    {
+        var key = (width, height, _runtime.Clock.FrameCount);
+        if (_collected == null || key != _collectedFor)
+        {
+            _collected = _ui.Draw.Collect(width, height);
+            _collectedFor = key;
+        }
+        return _collected;
+    }
+
+    private bool IsOpaque(Platform.Ui.Texture texture)
+    {
+        if (_opaque.TryGetValue(texture, out var known) && known.Version == texture.Version) return known.Opaque;
+        var pixels = texture.Pixels;
+        var opaque = true;
+        for (var i = 3; i < pixels.Length && opaque; i += 4) opaque = pixels[i] == 255;
+        _opaque[texture] = (texture.Version, opaque);
+        return opaque;
+    }
+
     public void Draw(int width, int height, float pixelScale)
     {
-        var items = _ui.Draw.Collect(width, height);
+        var items = Collect(width, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();

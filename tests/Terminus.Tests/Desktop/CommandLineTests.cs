@@ -40,6 +40,7 @@ public sealed class CommandLineTests
     [InlineData("--monkey", "0")]
     [InlineData("--monkey", "1000001")]
     [InlineData("--soak", "1441")]
+    [InlineData("--environment", "noon")]
     public void A_wrong_value_is_an_error_that_names_the_option(string option, string value)
     {
         CommandLine.Parse([option, value], out var error);

@@ -91,4 +91,25 @@ public sealed class ExecutableRunTests
         Assert.Matches(@"^terminus \d+\.\d+\.\d+\S*\n$", stdout);
         Assert.Empty(stderr);
     }
+
+    [Theory]
+    [InlineData("Level1", "", 0, @"^autopilot: Level1 finished in \d+\.\d s of 240 s$")]
+    [InlineData("Level1 --environment night", "frames 1\nexpect LevelEnvironment.Applied = 3\n", 0, @"^autopilot: Level1 finished in \d+\.\d s of 240 s$")]
+    [InlineData("Level1", "set int Controls 1\nframes 1\nclick OkButtonClicked\nwait 230\n", 1, @"^autopilot: Level1 failed at step \d: the level failed \(the (bus|driver on foot) at \(-?\d+\.\d, -?\d+\.\d\)\)$")]
+    [InlineData("TestDrive", "", 2, "'TestDrive' has no walkthrough")]
+    public void The_autopilot_plays_the_level_and_says_how_it_ended(string scene, string script, int code, string line)
+    {
+        var folder = TempFolder.Make();
+        var args = new List<string> { "--headless", "--data-dir", folder, "--autopilot", "--scene" };
+        args.AddRange(scene.Split(' '));
+        if (script != "")
+        {
+            File.WriteAllText(Path.Combine(folder, "late.txt"), script);
+            args.AddRange(["--script", Path.Combine(folder, "late.txt")]);
+        }
+        var (exit, stdout, stderr) = Run([.. args]);
+        Assert.True(exit == code, $"exit {exit}\n{stdout}\n{stderr}");
+        if (code == 2) Assert.Contains(line, stderr);
+        else Assert.Contains(stdout.Split('\n'), l => System.Text.RegularExpressions.Regex.IsMatch(l.TrimEnd('\r'), line));
+    }
 }

@@ -9,7 +9,6 @@ public sealed class PlayerJourneyTests
     [Fact]
     public void A_new_player_goes_from_the_boot_screen_through_the_menus_to_the_first_level()
     {
-        MainMenuTests.FreshProcess();
         using var game = new GameRun();
         game.Expect("""
             wait 5.5

@@ -8,14 +8,15 @@ internal static class AutopilotRuns
     /// <summary>Frames the driver may take at most: far more than any level's clock allows.</summary>
     public const int MostFrames = 60 * 60 * 20;
 
-    public static Autopilot Driver(this GameRun game) => Autopilot.Of(game.Runtime)!;
+    public static BuiltInDriver Driver(this GameRun game) => BuiltInDriver.Of(game.Runtime)!;
 
     /// <summary>Hands the controls to the driver (it must take them) and runs frames until it ends; its report.</summary>
-    public static AutopilotReport PlayToTheEnd(this GameRun game, bool keys = false)
+    /// <param name="walkthrough">Another way through the level than its own; none for its own.</param>
+    public static AutopilotReport PlayToTheEnd(this GameRun game, bool keys = false, IReadOnlyList<WalkthroughStep>? walkthrough = null)
     {
         var driver = game.Driver();
         driver.Hands.UseKeys = keys;
-        Assert.True(driver.TakeOver(), $"the driver did not take over {game.Runtime.ActiveScene.Name}");
+        Assert.True(driver.TakeOver(walkthrough), $"the driver did not take over {game.Runtime.ActiveScene.Name}");
         return game.RunUntilTheDriverEnds();
     }
 

@@ -15,7 +15,7 @@ internal sealed class TestGame : IDisposable
         var registry = new SceneRegistry();
         foreach (var (name, build) in scenes) registry.Add(name, build);
         Log = new GameLog();
-        Runtime = new GameRuntime(registry, new MemorySettingsStore(), Log);
+        Runtime = PlatformRig.Install(new GameRuntime(registry, new MemorySettingsStore(), Log));
         Runtime.Start();
     }
 

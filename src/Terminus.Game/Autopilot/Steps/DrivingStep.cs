@@ -9,7 +9,13 @@ public abstract record DrivingStep(IReadOnlyList<Vector3> Points, float Speed) :
 
     public override float TimeLimit => Driving.TimeFor(Points, Speed);
 
-    private protected string Through => Points.Count == 1 ? Driving.Show(Points[0]) : $"{Driving.Show(Points[^1])} by {Points.Count - 1} points";
+    private protected string Through => Points.Count switch
+    {
+        0 => "nowhere",
+        1 => Driving.Show(Points[0]),
+        2 => $"{Driving.Show(Points[^1])} via 1 point",
+        _ => $"{Driving.Show(Points[^1])} via {Points.Count - 1} points",
+    };
 
     internal override StepProgress Advance(DriverSenses senses, DriverHands hands, ref StepState state)
     {

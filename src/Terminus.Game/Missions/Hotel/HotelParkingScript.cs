@@ -61,7 +61,7 @@ public sealed class HotelParkingScript : Behaviour
         if (parkingimage!.FillAmount != 1f) return;
         FindObjectOfType<GameplayScript>()!.HideGameButtons();
         parkingimage.Enabled = false;
-        var body = BodyOf(Settings.GetInt("SelectedBus", 1));
+        var body = BodyOf((FindObjectOfType<VehicleManager>()?.BusInPlay ?? 1));
         if (body != null) body.IsKinematic = true;
         parkingimageobject!.SetActive(false);
         exitcarbutton!.SetActive(true);

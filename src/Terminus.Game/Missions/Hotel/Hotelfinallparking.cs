@@ -60,7 +60,7 @@ public sealed class Hotelfinallparking : Behaviour
     /// <summary>Every frame the bus stands in the bay with a full gauge.</summary>
     private void Parked()
     {
-        var (bus, target) = BusOf(Settings.GetInt("SelectedBus", 1));
+        var (bus, target) = BusOf((FindObjectOfType<VehicleManager>()?.BusInPlay ?? 1));
         if (bus != null && target != null)
         {
             bus.GetBehaviour<RigidBody>()!.IsKinematic = true;

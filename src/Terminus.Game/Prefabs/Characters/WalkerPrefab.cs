@@ -57,7 +57,11 @@ public static class WalkerPrefab
         var rightArm = Limb(model, "RightArm", new Vector3(0.31f, ShoulderHeight, 0), 0.12f, 0.62f, shirt, Skin);
         walker.AddBehaviour<AnimationController>(a => a.clips.Add(new WalkCycleClip
         {
-            LeftLeg = leftLeg, RightLeg = rightLeg, LeftArm = leftArm, RightArm = rightArm, Body = torso.Transform,
+            LeftLeg = leftLeg,
+            RightLeg = rightLeg,
+            LeftArm = leftArm,
+            RightArm = rightArm,
+            Body = torso.Transform,
         }));
         walker.AddBehaviour<BlobShadow>(s => { s.Width = 0.7f; s.Length = 0.7f; });
         return walker;

@@ -20,7 +20,7 @@ public static class DoorButtonPrefab
     public static GameObject Create(GameObject canvas, string name)
     {
         var button = canvas.UiChild(name, new Vector2(0.5f, 0.5f), Size, new Vector2(0f, 90f));
-        button.WithImage(UiStyle.Positive, Sprite.Rounded(UiStyle.ButtonCorner));
+        button.WithImage(Theme.Go, Sprite.Rounded(Theme.ButtonCorner));
         button.UiChild(name + "Icon", new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(26f, 0f))
             .WithImage(Color.White, Sprite.Icon(IconNames.Door)).RaycastTarget = false;
         button.UiChild(name + "Text", new Vector2(1f, 0.5f), new Vector2(210f, 60f), new Vector2(-14f, 0f))

@@ -42,7 +42,7 @@ public static class DriverControlsPrefab
 
         var enter = CreateEnterButton(canvas, "EnterButton", sitInCar);
 
-        var exit = DoorButton(canvas, "ExitButton", "Get off", IconNames.Exit, UiStyle.Warning, new Vector2(40f, -30f), new Vector2(0f, 0.5f));
+        var exit = DoorButton(canvas, "ExitButton", "Get off", IconNames.Exit, Theme.Accent, new Vector2(40f, -30f), new Vector2(0f, 0.5f));
         exit.WithButton(exitCar, nameof(ExitCarScript.ExitCarClicked));
         exit.SetActive(false);
         return new Parts(joystick, enter, exit);
@@ -51,7 +51,7 @@ public static class DriverControlsPrefab
     /// <summary>The enter button of one walking character, hidden until the bus is beside him.</summary>
     public static GameObject CreateEnterButton(GameObject canvas, string name, PlayerSitInCar sitInCar)
     {
-        var enter = DoorButton(canvas, name, "Get on", IconNames.Enter, UiStyle.Positive, new Vector2(-40f, -60f));
+        var enter = DoorButton(canvas, name, "Get on", IconNames.Enter, Theme.Go, new Vector2(-40f, -60f));
         enter.WithButton(sitInCar, nameof(PlayerSitInCar.EnterButtonClicked));
         enter.SetActive(false);
         return enter;

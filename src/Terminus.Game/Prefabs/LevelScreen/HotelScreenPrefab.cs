@@ -22,7 +22,7 @@ public static class HotelScreenPrefab
     {
         var panel = canvas.UiFill(name);
         var card = panel.UiChild(name + "Hint", new Vector2(0.5f, 0f), HintSize, new Vector2(0f, HintTop));
-        card.WithImage(UiStyle.PanelDark, Sprite.Rounded(UiStyle.Corner)).RaycastTarget = false;
+        card.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.Corner)).RaycastTarget = false;
         card.UiFill(name + "HintText", 12f).WithLabel(hint, 26f, Color.White, bold: true);
         gauge = DrawnWhenEnabled(panel, name + "Gauge");
         return panel;
@@ -39,8 +39,8 @@ public static class HotelScreenPrefab
 
     public static GameObject Dialog(GameObject canvas, string name, string icon, string title, string message, Behaviour target, string operation)
     {
-        var dialog = DialogPanel.Create(canvas, name, icon, UiStyle.Primary, title, message, DialogSize);
-        var ok = dialog.AddButton(name + "Ok", "OK", IconNames.Tick, UiStyle.Positive, 0.5f, target, operation);
+        var dialog = DialogPanel.Create(canvas, name, icon, Theme.Calm, title, message, DialogSize);
+        var ok = dialog.AddButton(name + "Ok", "OK", IconNames.Tick, Theme.Go, 0.5f, target, operation);
         ok.AddBehaviour<KeyPress>(k => k.Keys = [Key.Space]);
         return dialog.Root;
     }

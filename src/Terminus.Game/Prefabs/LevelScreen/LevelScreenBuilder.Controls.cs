@@ -66,8 +66,8 @@ public static partial class LevelScreenBuilder
     private static GameObject SteeringButton(GameObject canvas, string name, Vector2 offset, string icon, VehicleStandardInput input, float steer, Key[] keys)
     {
         var button = canvas.UiChild(name, new Vector2(0f, 1f), new Vector2(SteerButtonSize, SteerButtonSize), offset);
-        button.WithImage(UiStyle.ControlFace, Sprite.Rounded(UiStyle.Corner));
-        button.UiFill(name + "Icon", 34f).WithImage(UiStyle.ControlIcon, Sprite.Icon(icon)).RaycastTarget = false;
+        button.WithImage(Theme.ControlFace, Sprite.Rounded(Theme.Corner));
+        button.UiFill(name + "Icon", 34f).WithImage(Theme.ControlIcon, Sprite.Icon(icon)).RaycastTarget = false;
         button.AddBehaviour<PointerHandler>()
             .BindDown(input, nameof(VehicleStandardInput.SetSteerInput), OperationArg.Of(steer))
             .BindUp(input, nameof(VehicleStandardInput.SetSteerInput), OperationArg.Of(0f));
@@ -78,7 +78,7 @@ public static partial class LevelScreenBuilder
     private static PointerHandler Pedal(GameObject pedals, string name, Vector2 anchor, string icon, Color face, Key[] keys)
     {
         var pedal = pedals.UiChild(name, anchor, PedalSize);
-        pedal.WithImage(face, Sprite.Rounded(UiStyle.Corner));
+        pedal.WithImage(face, Sprite.Rounded(Theme.Corner));
         pedal.UiFill(name + "Icon", 30f).WithImage(Color.White, Sprite.Icon(icon)).RaycastTarget = false;
         pedal.AddBehaviour<KeyPress>(k => k.Keys = keys);
         return pedal.AddBehaviour<PointerHandler>();

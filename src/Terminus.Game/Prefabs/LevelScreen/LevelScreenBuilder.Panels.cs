@@ -17,38 +17,38 @@ public static partial class LevelScreenBuilder
     private static void BuildPanels(GameObject canvas, LevelScreenOptions options, GameplayScript gameplay, PauseMenuScript pause,
         ObjectiveDialogScript objective, GameCompleteScript complete, GameFailScript fail, Controls controls)
     {
-        var objectivePanel = Modal(canvas, "ObjectivePanel", out var card, UiStyle.Panel, ObjectivePanelSize);
-        card.UiChild("ObjectiveIcon", new Vector2(0.5f, 0f), new Vector2(76f, 76f), new Vector2(0f, 22f)).WithImage(UiStyle.Primary, Sprite.Icon(options.ObjectiveIcon));
+        var objectivePanel = Modal(canvas, "ObjectivePanel", out var card, Theme.Panel, ObjectivePanelSize);
+        card.UiChild("ObjectiveIcon", new Vector2(0.5f, 0f), new Vector2(76f, 76f), new Vector2(0f, 22f)).WithImage(Theme.Calm, Sprite.Icon(options.ObjectiveIcon));
         Title(card, "ObjectiveTitle", options.ObjectiveTitle, 104f);
         card.UiChild("ObjectiveText", new Vector2(0.5f, 0f), new Vector2(ObjectivePanelSize.X - 80f, 200f), new Vector2(0f, 168f))
-            .WithLabel(options.ObjectiveText, 26f, UiStyle.Ink, TextAlignment.Top, wrap: true);
-        var ok = PanelButtonAt(card, "ObjectiveOk", "OK", IconNames.Tick, UiStyle.Positive, new Vector2(0.5f, 1f), Vector2.Zero);
+            .WithLabel(options.ObjectiveText, 26f, Theme.Ink, TextAlignment.Top, wrap: true);
+        var ok = PanelButtonAt(card, "ObjectiveOk", "OK", IconNames.Tick, Theme.Go, new Vector2(0.5f, 1f), Vector2.Zero);
         ok.WithButton(objective, nameof(ObjectiveDialogScript.OkButtonClicked));
         ok.AddBehaviour<KeyPress>(k => k.Keys = [Key.Space]);
         objective.ObjectiveDialog = objectivePanel;
 
-        var completePanel = Modal(canvas, "GameCompletePanel", out card, UiStyle.Panel);
-        Title(card, "CompleteTitle", "Level Complete!", 34f, UiStyle.Positive);
-        card.UiChild("RewardCaption", new Vector2(0.5f, 0f), new Vector2(400f, 40f), new Vector2(0f, 110f)).WithLabel("Reward", 28f, UiStyle.Muted);
+        var completePanel = Modal(canvas, "GameCompletePanel", out card, Theme.Panel);
+        Title(card, "CompleteTitle", "Level Complete!", 34f, Theme.Go);
+        card.UiChild("RewardCaption", new Vector2(0.5f, 0f), new Vector2(400f, 40f), new Vector2(0f, 110f)).WithLabel("Reward", 28f, Theme.Muted);
         var reward = card.UiChild("Reward", new Vector2(0.5f, 0f), new Vector2(360f, 90f), new Vector2(0f, 154f));
-        reward.WithImage(new Color(255, 248, 225), Sprite.Rounded(UiStyle.Corner));
-        reward.UiChild("CashIcon", new Vector2(0f, 0.5f), new Vector2(60f, 60f), new Vector2(24f, 0f)).WithImage(UiStyle.Warning, Sprite.Icon(IconNames.Cash));
+        reward.WithImage(new Color(255, 248, 225), Sprite.Rounded(Theme.Corner));
+        reward.UiChild("CashIcon", new Vector2(0f, 0.5f), new Vector2(60f, 60f), new Vector2(24f, 0f)).WithImage(Theme.Accent, Sprite.Icon(IconNames.Cash));
         gameplay.RewardText = reward.UiChild("RewardText", new Vector2(1f, 0.5f), new Vector2(250f, 80f), new Vector2(-20f, 0f))
-            .WithLabel("0", 56f, UiStyle.Ink, TextAlignment.Center, bold: true);
-        PanelButtonAt(card, "CompleteHome", "Home", IconNames.Home, UiStyle.Primary, new Vector2(0.5f, 1f), new Vector2(-130f, 0f))
+            .WithLabel("0", 56f, Theme.Ink, TextAlignment.Center, bold: true);
+        PanelButtonAt(card, "CompleteHome", "Home", IconNames.Home, Theme.Calm, new Vector2(0.5f, 1f), new Vector2(-130f, 0f))
             .WithButton(complete, nameof(GameCompleteScript.HomeButtonClicked));
-        PanelButtonAt(card, "CompleteNext", "Next", IconNames.Next, UiStyle.Positive, new Vector2(0.5f, 1f), new Vector2(130f, 0f))
+        PanelButtonAt(card, "CompleteNext", "Next", IconNames.Next, Theme.Go, new Vector2(0.5f, 1f), new Vector2(130f, 0f))
             .WithButton(complete, nameof(GameCompleteScript.NextButtonClicked));
         completePanel.SetActive(false);
         gameplay.GameCompleteDialog = completePanel;
 
-        var failPanel = Modal(canvas, "GameFailPanel", out card, UiStyle.Panel);
-        Title(card, "FailTitle", "Level Failed", 34f, UiStyle.Negative);
+        var failPanel = Modal(canvas, "GameFailPanel", out card, Theme.Panel);
+        Title(card, "FailTitle", "Level Failed", 34f, Theme.Stop);
         card.UiChild("FailText", new Vector2(0.5f, 0f), new Vector2(520f, 100f), new Vector2(0f, 130f))
-            .WithLabel("Out of time. Try again?", 30f, UiStyle.Muted, wrap: true);
-        PanelButtonAt(card, "FailHome", "Home", IconNames.Home, UiStyle.Primary, new Vector2(0.5f, 1f), new Vector2(-130f, 0f))
+            .WithLabel("Out of time. Try again?", 30f, Theme.Muted, wrap: true);
+        PanelButtonAt(card, "FailHome", "Home", IconNames.Home, Theme.Calm, new Vector2(0.5f, 1f), new Vector2(-130f, 0f))
             .WithButton(fail, nameof(GameFailScript.HomeButtonClicked));
-        PanelButtonAt(card, "FailRestart", "Restart", IconNames.Restart, UiStyle.Positive, new Vector2(0.5f, 1f), new Vector2(130f, 0f))
+        PanelButtonAt(card, "FailRestart", "Restart", IconNames.Restart, Theme.Go, new Vector2(0.5f, 1f), new Vector2(130f, 0f))
             .WithButton(fail, nameof(GameFailScript.RestartButtonClicked));
         failPanel.SetActive(false);
         gameplay.GameFailDialog = failPanel;
@@ -59,18 +59,18 @@ public static partial class LevelScreenBuilder
 
     private static GameObject BuildPausePanel(GameObject canvas, PauseMenuScript pause, Controls controls)
     {
-        var panel = Modal(canvas, "PausePanel", out var card, UiStyle.Panel, new Vector2(760f, 520f));
+        var panel = Modal(canvas, "PausePanel", out var card, Theme.Panel, new Vector2(760f, 520f));
         Title(card, "PauseTitle", "Paused", 34f);
-        card.UiChild("SchemeCaption", new Vector2(0.5f, 0f), new Vector2(600f, 36f), new Vector2(0f, 100f)).WithLabel("Steering", 26f, UiStyle.Muted);
+        card.UiChild("SchemeCaption", new Vector2(0.5f, 0f), new Vector2(600f, 36f), new Vector2(0f, 100f)).WithLabel("Steering", 26f, Theme.Muted);
         var buttonsTick = SchemeOption(card, "ButtonsOption", "Buttons", IconNames.ArrowLeft, -230f, pause, nameof(PauseMenuScript.ButtonsOptionClicked));
         var steeringTick = SchemeOption(card, "SteeringOption", "Wheel", IconNames.SteeringWheel, 0f, pause, nameof(PauseMenuScript.SteeringOptionClicked));
         var tiltTick = SchemeOption(card, "TiltOption", "Tilt", IconNames.ArrowUp, 230f, pause, nameof(PauseMenuScript.TiltOptionClicked));
         buttonsTick.SetActive(true);
-        PanelButtonAt(card, "PauseHome", "Home", IconNames.Home, UiStyle.Primary, new Vector2(0.5f, 1f), new Vector2(-250f, 0f))
+        PanelButtonAt(card, "PauseHome", "Home", IconNames.Home, Theme.Calm, new Vector2(0.5f, 1f), new Vector2(-250f, 0f))
             .WithButton(pause, nameof(PauseMenuScript.HomeButtonClicked));
-        PanelButtonAt(card, "PauseRestart", "Restart", IconNames.Restart, UiStyle.Warning, new Vector2(0.5f, 1f), Vector2.Zero)
+        PanelButtonAt(card, "PauseRestart", "Restart", IconNames.Restart, Theme.Accent, new Vector2(0.5f, 1f), Vector2.Zero)
             .WithButton(pause, nameof(PauseMenuScript.RestartButtonClicked));
-        var resume = PanelButtonAt(card, "PauseResume", "Resume", IconNames.Play, UiStyle.Positive, new Vector2(0.5f, 1f), new Vector2(250f, 0f));
+        var resume = PanelButtonAt(card, "PauseResume", "Resume", IconNames.Play, Theme.Go, new Vector2(0.5f, 1f), new Vector2(250f, 0f));
         resume.WithButton(pause, nameof(PauseMenuScript.ResumeButtonClicked));
         resume.AddBehaviour<KeyPress>(k => k.Keys = [Key.Escape, Key.P]);
         panel.SetActive(false);
@@ -88,12 +88,12 @@ public static partial class LevelScreenBuilder
     private static GameObject SchemeOption(GameObject card, string name, string caption, string icon, float x, PauseMenuScript pause, string operation)
     {
         var option = card.UiChild(name, new Vector2(0.5f, 0f), new Vector2(190f, 170f), new Vector2(x, 150f));
-        option.WithImage(new Color(236, 239, 241), Sprite.Rounded(UiStyle.Corner));
-        option.UiChild(name + "Icon", new Vector2(0.5f, 0f), new Vector2(76f, 76f), new Vector2(0f, 20f)).WithImage(UiStyle.ControlIcon, Sprite.Icon(icon)).RaycastTarget = false;
-        option.UiChild(name + "Caption", new Vector2(0.5f, 1f), new Vector2(180f, 40f), new Vector2(0f, -18f)).WithLabel(caption, 26f, UiStyle.Ink, bold: true);
+        option.WithImage(new Color(236, 239, 241), Sprite.Rounded(Theme.Corner));
+        option.UiChild(name + "Icon", new Vector2(0.5f, 0f), new Vector2(76f, 76f), new Vector2(0f, 20f)).WithImage(Theme.ControlIcon, Sprite.Icon(icon)).RaycastTarget = false;
+        option.UiChild(name + "Caption", new Vector2(0.5f, 1f), new Vector2(180f, 40f), new Vector2(0f, -18f)).WithLabel(caption, 26f, Theme.Ink, bold: true);
         option.WithButton(pause, operation);
         var tick = option.UiChild(name + "Tick", new Vector2(1f, 0f), new Vector2(46f, 46f), new Vector2(10f, -10f));
-        tick.WithImage(UiStyle.Positive, Sprite.Circle).RaycastTarget = false;
+        tick.WithImage(Theme.Go, Sprite.Circle).RaycastTarget = false;
         tick.UiFill(name + "TickIcon", 9f).WithImage(Color.White, Sprite.Icon(IconNames.Tick)).RaycastTarget = false;
         tick.SetActive(false);
         return tick;
@@ -102,7 +102,7 @@ public static partial class LevelScreenBuilder
     private static GameObject Modal(GameObject canvas, string name, out GameObject card, Color face, Vector2? size = null)
     {
         var panel = canvas.UiFill(name);
-        panel.WithImage(UiStyle.Shade);
+        panel.WithImage(Theme.Shade);
         panel.AddBehaviour<TransparencyGroup>(g => g.Modal = true);
         card = panel.UiChild(name + "Card", new Vector2(0.5f, 0.5f), size ?? PanelSize);
         card.WithImage(face, Sprite.Rounded(28f));
@@ -110,13 +110,13 @@ public static partial class LevelScreenBuilder
     }
 
     private static void Title(GameObject card, string name, string text, float y, Color? color = null) =>
-        card.UiChild(name, new Vector2(0.5f, 0f), new Vector2(560f, 60f), new Vector2(0f, y)).WithLabel(text, 46f, color ?? UiStyle.Ink, bold: true);
+        card.UiChild(name, new Vector2(0.5f, 0f), new Vector2(560f, 60f), new Vector2(0f, y)).WithLabel(text, 46f, color ?? Theme.Ink, bold: true);
 
     private static GameObject PanelButtonAt(GameObject card, string name, string caption, string icon, Color face, Vector2 anchor, Vector2 offset)
     {
         var button = card.UiChild(name, anchor, PanelButton, offset + new Vector2(0f, -30f));
         button.GetBehaviour<UiRect>()!.Pivot = new Vector2(0.5f, 1f);
-        button.WithImage(face, Sprite.Rounded(UiStyle.ButtonCorner));
+        button.WithImage(face, Sprite.Rounded(Theme.ButtonCorner));
         button.UiChild(name + "Icon", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(22f, 0f)).WithImage(Color.White, Sprite.Icon(icon)).RaycastTarget = false;
         button.UiChild(name + "Text", new Vector2(1f, 0.5f), new Vector2(150f, 60f), new Vector2(-14f, 0f)).WithLabel(caption, 32f, Color.White, bold: true);
         return button;

@@ -59,8 +59,8 @@ public static partial class LevelScreenBuilder
     private static GameObject RoundButton(GameObject parent, string name, Vector2 anchor, float size, Vector2 offset, string icon)
     {
         var button = parent.UiChild(name, anchor, new Vector2(size, size), offset);
-        button.WithImage(UiStyle.ControlFace, Platform.Ui.Sprite.Circle);
-        button.UiFill(name + "Icon", size * 0.24f).WithImage(UiStyle.ControlIcon, Platform.Ui.Sprite.Icon(icon)).RaycastTarget = false;
+        button.WithImage(Theme.ControlFace, Platform.Ui.Sprite.Circle);
+        button.UiFill(name + "Icon", size * 0.24f).WithImage(Theme.ControlIcon, Platform.Ui.Sprite.Icon(icon)).RaycastTarget = false;
         return button;
     }
 }

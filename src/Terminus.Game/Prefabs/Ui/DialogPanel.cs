@@ -41,16 +41,16 @@ public sealed class DialogPanel
         var cardSize = size ?? CardSize;
         var root = canvas.UiFill(name);
         root.AddBehaviour<TransparencyGroup>(g => g.Modal = true);
-        root.WithImage(MenuStyle.Dim);
+        root.WithImage(Theme.Shade);
         var card = root.UiChild(name + "Card", new Vector2(0.5f, 0.5f), cardSize);
-        card.WithImage(MenuStyle.Card, Sprite.Rounded(28f));
+        card.WithImage(Theme.Card, Sprite.Rounded(28f));
         var badge = card.UiChild(name + "Badge", new Vector2(0.5f, 0f), new Vector2(110f, 110f), new Vector2(0f, -55f));
         badge.WithImage(accent, Sprite.Circle);
         badge.UiFill(name + "BadgeIcon", 24f).WithImage(Color.White, Sprite.Icon(icon));
         card.UiChild(name + "Title", new Vector2(0.5f, 0f), new Vector2(cardSize.X - 60f, 56f), new Vector2(0f, 66f))
-            .WithLabel(title, MenuStyle.HeadingSize, MenuStyle.Ink, bold: true);
+            .WithLabel(title, Theme.HeadingSize, Theme.Ink, bold: true);
         card.UiChild(name + "Message", new Vector2(0.5f, 0f), new Vector2(cardSize.X - 80f, cardSize.Y - 250f), new Vector2(0f, 128f))
-            .WithLabel(message, MenuStyle.BodySize, MenuStyle.Muted, TextAlignment.Top, wrap: true);
+            .WithLabel(message, Theme.BodySize, Theme.Muted, TextAlignment.Top, wrap: true);
         var buttons = card.UiChild(name + "Buttons", new Vector2(0.5f, 1f), new Vector2(cardSize.X - 60f, ButtonSize.Y), new Vector2(0f, -34f));
         root.SetActive(false);
         return new DialogPanel(root, card, buttons);

@@ -21,12 +21,12 @@ public static class LoadingPanel
     {
         var panel = canvas.UiFill(name);
         panel.AddBehaviour<TransparencyGroup>(g => g.Modal = true);
-        panel.AddBehaviour<RawImage>(r => r.Texture = MenuStyle.Gradient(new Color(13, 71, 161), new Color(21, 101, 192)));
+        panel.AddBehaviour<RawImage>(r => r.Texture = Theme.Gradient(new Color(13, 71, 161), new Color(21, 101, 192)));
         panel.UiChild(name + "Bus", new Vector2(0.5f, 0.5f), new Vector2(160f, 160f), new Vector2(0f, -70f))
             .WithImage(Color.White, Sprite.Icon(IconNames.Bus));
         var ring = panel.UiChild(name + "Ring", new Vector2(0.5f, 0.5f), new Vector2(70f, 70f), new Vector2(0f, 60f));
         ring.WithImage(new Color(255, 255, 255, 80), Sprite.Ring(9f));
-        ring.UiChild(name + "Dot", new Vector2(0.5f, 0f), new Vector2(16f, 16f)).WithImage(MenuStyle.Gold, Sprite.Circle);
+        ring.UiChild(name + "Dot", new Vector2(0.5f, 0f), new Vector2(16f, 16f)).WithImage(Theme.Gold, Sprite.Circle);
         ring.AddBehaviour<SplashRotationAntiClockWise>();
         panel.UiChild(name + "Text", new Vector2(0.5f, 0.5f), new Vector2(400f, 50f), new Vector2(0f, 130f))
             .WithLabel("Loading…", 34f, Color.White, bold: true);

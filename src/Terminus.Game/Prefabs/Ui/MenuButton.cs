@@ -22,9 +22,9 @@ public static class MenuButton
     {
         var button = parent.UiChild(name, anchor, size, offset);
         button.UiChild(name + "Edge", new Vector2(0.5f, 1f), new Vector2(size.X, size.Y), new Vector2(0f, Edge))
-            .WithImage(color.Shade(-0.35f), Sprite.Rounded(MenuStyle.Corner)).RaycastTarget = false;
+            .WithImage(color.Shade(-0.35f), Sprite.Rounded(Theme.ButtonCorner)).RaycastTarget = false;
         var face = button.UiFill(name + "Face");
-        face.WithImage(color, Sprite.Rounded(MenuStyle.Corner)).RaycastTarget = false;
+        face.WithImage(color, Sprite.Rounded(Theme.ButtonCorner)).RaycastTarget = false;
         var iconSize = MathF.Min(size.Y - 24f, 56f);
         var hasCaption = caption.Length > 0;
         var iconAnchor = hasCaption ? new Vector2(0f, 0.5f) : new Vector2(0.5f, 0.5f);
@@ -33,7 +33,7 @@ public static class MenuButton
             .WithImage(Color.White, Sprite.Icon(icon)).RaycastTarget = false;
         if (hasCaption)
         {
-            var text = face.UiFill(name + "Caption").WithLabel(caption, MenuStyle.ButtonTextSize, Color.White, bold: true);
+            var text = face.UiFill(name + "Caption").WithLabel(caption, Theme.ButtonTextSize, Color.White, bold: true);
             text.Rect.SizeDelta = new Vector2(-(iconSize + 36f) * 2f + 40f, 0f);
             text.Rect.AnchoredPosition = new Vector2(iconSize / 2f + 6f, 0f);
         }
@@ -46,7 +46,7 @@ public static class MenuButton
     /// <summary>A round back button in a corner that Escape (the device's Back key) presses too.</summary>
     public static GameObject Back(GameObject parent, Behaviour target, string operation, Vector2 offset = default)
     {
-        var back = Create(parent, "BackButton", "", IconNames.Back, MenuStyle.Neutral, new Vector2(0f, 0f), new Vector2(84f, 84f),
+        var back = Create(parent, "BackButton", "", IconNames.Back, Theme.Neutral, new Vector2(0f, 0f), new Vector2(84f, 84f),
             offset == default ? new Vector2(28f, 24f) : offset, target, operation);
         back.AddBehaviour<KeyPress>(k => k.Keys = [Key.Escape]);
         return back;

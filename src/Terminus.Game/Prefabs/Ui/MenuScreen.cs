@@ -21,9 +21,9 @@ public static class MenuScreen
     {
         SoundObjects.Create(scene, SceneSounds.ButtonClick, SoundClips.Click);
         var canvas = ScreenCanvas.Create(scene);
-        if (backdrop) canvas.AddBehaviour<RawImage>(r => r.Texture = MenuStyle.Sky);
+        if (backdrop) canvas.AddBehaviour<RawImage>(r => r.Texture = Theme.Sky);
         canvas.UiChild("Heading", new Vector2(0.5f, 0f), new Vector2(900f, 80f), new Vector2(0f, 28f))
-            .WithLabel(heading, MenuStyle.TitleSize, Color.White, bold: true);
+            .WithLabel(heading, Theme.TitleSize, Color.White, bold: true);
         canvas.UiChild("Subheading", new Vector2(0.5f, 0f), new Vector2(900f, 36f), new Vector2(0f, 106f))
             .WithLabel(subtitle, 28f, new Color(255, 236, 179));
         return canvas;

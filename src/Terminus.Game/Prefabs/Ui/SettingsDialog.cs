@@ -23,14 +23,14 @@ public static class SettingsDialog
 
     public static GameObject Create(GameObject canvas, MainMenuScriptNew menu)
     {
-        var dialog = DialogPanel.Create(canvas, "SettingDialouge", IconNames.Settings, MenuStyle.Calm, "Settings", "", CardSize);
+        var dialog = DialogPanel.Create(canvas, "SettingDialouge", IconNames.Settings, Theme.Calm, "Settings", "", CardSize);
         var panel = dialog.Card.AddBehaviour<SettingsPanelScript>();
         var (musicBar, musicValue) = VolumeRow(dialog.Card, "Music", IconNames.Music, FirstRow, panel,
             nameof(SettingsPanelScript.MusicVolumeDown), nameof(SettingsPanelScript.MusicVolumeUp));
         var (soundBar, soundValue) = VolumeRow(dialog.Card, "Sound", IconNames.Sound, FirstRow + RowGap, panel,
             nameof(SettingsPanelScript.SoundVolumeDown), nameof(SettingsPanelScript.SoundVolumeUp));
         var tick = FullscreenRow(dialog.Card, FirstRow + 2f * RowGap, panel);
-        dialog.AddButton("SettingOkButton", "OK", IconNames.Tick, MenuStyle.Go, 0.5f, menu, nameof(MainMenuScriptNew.SettingOkButtonClicked));
+        dialog.AddButton("SettingOkButton", "OK", IconNames.Tick, Theme.Go, 0.5f, menu, nameof(MainMenuScriptNew.SettingOkButtonClicked));
         panel.musicBar = musicBar;
         panel.musicValue = musicValue;
         panel.soundBar = soundBar;
@@ -42,16 +42,16 @@ public static class SettingsDialog
     private static (Image Bar, Label Value) VolumeRow(GameObject card, string name, string icon, float y, SettingsPanelScript panel, string down, string up)
     {
         var row = RowStart(card, name, name + " volume", icon, y);
-        MenuButton.Create(row, name + "Down", "", IconNames.ArrowLeft, MenuStyle.Neutral, new Vector2(0f, 0.5f), StepButton, new Vector2(262f, 0f), panel, down);
+        MenuButton.Create(row, name + "Down", "", IconNames.ArrowLeft, Theme.Neutral, new Vector2(0f, 0.5f), StepButton, new Vector2(262f, 0f), panel, down);
         var track = row.UiChild(name + "Track", new Vector2(0f, 0.5f), BarSize, new Vector2(340f, 0f));
         track.WithImage(new Color(207, 216, 220), Sprite.Rounded(13f)).RaycastTarget = false;
-        var bar = track.UiFill(name + "Bar").WithImage(MenuStyle.Calm, Sprite.Rounded(13f));
+        var bar = track.UiFill(name + "Bar").WithImage(Theme.Calm, Sprite.Rounded(13f));
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillOrigin = FillOrigin.Left;
         bar.RaycastTarget = false;
-        MenuButton.Create(row, name + "Up", "", IconNames.ArrowRight, MenuStyle.Neutral, new Vector2(0f, 0.5f), StepButton, new Vector2(594f, 0f), panel, up);
+        MenuButton.Create(row, name + "Up", "", IconNames.ArrowRight, Theme.Neutral, new Vector2(0f, 0.5f), StepButton, new Vector2(594f, 0f), panel, up);
         var value = row.UiChild(name + "Value", new Vector2(0f, 0.5f), new Vector2(170f, 26f), new Vector2(70f, 18f))
-            .WithLabel("", 22f, MenuStyle.Muted, TextAlignment.Left);
+            .WithLabel("", 22f, Theme.Muted, TextAlignment.Left);
         return (bar, value);
     }
 
@@ -63,10 +63,10 @@ public static class SettingsDialog
         box.WithButton(panel, nameof(SettingsPanelScript.FullscreenToggled));
         box.UiFill("FullscreenSwitchInside", 4f).WithImage(new Color(236, 239, 241), Sprite.Rounded(11f)).RaycastTarget = false;
         var tick = box.UiFill("FullscreenTick", 6f);
-        tick.WithImage(MenuStyle.Go, Sprite.Rounded(10f)).RaycastTarget = false;
+        tick.WithImage(Theme.Go, Sprite.Rounded(10f)).RaycastTarget = false;
         tick.UiFill("FullscreenTickIcon", 6f).WithImage(Color.White, Sprite.Icon(IconNames.Tick)).RaycastTarget = false;
         row.UiChild("FullscreenHint", new Vector2(0f, 0.5f), new Vector2(300f, 40f), new Vector2(340f, 0f))
-            .WithLabel("Fill the whole screen", 24f, MenuStyle.Muted, TextAlignment.Left);
+            .WithLabel("Fill the whole screen", 24f, Theme.Muted, TextAlignment.Left);
         return tick;
     }
 
@@ -74,9 +74,9 @@ public static class SettingsDialog
     {
         var row = card.UiChild(name + "Row", new Vector2(0.5f, 0f), new Vector2(CardSize.X - 60f, 76f), new Vector2(0f, y));
         row.UiChild(name + "Icon", new Vector2(0f, 0.5f), new Vector2(48f, 48f), new Vector2(10f, 0f))
-            .WithImage(MenuStyle.Calm, Sprite.Icon(icon)).RaycastTarget = false;
+            .WithImage(Theme.Calm, Sprite.Icon(icon)).RaycastTarget = false;
         row.UiChild(name + "Label", new Vector2(0f, 0.5f), new Vector2(180f, 36f), new Vector2(70f, -14f))
-            .WithLabel(caption, 26f, MenuStyle.Ink, TextAlignment.Left, bold: true);
+            .WithLabel(caption, 26f, Theme.Ink, TextAlignment.Left, bold: true);
         return row;
     }
 }

@@ -19,6 +19,20 @@ public static class SlidePictures
 
     public static readonly IReadOnlyList<string> Captions = ["Drive the city routes", "Twelve buses in the garage", "Night service", "Stunt courses"];
 
+    // Painting the four takes some 20 ms: they are painted once a run, on a worker while the boot screen
+    // waits (PaintAhead), and shared by every visit to the menu.
+    private static readonly Lazy<Texture>[] Painted =
+        [new(() => Paint(1)), new(() => Paint(2)), new(() => Paint(3)), new(() => Paint(4))];
+
+    /// <summary>Starts painting the pictures on a worker; the menu then takes them ready (or waits for the last strokes).</summary>
+    public static void PaintAhead() => Task.Run(() =>
+    {
+        foreach (var picture in Painted) _ = picture.Value;
+    });
+
+    /// <summary>Picture 1 to 4, painted on first use.</summary>
+    public static Texture Picture(int picture) => Painted[Math.Clamp(picture, 1, Painted.Length) - 1].Value;
+
     public static Texture Paint(int picture) => picture switch
     {
         1 => CityRoute(),

@@ -135,8 +135,8 @@ public static class BusPrefab
         PrefabParts.Mesh(shell, "SkirtLeft", MeshShape.Box, new Vector3(0.04f, 0.18f, 11.6f), new Vector3(-1.28f, -0.55f, z), Trim);
         PrefabParts.Mesh(shell, "SkirtRight", MeshShape.Box, new Vector3(0.04f, 0.18f, 11.6f), new Vector3(1.28f, -0.55f, z), Trim);
         foreach (var axle in new[] { FrontAxle, RearAxle })
-        foreach (var side in new[] { -1f, 1f })
-            PrefabParts.Mesh(shell, "WheelArch", MeshShape.Box, new Vector3(0.03f, 0.62f, 1.3f), new Vector3(side * 1.285f, -0.45f, axle), Trim);
+            foreach (var side in new[] { -1f, 1f })
+                PrefabParts.Mesh(shell, "WheelArch", MeshShape.Box, new Vector3(0.03f, 0.62f, 1.3f), new Vector3(side * 1.285f, -0.45f, axle), Trim);
 
         PrefabParts.Flare(shell, "HeadLightLeft", new Vector3(-0.95f, -0.3f, z - 6.05f), HeadLight, 0.5f, on: true);
         PrefabParts.Flare(shell, "HeadLightRight", new Vector3(0.95f, -0.3f, z - 6.05f), HeadLight, 0.5f, on: true);

@@ -35,6 +35,8 @@ public static class BootScene
         scene.CreateObject("AdsService").AddBehaviour<AdsPluginScript>();
         scene.CreateObject("Splash").AddBehaviour<Splash>();
         scene.CreateObject("Preferences").AddBehaviour<StoredPreferences>(p => p.ApplyWindowMode = true);
+        // The main menu's slide pictures are painted while this screen waits.
+        SlidePictures.PaintAhead();
 
         var canvas = ScreenCanvas.Create(scene);
         canvas.UiFill("Sky").WithImage(Sky);

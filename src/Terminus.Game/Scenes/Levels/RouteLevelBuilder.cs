@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.LevelScreen;
@@ -79,7 +80,13 @@ public static class RouteLevelBuilder
                 s.facing = driverStart.Value.Yaw;
             });
         else
+        {
+            // At the wheel from the start: no one on foot, no walking stick, the driving controls once the level runs.
             sitInCar.player!.SetActive(false);
+            controls.Joystick.SetActive(false);
+            controls.ExitButton.SetActive(true);
+            screen.Gameplay.GameObject.AddBehaviour<ControlsAtStart>();
+        }
         return new RouteLevelParts(screen, cameraObject, buses, sitInCar, exitCar, controls);
     }
 

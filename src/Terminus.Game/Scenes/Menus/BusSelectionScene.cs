@@ -40,25 +40,25 @@ public static class BusSelectionScene
         var canvas = ScreenCanvas.Create(scene);
         var garage = canvas.AddBehaviour<BusSelectionScriptNew>();
         canvas.UiChild("Heading", new Vector2(0.5f, 0f), new Vector2(600f, 80f), new Vector2(0f, 24f))
-            .WithLabel("Garage", MenuStyle.TitleSize, Color.White, bold: true);
+            .WithLabel("Garage", Theme.TitleSize, Color.White, bold: true);
         MenuButton.Back(canvas, garage, nameof(BusSelectionScriptNew.BackButtonClicked));
 
         var cash = canvas.UiChild("CashPanel", new Vector2(0f, 0f), new Vector2(250f, 70f), new Vector2(130f, 30f));
         cash.WithImage(PlateColour, Sprite.Rounded(35f));
-        cash.UiChild("CashIcon", new Vector2(0f, 0.5f), new Vector2(50f, 50f), new Vector2(12f, 0f)).WithImage(MenuStyle.Gold, Sprite.Icon(IconNames.Cash));
+        cash.UiChild("CashIcon", new Vector2(0f, 0.5f), new Vector2(50f, 50f), new Vector2(12f, 0f)).WithImage(Theme.Gold, Sprite.Icon(IconNames.Cash));
         var cashText = cash.UiChild("CashText", new Vector2(0f, 0.5f), new Vector2(170f, 50f), new Vector2(70f, 0f))
             .WithLabel("", 36f, Color.White, TextAlignment.Left, bold: true);
 
         var locked = canvas.UiChild("Locked", new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(0f, -30f));
         locked.WithImage(new Color(0, 0, 0, 140), Sprite.Circle).RaycastTarget = false;
-        locked.UiFill("LockedIcon", 30f).WithImage(MenuStyle.Gold, Sprite.Icon(IconNames.Lock)).RaycastTarget = false;
+        locked.UiFill("LockedIcon", 30f).WithImage(Theme.Gold, Sprite.Icon(IconNames.Lock)).RaycastTarget = false;
         locked.SetActive(false);
 
         var plate = canvas.UiChild("Nameplate", new Vector2(0.5f, 1f), new Vector2(520f, 100f), new Vector2(0f, -24f));
         plate.WithImage(PlateColour, Sprite.Rounded(24f)).RaycastTarget = false;
         var name = plate.UiChild("BusName", new Vector2(0.5f, 0f), new Vector2(500f, 48f), new Vector2(0f, 6f)).WithLabel("", 40f, Color.White, bold: true);
         var place = plate.UiChild("BusPlace", new Vector2(0f, 1f), new Vector2(260f, 40f), new Vector2(24f, -8f)).WithLabel("", 24f, new Color(207, 216, 220), TextAlignment.Left);
-        var price = plate.UiChild("BusPrice", new Vector2(1f, 1f), new Vector2(260f, 40f), new Vector2(-24f, -8f)).WithLabel("", 30f, MenuStyle.Gold, TextAlignment.Right, bold: true);
+        var price = plate.UiChild("BusPrice", new Vector2(1f, 1f), new Vector2(260f, 40f), new Vector2(-24f, -8f)).WithLabel("", 30f, Theme.Gold, TextAlignment.Right, bold: true);
         canvas.AddBehaviour<BusNameplate>(n =>
         {
             n.models = models;
@@ -67,25 +67,25 @@ public static class BusSelectionScene
             n.placeText = place;
         });
 
-        var left = MenuButton.Create(canvas, "LeftButton", "", IconNames.ArrowLeft, MenuStyle.Calm, new Vector2(0f, 0.5f), ArrowSize,
+        var left = MenuButton.Create(canvas, "LeftButton", "", IconNames.ArrowLeft, Theme.Calm, new Vector2(0f, 0.5f), ArrowSize,
             new Vector2(40f, -20f), garage, nameof(BusSelectionScriptNew.LeftButtonClicked));
-        var right = MenuButton.Create(canvas, "RightButton", "", IconNames.ArrowRight, MenuStyle.Calm, new Vector2(1f, 0.5f), ArrowSize,
+        var right = MenuButton.Create(canvas, "RightButton", "", IconNames.ArrowRight, Theme.Calm, new Vector2(1f, 0.5f), ArrowSize,
             new Vector2(-40f, -20f), garage, nameof(BusSelectionScriptNew.RightButtonClicked));
-        MenuButton.Create(canvas, "SelectButton", "Select", IconNames.Tick, MenuStyle.Go, new Vector2(1f, 1f), ActionSize,
+        MenuButton.Create(canvas, "SelectButton", "Select", IconNames.Tick, Theme.Go, new Vector2(1f, 1f), ActionSize,
             new Vector2(-40f, -28f), garage, nameof(BusSelectionScriptNew.SelectButtonClicked));
-        var buy = MenuButton.Create(canvas, "BuyButton", "Buy", IconNames.Cash, MenuStyle.Primary, new Vector2(1f, 1f), ActionSize,
+        var buy = MenuButton.Create(canvas, "BuyButton", "Buy", IconNames.Cash, Theme.Accent, new Vector2(1f, 1f), ActionSize,
             new Vector2(-40f, -140f), garage, nameof(BusSelectionScriptNew.BuyButtonClicked));
         buy.SetActive(false);
         var video = MenuButton.Create(canvas, "VideoButton", "+500", IconNames.Video, new Color(216, 27, 96), new Vector2(0f, 1f), ActionSize,
             new Vector2(40f, -28f), garage, nameof(BusSelectionScriptNew.VideoButtonClicked));
 
-        var buyDialog = DialogPanel.Create(canvas, "BuyDialog", IconNames.Cash, MenuStyle.Primary, "Buy this bus?",
+        var buyDialog = DialogPanel.Create(canvas, "BuyDialog", IconNames.Cash, Theme.Accent, "Buy this bus?",
             "The price comes out of your cash and the bus is yours for good.");
-        buyDialog.AddButton("BuyYesButton", "Yes", IconNames.Tick, MenuStyle.Go, 0f, garage, nameof(BusSelectionScriptNew.YesButtonClickedBuyDialog));
-        buyDialog.AddCloseButton("BuyNoButton", "No", IconNames.Close, MenuStyle.Stop, 1f, garage, nameof(BusSelectionScriptNew.NoButtonClickedBuyDialog));
-        var poor = DialogPanel.Create(canvas, "NotEnoughCashDialog", IconNames.Cash, MenuStyle.Stop, "Not enough cash",
+        buyDialog.AddButton("BuyYesButton", "Yes", IconNames.Tick, Theme.Go, 0f, garage, nameof(BusSelectionScriptNew.YesButtonClickedBuyDialog));
+        buyDialog.AddCloseButton("BuyNoButton", "No", IconNames.Close, Theme.Stop, 1f, garage, nameof(BusSelectionScriptNew.NoButtonClickedBuyDialog));
+        var poor = DialogPanel.Create(canvas, "NotEnoughCashDialog", IconNames.Cash, Theme.Stop, "Not enough cash",
             "Complete levels or watch a video to earn more cash.");
-        poor.AddCloseButton("NotEnoughCashOkButton", "OK", IconNames.Tick, MenuStyle.Go, 0.5f, garage, nameof(BusSelectionScriptNew.OkButtonNotEnoughCash));
+        poor.AddCloseButton("NotEnoughCashOkButton", "OK", IconNames.Tick, Theme.Go, 0.5f, garage, nameof(BusSelectionScriptNew.OkButtonNotEnoughCash));
         var loading = LoadingPanel.Create(canvas);
 
         garage.loading = loading;

@@ -43,7 +43,7 @@ public static class LevelSelectionScene
 
     public static void Build(Scene scene)
     {
-        if (scene.Runtime.Settings.GetInt(ProgressKeys.SelectedModeKey, 0) == ModeSelectionScript.ArcadeMode) BuildScrollingList(scene);
+        if (StoredKeys.SelectedMode.Read(scene.Runtime.Settings) == ModeSelectionScript.ArcadeMode) BuildScrollingList(scene);
         else BuildLockedGrid(scene);
     }
 
@@ -65,15 +65,15 @@ public static class LevelSelectionScene
             badge.WithImage(new Color(96, 125, 139), Sprite.Circle).RaycastTarget = false;
             badge.UiFill("LockNumberText").WithLabel((i + 1).ToString(CultureInfo.InvariantCulture), 30f, new Color(207, 216, 220), bold: true);
             mark.UiChild("LockIcon", new Vector2(0.5f, 0f), new Vector2(84f, 84f), new Vector2(0f, TileSize.Y * 0.2f))
-                .WithImage(MenuStyle.Gold, Sprite.Icon(IconNames.Lock)).RaycastTarget = false;
+                .WithImage(Theme.Gold, Sprite.Icon(IconNames.Lock)).RaycastTarget = false;
             mark.UiChild("LockName", new Vector2(0.5f, 1f), new Vector2(TileSize.X - 16f, 34f), new Vector2(0f, -36f))
                 .WithLabel(GameLevels.Numbered[i].MenuName, 24f, new Color(176, 190, 197), bold: true);
         }
         MenuButton.Back(canvas, levels, nameof(LevelSelectionScript.BackButtonClicked));
 
-        var notice = DialogPanel.Create(canvas, "UnlockDialog", IconNames.Lock, MenuStyle.Primary, "Level locked",
+        var notice = DialogPanel.Create(canvas, "UnlockDialog", IconNames.Lock, Theme.Accent, "Level locked",
             "Finish the level before it to open this one.");
-        notice.AddCloseButton("OkButton", "OK", IconNames.Tick, MenuStyle.Go, 0.5f, levels, nameof(LevelSelectionScript.Okkk));
+        notice.AddCloseButton("OkButton", "OK", IconNames.Tick, Theme.Go, 0.5f, levels, nameof(LevelSelectionScript.Okkk));
         levels.unlockdialoug = notice.Root;
         levels.loading = LoadingPanel.Create(canvas);
     }
@@ -98,13 +98,13 @@ public static class LevelSelectionScene
             s.view = view;
             s.cardStep = StripStep;
         });
-        MenuButton.Create(canvas, "ScrollLeftButton", "", IconNames.ArrowLeft, MenuStyle.Neutral, new Vector2(0.5f, 0f), new Vector2(96f, 80f),
+        MenuButton.Create(canvas, "ScrollLeftButton", "", IconNames.ArrowLeft, Theme.Neutral, new Vector2(0.5f, 0f), new Vector2(96f, 80f),
             new Vector2(-70f, StripArrowsTop), scroller, nameof(LevelStripScroller.ScrollLeft));
-        MenuButton.Create(canvas, "ScrollRightButton", "", IconNames.ArrowRight, MenuStyle.Neutral, new Vector2(0.5f, 0f), new Vector2(96f, 80f),
+        MenuButton.Create(canvas, "ScrollRightButton", "", IconNames.ArrowRight, Theme.Neutral, new Vector2(0.5f, 0f), new Vector2(96f, 80f),
             new Vector2(70f, StripArrowsTop), scroller, nameof(LevelStripScroller.ScrollRight));
         MenuButton.Back(canvas, list, nameof(LevelSelectionScriptScroll.BackButtonClicked));
         var loading = canvas.UiFill(LevelSelectionScriptScroll.LoadingObject);
-        loading.WithImage(Color.White, Sprite.FromTexture(MenuStyle.Gradient(new Color(13, 71, 161), new Color(21, 101, 192)))).Enabled = false;
+        loading.WithImage(Color.White, Sprite.FromTexture(Theme.Gradient(new Color(13, 71, 161), new Color(21, 101, 192)))).Enabled = false;
     }
 
     private static Vector2 TilePlace(int index)

@@ -38,7 +38,7 @@ public static class MainMenuScene
         scene.CreateObject("Preferences").AddBehaviour<StoredPreferences>();
         SoundObjects.Create(scene, MenuMusic, SoundClips.GameplayMusic, loop: true, playOnEnable: true);
         var canvas = ScreenCanvas.Create(scene);
-        canvas.AddBehaviour<RawImage>(r => r.Texture = MenuStyle.Sky);
+        canvas.AddBehaviour<RawImage>(r => r.Texture = Theme.Sky);
         var menu = canvas.AddBehaviour<MainMenuScriptNew>();
 
         canvas.UiChild("Title", new Vector2(0.5f, 0f), new Vector2(900f, 100f), new Vector2(0f, 40f))
@@ -48,29 +48,29 @@ public static class MainMenuScene
         Slideshow(canvas);
 
         var buttons = canvas.UiFill("MainMenuButtons");
-        MenuButton.Create(buttons, "PlayButton", "PLAY", IconNames.Play, MenuStyle.Go, new Vector2(1f, 0f), PlaySize,
+        MenuButton.Create(buttons, "PlayButton", "PLAY", IconNames.Play, Theme.Go, new Vector2(1f, 0f), PlaySize,
             new Vector2(ButtonsRight, ButtonsTop), menu, nameof(MainMenuScriptNew.PlayButtonClicked));
-        MenuButton.Create(buttons, "SettingsButton", "Settings", IconNames.Settings, MenuStyle.Calm, new Vector2(1f, 0f), ButtonSize,
+        MenuButton.Create(buttons, "SettingsButton", "Settings", IconNames.Settings, Theme.Calm, new Vector2(1f, 0f), ButtonSize,
             new Vector2(ButtonsRight, ButtonsTop + PlaySize.Y + 22f), menu, nameof(MainMenuScriptNew.SettingbuttonClicked));
-        MenuButton.Create(buttons, "MoreGamesButton", "More games", IconNames.Star, MenuStyle.Primary, new Vector2(1f, 0f), ButtonSize,
+        MenuButton.Create(buttons, "MoreGamesButton", "More games", IconNames.Star, Theme.Accent, new Vector2(1f, 0f), ButtonSize,
             new Vector2(ButtonsRight, ButtonsTop + PlaySize.Y + 22f + ButtonGap), menu, nameof(MainMenuScriptNew.MoreAppsButtonClicked));
-        MenuButton.Create(buttons, "QuitButton", "Quit", IconNames.Exit, MenuStyle.Stop, new Vector2(1f, 0f), ButtonSize,
+        MenuButton.Create(buttons, "QuitButton", "Quit", IconNames.Exit, Theme.Stop, new Vector2(1f, 0f), ButtonSize,
             new Vector2(ButtonsRight, ButtonsTop + PlaySize.Y + 22f + 2f * ButtonGap), menu, nameof(MainMenuScriptNew.QuitButtonClicked));
 
         CrossPromotionCorner.Create(canvas, new Vector2(0f, 0f), new Vector2(30f, 30f));
         NativeAdPanel.Create(canvas, new Vector2(0f, 1f), new Vector2(30f, -30f));
 
-        var rate = DialogPanel.Create(canvas, "RateUsDialog", IconNames.Star, MenuStyle.Primary, "Enjoying Terminus?",
+        var rate = DialogPanel.Create(canvas, "RateUsDialog", IconNames.Star, Theme.Accent, "Enjoying Terminus?",
             "If you like driving the city's buses, please rate the game. It takes a moment and helps a lot!");
-        rate.AddButton("RateButton", "Rate", IconNames.Star, MenuStyle.Go, 0f, menu, nameof(MainMenuScriptNew.LikeButtonClicked));
-        rate.AddButton("LaterButton", "Later", IconNames.Clock, MenuStyle.Neutral, 1f, menu, nameof(MainMenuScriptNew.LaterButtonClicked));
+        rate.AddButton("RateButton", "Rate", IconNames.Star, Theme.Go, 0f, menu, nameof(MainMenuScriptNew.LikeButtonClicked));
+        rate.AddButton("LaterButton", "Later", IconNames.Clock, Theme.Neutral, 1f, menu, nameof(MainMenuScriptNew.LaterButtonClicked));
 
         var settings = SettingsDialog.Create(canvas, menu);
 
-        var exit = DialogPanel.Create(canvas, "ExitDialog", IconNames.Exit, MenuStyle.Stop, "Leaving already?",
+        var exit = DialogPanel.Create(canvas, "ExitDialog", IconNames.Exit, Theme.Stop, "Leaving already?",
             "Do you really want to quit the game?");
-        exit.AddButton("YesButton", "Yes", IconNames.Tick, MenuStyle.Stop, 0f, menu, nameof(MainMenuScriptNew.YesButtonClicked));
-        exit.AddButton("NoButton", "No", IconNames.Close, MenuStyle.Go, 1f, menu, nameof(MainMenuScriptNew.NoButtonClicked));
+        exit.AddButton("YesButton", "Yes", IconNames.Tick, Theme.Stop, 0f, menu, nameof(MainMenuScriptNew.YesButtonClicked));
+        exit.AddButton("NoButton", "No", IconNames.Close, Theme.Go, 1f, menu, nameof(MainMenuScriptNew.NoButtonClicked));
 
         var loading = LoadingPanel.Create(canvas);
 
@@ -90,9 +90,9 @@ public static class MainMenuScene
         for (var i = 0; i < 4; i++)
         {
             var slide = frame.UiChild("img" + (i + 1), new Vector2(0.5f, 0f), SlideSize + new Vector2(0f, 50f), new Vector2(0f, 12f));
-            slide.UiChild("Picture", new Vector2(0.5f, 0f), SlideSize).AddBehaviour<RawImage>(r => r.Texture = SlidePictures.Paint(i + 1));
+            slide.UiChild("Picture", new Vector2(0.5f, 0f), SlideSize).AddBehaviour<RawImage>(r => r.Texture = SlidePictures.Picture(i + 1));
             slide.UiChild("Caption", new Vector2(0.5f, 1f), new Vector2(SlideSize.X, 44f), new Vector2(0f, 0f))
-                .WithLabel(SlidePictures.Captions[i], 28f, MenuStyle.Ink, bold: true);
+                .WithLabel(SlidePictures.Captions[i], 28f, Theme.Ink, bold: true);
             slide.SetActive(i == 0);
             pictures[i] = slide;
         }

@@ -212,14 +212,14 @@ public static class TestDriveScene
         {
             var side = PropLayers - layer;
             for (var i = 0; i < side; i++)
-            for (var j = 0; j < side; j++)
-            {
-                var offset = (side - 1) * PropBox / 2f;
-                var at = PropPile + new Vector3(i * PropBox - offset, PropBox / 2f + layer * PropBox, j * PropBox - offset);
-                Prop(scene, $"Crate{n}", at, parent, MeshShape.Box, new Vector3(PropBox), palette[n % palette.Length], PropBoxMass,
-                    o => o.AddBehaviour<BoxCollider>(c => c.Size = new Vector3(PropBox)));
-                n++;
-            }
+                for (var j = 0; j < side; j++)
+                {
+                    var offset = (side - 1) * PropBox / 2f;
+                    var at = PropPile + new Vector3(i * PropBox - offset, PropBox / 2f + layer * PropBox, j * PropBox - offset);
+                    Prop(scene, $"Crate{n}", at, parent, MeshShape.Box, new Vector3(PropBox), palette[n % palette.Length], PropBoxMass,
+                        o => o.AddBehaviour<BoxCollider>(c => c.Size = new Vector3(PropBox)));
+                    n++;
+                }
         }
         for (var b = 0; b < PropBalls; b++)
         {

@@ -148,12 +148,11 @@ public sealed class LevelControllerTests
         game.Expect($"""
             wait 3.2
             click NextButtonClicked
-            frames 2
             expect int {stored}
             expect timescale 1
+            frames 2
+            expect scene {loads}
             """);
-        game.Expect("expect scene MainMenu");
-        if (loads != "MainMenu") game.Expect($"expect log \"Next: the scene '{loads}' is not in this build; going to the main menu.\"");
     }
 
     [Fact]
@@ -171,21 +170,14 @@ public sealed class LevelControllerTests
     [InlineData(3, true)]
     public void The_level_lights_itself_by_the_chosen_environment(int environment, bool headLights)
     {
+        using var game = new GameRun(scene: LevelScripts.Level);
         GameConstants.enviormentNo = environment;
-        try
-        {
-            using var game = new GameRun(scene: LevelScripts.Level);
-            game.Play("frames 1");
-            var scene = game.Runtime.ActiveScene;
-            var lighting = scene.FindShownOfType<Terminus.Platform.Rendering.SceneLighting>()!;
-            var flare = scene.FindIncludingHidden("HeadLightLeft")!.GetBehaviour<Terminus.Platform.Rendering.LightFlare>()!;
-            Assert.Equal(headLights, flare.Enabled);
-            Assert.Equal(environment == 3, lighting.SkyTop.B < 60);
-        }
-        finally
-        {
-            GameConstants.enviormentNo = 1;
-        }
+        game.Play("frames 1");
+        var scene = game.Runtime.ActiveScene;
+        var lighting = scene.FindShownOfType<Terminus.Platform.Rendering.SceneLighting>()!;
+        var flare = scene.FindIncludingHidden("HeadLightLeft")!.GetBehaviour<Terminus.Platform.Rendering.LightFlare>()!;
+        Assert.Equal(headLights, flare.Enabled);
+        Assert.Equal(environment == 3, lighting.SkyTop.B < 60);
     }
 
     // environment -> the sun's height above the horizon (degrees), sun disc, stars, moon, lamps and windows lit

@@ -13,11 +13,17 @@ public sealed class PauseMenuTests
     [InlineData(2, "shown", "hidden", "hidden")]
     [InlineData(1, "hidden", "shown", "hidden")]
     [InlineData(3, "hidden", "hidden", "shown")]
-    [InlineData(5, "shown", "hidden", "hidden")] // left as the scene has them
+    [InlineData(5, "hidden", "shown", "shown")] // left as they were before the level started
     public void The_ticks_follow_the_stored_scheme(int? controls, string buttons, string wheel, string tilt)
     {
         using var game = new GameRun(scene: LevelScripts.Level);
-        game.Expect((controls is { } c ? $"set int Controls {c}\n" : "") + LevelScripts.Start + $"""
+        game.Expect((controls is { } c ? $"set int Controls {c}\n" : "") + "expect scene " + LevelScripts.Level);
+        // Before the level's first frame the ticks stand as no scheme has them: every scheme must set all three.
+        var scene = game.Runtime.ActiveScene;
+        scene.FindIncludingHidden("ButtonsOptionTick")!.SetActive(false);
+        scene.FindIncludingHidden("SteeringOptionTick")!.SetActive(true);
+        scene.FindIncludingHidden("TiltOptionTick")!.SetActive(true);
+        game.Expect(LevelScripts.Start + $"""
             click PauseButtonClicked
             frames 1
             expect {buttons} ButtonsOptionTick
@@ -88,11 +94,11 @@ public sealed class PauseMenuTests
             click PauseButtonClicked
             frames 1
             click {button}
+            expect hidden PauseMenuScript.isGamePaused
+            expect timescale 1
             frames 2
             expect scene {scene}
-            expect hidden PauseMenuScript.isGamePaused
             """);
-        if (scene == "MainMenu") game.Expect("expect timescale 1");
     }
 
     [Fact]

@@ -5,9 +5,11 @@ using Terminus.Platform.Scenes;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 using Terminus.Tests.Platform.Hosting;
+using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Core;
 
+[Collection(GameCollection.Name)]
 public sealed class ScreenShotScriptTests
 {
     private const float Frame = 1f / 60f;
@@ -16,8 +18,8 @@ public sealed class ScreenShotScriptTests
     {
         var registry = new SceneRegistry().Add("Shots", s => s.CreateObject("Camera").AddBehaviour<ScreenShotScript>(b => b.resolutionX = resolutionX));
         var host = new RecordingHost();
-        var runtime = new GameRuntime(registry, new MemorySettingsStore(), new GameLog(), host, "/data");
-        if (storedImageName is { } n) runtime.Settings.SetInt(ScreenShotScript.ImageNameKey, n);
+        var runtime = PlatformRig.Install(new GameRuntime(registry, new MemorySettingsStore(), new GameLog(), host, "/data"));
+        if (storedImageName is { } n) runtime.Settings.SetInt(StoredKeys.ImageName.Key, n);
         runtime.Start();
         runtime.RunFrame(Frame);
         return (runtime, host);
@@ -44,7 +46,7 @@ public sealed class ScreenShotScriptTests
         Assert.Equal(
             [(Path.Combine("/data", "screenshots", $"Image{first}.png"), 2), (Path.Combine("/data", "screenshots", $"Image{first + 1}.png"), 2)],
             host.Screenshots);
-        Assert.Equal(first + 1, runtime.Settings.GetInt(ScreenShotScript.ImageNameKey));
+        Assert.Equal(first + 1, runtime.Settings.GetInt(StoredKeys.ImageName.Key));
     }
 
     [Fact]
@@ -57,7 +59,7 @@ public sealed class ScreenShotScriptTests
         for (var i = 0; i < 30; i++) runtime.RunFrame(Frame);
 
         Assert.Single(host.Screenshots);
-        Assert.Equal(1, runtime.Settings.GetInt(ScreenShotScript.ImageNameKey));
+        Assert.Equal(1, runtime.Settings.GetInt(StoredKeys.ImageName.Key));
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using Terminus.Game;
 using Terminus.Platform.Validation;
+using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Menus;
 
+[Collection(GameCollection.Name)]
 public sealed class ArcadeSceneValidationTests
 {
     [Fact]

@@ -93,7 +93,6 @@ public sealed class LevelSelectionTests
     [Fact]
     public void Arcade_mode_has_the_scrolling_list_without_locks_then_the_environment_and_the_garage()
     {
-        GameConstants.enviormentNo = 1;
         using var game = new GameRun("LevelSelection");
         game.Expect("""
             set int SelectedMode 3

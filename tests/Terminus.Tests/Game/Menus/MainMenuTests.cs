@@ -1,4 +1,3 @@
-using System.Reflection;
 using Terminus.Game.Menus;
 using Terminus.Platform.Audio;
 using Terminus.Tests.Support;
@@ -8,10 +7,6 @@ namespace Terminus.Tests.Game.Menus;
 [Collection(GameCollection.Name)]
 public sealed class MainMenuTests
 {
-    /// <summary>The first Play of a process shows no interstitial; a test stands for a fresh process.</summary>
-    internal static void FreshProcess() =>
-        typeof(MainMenuScriptNew).GetField("isfirsttimeplay", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, false);
-
     [Theory]
     [InlineData(null, 0, false)]
     [InlineData(2, 0, false)]
@@ -48,7 +43,6 @@ public sealed class MainMenuTests
     [Fact]
     public void Later_brings_the_dialog_back_three_starts_on_and_Rate_ends_it_for_good()
     {
-        FreshProcess();
         using var game = new GameRun("MainMenu");
         game.Expect($"""
             frames 2
@@ -81,7 +75,6 @@ public sealed class MainMenuTests
     [Fact]
     public void The_first_Play_of_the_process_shows_no_interstitial_and_every_later_one_does()
     {
-        FreshProcess();
         using var game = new GameRun();
         game.Expect("""
             wait 5.5

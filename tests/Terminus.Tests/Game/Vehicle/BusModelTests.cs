@@ -9,6 +9,7 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Vehicle;
 
+[Collection(GameCollection.Name)]
 public sealed class BusModelTests
 {
     [Fact]
@@ -20,7 +21,8 @@ public sealed class BusModelTests
         using var game = new TestGame(("Models", s =>
         {
             for (var bus = 1; bus <= BusModels.Count; bus++) BusModels.Create(s, bus, "Model" + bus);
-        }));
+        }
+        ));
         for (var bus = 1; bus <= BusModels.Count; bus++)
         {
             var root = game.Scene.FindIncludingHidden("Model" + bus)!;

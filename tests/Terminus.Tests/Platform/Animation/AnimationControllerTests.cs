@@ -25,7 +25,8 @@ public class AnimationControllerTests
             end = camera.AddBehaviour<IntroEnd>();
             var clip = new KeyframeClip { Loop = loop }.WithTrack(new TransformTrack(camera.Transform,
                 new TransformKey(0f, new Vector3(0, 20, 40), Quaternion.Identity),
-                new TransformKey(4f, new Vector3(0, 5, 12), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f))) { World = true });
+                new TransformKey(4f, new Vector3(0, 5, 12), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f)))
+            { World = true });
             clip.Events.Add(new AnimationEvent(4f, new OperationBinding(end, nameof(IntroEnd.mycameraon))));
             animator = camera.AddBehaviour<AnimationController>(a => a.clips.Add(clip));
         });
@@ -142,7 +143,13 @@ public class AnimationControllerTests
             camera = s.CreateObject("Main Camera").Transform;
             camera.GameObject.AddBehaviour<AnimationController>(a => a.clips.Add(new FlyOverClip
             {
-                Camera = camera, FocusPoint = new Vector3(10, 0, 0), Duration = 5f, StartRadius = 50f, EndRadius = 10f, StartHeight = 30f, EndHeight = 4f,
+                Camera = camera,
+                FocusPoint = new Vector3(10, 0, 0),
+                Duration = 5f,
+                StartRadius = 50f,
+                EndRadius = 10f,
+                StartHeight = 30f,
+                EndHeight = 4f,
             }));
         });
         scene.Seconds(0.1f);

@@ -5,6 +5,8 @@ using Terminus.Platform.Scenes;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 
+using Terminus.Tests.Support;
+
 namespace Terminus.Tests.Platform.Audio;
 
 public sealed class SoundSourceTests
@@ -15,7 +17,9 @@ public sealed class SoundSourceTests
     {
         var registry = new SceneRegistry().Add("Sound", s => s.CreateObject("buttonclick").AddBehaviour(configure));
         var runtime = new GameRuntime(registry, new MemorySettingsStore(), new GameLog());
+        // Not installed with a device: a headless run's silent sound.
         if (install) AudioSystem.InstallOrSilent(runtime, output);
+        PlatformRig.Install(runtime);
         runtime.Start();
         return (runtime, runtime.ActiveScene.FindShown("buttonclick")!.GetBehaviour<SoundSource>()!);
     }

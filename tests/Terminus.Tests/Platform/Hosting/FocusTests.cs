@@ -5,6 +5,8 @@ using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 using Terminus.Tests.Game.Core;
 
+using Terminus.Tests.Support;
+
 namespace Terminus.Tests.Platform.Hosting;
 
 public sealed class FocusTests
@@ -12,7 +14,7 @@ public sealed class FocusTests
     [Fact]
     public void Losing_focus_is_reported_once_and_lets_go_of_held_keys()
     {
-        var runtime = new GameRuntime(new SceneRegistry().Add("Empty", _ => { }), new MemorySettingsStore(), new GameLog());
+        var runtime = PlatformRig.Install(new GameRuntime(new SceneRegistry().Add("Empty", _ => { }), new MemorySettingsStore(), new GameLog()));
         runtime.Start();
         var reports = new List<bool>();
         runtime.FocusChanged += reports.Add;

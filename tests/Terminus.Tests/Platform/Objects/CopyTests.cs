@@ -44,7 +44,8 @@ public sealed class CopyTests
                 w.Label = "ramp";
             });
             template.GetBehaviour<Wiring>()!.OnClick = new OperationBinding(template.GetBehaviour<Wiring>()!, nameof(Wiring.Clicked));
-        }));
+        }
+        ));
 
         var copy = game.Scene.Instantiate(template!);
         var original = template!.GetBehaviour<Wiring>()!;

@@ -16,7 +16,8 @@ public sealed class FindTests
         second.Tag = "Player";
         second.AddBehaviour<Marker>();
         s.CreateObject("Hidden").SetActive(false);
-    }));
+    }
+    ));
 
     [Fact]
     public void Finds_by_name_tag_and_type_see_shown_objects_in_creation_order()
@@ -41,7 +42,8 @@ public sealed class FindTests
         {
             for (var i = 0; i < 6; i++) s.CreateObject("Ring" + i).Tag = i % 2 == 0 ? "ring" : "wall";
             s.Objects[4].SetActive(false);
-        }));
+        }
+        ));
         var scene = game.Scene;
         var found = new List<GameObject> { scene.Objects[1] };
 
@@ -92,7 +94,8 @@ public sealed class FindTests
                 s.CreateObject("Door", bus.Transform);
                 bus.SetActive(i == 1);
             }
-        }));
+        }
+        ));
         var cars = game.Scene.Find("Cars")!.Transform;
         Assert.Equal(3, cars.ChildCount);
         Assert.Equal("Bus3", cars.GetChild(2).GameObject.Name);

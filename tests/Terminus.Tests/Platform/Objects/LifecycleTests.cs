@@ -38,7 +38,8 @@ public sealed class LifecycleTests
             child = s.CreateObject("child", parent.Transform);
             child.AddBehaviour<Recorder>(r => r.Journal = journal);
             parent.SetActive(false);
-        }));
+        }
+        ));
         game.Frames(3);
         Assert.Empty(journal);
 
@@ -80,7 +81,8 @@ public sealed class LifecycleTests
             root = s.CreateObject("root");
             root.AddBehaviour<Recorder>(r => r.Journal = journal);
             s.CreateObject("leaf", root.Transform).AddBehaviour<Recorder>(r => r.Journal = journal);
-        }));
+        }
+        ));
         game.Frames(1);
         journal.Clear();
 

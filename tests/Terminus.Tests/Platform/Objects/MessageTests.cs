@@ -32,7 +32,8 @@ public sealed class MessageTests
             bus = s.CreateObject("Bus");
             bus.AddBehaviour<Steering>();
             bus.AddBehaviour<Other>();
-        }));
+        }
+        ));
         bus!.SendMessage("SetSteerInput", 0.5f);
         bus.SendMessage("SetGear", 3);
         bus.SendMessage("SetLabel", OperationArg.Of("R"));

@@ -7,6 +7,8 @@ using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 using Terminus.Platform.Time;
 
+using Terminus.Tests.Support;
+
 namespace Terminus.Tests.Platform.Physics;
 
 /// <summary>A fresh runtime with a physics world and one scene made by the test; one frame is one physics step.</summary>
@@ -15,8 +17,8 @@ internal sealed class PhysicsScene : IDisposable
     public PhysicsScene(Action<Scene>? build = null)
     {
         var registry = new SceneRegistry().Add("Test", s => build?.Invoke(s)).Add("Other", _ => { });
-        Runtime = new GameRuntime(registry, new MemorySettingsStore(), new GameLog());
-        World = PhysicsWorld.Install(Runtime);
+        Runtime = PlatformRig.Install(new GameRuntime(registry, new MemorySettingsStore(), new GameLog()));
+        World = PhysicsWorld.Of(Runtime);
         Runtime.Start(0);
     }
 

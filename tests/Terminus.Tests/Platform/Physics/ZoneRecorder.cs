@@ -22,15 +22,16 @@ internal sealed class ZoneRecorder : Behaviour
 
     protected override void OnCollisionEnter(Collision collision) => Events.Add($"hit {collision.GameObject.Name} {collision.Tag}");
 
-    /// <summary>The events with runs of "stay" collapsed, e.g. "enter A, stay A ×3, leave A".</summary>
-    public string Summary()
+    /// <summary>The events (only those about <paramref name="other"/> when named) with runs collapsed, e.g. "enter A, stay A x3, leave A".</summary>
+    public string Summary(string? other = null)
     {
+        var events = other == null ? Events : Events.Where(e => e.EndsWith(" " + other, StringComparison.Ordinal)).ToList();
         var parts = new List<string>();
-        for (var i = 0; i < Events.Count;)
+        for (var i = 0; i < events.Count;)
         {
             var j = i;
-            while (j < Events.Count && Events[j] == Events[i]) j++;
-            parts.Add(j - i > 1 ? $"{Events[i]} x{j - i}" : Events[i]);
+            while (j < events.Count && events[j] == events[i]) j++;
+            parts.Add(j - i > 1 ? $"{events[i]} x{j - i}" : events[i]);
             i = j;
         }
         return string.Join(", ", parts);

@@ -154,6 +154,73 @@ public class ZoneTests
         }
     }
 
+    // Zones are looked at again only when something moves: these are the cases where one side stands still.
+    // Each expectation is "Observer/About: events" for one pair.
+    [Theory]
+    [InlineData("zone inside a zone",
+        "Outer/Carried: enter Carried, stay Carried x9 | Inner/Carried: enter Carried, stay Carried x4, leave Carried | " +
+        "Carried/Inner: enter Inner, stay Inner x4, leave Inner | Carried/Crate: ")]
+    [InlineData("zone switched on over a sleeping body",
+        "Outer/Crate: enter Crate, stay Crate x9 | Crate/Outer: enter Outer, stay Outer x9 | Inner/Crate: ")]
+    [InlineData("sleeping body entered by a moving zone",
+        "Carried/Crate: enter Crate, stay Crate x4 | Crate/Carried: enter Carried, stay Carried x4 | Outer/Crate: ")]
+    public void Zones_see_what_stands_still(string situation, string expected)
+    {
+        var recorders = new Dictionary<string, ZoneRecorder>();
+        GameObject crate = null!, carried = null!;
+        BoxCollider outer = null!;
+        using var scene = new PhysicsScene(s =>
+        {
+            PhysicsScene.Ground(s);
+            crate = PhysicsScene.Box(s, "Crate", new Vector3(0, 0.5f, 0));
+            recorders["Crate"] = crate.AddBehaviour<ZoneRecorder>();
+            var o = s.CreateObject("Outer");
+            o.Transform.Position = new Vector3(8, 1, 0);
+            outer = o.AddBehaviour<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(6, 2, 6); });
+            recorders["Outer"] = o.AddBehaviour<ZoneRecorder>();
+            var inner = s.CreateObject("Inner");
+            inner.Transform.Position = new Vector3(8, 1, 0);
+            inner.AddBehaviour<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1, 1, 1); });
+            recorders["Inner"] = inner.AddBehaviour<ZoneRecorder>();
+            carried = s.CreateObject("Carried");
+            carried.Transform.Position = new Vector3(0, 1, 12);
+            carried.AddBehaviour<RigidBody>(b => b.IsKinematic = true);
+            carried.AddBehaviour<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.5f; });
+            recorders["Carried"] = carried.AddBehaviour<ZoneRecorder>();
+            // The outer zone waits to be switched on; every case starts with the crate asleep.
+            outer.Enabled = false;
+        });
+        scene.Seconds(5);
+        Assert.True(crate.GetBehaviour<RigidBody>()!.IsSleeping);
+        foreach (var r in recorders.Values) r.Events.Clear();
+        switch (situation)
+        {
+            case "zone inside a zone":
+                outer.Enabled = true;
+                carried.Transform.Position = new Vector3(8, 1, 0);
+                scene.Steps(5);
+                carried.Transform.Position = new Vector3(10, 1, 0);
+                scene.Steps(5);
+                break;
+            case "zone switched on over a sleeping body":
+                outer.Transform.Position = new Vector3(0, 1, 0);
+                outer.Enabled = true;
+                scene.Steps(10);
+                break;
+            default:
+                carried.Transform.Position = new Vector3(0, 1, 0.4f);
+                scene.Steps(5);
+                break;
+        }
+        Assert.True(crate.GetBehaviour<RigidBody>()!.IsSleeping);
+        var seen = expected.Split(" | ").Select(pair =>
+        {
+            var names = pair[..pair.IndexOf(':')].Split('/');
+            return $"{names[0]}/{names[1]}: {recorders[names[0]].Summary(names[1])}";
+        });
+        Assert.Equal(expected, string.Join(" | ", seen));
+    }
+
     [Fact]
     public void Replacing_the_scene_empties_the_world()
     {
@@ -167,5 +234,30 @@ public class ZoneTests
             Assert.Equal(0, scene.World.ColliderCount);
             Assert.Equal(0, scene.Runtime.ErrorCount);
         }
+    }
+
+    [Fact]
+    public void A_collider_moved_to_another_body_inside_a_zone_stays_inside_without_a_leave_or_a_second_enter()
+    {
+        ZoneRecorder zone = null!;
+        GameObject plate = null!, trailer = null!;
+        using var scene = new PhysicsScene(s =>
+        {
+            var gate = s.CreateObject("Gate");
+            gate.AddBehaviour<RigidBody>(b => b.IsKinematic = true);
+            gate.AddBehaviour<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(6, 6, 6); });
+            zone = gate.AddBehaviour<ZoneRecorder>();
+            var cart = s.CreateObject("Cart");
+            cart.AddBehaviour<RigidBody>(b => b.IsKinematic = true);
+            plate = s.CreateObject("Plate", cart.Transform);
+            plate.AddBehaviour<BoxCollider>(c => c.Size = new Vector3(0.5f, 0.5f, 0.5f));
+            trailer = s.CreateObject("Trailer");
+            trailer.Transform.Position = new Vector3(1f, 0f, 0f);
+            trailer.AddBehaviour<RigidBody>(b => b.IsKinematic = true);
+        });
+        scene.Steps(3);
+        plate.Transform.SetParent(trailer.Transform);
+        scene.Steps(3);
+        Assert.Equal("enter Plate, stay Plate x5", zone.Summary());
     }
 }

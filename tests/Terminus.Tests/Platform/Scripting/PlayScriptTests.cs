@@ -77,7 +77,8 @@ public sealed class PlayScriptTests
             s.CreateObject("Resume", panel.Transform);
             panel.SetActive(false);
             s.CreateObject("Label").AddBehaviour<Label>(l => { l.Text = "Level Failed . . ."; l.Panel = panel; });
-        }));
+        }
+        ));
         var script = PlayScript.Parse("""
             expect hidden PausePanel
             expect hidden PausePanel/Resume

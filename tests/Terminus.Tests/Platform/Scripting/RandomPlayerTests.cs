@@ -8,6 +8,8 @@ using Terminus.Platform.Storage;
 using Terminus.Platform.Ui;
 using Terminus.Tests.Platform.Ui;
 
+using Terminus.Tests.Support;
+
 namespace Terminus.Tests.Platform.Scripting;
 
 /// <summary>
@@ -89,7 +91,7 @@ public sealed class RandomPlayerTests
         var registry = new SceneRegistry()
             .Add("MainMenu", scene => Screen(scene, fault, ("Play", nameof(Fixture.Play)), ("Quit", nameof(Fixture.Quit)), ("Louder", nameof(Fixture.Nothing))))
             .Add("Game", scene => Screen(scene, fault, ("Home", nameof(Fixture.Home)), ("Press", nameof(Fixture.Press)), ("Honk", nameof(Fixture.Nothing))));
-        return new GameRuntime(registry, new MemorySettingsStore(), log, new HeadlessHost(log));
+        return PlatformRig.Install(new GameRuntime(registry, new MemorySettingsStore(), log, new HeadlessHost(log)));
     }
 
     private static void Screen(Scene scene, string fault, params (string Name, string Operation)[] buttons)

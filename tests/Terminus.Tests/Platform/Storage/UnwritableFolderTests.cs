@@ -5,6 +5,7 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Storage;
 
+[Collection(GameCollection.Name)]
 public sealed class UnwritableFolderTests
 {
     [Fact]

@@ -8,14 +8,17 @@ using Terminus.Platform.Scripting;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 using Terminus.Platform.Validation;
+using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Ui;
 
+[Collection(GameCollection.Name)]
 public class GalleryTests
 {
     private static ScriptResult Play(string text)
     {
         using var runtime = new GameRuntime(GameScenes.CreateRegistry(), new MemorySettingsStore(), new GameLog());
+        GameSession.InstallSubsystems(runtime);
         var script = PlayScript.Parse(text, ScriptRunner.ScriptCommands(runtime));
         return ScriptRunner.Run(runtime, script, 1f / 60f, () => runtime.Start(GalleryScene.Name));
     }

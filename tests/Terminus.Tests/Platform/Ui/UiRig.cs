@@ -9,6 +9,8 @@ using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 using Terminus.Platform.Ui;
 
+using Terminus.Tests.Support;
+
 namespace Terminus.Tests.Platform.Ui;
 
 /// <summary>A fresh runtime with one scene built by the test, a headless window of a chosen size, and helpers to poke it.</summary>
@@ -36,7 +38,7 @@ public sealed class UiRig : IDisposable
         var log = new GameLog();
         var host = new HeadlessHost(log, width, height);
         var registry = new SceneRegistry().Add("Test", build);
-        var runtime = new GameRuntime(registry, new MemorySettingsStore(), log, host);
+        var runtime = PlatformRig.Install(new GameRuntime(registry, new MemorySettingsStore(), log, host));
         runtime.Start();
         return new UiRig(runtime, host);
     }

@@ -2,9 +2,11 @@ using Terminus.Game;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Validation;
+using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Validation;
 
+[Collection(GameCollection.Name)]
 public sealed class SceneValidatorTests
 {
     [Fact]

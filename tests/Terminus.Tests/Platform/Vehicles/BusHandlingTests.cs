@@ -5,10 +5,12 @@ using Terminus.Game.Scenes.Menus;
 using Terminus.Game.Scenes.Proving;
 using Terminus.Platform.Physics;
 using Xunit.Abstractions;
+using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Vehicles;
 
 /// <summary>The city bus's handling goals, each measured in a headless drive of the test-drive scene.</summary>
+[Collection(GameCollection.Name)]
 public class BusHandlingTests(ITestOutputHelper output)
 {
     [Fact]

@@ -21,6 +21,7 @@ internal sealed class TestDrive : IDisposable
     public TestDrive()
     {
         Runtime = new GameRuntime(GameScenes.CreateRegistry(), new MemorySettingsStore(), new GameLog());
+        GameSession.InstallSubsystems(Runtime);
         Runtime.Start(TestDriveScene.Name);
         Bus = Runtime.ActiveScene.FindShown("Bus")!.GetBehaviour<VehicleController>()!;
         World = PhysicsWorld.Of(Runtime);

@@ -14,14 +14,14 @@ namespace Terminus.Game.Autopilot;
 /// panel with a report. F8 in a level hands the controls to it from wherever the player stands and
 /// F8 again takes them back (the demo).
 /// </summary>
-public sealed class Autopilot : IFrameService
+public sealed class BuiltInDriver : IFrameService
 {
     public const Key DemoKey = Key.F8;
 
     /// <summary>Game seconds the level may take to complete once the last step is done.</summary>
     public const float SecondsToComplete = 30f;
 
-    public const string CompletePanel = "GameCompletePanel", FailPanel = "GameFailPanel", ObjectivePanel = "ObjectivePanel";
+    private const string CloseAd = nameof(Platform.Overlays.AdOverlayView.CloseAd);
 
     private readonly GameRuntime _runtime;
     private Scene? _scene;
@@ -30,23 +30,23 @@ public sealed class Autopilot : IFrameService
     private StepState _state;
     private float _levelSeconds, _finishedAt, _afterLast;
 
-    private Autopilot(GameRuntime runtime)
+    private BuiltInDriver(GameRuntime runtime)
     {
         _runtime = runtime;
         Senses = new DriverSenses(runtime);
         Hands = new DriverHands(runtime);
     }
 
-    public static Autopilot Install(GameRuntime runtime)
+    public static BuiltInDriver Install(GameRuntime runtime)
     {
-        var autopilot = new Autopilot(runtime);
+        var autopilot = new BuiltInDriver(runtime);
         runtime.Extensions.Set(autopilot);
         runtime.AddFrameService(autopilot);
         return autopilot;
     }
 
     /// <summary>The runtime's driver; none when the game's subsystems were not installed.</summary>
-    public static Autopilot? Of(GameRuntime runtime) => runtime.Extensions.Get<Autopilot>();
+    public static BuiltInDriver? Of(GameRuntime runtime) => runtime.Extensions.Get<BuiltInDriver>();
 
     public DriverSenses Senses { get; }
 
@@ -61,21 +61,26 @@ public sealed class Autopilot : IFrameService
     /// <summary>The step being played, counted from 0.</summary>
     public int StepIndex { get; private set; }
 
+    /// <summary>Whether every step of the walkthrough is done (the driver waits for the level to complete).</summary>
+    public bool StepsDone => IsDriving && StepIndex >= _steps.Count;
+
     /// <summary>How its last play ended; none while it drives or before it has driven.</summary>
     public AutopilotReport? Report { get; private set; }
-
-    /// <summary>Raised once when a play ends, with its report.</summary>
-    public event Action<AutopilotReport>? Ended;
 
     /// <summary>
     /// Takes the controls in the running level, at the first step not yet behind the player (after the
     /// last step whose end the level shows now). False when the level has no walkthrough.
     /// </summary>
-    public bool TakeOver()
+    /// <param name="walkthrough">Another way through the level than its own (a level that offers a choice); none for its own.</param>
+    public bool TakeOver(IReadOnlyList<WalkthroughStep>? walkthrough = null) =>
+        GameLevels.BySceneName(_runtime.ActiveScene.Name) is { } level && TakeOver(level, walkthrough);
+
+    /// <summary>Takes the controls in the running scene to play it as the given level, by its walkthrough (or another).</summary>
+    public bool TakeOver(LevelDefinition level, IReadOnlyList<WalkthroughStep>? walkthrough = null)
     {
         var scene = _runtime.ActiveScene;
-        var level = GameLevels.BySceneName(scene.Name);
-        if (level?.Walkthrough is not { Count: > 0 } steps) return false;
+        // A level already over has nothing left to play.
+        if ((walkthrough ?? level.Walkthrough) is not { Count: > 0 } steps || Senses.CompletePanelShown || Senses.FailPanelShown) return false;
         _scene = scene;
         _level = level;
         _steps = steps;
@@ -126,17 +131,23 @@ public sealed class Autopilot : IFrameService
     {
         var senses = Senses;
         var dt = senses.DeltaTime;
-        if (senses.IsShown(CompletePanel))
+        if (senses.CompletePanelShown)
         {
             End(new AutopilotReport(_scene!.Name, true, _finishedAt >= 0f ? _finishedAt : _levelSeconds, _level!.LevelTime, 0, null));
             return;
         }
-        if (senses.IsShown(FailPanel) || senses.Banner == GameplayScript.FailedBanner)
+        if (senses.FailPanelShown || senses.Banner == GameplayScript.FailedBanner)
         {
             Fail("the level failed");
             return;
         }
-        if (senses.IsShown(ObjectivePanel))
+        if (_runtime.Ads.FullScreen != null)
+        {
+            // A full-screen ad covers everything: close it as soon as its close button is there.
+            Hands.Tap(CloseAd);
+            return;
+        }
+        if (senses.ObjectivePanelShown)
         {
             Hands.Tap(Operations.ObjectiveOk);
             return;
@@ -144,6 +155,12 @@ public sealed class Autopilot : IFrameService
         if (dt <= 0f) return; // paused, or a panel holds the level
         _levelSeconds += dt;
         if (_finishedAt < 0f && senses.Banner == GameplayScript.CompleteBanner) _finishedAt = _levelSeconds;
+        if (_finishedAt >= 0f)
+        {
+            // Won in the middle of a step (a counter's last box or barrier): the controls go, the panel follows.
+            Hands.ReleaseAll();
+            return;
+        }
 
         if (StepIndex >= _steps.Count)
         {
@@ -189,6 +206,5 @@ public sealed class Autopilot : IFrameService
         Hands.ReleaseAll();
         Report = report;
         _runtime.Log.Write(report.Line);
-        Ended?.Invoke(report);
     }
 }

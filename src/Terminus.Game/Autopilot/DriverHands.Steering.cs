@@ -1,0 +1,111 @@
+using System.Numerics;
+using Terminus.Game.Vehicle;
+using Terminus.Platform.Scripting;
+
+namespace Terminus.Game.Autopilot;
+
+// Steering with whatever the screen offers: the buttons, the wheel, or the device's tilt.
+public sealed partial class DriverHands
+{
+    // A button held steers fully: pressed from a clear turn, let go once nearly straight, so it does not flutter.
+    private const float ButtonSteerFrom = 0.12f, ButtonSteerUntil = 0.04f;
+    private const float WheelLock = 170f, WheelTurnPerFrame = 18f;
+
+    /// <summary>
+    /// Steers by −1 (full left) to 1 (full right) with whichever steering the screen offers: the
+    /// left and right buttons (held or not), the wheel (turned to the amount), else the device's tilt.
+    /// </summary>
+    public void Steer(float amount)
+    {
+        Fresh();
+        amount = Math.Clamp(amount, -1f, 1f);
+        if (UseKeys)
+        {
+            var direction = ButtonDirection(amount);
+            _steerDirection = direction;
+            SetKey(Left, direction < 0);
+            SetKey(Right, direction > 0);
+            return;
+        }
+        LookForSteering();
+        if (_steerButton is { ActiveInHierarchy: true })
+        {
+            LetGoOfWheel();
+            SetTilt(0f);
+            var direction = ButtonDirection(amount);
+            if (direction != _steerDirection && _steer != null) Finger(ref _steer, false, "", null, "");
+            _steerDirection = direction;
+            if (direction != 0) Finger(ref _steer, true, nameof(VehicleStandardInput.SetSteerInput), direction > 0 ? "1" : "-1", "a steering button");
+            return;
+        }
+        ReleaseSteeringButton();
+        if (_wheel is { ActiveInHierarchy: true })
+        {
+            SetTilt(0f);
+            TurnWheel(amount * WheelLock);
+            return;
+        }
+        LetGoOfWheel();
+        SetTilt(amount);
+    }
+
+    private int ButtonDirection(float amount)
+    {
+        var sign = MathF.Sign(amount);
+        var holding = _steerDirection != 0 && sign == _steerDirection;
+        return MathF.Abs(amount) >= (holding ? ButtonSteerUntil : ButtonSteerFrom) ? sign : 0;
+    }
+
+    /// <summary>The steering controls of the scene, found once: a steering button (the right one stands for both) and the wheel.</summary>
+    private void LookForSteering()
+    {
+        if (_looked) return;
+        _looked = true;
+        var buttons = ControlFinder.Find(_runtime.ActiveScene, nameof(VehicleStandardInput.SetSteerInput), "1", ControlUse.Hold);
+        _steerButton = buttons.Count > 0 ? buttons[0] : null;
+        var wheels = new List<SteeringWheel>();
+        _runtime.ActiveScene.FindAllOfTypeIncludingHidden(wheels);
+        _wheel = wheels.Count > 0 ? wheels[0].UI_Element?.GameObject : null;
+    }
+
+    private void ReleaseSteeringButton()
+    {
+        if (_steer != null) Finger(ref _steer, false, "", null, "");
+        _steerDirection = 0;
+    }
+
+    private void TurnWheel(float degrees)
+    {
+        var wheel = _wheel!;
+        var placement = _hand.PlacementOf(wheel);
+        var centre = placement.ScreenBounds.Center;
+        if (!_hand.IsHolding(wheel))
+        {
+            if (MathF.Abs(degrees) < 1f) return;
+            if (_hand.Hold(wheel.Name, null, out var failure) == null)
+            {
+                Trouble = $"the steering wheel cannot be worked: {failure}";
+                return;
+            }
+            var grab = _hand.FingerAt(wheel) - centre;
+            _wheelAngle = MathF.Atan2(grab.X, -grab.Y) * 180f / MathF.PI;
+            return;
+        }
+        var radius = (_hand.FingerAt(wheel) - centre).Length();
+        _wheelAngle += Math.Clamp(degrees - _wheelAngle, -WheelTurnPerFrame, WheelTurnPerFrame);
+        var radians = _wheelAngle * MathF.PI / 180f;
+        _hand.Slide(wheel, centre + new Vector2(MathF.Sin(radians), -MathF.Cos(radians)) * radius);
+    }
+
+    private void LetGoOfWheel()
+    {
+        if (_wheel != null) _hand.Lift(_wheel);
+    }
+
+    private void SetTilt(float tilt)
+    {
+        if (!_tilting && tilt == 0f) return;
+        _tilting = tilt != 0f;
+        _runtime.Devices.Tilt = tilt;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Globalization;
+
+namespace Terminus.Game.Core;
+
+/// <summary>Every setting the game stores, by key, with the value each reads as until it is first written.</summary>
+public static class StoredKeys
+{
+    // Progress.
+    public static readonly StoredInt UserCash = new("UserCash", 0);
+    public static readonly StoredInt TotalLevels = new("totalLevels", 1);
+    public static readonly StoredInt CurrentLevel = new("CurrentLevel", 1);
+    public static readonly StoredInt SelectedMode = new("SelectedMode", 0);
+    public static readonly StoredInt SelectedBus = new("SelectedBus", 1);
+
+    /// <summary>Bus n's ownership, "Bus" + n + "Status": 1 owned, 0 for sale.</summary>
+    public static StoredInt BusStatus(int bus) => new("Bus" + bus.ToString(CultureInfo.InvariantCulture) + "Status", 0);
+
+    // The main menu's rate dialog.
+    public static readonly StoredInt RateCounter = new("ShowRateDialog", 1);
+    public static readonly StoredInt AlreadyRated = new("AlreadyRated", 0);
+
+    // The player's choices.
+    public static readonly StoredInt Controls = new("Controls", 2);
+    public static readonly StoredFloat MusicVolume = new("MusicVolume", 1f);
+    public static readonly StoredFloat SoundVolume = new("SoundVolume", 1f);
+    public static readonly StoredInt Fullscreen = new("Fullscreen", 0);
+    public static readonly StoredInt ImageName = new("ImageName", 0);
+
+    // Written every step or frame for whoever reads them.
+    public static readonly StoredFloat BusSpeed = new("BusSpeed", 0f);
+    public static readonly StoredFloat Time = new("Time", 0f);
+    public static readonly StoredFloat JoystickX = new("JoyStickValX", 0f);
+    public static readonly StoredFloat JoystickY = new("JoyStickValY", 0f);
+}

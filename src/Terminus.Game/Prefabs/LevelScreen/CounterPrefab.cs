@@ -1,0 +1,24 @@
+using System.Numerics;
+using Terminus.Game.Prefabs.Ui;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Rendering;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Game.Prefabs.LevelScreen;
+
+/// <summary>A level's objective counter at the top left beside the pause button: an icon and "N /total".</summary>
+public static class CounterPrefab
+{
+    public static readonly Vector2 Size = new(230f, 76f);
+    private static readonly Vector2 Offset = new(132f, 18f);
+
+    public static Label Create(GameObject canvas, string name, string icon, int total)
+    {
+        var panel = canvas.UiChild(name, new Vector2(0f, 0f), Size, Offset);
+        panel.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.Corner));
+        panel.UiChild(name + "Icon", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(18f, 0f))
+            .WithImage(Theme.Accent, Sprite.Icon(icon)).RaycastTarget = false;
+        return panel.UiChild(name + "Text", new Vector2(1f, 0.5f), new Vector2(160f, 64f), new Vector2(-12f, 0f))
+            .WithLabel("0 /" + total, 44f, Color.White, TextAlignment.Center, bold: true);
+    }
+}

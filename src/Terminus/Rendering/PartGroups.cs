@@ -1,0 +1,202 @@
+using System.Numerics;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Physics;
+using Terminus.Platform.Rendering;
+
+namespace Terminus.Rendering;
+
+/// <summary>
+/// Moving bodies drawn in one call each: the opaque parts fixed to a body (a car's shell and cabin, a bus's
+/// panels and windows) are merged with vertex colours in the body's own space and drawn at its pose. When
+/// the draw list tells that a part moved against its carrier, the part joins the group of the transform
+/// that moved (a wheel's tyre and hub turn together and draw as one); a part that moves by itself is drawn
+/// on its own, as are see-through parts and anything not carried by a body.
+/// </summary>
+internal sealed class PartGroups : IDisposable
+{
+    private readonly DrawList _list;
+    private readonly Dictionary<Transform, Group> _byCarrier = new();
+    private readonly Dictionary<MeshRenderer, Group> _groupOf = new();
+    private readonly List<Group> _groups = new();
+    private readonly HashSet<MeshRenderer> _onTheirOwn = new();
+    private readonly MeshBuilder _shape = new();
+    private readonly MeshBuilder _merged = new();
+
+    public PartGroups(DrawList list)
+    {
+        _list = list;
+        list.SceneryChanged += OnChanged;
+        list.PartMoved += OnPartMoved;
+    }
+
+    /// <summary>Merged bodies drawn last frame.</summary>
+    public int DrawnGroups { get; private set; }
+
+    public int PartCount => _groupOf.Count;
+
+    /// <summary>Takes the renderers not looked at before that are fixed to a body into that body's group.</summary>
+    public void Adopt(IReadOnlyList<MeshRenderer> renderers)
+    {
+        // Backwards: a taken renderer leaves the list, and the last one (already looked at) fills its place.
+        for (var i = renderers.Count - 1; i >= 0; i--)
+        {
+            var r = renderers[i];
+            if (_onTheirOwn.Contains(r)) continue;
+            var carrier = r.IsStatic || r.Material.IsTransparent ? null : CarrierOf(r.GameObject);
+            if (carrier == null)
+            {
+                _onTheirOwn.Add(r);
+                continue;
+            }
+            Join(r, carrier);
+        }
+    }
+
+    private void Join(MeshRenderer r, Transform carrier)
+    {
+        if (!_byCarrier.TryGetValue(carrier, out var group))
+        {
+            group = new Group(carrier);
+            _byCarrier[carrier] = group;
+            _groups.Add(group);
+        }
+        _list.ClaimPart(r, carrier);
+        group.Members.Add(r);
+        group.Dirty = true;
+        _groupOf[r] = group;
+    }
+
+    /// <summary>Rebuilds groups whose parts changed, then draws those in view.</summary>
+    public void Draw(LitShader shader, in ViewFrustum view)
+    {
+        DrawnGroups = 0;
+        for (var i = _groups.Count - 1; i >= 0; i--)
+        {
+            var g = _groups[i];
+            if (g.Dirty) Rebuild(g);
+            if (g.Members.Count == 0)
+            {
+                Drop(i);
+                continue;
+            }
+            if (g.Mesh == null) continue;
+            var world = g.Carrier.LocalToWorld;
+            var scale = g.Carrier.LossyScale;
+            var largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            if (!view.MayContain(Vector3.Transform(g.Centre, world), g.Radius * largest)) continue;
+            DrawnGroups++;
+            shader.SetSurface(Color.White, Vector4.Zero);
+            Raylib_cs.Raylib.DrawMesh(g.Mesh.Mesh, shader.Material, Matrix4x4.Transpose(world));
+        }
+    }
+
+    private static Transform? CarrierOf(GameObject o)
+    {
+        for (var at = o; at != null; at = at.Parent)
+            if (at.GetBehaviour<RigidBody>() != null) return at.Transform;
+        return null;
+    }
+
+    private void OnChanged(MeshRenderer r)
+    {
+        if (_groupOf.TryGetValue(r, out var g)) g.Dirty = true;
+    }
+
+    private void OnPartMoved(MeshRenderer r, Transform moved)
+    {
+        if (!_groupOf.Remove(r, out var g)) return;
+        g.Members.Remove(r);
+        g.Dirty = true;
+        _list.Release(r);
+        if (moved != r.Transform) Join(r, moved);
+        else _onTheirOwn.Add(r);
+    }
+
+    private void Rebuild(Group g)
+    {
+        g.Dirty = false;
+        g.Mesh?.Dispose();
+        g.Mesh = null;
+        _merged.Clear();
+        if (!Matrix4x4.Invert(g.Carrier.LocalToWorld, out var toCarrier)) toCarrier = Matrix4x4.Identity;
+        for (var m = g.Members.Count - 1; m >= 0; m--)
+        {
+            var r = g.Members[m];
+            if (r.IsDestroyed || g.Carrier.GameObject.IsDestroyed)
+            {
+                g.Members.RemoveAt(m);
+                _groupOf.Remove(r);
+                _list.Release(r);
+                continue;
+            }
+            if (!r.Visible || !r.IsActiveAndEnabled) continue;
+            _shape.Clear();
+            _shape.Transform = RendererPlacement.ShapeToWorld(r) * toCarrier;
+            _shape.Color = r.Material.Color;
+            _shape.Glow = LitShader.GlowOf(r.Material);
+            ShapeGeometry.Emit(_shape, r.Shape, r.Size);
+            if (_merged.VertexCount + _shape.VertexCount > MeshBuilder.MaxVertices)
+            {
+                // Too much for one mesh: this part is drawn on its own.
+                g.Members.RemoveAt(m);
+                _groupOf.Remove(r);
+                _onTheirOwn.Add(r);
+                _list.Release(r);
+                continue;
+            }
+            _merged.Append(_shape);
+        }
+        if (_merged.VertexCount == 0) return;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var v = 0; v < _merged.VertexCount; v++)
+        {
+            var p = new Vector3(_merged.Positions[v * 3], _merged.Positions[v * 3 + 1], _merged.Positions[v * 3 + 2]);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        g.Centre = (min + max) * 0.5f;
+        g.Radius = (max - min).Length() * 0.5f;
+        g.Mesh = GpuMesh.Upload(_merged);
+    }
+
+    private void Drop(int index)
+    {
+        var g = _groups[index];
+        g.Mesh?.Dispose();
+        _byCarrier.Remove(g.Carrier);
+        _groups.RemoveAt(index);
+    }
+
+    /// <summary>Lets every part go and frees the meshes (the scene is being replaced).</summary>
+    public void Clear()
+    {
+        foreach (var g in _groups)
+        {
+            g.Mesh?.Dispose();
+            foreach (var r in g.Members) _list.Release(r);
+        }
+        _groups.Clear();
+        _byCarrier.Clear();
+        _groupOf.Clear();
+        _onTheirOwn.Clear();
+        _merged.Clear();
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        _list.SceneryChanged -= OnChanged;
+        _list.PartMoved -= OnPartMoved;
+    }
+
+    private sealed class Group(Transform carrier)
+    {
+        public readonly Transform Carrier = carrier;
+        public readonly List<MeshRenderer> Members = new();
+        public GpuMesh? Mesh;
+        public bool Dirty;
+        public Vector3 Centre;
+        public float Radius;
+    }
+}
