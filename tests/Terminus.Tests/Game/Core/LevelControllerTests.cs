@@ -187,35 +187,28 @@ public sealed class LevelControllerTests
     [InlineData(3, 50f, 75f, false, true, true, true)]
     public void Each_environment_has_its_sun_sky_haze_and_lights(int environment, float lowest, float highest, bool sun, bool stars, bool moon, bool lit)
     {
+        using var game = new GameRun(scene: "Level1");
         GameConstants.enviormentNo = environment;
-        try
-        {
-            using var game = new GameRun(scene: "Level1");
-            game.Play("frames 1");
-            var scene = game.Runtime.ActiveScene;
-            var light = scene.FindShownOfType<Terminus.Platform.Rendering.SceneLighting>()!;
-            var elevation = MathF.Asin(-light.SunDirection.Y) * 180f / MathF.PI;
-            Assert.InRange(elevation, lowest, highest);
-            Assert.Equal(sun, light.SunDisc.A > 0);
-            Assert.Equal(stars, light.Stars > 0f);
-            Assert.Equal(moon, light.Moon.A > 0);
-            // The haze is the colour of the sky at the horizon, so that far buildings fade into it.
-            Assert.InRange(Math.Abs(light.FogColor.R - light.SkyHorizon.R) + Math.Abs(light.FogColor.G - light.SkyHorizon.G) + Math.Abs(light.FogColor.B - light.SkyHorizon.B), 0, 40);
+        game.Play("frames 1");
+        var scene = game.Runtime.ActiveScene;
+        var light = scene.FindShownOfType<Terminus.Platform.Rendering.SceneLighting>()!;
+        var elevation = MathF.Asin(-light.SunDirection.Y) * 180f / MathF.PI;
+        Assert.InRange(elevation, lowest, highest);
+        Assert.Equal(sun, light.SunDisc.A > 0);
+        Assert.Equal(stars, light.Stars > 0f);
+        Assert.Equal(moon, light.Moon.A > 0);
+        // The haze is the colour of the sky at the horizon, so that far buildings fade into it.
+        Assert.InRange(Math.Abs(light.FogColor.R - light.SkyHorizon.R) + Math.Abs(light.FogColor.G - light.SkyHorizon.G) + Math.Abs(light.FogColor.B - light.SkyHorizon.B), 0, 40);
 
-            var pools = new List<Terminus.Game.Core.NightOnly>();
-            scene.FindAllOfTypeIncludingHidden(pools);
-            Assert.Contains(pools, p => p.Name == Terminus.Game.Prefabs.Town.TownPieces.LampPoolName);
-            Assert.All(pools, p => Assert.Equal(lit, p.GameObject.ActiveSelf));
-            var windows = new List<Terminus.Platform.Rendering.MeshRenderer>();
-            scene.FindAllOfTypeIncludingHidden(windows);
-            var litWindows = windows.Where(w => w.Name == Terminus.Game.Prefabs.Town.TownPieces.LitWindowName).ToList();
-            Assert.NotEmpty(litWindows);
-            Assert.All(litWindows, w => Assert.Equal(lit, w.Material.Emissive.R > 60));
-        }
-        finally
-        {
-            GameConstants.enviormentNo = 1;
-        }
+        var pools = new List<Terminus.Game.Core.NightOnly>();
+        scene.FindAllOfTypeIncludingHidden(pools);
+        Assert.Contains(pools, p => p.Name == Terminus.Game.Prefabs.Town.TownPieces.LampPoolName);
+        Assert.All(pools, p => Assert.Equal(lit, p.GameObject.ActiveSelf));
+        var windows = new List<Terminus.Platform.Rendering.MeshRenderer>();
+        scene.FindAllOfTypeIncludingHidden(windows);
+        var litWindows = windows.Where(w => w.Name == Terminus.Game.Prefabs.Town.TownPieces.LitWindowName).ToList();
+        Assert.NotEmpty(litWindows);
+        Assert.All(litWindows, w => Assert.Equal(lit, w.Material.Emissive.R > 60));
     }
 
     [Fact]
