@@ -1,11 +1,12 @@
 using Raylib_cs;
+using Terminus.Game.Core;
 using Terminus.Platform.Hosting;
 
 namespace Terminus.Desktop;
 
 /// <summary>
 /// Opens every registered scene in the window in build order, runs it for about a second and saves the
-/// frame as a PNG. Fails when a scene throws or draws a blank (single-colour) frame.
+/// frame as a PNG — a level three times, by day, in the evening and at night. Fails when a scene throws or draws a blank (single-colour) frame.
 /// </summary>
 internal static class SceneGallery
 {
@@ -16,22 +17,45 @@ internal static class SceneGallery
         Directory.CreateDirectory(folder);
         var failures = 0;
         var scenes = runtime.Scenes.Registry.Scenes;
-        foreach (var scene in scenes)
+        var drawn = 0;
+        var chosen = GameConstants.enviormentNo;
+        try
         {
-            var errorsBefore = runtime.ErrorCount;
-            runtime.Start(scene.BuildIndex);
-            var frames = (int)Math.Ceiling(RunSeconds / frameTime);
-            for (var i = 0; i < frames && !window.QuitRequested; i++) runtime.RunFrame(frameTime);
-            var file = Path.Combine(folder, $"{scene.BuildIndex:D2}-{scene.Name.Replace(' ', '-')}.png");
-            var problem = runtime.ErrorCount > errorsBefore ? $"{runtime.ErrorCount - errorsBefore} error(s) thrown (see the log)"
-                : !window.Capture(file, 1) ? "the frame could not be saved"
-                : IsSingleColour(file) ? "the frame is blank (one colour)"
-                : null;
-            Console.WriteLine(problem == null ? $"render {scene.Name}: ok ({file})" : $"render {scene.Name}: FAILED, {problem}");
-            if (problem != null) failures++;
+            foreach (var scene in scenes)
+            {
+                // A level is shown by day, in the evening and at night; other scenes once.
+                foreach (var (environment, suffix) in Environments)
+                {
+                    GameConstants.enviormentNo = environment;
+                    var name = $"{scene.BuildIndex:D2}-{scene.Name.Replace(' ', '-')}{suffix}";
+                    if (!Render(runtime, window, scene.BuildIndex, scene.Name + suffix, Path.Combine(folder, name + ".png"), frameTime)) failures++;
+                    drawn++;
+                    if (runtime.ActiveScene?.FindShownOfType<LevelEnvironment>() == null) break;
+                }
+            }
         }
-        Console.WriteLine($"render: {scenes.Count - failures} of {scenes.Count} scenes drawn");
+        finally
+        {
+            GameConstants.enviormentNo = chosen;
+        }
+        Console.WriteLine($"render: {drawn - failures} of {drawn} frames drawn ({scenes.Count} scenes)");
         return failures == 0 ? 0 : 1;
+    }
+
+    private static readonly (int Environment, string Suffix)[] Environments = [(1, ""), (2, "-evening"), (3, "-night")];
+
+    private static bool Render(GameRuntime runtime, WindowHost window, int buildIndex, string title, string file, float frameTime)
+    {
+        var errorsBefore = runtime.ErrorCount;
+        runtime.Start(buildIndex);
+        var frames = (int)Math.Ceiling(RunSeconds / frameTime);
+        for (var i = 0; i < frames && !window.QuitRequested; i++) runtime.RunFrame(frameTime);
+        var problem = runtime.ErrorCount > errorsBefore ? $"{runtime.ErrorCount - errorsBefore} error(s) thrown (see the log)"
+            : !window.Capture(file, 1) ? "the frame could not be saved"
+            : IsSingleColour(file) ? "the frame is blank (one colour)"
+            : null;
+        Console.WriteLine(problem == null ? $"render {title}: ok ({file})" : $"render {title}: FAILED, {problem}");
+        return problem == null;
     }
 
     private static unsafe bool IsSingleColour(string file)

@@ -47,7 +47,36 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 viewPos;
+        uniform sampler2D shadowMap;
+        uniform float shadowOn;
+        uniform vec3 lightOrigin;
+        uniform vec3 lightRight;
+        uniform vec3 lightUp;
+        uniform vec3 lightDir;
+        uniform vec2 lightRange;
         out vec4 finalColor;
+        float stored(vec2 uv)
+        {
+            vec4 s = texture(shadowMap, uv);
+            return s.r + s.g / 255.0;
+        }
+        // 1 in sunlight, 0 in shadow: four samples round the point soften the edge; it fades out at the square's rim.
+        float sunlit(vec3 n, float facing)
+        {
+            if (shadowOn < 0.5 || facing <= 0.0) return 1.0;
+            vec3 d = worldPos + n * (0.1 + 0.25 * (1.0 - facing)) - lightOrigin;
+            vec2 uv = vec2(dot(d, lightRight), dot(d, lightUp)) / lightRange.x * 0.5 + 0.5;
+            float rim = max(abs(uv.x - 0.5), abs(uv.y - 0.5));
+            if (rim >= 0.5) return 1.0;
+            float z = dot(d, lightDir) / lightRange.y - (0.08 + 0.3 * (1.0 - facing)) / lightRange.y;
+            float texel = 1.0 / 1024.0;
+            float light = 0.0;
+            light += z > stored(uv + vec2(-1.2, -0.5) * texel) ? 0.0 : 0.25;
+            light += z > stored(uv + vec2(0.5, -1.2) * texel) ? 0.0 : 0.25;
+            light += z > stored(uv + vec2(1.2, 0.5) * texel) ? 0.0 : 0.25;
+            light += z > stored(uv + vec2(-0.5, 1.2) * texel) ? 0.0 : 0.25;
+            return mix(light, 1.0, smoothstep(0.42, 0.5, rim));
+        }
         void main()
         {
             vec4 albedo = baseColor * colDiffuse;
@@ -56,7 +85,8 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 toEye = viewPos - worldPos;
             float dist = length(toEye);
             vec3 v = toEye / max(dist, 0.001);
-            float sun = max(dot(n, -sunDir), 0.0);
+            float facing = dot(n, -sunDir);
+            float sun = max(facing, 0.0) * sunlit(n, facing);
             float sky = 0.8 + 0.2 * n.y;
             vec3 lit = albedo.rgb * (ambient * sky * 0.9 + sunColor * sun * 0.65);
             // w > 0: unlit share; w < 0: the paint's sheen (a sun highlight and a sky sheen at grazing angles).
@@ -66,7 +96,7 @@ internal sealed unsafe class LitShader : IDisposable
             if (sheen > 0.0)
             {
                 vec3 h = normalize(v - sunDir);
-                float highlight = pow(max(dot(n, h), 0.0), 48.0) * step(0.0, sun);
+                float highlight = pow(max(dot(n, h), 0.0), 48.0) * step(0.001, sun);
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0);
                 lit += sheen * (sunColor * highlight * 0.9 + (ambient + fogColor) * rim * 0.25);
             }
@@ -79,6 +109,7 @@ internal sealed unsafe class LitShader : IDisposable
         """;
 
     private readonly int _drawGlow, _sunDir, _sunColor, _ambient, _fogColor, _fogRange, _viewPos;
+    private readonly int _shadowOn, _lightOrigin, _lightRight, _lightUp, _lightDir, _lightRange;
 
     public LitShader()
     {
@@ -93,6 +124,14 @@ internal sealed unsafe class LitShader : IDisposable
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        _shadowOn = Raylib.GetShaderLocation(Shader, "shadowOn");
+        _lightOrigin = Raylib.GetShaderLocation(Shader, "lightOrigin");
+        _lightRight = Raylib.GetShaderLocation(Shader, "lightRight");
+        _lightUp = Raylib.GetShaderLocation(Shader, "lightUp");
+        _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        _lightRange = Raylib.GetShaderLocation(Shader, "lightRange");
+        // The shadow picture rides in the material's second map slot, which raylib binds on every draw.
+        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "shadowMap");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -112,6 +151,19 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogColor, Linear(l.FogColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogRange, new Vector2(l.FogStart, l.FogEnd), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _viewPos, viewPosition, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Shadows from this frame's shadow picture, or none (night, a low sun, no shadow map).</summary>
+    public void SetShadow(ShadowMap? map)
+    {
+        Raylib.SetShaderValue(Shader, _shadowOn, map == null ? 0f : 1f, ShaderUniformDataType.Float);
+        if (map == null) return;
+        Material.Maps[(int)MaterialMapIndex.Metalness].Texture = map.Texture;
+        Raylib.SetShaderValue(Shader, _lightOrigin, map.Origin, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightRight, map.Right, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightUp, map.Up, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightDir, map.Direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightRange, new Vector2(ShadowMap.HalfExtent, ShadowMap.Depth), ShaderUniformDataType.Vec2);
     }
 
     /// <summary>Colour and glow of the next mesh drawn (white and none for merged scenery, which carries its own).</summary>

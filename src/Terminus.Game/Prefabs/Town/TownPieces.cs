@@ -195,42 +195,42 @@ public static class TownPieces
         switch (kind)
         {
             case RoofKind.Pitched:
-            {
-                // Two slopes meeting at a ridge along the longer side.
-                var ridgeAlongX = size.X >= size.Z;
-                var span = ridgeAlongX ? size.Z : size.X;
-                var rise = MathF.Min(4f, span * 0.35f);
-                var half = ridgeAlongX ? new Vector3(size.X + 0.3f, rise, span / 2f + 0.2f) : new Vector3(size.Z + 0.3f, rise, span / 2f + 0.2f);
-                for (var side = -1; side <= 1; side += 2)
                 {
-                    var slope = Part(block, "Roof", MeshShape.Wedge, half, Vector3.Zero, roof);
-                    var outward = ridgeAlongX ? new Vector3(0f, 0f, side * half.Z / 2f) : new Vector3(side * half.Z / 2f, 0f, 0f);
-                    slope.Transform.LocalPosition = new Vector3(0f, top + rise / 2f, 0f) + outward;
-                    var yaw = ridgeAlongX ? (side < 0 ? 0f : 180f) : (side < 0 ? 90f : -90f);
-                    slope.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+                    // Two slopes meeting at a ridge along the longer side.
+                    var ridgeAlongX = size.X >= size.Z;
+                    var span = ridgeAlongX ? size.Z : size.X;
+                    var rise = MathF.Min(4f, span * 0.35f);
+                    var half = ridgeAlongX ? new Vector3(size.X + 0.3f, rise, span / 2f + 0.2f) : new Vector3(size.Z + 0.3f, rise, span / 2f + 0.2f);
+                    for (var side = -1; side <= 1; side += 2)
+                    {
+                        var slope = Part(block, "Roof", MeshShape.Wedge, half, Vector3.Zero, roof);
+                        var outward = ridgeAlongX ? new Vector3(0f, 0f, side * half.Z / 2f) : new Vector3(side * half.Z / 2f, 0f, 0f);
+                        slope.Transform.LocalPosition = new Vector3(0f, top + rise / 2f, 0f) + outward;
+                        var yaw = ridgeAlongX ? (side < 0 ? 0f : 180f) : (side < 0 ? 90f : -90f);
+                        slope.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+                    }
+                    break;
                 }
-                break;
-            }
             case RoofKind.SetBack:
-            {
-                var upper = new Vector3(size.X * 0.62f, MathF.Min(3.2f, size.Y * 0.25f), size.Z * 0.62f);
-                Part(block, "Roof", MeshShape.Box, new Vector3(size.X + 0.3f, 0.3f, size.Z + 0.3f), new Vector3(0f, top + 0.15f, 0f), roof);
-                Part(block, "Penthouse", MeshShape.Box, upper, new Vector3(0f, top + 0.3f + upper.Y / 2f, 0f), wall.Shade(0.1f));
-                Part(block, "Roof", MeshShape.Box, upper + new Vector3(0.3f, -upper.Y + 0.25f, 0.3f), new Vector3(0f, top + 0.3f + upper.Y + 0.12f, 0f), roof);
-                break;
-            }
-            case RoofKind.Plant:
-            {
-                Part(block, "Roof", MeshShape.Box, new Vector3(size.X + 0.4f, 0.4f, size.Z + 0.4f), new Vector3(0f, top + 0.2f, 0f), roof);
-                var units = 1 + random.Next(3);
-                for (var i = 0; i < units; i++)
                 {
-                    var at = new Vector3((random.NextSingle() - 0.5f) * size.X * 0.6f, top + 0.4f, (random.NextSingle() - 0.5f) * size.Z * 0.6f);
-                    if (random.Next(2) == 0) Part(block, "RoofUnit", MeshShape.Box, new Vector3(1.6f, 1f, 1.2f), at + new Vector3(0f, 0.5f, 0f), Concrete);
-                    else Part(block, "WaterTank", MeshShape.Cylinder, new Vector3(1.4f, 1.8f, 1.4f), at + new Vector3(0f, 0.9f, 0f), roof.Shade(-0.2f));
+                    var upper = new Vector3(size.X * 0.62f, MathF.Min(3.2f, size.Y * 0.25f), size.Z * 0.62f);
+                    Part(block, "Roof", MeshShape.Box, new Vector3(size.X + 0.3f, 0.3f, size.Z + 0.3f), new Vector3(0f, top + 0.15f, 0f), roof);
+                    Part(block, "Penthouse", MeshShape.Box, upper, new Vector3(0f, top + 0.3f + upper.Y / 2f, 0f), wall.Shade(0.1f));
+                    Part(block, "Roof", MeshShape.Box, upper + new Vector3(0.3f, -upper.Y + 0.25f, 0.3f), new Vector3(0f, top + 0.3f + upper.Y + 0.12f, 0f), roof);
+                    break;
                 }
-                break;
-            }
+            case RoofKind.Plant:
+                {
+                    Part(block, "Roof", MeshShape.Box, new Vector3(size.X + 0.4f, 0.4f, size.Z + 0.4f), new Vector3(0f, top + 0.2f, 0f), roof);
+                    var units = 1 + random.Next(3);
+                    for (var i = 0; i < units; i++)
+                    {
+                        var at = new Vector3((random.NextSingle() - 0.5f) * size.X * 0.6f, top + 0.4f, (random.NextSingle() - 0.5f) * size.Z * 0.6f);
+                        if (random.Next(2) == 0) Part(block, "RoofUnit", MeshShape.Box, new Vector3(1.6f, 1f, 1.2f), at + new Vector3(0f, 0.5f, 0f), Concrete);
+                        else Part(block, "WaterTank", MeshShape.Cylinder, new Vector3(1.4f, 1.8f, 1.4f), at + new Vector3(0f, 0.9f, 0f), roof.Shade(-0.2f));
+                    }
+                    break;
+                }
             default:
                 Part(block, "Roof", MeshShape.Box, new Vector3(size.X + 0.4f, 0.4f, size.Z + 0.4f), new Vector3(0f, top + 0.2f, 0f), roof);
                 Part(block, "Parapet", MeshShape.Box, new Vector3(size.X + 0.5f, 0.5f, 0.3f), new Vector3(0f, top + 0.55f, size.Z / 2f + 0.05f), wall.Shade(-0.15f));
