@@ -22,6 +22,9 @@ public sealed partial class DriverHands
         if (UseKeys)
         {
             var direction = ButtonDirection(amount);
+            // The key let go lifts its button, and a button lifted sets the steering straight even while the
+            // other is held: from one side to the other, both keys are up for a frame.
+            if (direction == -_steerDirection) direction = 0;
             _steerDirection = direction;
             SetKey(Left, direction < 0);
             SetKey(Right, direction > 0);
@@ -52,6 +55,9 @@ public sealed partial class DriverHands
     private int ButtonDirection(float amount)
     {
         var sign = MathF.Sign(amount);
+        // Keys go from one button straight to the other through a frame with neither: the first one's
+        // release, taken after the other's press, would otherwise straighten what the second has just turned.
+        if (UseKeys && _steerDirection != 0 && sign == -_steerDirection) return 0;
         var holding = _steerDirection != 0 && sign == _steerDirection;
         return MathF.Abs(amount) >= (holding ? ButtonSteerUntil : ButtonSteerFrom) ? sign : 0;
     }

@@ -5,7 +5,7 @@ namespace Terminus.Game.Core;
 /// <summary>
 /// Every value the game keeps for the whole run of its process rather than in a scene or the stored
 /// settings: the level's started, complete and paused flags, the nitro and tilt inputs, the arcade
-/// environment, the passengers counted at the stops, the time trial's clock, the car at the police
+/// environment, the passengers counted at the stops, the barriers broken, the time trial's clock, the car at the police
 /// stop, the first Play of the run and the ad service.
 /// The classes that own them by name (<see cref="GameplayScript.isGameStarted"/>, …) read and write
 /// them here. A new game session starts from <see cref="Reset"/>, as a fresh process would.
@@ -27,6 +27,10 @@ public static class ProcessWide
     /// <summary>The time trial's running time (the time-trial level's <c>currenttime</c>).</summary>
     public static float TimeTrialTime;
 
+    /// <summary>Barriers broken in the barrier level, and whether its completion was announced (the barrier handler's).</summary>
+    public static int BarriersBroken;
+    public static bool BarriersComplete;
+
     /// <summary>The traffic car that entered the police stop zone last (the traffic stop's <c>TrafficCar</c>).</summary>
     public static Terminus.Platform.Objects.GameObject? StoppedTrafficCar;
 
@@ -47,6 +51,8 @@ public static class ProcessWide
         PickUpPassengers = 0;
         FinalPassengers = 0;
         TimeTrialTime = 0f;
+        BarriersBroken = 0;
+        BarriersComplete = false;
         StoppedTrafficCar = null;
         PlayedBefore = false;
         AdService = null;

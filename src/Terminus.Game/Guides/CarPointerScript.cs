@@ -22,9 +22,7 @@ public sealed class CarPointerScript : Behaviour
     {
         CarsParent = Find(CarsName);
         var cars = CarsParent!.Transform;
-        var index = Settings.GetInt("SelectedBus", 1) - 1;
-        // The vehicle manager plays bus 1 for a choice this level has no bus for; the pointer follows the same bus.
-        if (index < 0 || index >= cars.ChildCount) index = 0;
+        var index = VehicleManager.ChosenBus(Settings, cars.ChildCount) - 1;
         SelectedCar = cars.GetChild(index).GameObject;
     }
 

@@ -20,10 +20,18 @@ public sealed class KinameticHandler : Behaviour
     public const int Goal = 10;
 
     /// <summary>Barriers broken in the level, one count for all of them.</summary>
-    public static int totalBarriers;
+    public static int totalBarriers
+    {
+        get => ProcessWide.BarriersBroken;
+        set => ProcessWide.BarriersBroken = value;
+    }
     [SetInScene] public Label? barriersCount;
     /// <summary>Whether the level's completion has been announced.</summary>
-    public static bool isComplete;
+    public static bool isComplete
+    {
+        get => ProcessWide.BarriersComplete;
+        set => ProcessWide.BarriersComplete = value;
+    }
     public int totalbarrierscount;
     private bool _spent;
 

@@ -16,7 +16,11 @@ public sealed class TimeTrialScript : Behaviour
     public float leveltime;
 
     /// <summary>Seconds left on the countdown of the run under way; checkpoints add to it.</summary>
-    public static float currenttime;
+    public static float currenttime
+    {
+        get => ProcessWide.TimeTrialTime;
+        set => ProcessWide.TimeTrialTime = value;
+    }
 
     public Text3D? mytext;
     private bool iscurrenttime;

@@ -1,5 +1,6 @@
 using Terminus.Game.Core;
 using Terminus.Game.Vehicle;
+using Terminus.Platform.Storage;
 using Terminus.Platform.Vehicles;
 using Terminus.Platform.Validation;
 
@@ -14,6 +15,16 @@ public sealed class VehicleManager : VehicleSwitcher
 {
     public const string CarsTag = "Cars";
 
+    /// <summary>
+    /// The bus a level puts in play out of <paramref name="busCount"/>: the garage's choice, or bus 1 when
+    /// the stored choice is no bus of the level (it would leave the player without one).
+    /// </summary>
+    public static int ChosenBus(ISettingsStore settings, int busCount)
+    {
+        var chosen = StoredKeys.SelectedBus.Read(settings);
+        return chosen >= 1 && chosen <= busCount ? chosen : 1;
+    }
+
     /// <summary>The bus in play, 1 to 12: the garage's choice, or bus 1 when that choice is not a bus of this level.</summary>
     public int BusInPlay => SelectedIndex >= 0 ? SelectedIndex + 1 : 1;
 
@@ -24,13 +35,10 @@ public sealed class VehicleManager : VehicleSwitcher
         for (var i = 0; i < cars.ChildCount; i++)
             vehicles.Add(cars.GetChild(i).GameObject.GetBehaviour<VehicleController>()!);
 
-        defaultVehicle = StoredKeys.SelectedBus.Read(Settings) - 1;
-        if (defaultVehicle < 0 || defaultVehicle >= vehicles.Count)
-        {
-            // A stored choice this level has no bus for would leave the player without one: bus 1 it is.
-            Log.Write($"SelectedBus {defaultVehicle + 1} is not one of the {vehicles.Count} buses here; bus 1 is used.");
-            defaultVehicle = 0;
-        }
+        var chosen = StoredKeys.SelectedBus.Read(Settings);
+        defaultVehicle = ChosenBus(Settings, vehicles.Count) - 1;
+        if (defaultVehicle != chosen - 1)
+            Log.Write($"SelectedBus {chosen} is not one of the {vehicles.Count} buses here; bus 1 is used.");
         foreach (var vehicle in vehicles) SwitchOff(vehicle);
 
         var selected = vehicles[defaultVehicle];

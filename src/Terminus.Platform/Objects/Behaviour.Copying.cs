@@ -10,6 +10,7 @@ public abstract partial class Behaviour
         clone.IsCreated = false;
         clone.IsEnabledCalled = false;
         clone.IsStarted = false;
+        clone.IsAwaitingFirstFrame = false;
         clone.IsDestroyed = false;
         return clone;
     }

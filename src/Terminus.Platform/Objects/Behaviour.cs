@@ -46,6 +46,7 @@ public abstract partial class Behaviour
     internal bool IsCreated { get; set; }
     internal bool IsEnabledCalled { get; set; }
     internal bool IsStarted { get; set; }
+    internal bool IsAwaitingFirstFrame { get; set; }
 
     protected internal GameRuntime Runtime => GameObject.Scene.Runtime;
     protected GameClock Time => Runtime.Clock;

@@ -11,6 +11,10 @@ internal sealed class SceneLifecycle
     private readonly Scene _scene;
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<HookMask> _masks = new();
+
+    // Behaviours that came alive and await their first frame, in the order they did: the frame's
+    // first-frame pass costs what came alive, not every behaviour of the scene.
+    private readonly List<Behaviour> _awaitingFirstFrame = new();
     private bool _hasDestroyed;
 
     public SceneLifecycle(Scene scene) => _scene = scene;
@@ -100,6 +104,11 @@ internal sealed class SceneLifecycle
         if (b.Enabled && !b.IsEnabledCalled && b.GameObject.ActiveInHierarchy && !b.IsDestroyed)
         {
             b.IsEnabledCalled = true;
+            if (!b.IsStarted && !b.IsAwaitingFirstFrame)
+            {
+                b.IsAwaitingFirstFrame = true;
+                _awaitingFirstFrame.Add(b);
+            }
             Call(b, static x => x.RunEnabled(), "enabled");
         }
     }
@@ -113,8 +122,15 @@ internal sealed class SceneLifecycle
 
     public void RunFirstFrames()
     {
-        var count = _behaviours.Count;
-        for (var i = 0; i < count; i++) EnsureFirstFrame(_behaviours[i]);
+        if (!IsLive) return;
+        // Those that come alive during the pass (shown by a first-frame hook) get theirs in it too.
+        for (var i = 0; i < _awaitingFirstFrame.Count; i++)
+        {
+            var b = _awaitingFirstFrame[i];
+            b.IsAwaitingFirstFrame = false;
+            EnsureFirstFrame(b);
+        }
+        _awaitingFirstFrame.Clear();
     }
 
     /// <summary>
@@ -224,6 +240,12 @@ internal sealed class SceneLifecycle
     /// <summary>Hands a surviving object's behaviours over to the scene that replaces this one.</summary>
     public void TransferTo(SceneLifecycle next, GameObject survivor)
     {
+        for (var i = _awaitingFirstFrame.Count - 1; i >= 0; i--)
+        {
+            if (!_awaitingFirstFrame[i].GameObject.IsInSubtreeOf(survivor)) continue;
+            next._awaitingFirstFrame.Add(_awaitingFirstFrame[i]);
+            _awaitingFirstFrame.RemoveAt(i);
+        }
         var kept = 0;
         for (var i = 0; i < _behaviours.Count; i++)
         {

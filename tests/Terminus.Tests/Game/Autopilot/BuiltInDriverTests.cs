@@ -38,6 +38,28 @@ public sealed class BuiltInDriverTests
         game.Expect("expect int UserCash 0\nexpect hidden GameCompletePanel");
     }
 
+    /// <summary>A button let go sets the steering straight even while the other is held, so a swing from one side to the other must still end up steering.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Steering_from_one_side_straight_to_the_other_steers_the_other_way(bool keys)
+    {
+        using var game = new GameRun(scene: Level4Scene.Name);
+        game.Expect("frames 1\nclick OkButtonClicked\nframes 1");
+        var hands = game.Driver().Hands;
+        hands.UseKeys = keys;
+        var input = game.Any<VehicleStandardInput>();
+        foreach (var (amount, steers) in new[] { (1f, 1f), (-1f, -1f), (1f, 1f), (-0.5f, -1f), (0.5f, 1f), (0f, 0f) })
+        {
+            for (var frame = 0; frame < 3; frame++)
+            {
+                hands.Steer(amount);
+                game.Runtime.RunFrame(1f / 60f);
+            }
+            Assert.True(steers == input.Inputs.Steer, $"asked for {amount}, the bus steers {input.Inputs.Steer} ({hands.Trouble})");
+        }
+    }
+
     [Fact]
     public void F8_hands_the_controls_over_in_the_middle_of_a_level_and_back_and_over_again()
     {
