@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Terminus.Game.Core;
 using Terminus.Platform.Hosting;
+using Terminus.Platform.Scripting;
 
 namespace Terminus.Desktop;
 
@@ -42,6 +43,8 @@ internal static class SceneGallery
         return failures == 0 ? 0 : 1;
     }
 
+    private const string ClosePanel = "click OkButtonClicked\nwait 1.5\n";
+
     private static readonly (int Environment, string Suffix)[] Environments = [(1, ""), (2, "-evening"), (3, "-night")];
 
     private static bool Render(GameRuntime runtime, WindowHost window, int buildIndex, string title, string file, float frameTime)
@@ -50,6 +53,9 @@ internal static class SceneGallery
         runtime.Start(buildIndex);
         var frames = (int)Math.Ceiling(RunSeconds / frameTime);
         for (var i = 0; i < frames && !window.QuitRequested; i++) runtime.RunFrame(frameTime);
+        // A level opens under its objective panel: close it as a player would, and let the camera settle.
+        if (runtime.ActiveScene?.FindShownOfType<LevelEnvironment>() != null)
+            ScriptRunner.Run(runtime, PlayScript.Parse(ClosePanel, ScriptRunner.ScriptCommands(runtime)), frameTime, () => { });
         var problem = runtime.ErrorCount > errorsBefore ? $"{runtime.ErrorCount - errorsBefore} error(s) thrown (see the log)"
             : !window.Capture(file, 1) ? "the frame could not be saved"
             : IsSingleColour(file) ? "the frame is blank (one colour)"
