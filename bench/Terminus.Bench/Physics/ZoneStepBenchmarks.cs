@@ -31,6 +31,7 @@ public class ZoneStepBenchmarks
     {
         var registry = new SceneRegistry().Add("Zones", Build);
         _runtime = new GameRuntime(registry, new MemorySettingsStore(), new GameLog());
+        PhysicsWorld.Install(_runtime);
         _runtime.Start(0);
         _ours = PhysicsWorld.Of(_runtime);
         _ours.Jitter.AllowDeactivation = false;

@@ -28,6 +28,7 @@ public class ScalingBenchmarks
     public void Setup()
     {
         _runtime = new GameRuntime(new SceneRegistry().Add("Scaling", ScalingScene.Build(Towns, Cars)), new MemorySettingsStore(), new GameLog());
+        Subsystems.Install(_runtime);
         _runtime.Start(0);
         for (var i = 0; i < 120; i++) _runtime.RunFrame(GameClock.PhysicsStep);
     }

@@ -36,6 +36,7 @@ internal static class WindowScaling
         {
             var registry = new SceneRegistry().Add("Scaling", ScalingScene.Build(towns, cars));
             using var runtime = new GameRuntime(registry, new MemorySettingsStore(), new GameLog(), window);
+            Subsystems.Install(runtime);
             using var frame = new FrameRenderer(runtime);
             window.Attach(runtime.Log, frame);
             runtime.FrameEnded += window.Present;
@@ -68,6 +69,7 @@ internal static class WindowScaling
     {
         var registry = new SceneRegistry().Add("Cars", ScalingScene.Build(0, cars));
         using var runtime = new GameRuntime(registry, new MemorySettingsStore(), new GameLog(), window);
+        Subsystems.Install(runtime);
         using var frame = new FrameRenderer(runtime);
         window.Attach(runtime.Log, frame);
         runtime.Start(0);

@@ -15,6 +15,9 @@ public sealed class LevelEnvironment : Behaviour
 {
     public const string HeadLightPrefix = "HeadLight";
 
+    /// <summary>Scenery lights (lamp posts) whose glow, like the head lights, is lit only in the evening and at night.</summary>
+    public const string NightLightPrefix = "NightLight";
+
     private sealed record Look(Vector3 Sun, Color SunColor, float SunIntensity, Color Ambient, Color SkyTop, Color SkyHorizon, Color Fog,
         float FogStart, float FogEnd, bool HeadLights, Color SunDisc, float SunDiscSize, float Stars, Color Moon, float WindowLight);
 
@@ -59,7 +62,8 @@ public sealed class LevelEnvironment : Behaviour
         var flares = new List<LightFlare>();
         GameObject.Scene.FindAllOfTypeIncludingHidden(flares);
         foreach (var flare in flares)
-            if (flare.Name.StartsWith(HeadLightPrefix, StringComparison.Ordinal)) flare.Enabled = look.HeadLights;
+            if (flare.Name.StartsWith(HeadLightPrefix, StringComparison.Ordinal) || flare.Name.StartsWith(NightLightPrefix, StringComparison.Ordinal))
+                flare.Enabled = look.HeadLights;
         LightTheTown(look.WindowLight);
     }
 

@@ -12,18 +12,18 @@ public static class GameLevels
     [
         Level1Scene.Definition,
         Level2Scene.Definition,
-        new(3, "Traffic Stop", "Stop for the police", "", IconNames.Info, 0f, null),
+        Level3Scene.Definition,
         Level4Scene.Definition,
         Level5Scene.Definition,
         Level6Scene.Definition,
-        new(7, "Ring Road", "Drive through the rings", "", IconNames.Nitro, 0f, null),
-        new(8, "Basket Case", "Score in the baskets", "", IconNames.Star, 0f, null),
-        new(9, "Cannon Ball", "Fly from the cannon", "", IconNames.Nitro, 0f, null),
-        new(10, "Jump Park", "Land every jump", "", IconNames.Flag, 0f, null),
+        Level7Scene.Definition,
+        Level8Scene.Definition,
+        Level9Scene.Definition,
+        Level10Scene.Definition,
     ];
 
     /// <summary>The level that free mode plays.</summary>
-    public static readonly LevelDefinition FreeRoam = new(16, "Free Roam", "Drive the city", "", IconNames.Bus, 0f, null);
+    public static readonly LevelDefinition FreeRoam = Level16Scene.Definition;
 
     /// <summary>Every level in the build: the numbered ones in order, then free roam.</summary>
     public static IEnumerable<LevelDefinition> Built => Numbered.Append(FreeRoam).Where(level => level.IsBuilt);

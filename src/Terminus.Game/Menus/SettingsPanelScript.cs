@@ -1,12 +1,13 @@
 using System.Globalization;
 using Terminus.Game.Core;
+using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Ui;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Menus;
 
-/// <summary>The main menu's settings panel: music and sound volume in tenths, and fullscreen on or off, applied as they change.</summary>
+/// <summary>The main menu's settings panel: music and sound volume in tenths, fullscreen and camera shake on or off, the speed unit, and the Controls page, applied as they change.</summary>
 [LooksUp(SceneSounds.ButtonClick)]
 public sealed class SettingsPanelScript : Behaviour
 {
@@ -18,6 +19,9 @@ public sealed class SettingsPanelScript : Behaviour
     [SetInScene] public Image? soundBar;
     [SetInScene] public Label? soundValue;
     [SetInScene] public GameObject? fullscreenTick;
+    [SetInScene] public GameObject? shakeTick;
+    [SetInScene] public Label? unitValue;
+    [SetInScene] public GameObject? controlsPage;
 
     protected override void OnEnabled() => Refresh();
 
@@ -34,6 +38,33 @@ public sealed class SettingsPanelScript : Behaviour
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         PlayerPreferences.SetFullscreen(Runtime, !PlayerPreferences.Fullscreen(Runtime));
         Refresh();
+    }
+
+    public void CameraShakeToggled()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        Settings.SetInt(CameraShake.EnabledKey, CameraShake.IsOn(Settings) ? 0 : 1);
+        Refresh();
+    }
+
+    public void SpeedUnitToggled()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        var miles = Settings.GetInt(SpeedMeter.UnitKey, SpeedMeter.Kilometres) == SpeedMeter.Miles;
+        Settings.SetInt(SpeedMeter.UnitKey, miles ? SpeedMeter.Kilometres : SpeedMeter.Miles);
+        Refresh();
+    }
+
+    public void ControlsButtonClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        controlsPage!.SetActive(true);
+    }
+
+    public void ControlsBackClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        controlsPage!.SetActive(false);
     }
 
     private void ChangeMusic(float by)
@@ -60,6 +91,8 @@ public sealed class SettingsPanelScript : Behaviour
         soundBar!.FillAmount = sound / 10f;
         soundValue!.Text = Percent[sound];
         fullscreenTick!.SetActive(PlayerPreferences.Fullscreen(Runtime));
+        shakeTick!.SetActive(CameraShake.IsOn(Settings));
+        unitValue!.Text = Settings.GetInt(SpeedMeter.UnitKey, SpeedMeter.Kilometres) == SpeedMeter.Miles ? "mph" : "km/h";
     }
 
     private static int Tenths(float volume) => Math.Clamp((int)MathF.Round(volume * 10f), 0, 10);

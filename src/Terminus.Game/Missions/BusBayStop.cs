@@ -1,5 +1,7 @@
+using Terminus.Game.Guidance;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
+using Terminus.Platform.Rendering;
 using Terminus.Platform.Ui;
 using Terminus.Platform.Validation;
 
@@ -11,8 +13,15 @@ namespace Terminus.Game.Missions;
 /// the stop's passenger count reaches one the stop finishes in its own way.
 /// </summary>
 [LooksUpTag(VehicleManager.CarsTag)]
-public abstract class BusBayStop : Behaviour
+public abstract class BusBayStop : Behaviour, ILevelObjective
 {
+    /// <summary>The painted outline while the bus stands in the bay.</summary>
+    public static readonly Color OutlineInBay = new(76, 175, 80);
+    public const string OutlinePrefix = "Line";
+
+    /// <summary>The stop's place on the route, as the objective line names it ("Stop 1 of 2").</summary>
+    public string Caption = "Next stop";
+
     private bool isInParkingPosition;
     private bool isReadyTostartParking;
     [SetInScene] public Image? parkingImage;
@@ -20,6 +29,8 @@ public abstract class BusBayStop : Behaviour
     [SetInScene] public GameObject? ParkingCamera;
     public List<GameObject> Buses = new();
     private bool isPassengerIsInTheBus;
+    private readonly List<(Material Material, Color Paint)> _outline = new(4);
+    private string? _standStill;
 
     /// <summary>The bay has taken the bus and holds it until its passenger is done.</summary>
     public bool HoldsBus => isReadyTostartParking && !isPassengerIsInTheBus && IsActiveAndEnabled;
@@ -34,6 +45,36 @@ public abstract class BusBayStop : Behaviour
         isPassengerIsInTheBus = false;
         isInParkingPosition = false;
         isReadyTostartParking = false;
+        FindOutline();
+    }
+
+    public bool TryGetObjective(out LevelObjective objective)
+    {
+        if (isReadyTostartParking) objective = new LevelObjective(WhileHeld);
+        else if (isInParkingPosition) objective = new LevelObjective(_standStill ??= Caption + " · stand still", Transform.Position);
+        else objective = new LevelObjective(Caption, Transform.Position);
+        return true;
+    }
+
+    /// <summary>What the player waits for or does while the bay holds the bus.</summary>
+    protected abstract string WhileHeld { get; }
+
+    private void FindOutline()
+    {
+        _outline.Clear();
+        if (Transform.ChildCount == 0) return;
+        var bay = Transform.GetChild(0);
+        for (var i = 0; i < bay.ChildCount; i++)
+        {
+            var part = bay.GetChild(i).GameObject;
+            if (!part.Name.StartsWith(OutlinePrefix, StringComparison.Ordinal) || part.GetBehaviour<MeshRenderer>()?.Material is not { } material) continue;
+            _outline.Add((material, material.Color));
+        }
+    }
+
+    private void PaintOutline(bool inBay)
+    {
+        for (var i = 0; i < _outline.Count; i++) _outline[i].Material.Color = inBay ? OutlineInBay : _outline[i].Paint;
     }
 
     protected override void OnZoneEnter(Collider other)
@@ -41,12 +82,14 @@ public abstract class BusBayStop : Behaviour
         if (other.GameObject.Tag != StopParts.BusTag) return;
         isInParkingPosition = true;
         parkingImage!.GameObject.SetActive(true);
+        PaintOutline(true);
     }
 
     protected override void OnZoneLeave(Collider other)
     {
         if (other.GameObject.Tag != StopParts.BusTag) return;
         isInParkingPosition = false;
+        PaintOutline(false);
         parkingImage!.FillAmount = 0f;
         parkingImage.GameObject.SetActive(false);
     }

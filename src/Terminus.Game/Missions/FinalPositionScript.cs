@@ -25,6 +25,8 @@ public sealed class FinalPositionScript : BusBayStop
         set => PassengerCount = value;
     }
 
+    protected override string WhileHeld => "Passengers getting off";
+
     public override void ActivateParking()
     {
         base.ActivateParking();

@@ -25,6 +25,8 @@ public sealed class ParkingPositionScript : BusBayStop
         set => PassengerCount = value;
     }
 
+    protected override string WhileHeld => OpenGateButton is { ActiveSelf: true } ? "Open the door" : "Passenger boarding";
+
     public override void ActivateParking()
     {
         base.ActivateParking();

@@ -1,3 +1,4 @@
+using Terminus.Game.Guidance;
 using Terminus.Game.Core;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
@@ -10,7 +11,7 @@ namespace Terminus.Game.Missions;
 /// On the walking driver: its zone shows the enter button while the bus is close, and the button
 /// puts the driver at the wheel — camera on the bus, driving controls back, the buses released.
 /// </summary>
-public sealed class PlayerSitInCar : Behaviour
+public sealed class PlayerSitInCar : Behaviour, ILevelObjective
 {
     public const string SitCarTag = "sitcar";
 
@@ -26,6 +27,16 @@ public sealed class PlayerSitInCar : Behaviour
     [SetInScene] public GameObject? enterCarButton;
     [SetInScene] public GameObject? joystick;
     [SetInScene] public GameObject? exitButton;
+
+    /// <summary>On foot the first thing to do is to get on the bus, before any stop.</summary>
+    public const int OnFootRank = 10;
+
+    public bool TryGetObjective(out LevelObjective objective)
+    {
+        var bus = GameObject.Scene.FindShownOfType<VehicleManager>()?.Selected;
+        objective = new LevelObjective("Get on the bus", bus?.Transform.Position, OnFootRank);
+        return player is { ActiveInHierarchy: true };
+    }
 
     protected override void OnZoneEnter(Collider other)
     {

@@ -1,3 +1,4 @@
+using Terminus.Platform.Storage;
 using System.Numerics;
 using Terminus.Platform.Objects;
 
@@ -22,8 +23,18 @@ public sealed class CameraShake : Behaviour
         noiseSmallY = new Noise(smallSpeed, Services, Time);
     }
 
+    /// <summary>The stored switch: 1 (the default) sways the camera, 0 keeps it still.</summary>
+    public const string EnabledKey = "CameraShake";
+
+    public static bool IsOn(ISettingsStore settings) => settings.GetInt(EnabledKey, 1) != 0;
+
     protected override void OnFrame()
     {
+        if (!IsOn(Settings))
+        {
+            Transform.Position = initPos;
+            return;
+        }
         var bigX = noiseBigX!.Update();
         var smallX = noiseSmallX!.Update();
         var bigY = noiseBigY!.Update();

@@ -14,6 +14,14 @@ public static class ClipSynthesiser
         return b.ToClip(SoundClips.Click, SoundCategory.Effect);
     }
 
+    /// <summary>Three short high beeps: the clock is running out.</summary>
+    public static SoundClip ClockWarning()
+    {
+        var b = new SynthBuffer(0.75f);
+        for (var i = 0; i < 3; i++) b.Note(i * 0.25f, 0.12f, SynthBuffer.NoteHz(88), 0.3f, Waveform.Square);
+        return b.ToClip(SoundClips.ClockWarning, SoundCategory.Effect);
+    }
+
     public static SoundClip LevelComplete()
     {
         var b = new SynthBuffer(1.6f);

@@ -20,8 +20,10 @@ public static class SoundClips
     public const string Footstep = "footstep";
     public const string City = "city";
 
+    public const string ClockWarning = "clock-warning";
+
     public static readonly IReadOnlyList<string> All = [
-        Click, GameplayMusic, LevelComplete, LevelFailed, Nitro, DanceMusic,
+        Click, GameplayMusic, LevelComplete, LevelFailed, Nitro, DanceMusic, ClockWarning,
         Engine, TyreSqueal, Horn, AirBrake, AirRelease, Door, Bump, Crash, Footstep, City,
     ];
 
@@ -44,6 +46,7 @@ public static class SoundClips
         Crash => StreetClips.Crash(),
         Footstep => StreetClips.Footstep(),
         City => StreetClips.City(),
+        ClockWarning => ClipSynthesiser.ClockWarning(),
         _ => null,
     };
 }

@@ -25,7 +25,15 @@ public sealed class DeviceInput
     /// <summary>This frame's pointer events, oldest first.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => _framePointer;
 
+    /// <summary>What the player used last: a press of the pointer, a key, or a pad button or stick.</summary>
+    public InputKind LastUsed { get; private set; } = InputKind.Pointer;
+
+    private bool _padUsedSinceFrame;
+
     public void PressKey(Key key) => _pendingKeys.Add((key, true));
+
+    /// <summary>The host saw the pad used since the last frame: the keys it pressed came from the pad.</summary>
+    public void ReportGamepadUse() => _padUsedSinceFrame = true;
 
     public void ReleaseKey(Key key) => _pendingKeys.Add((key, false));
 
@@ -70,6 +78,16 @@ public sealed class DeviceInput
         _framePointer.AddRange(_pendingPointer);
         _pendingPointer.Clear();
         if (_framePointer.Count > 0) PointerPosition = _framePointer[^1].Position;
+        NoteWhatWasUsed();
+    }
+
+    private void NoteWhatWasUsed()
+    {
+        if (_padUsedSinceFrame) LastUsed = InputKind.Gamepad;
+        else if (_wentDown.Count > 0) LastUsed = InputKind.Keyboard;
+        _padUsedSinceFrame = false;
+        for (var i = 0; i < _framePointer.Count; i++)
+            if (_framePointer[i].Phase == PointerPhase.Down) LastUsed = InputKind.Pointer;
     }
 
     /// <summary>Lets go of everything (the window lost focus).</summary>

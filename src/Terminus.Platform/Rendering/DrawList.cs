@@ -16,8 +16,14 @@ public sealed class DrawList
     private readonly DrawRoster<LightFlare> _flares = new();
     private readonly DrawRoster<Text3D> _texts = new();
 
-    /// <summary>The runtime's draw list, made and attached on first use.</summary>
-    public static DrawList Of(GameRuntime runtime)
+    /// <summary>
+    /// The runtime's draw list. It is only bookkeeping (no device, no stepping), so a runtime set up without
+    /// <see cref="Subsystems.Install"/> (a bare test runtime) gets one on first use.
+    /// </summary>
+    public static DrawList Of(GameRuntime runtime) => runtime.Extensions.Get<DrawList>() ?? Install(runtime);
+
+    /// <summary>Attaches a draw list to a runtime (once).</summary>
+    public static DrawList Install(GameRuntime runtime)
     {
         var existing = runtime.Extensions.Get<DrawList>();
         if (existing != null) return existing;

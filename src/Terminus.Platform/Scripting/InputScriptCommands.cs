@@ -25,6 +25,16 @@ public static partial class InputScriptCommands
         set.Register(new("keydown", 1, 1, "NAME", (c, l) => Key(c, l, press: true, release: false), CheckKey));
         set.Register(new("keyup", 1, 1, "NAME", (c, l) => Key(c, l, press: false, release: true), CheckKey));
         set.Register(new("tilt", 1, 1, "X", Tilt, l => ScriptArgs.Float(l, 0)));
+        set.Register(new("expect focus", 1, 1, "NAME", ExpectFocus));
+    }
+
+    // The button the arrows and Enter work now ("none" when nothing is focused).
+    private static string? ExpectFocus(ScriptContext c, ScriptLine l)
+    {
+        c.EnsureStarted();
+        var focused = UiSystem.Of(c.Runtime).Events.Focused;
+        var name = focused == null || focused.IsDestroyed || !focused.ActiveInHierarchy ? "none" : focused.Name;
+        return name == l.Args[0] ? null : $"the focus is on '{name}'";
     }
 
     private static void CheckKey(ScriptLine line) => ParseKey(line);

@@ -25,6 +25,9 @@ public sealed class Button : Behaviour, IPointerTarget
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The button the keys' focus starts on when its screen opens (the main choice), before the others.</summary>
+    public bool FocusFirst { get; set; }
+
     public Color NormalColor { get; set; } = Color.White;
 
     public Color PressedColor { get; set; } = new(200, 200, 200);

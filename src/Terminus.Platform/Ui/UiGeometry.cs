@@ -9,7 +9,7 @@ public static class UiGeometry
     /// <summary>The canvas as a whole: the window in reference pixels.</summary>
     public static UiPlacement Root(Canvas? canvas, int screenWidth, int screenHeight)
     {
-        var scale = canvas?.ScaleFor(screenWidth, screenHeight) ?? Canvas.Scale(Canvas.DefaultReference, Canvas.DefaultMatch, screenWidth, screenHeight);
+        var scale = canvas?.ScaleFor(screenWidth, screenHeight) ?? Canvas.Scale(Canvas.DefaultReference, screenWidth, screenHeight);
         var size = new Vector2(screenWidth, screenHeight) / scale;
         return new UiPlacement(Matrix3x2.Identity, Vector2.Zero, size, Vector2.One, 0f, scale);
     }

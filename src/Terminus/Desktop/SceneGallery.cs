@@ -2,12 +2,15 @@ using Raylib_cs;
 using Terminus.Game.Core;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Scripting;
+using Terminus.Platform.Ui;
 
 namespace Terminus.Desktop;
 
 /// <summary>
 /// Opens every registered scene in the window in build order, runs it for about a second and saves the
-/// frame as a PNG — a level three times, by day, in the evening and at night. Fails when a scene throws or draws a blank (single-colour) frame.
+/// frame as a PNG — a level three times, by day, in the evening and at night. Fails when a scene throws,
+/// draws a blank (single-colour) frame, or shows a control that another covers or the window's edge cuts
+/// at this size.
 /// </summary>
 internal static class SceneGallery
 {
@@ -59,6 +62,7 @@ internal static class SceneGallery
         var problem = runtime.ErrorCount > errorsBefore ? $"{runtime.ErrorCount - errorsBefore} error(s) thrown (see the log)"
             : !window.Capture(file, 1) ? "the frame could not be saved"
             : IsSingleColour(file) ? "the frame is blank (one colour)"
+            : UiCoverCheck.Problems(runtime) is { Count: > 0 } covered ? string.Join("; ", covered)
             : null;
         Console.WriteLine(problem == null ? $"render {title}: ok ({file})" : $"render {title}: FAILED, {problem}");
         return problem == null;

@@ -12,7 +12,7 @@ namespace Terminus.Desktop;
 /// </summary>
 internal sealed class WindowHost : IHost, IDisposable
 {
-    public const string Title = "Terminus";
+    public const string Title = "Terminus — City Bus Driver";
 
     private readonly List<(string Path, int Scale)> _captures = new();
     private GameLog? _log;
@@ -42,6 +42,7 @@ internal sealed class WindowHost : IHost, IDisposable
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(320, 180);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
         return true;

@@ -70,13 +70,20 @@ internal sealed class RealInput
     private float ReadGamepad()
     {
         foreach (var (from, to) in KeyMap.Gamepad)
-            if (Raylib.IsGamepadButtonDown(Pad, from)) _wanted[(int)to] = true;
+            if (Raylib.IsGamepadButtonDown(Pad, from)) PadWants(to);
         var x = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
-        if (x < -StickDeadZone) _wanted[(int)Key.Left] = true;
-        if (x > StickDeadZone) _wanted[(int)Key.Right] = true;
-        if (Pulled(GamepadAxis.RightTrigger, ref _rightTriggerRested)) _wanted[(int)Key.Up] = true;
-        if (Pulled(GamepadAxis.LeftTrigger, ref _leftTriggerRested)) _wanted[(int)Key.Down] = true;
+        if (x < -StickDeadZone) PadWants(Key.Left);
+        if (x > StickDeadZone) PadWants(Key.Right);
+        if (Pulled(GamepadAxis.RightTrigger, ref _rightTriggerRested)) PadWants(Key.Up);
+        if (Pulled(GamepadAxis.LeftTrigger, ref _leftTriggerRested)) PadWants(Key.Down);
         return x;
+    }
+
+    // A pad press that is new this frame tells the screen that the player is on the pad now.
+    private void PadWants(Key key)
+    {
+        if (!_held[(int)key]) _runtime.Devices.ReportGamepadUse();
+        _wanted[(int)key] = true;
     }
 
     // Triggers rest at −1 and read +1 fully pulled, but some pads read 0 until first touched: a trigger

@@ -4,8 +4,9 @@ using Terminus.Platform.Services;
 namespace Terminus.Rendering;
 
 /// <summary>
-/// The fonts the host draws with: a system TrueType font when one is found (DejaVu, Liberation, Noto),
-/// else raylib's own. Loaded large with Latin-1, so text stays smooth when drawn big or in the world.
+/// The fonts the host draws with: the game's own (a clear face for text, a rounded display face for titles
+/// and bold captions, in Fonts beside the executable), else a system TrueType font (DejaVu, Liberation,
+/// Noto), else raylib's own. Loaded large with Latin-1, so text stays smooth when drawn big or in the world.
 /// Drawing the glyphs takes a good part of start-up and needs no window: <see cref="Prepare"/> starts it
 /// on a worker before the window opens, and the atlases are only uploaded when the library is made.
 /// </summary>
@@ -27,12 +28,18 @@ internal sealed unsafe class FontLibrary : IDisposable
     private readonly bool _ownsRegular;
     private readonly bool _ownsBold;
 
+    /// <summary>The game's own faces, shipped in this folder beside the executable with their licences.</summary>
+    public static readonly string OwnFolder = Path.Combine(AppContext.BaseDirectory, "Fonts");
+
+    public const string OwnRegular = "OpenSans-Regular.ttf";
+    public const string OwnDisplay = "Comfortaa-Bold.ttf";
+
     public FontLibrary(GameLog log, string fontRoot = SystemFonts)
     {
         var prepared = TakePrepared(fontRoot) ?? Rasterize(fontRoot);
         (Regular, _ownsRegular) = Upload(prepared.Regular);
         (Bold, _ownsBold) = prepared.Bold == null ? (Regular, false) : Upload(prepared.Bold);
-        log.Write(prepared.RegularPath == null ? "Font: no system TrueType font found; using raylib's own." : $"Font: {prepared.RegularPath}");
+        log.Write(prepared.RegularPath == null ? "Font: no TrueType font found; using raylib's own." : $"Font: {prepared.RegularPath}, titles {prepared.BoldPath}");
     }
 
     /// <summary>Starts finding and drawing the fonts' glyphs on a worker; the next library made for that folder takes them.</summary>
@@ -53,17 +60,17 @@ internal sealed unsafe class FontLibrary : IDisposable
         return work.GetAwaiter().GetResult();
     }
 
-    private sealed record Prepared(string? RegularPath, Glyphs? Regular, Glyphs? Bold);
+    private sealed record Prepared(string? RegularPath, string? BoldPath, Glyphs? Regular, Glyphs? Bold);
 
     /// <summary>A font's glyphs and atlas in memory, not yet on the GPU.</summary>
     private sealed record Glyphs(nint Infos, nint Recs, Image Atlas, int Count);
 
     private static Prepared Rasterize(string fontRoot)
     {
-        var regularPath = FindFont(fontRoot, RegularNames);
-        var boldPath = FindFont(fontRoot, BoldNames) ?? regularPath;
+        var regularPath = FindFont(OwnFolder, [OwnRegular]) ?? FindFont(fontRoot, RegularNames);
+        var boldPath = FindFont(OwnFolder, [OwnDisplay]) ?? FindFont(fontRoot, BoldNames) ?? regularPath;
         var regular = Draw(regularPath);
-        return new Prepared(regular == null ? null : regularPath, regular, boldPath == regularPath ? null : Draw(boldPath));
+        return new Prepared(regular == null ? null : regularPath, boldPath, regular, boldPath == regularPath ? null : Draw(boldPath));
     }
 
     public Font Regular { get; }

@@ -16,6 +16,8 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
     private static readonly Color GuiFace = new(96, 112, 128, 235);
     private static readonly Color GuiEdge = new(176, 190, 204, 255);
     private static readonly Color GuiPressed = new(30, 136, 229, 245);
+    private static readonly Color FocusColor = new(255, 213, 79, 255);
+    private static readonly Color FocusEdge = new(33, 33, 33, 200);
 
     private readonly UiSystem _ui;
     private readonly GameRuntime _runtime;
@@ -118,6 +120,7 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
             DrawnItems++;
         }
         Scissor(null);
+        if (_ui.Events.FocusFrame is { } focus) DrawFocus(focus);
         // Test-screen buttons go under a full-screen ad or a dialog, which take every input while up.
         if (!_runtime.IsInputBlockedByOverlay) DrawGui(pixelScale);
         Rlgl.DrawRenderBatchActive();
@@ -218,6 +221,16 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
     {
         var gpu = _textures.For(texture);
         Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), UiShapes.ToRectangle(r), Vector2.Zero, 0f, color);
+    }
+
+    // A light frame just outside the focused button with a dark edge, readable on any face and sky.
+    private static void DrawFocus(Rect r)
+    {
+        var thick = Math.Clamp(MathF.Min(r.Width, r.Height) * 0.06f, 3f, 8f);
+        var outer = new Rectangle(r.X - 2f * thick, r.Y - 2f * thick, r.Width + 4f * thick, r.Height + 4f * thick);
+        var inner = new Rectangle(r.X - thick, r.Y - thick, r.Width + 2f * thick, r.Height + 2f * thick);
+        Raylib.DrawRectangleRoundedLinesEx(outer, 0.3f, 8, thick * 0.6f, FocusEdge);
+        Raylib.DrawRectangleRoundedLinesEx(inner, 0.3f, 8, thick, FocusColor);
     }
 
     private void DrawGui(float pixelScale)

@@ -1,3 +1,4 @@
+using Terminus.Game.Levels;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Platform.Ads;
 using Terminus.Tests.Support;
@@ -19,6 +20,8 @@ public sealed class CountingLevelsJourneyTests
             Assert.True(report.Finished, report.Line);
             game.Expect($"expect int UserCash {cash}\nclick NextButtonClicked");
         }
-        game.Expect("until scene MainMenu 10\nexpect int CurrentLevel 7\nexpect int totalLevels 7");
+        // On to the first stunt course, or the main menu in a build without it.
+        var after = GameLevels.Find(7)!;
+        game.Expect($"until scene {(after.IsBuilt ? after.SceneName : "MainMenu")} 10\nexpect int CurrentLevel 7\nexpect int totalLevels 7");
     }
 }

@@ -20,10 +20,12 @@ internal static class AutopilotRuns
         return game.RunUntilTheDriverEnds();
     }
 
+    /// <summary>Runs frames of the game's frame time (1/60 s unless the run says otherwise) until the driver ends; its report.</summary>
     public static AutopilotReport RunUntilTheDriverEnds(this GameRun game)
     {
         var driver = game.Driver();
-        for (var frame = 0; driver.IsDriving && frame < MostFrames; frame++) game.Runtime.RunFrame(1f / 60f);
+        var most = (int)(MostFrames / 60f / game.FrameTime);
+        for (var frame = 0; driver.IsDriving && frame < most; frame++) game.Runtime.RunFrame(game.FrameTime);
         Assert.False(driver.IsDriving, "the driver was still driving after " + MostFrames / 60 + " s");
         return driver.Report!;
     }

@@ -25,11 +25,14 @@ internal sealed class GameRun : IDisposable
 
     public GameRuntime Runtime => _session.Runtime;
 
+    /// <summary>The fixed frame time the scripts run at: 1/60 s unless a test plays at another frame rate.</summary>
+    public float FrameTime { get; init; } = 1f / 60f;
+
     /// <summary>Runs a script; the first one starts the game (its leading "set" lines land before that).</summary>
     public ScriptResult Play(string script)
     {
         var parsed = PlayScript.Parse(script, ScriptRunner.ScriptCommands(Runtime));
-        return ScriptRunner.Run(Runtime, parsed, 1f / 60f, Start);
+        return ScriptRunner.Run(Runtime, parsed, FrameTime, Start);
     }
 
     public void Expect(string script)

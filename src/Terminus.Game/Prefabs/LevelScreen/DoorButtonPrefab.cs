@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Controls;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.Town;
@@ -12,7 +13,7 @@ using Terminus.Platform.Ui;
 
 namespace Terminus.Game.Prefabs.LevelScreen;
 
-/// <summary>The open-door button of a pick-up stop: large, under the parking gauge, O on the keyboard; hidden until the bay is taken.</summary>
+/// <summary>The open-door button of a pick-up stop: large, under the parking gauge, O on the keyboard (RB on the pad); hidden until the bay is taken.</summary>
 public static class DoorButtonPrefab
 {
     public static readonly Vector2 Size = new(300f, 96f);
@@ -24,8 +25,9 @@ public static class DoorButtonPrefab
         button.UiChild(name + "Icon", new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(26f, 0f))
             .WithImage(Color.White, Sprite.Icon(IconNames.Door)).RaycastTarget = false;
         button.UiChild(name + "Text", new Vector2(1f, 0.5f), new Vector2(210f, 60f), new Vector2(-14f, 0f))
-            .WithLabel("Open door (O)", 30f, Color.White, bold: true);
-        button.AddBehaviour<KeyPress>(k => k.Keys = [Key.O]);
+            .WithLabel("Open door", 30f, Color.White, bold: true);
+        button.AddBehaviour<KeyPress>(k => k.Keys = ControlActions.Keys(GameAction.Door));
+        KeyHintPrefab.Add(button, GameAction.Door, new Vector2(1f, 0.5f), new Vector2(100f, 0f));
         button.SetActive(false);
         return button;
     }

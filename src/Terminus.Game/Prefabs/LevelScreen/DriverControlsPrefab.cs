@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Controls;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.Town;
@@ -15,12 +16,13 @@ namespace Terminus.Game.Prefabs.LevelScreen;
 /// <summary>
 /// The on-foot controls of the level screen: the walking joystick at the bottom left (arrows or
 /// WASD push it), the enter button at the bottom right and the exit button at the left edge above the steering buttons (E for
-/// both; only one is ever shown).
+/// both, Y on the pad; only one is ever shown).
 /// </summary>
 public static class DriverControlsPrefab
 {
     public const float JoystickSize = 230f, KnobSize = 96f, JoystickReach = 70f;
     public const float DoorButtonSize = 150f;
+    private const float HintGap = 8f;
     private static readonly Color Base = new(255, 255, 255, 90);
     private static readonly Color Knob = new(255, 255, 255, 220);
 
@@ -39,10 +41,12 @@ public static class DriverControlsPrefab
         });
         joystick.AddBehaviour<KeyPush>(k => k.Reach = JoystickReach);
         joystick.AddBehaviour<JoystickWriter>(w => w.joystick = stick);
+        joystick.AddBehaviour<TouchControlFade>();
 
         var enter = CreateEnterButton(canvas, "EnterButton", sitInCar);
 
         var exit = DoorButton(canvas, "ExitButton", "Get off", IconNames.Exit, Theme.Accent, new Vector2(40f, -30f), new Vector2(0f, 0.5f));
+        KeyHintPrefab.Add(exit, GameAction.GetOnOff, new Vector2(1f, 0.5f), new Vector2(HintGap + 92f, 0f));
         exit.WithButton(exitCar, nameof(ExitCarScript.ExitCarClicked));
         exit.SetActive(false);
         return new Parts(joystick, enter, exit);
@@ -64,8 +68,8 @@ public static class DriverControlsPrefab
         button.UiChild(name + "Icon", new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), new Vector2(0f, -14f))
             .WithImage(Color.White, Sprite.Icon(icon)).RaycastTarget = false;
         button.UiChild(name + "Text", new Vector2(0.5f, 1f), new Vector2(140f, 40f), new Vector2(0f, -30f))
-            .WithLabel(caption + " (E)", 24f, Color.White, bold: true);
-        button.AddBehaviour<KeyPress>(k => k.Keys = [Key.E]);
+            .WithLabel(caption, 24f, Color.White, bold: true);
+        button.AddBehaviour<KeyPress>(k => k.Keys = ControlActions.Keys(GameAction.GetOnOff));
         return button;
     }
 }

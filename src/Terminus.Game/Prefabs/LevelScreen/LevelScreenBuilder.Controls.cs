@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Vehicle;
@@ -21,13 +22,14 @@ public static partial class LevelScreenBuilder
 
     private static Controls BuildControls(GameObject canvas, GameplayScript gameplay, VehicleStandardInput input)
     {
-        var left = SteeringButton(canvas, "LeftButton", new Vector2(Edge, -Edge), IconNames.ArrowLeft, input, -1f, [Key.Left, Key.A]);
-        var right = SteeringButton(canvas, "RightButton", new Vector2(Edge + SteerButtonSize + 24f, -Edge), IconNames.ArrowRight, input, 1f, [Key.Right, Key.D]);
+        var left = SteeringButton(canvas, "LeftButton", new Vector2(Edge, -Edge), IconNames.ArrowLeft, input, -1f, ControlActions.Keys(GameAction.SteerLeft));
+        var right = SteeringButton(canvas, "RightButton", new Vector2(Edge + SteerButtonSize + 24f, -Edge), IconNames.ArrowRight, input, 1f, ControlActions.Keys(GameAction.SteerRight));
 
         var wheel = canvas.UiChild("SteeringWheel", new Vector2(0f, 1f), new Vector2(WheelSize, WheelSize), new Vector2(Edge, -Edge + 10f));
         var wheelImage = wheel.UiFill("WheelImage").WithImage(new Color(255, 255, 255, 235), Sprite.Icon(IconNames.SteeringWheel));
         wheelImage.GameObject.AddBehaviour<PointerHandler>(h => h.GrabPoint = new Vector2(0.5f, 0.08f));
         wheelImage.GameObject.AddBehaviour<KeyTurn>(k => k.MaxDegrees = 200f);
+        wheel.AddBehaviour<TouchControlFade>();
         wheel.AddBehaviour<SteeringWheel>(s =>
         {
             s.UI_Element = wheelImage;
@@ -35,9 +37,10 @@ public static partial class LevelScreenBuilder
         });
 
         var pedals = canvas.UiChild("Pedals", new Vector2(1f, 1f), new Vector2(PedalSize.X * 2f + 24f, PedalSize.Y), new Vector2(-Edge, -Edge));
-        var brake = Pedal(pedals, "BrakePedal", new Vector2(0f, 1f), IconNames.Brake, new Color(244, 67, 54, 225), [Key.Down, Key.S]);
+        pedals.AddBehaviour<TouchControlFade>();
+        var brake = Pedal(pedals, "BrakePedal", new Vector2(0f, 1f), IconNames.Brake, new Color(244, 67, 54, 225), ControlActions.Keys(GameAction.Brake));
         brake.BindDown(input, nameof(VehicleStandardInput.brakedown)).BindUp(input, nameof(VehicleStandardInput.brakeup));
-        var throttle = Pedal(pedals, "ThrottlePedal", new Vector2(1f, 1f), IconNames.Throttle, new Color(76, 175, 80, 225), [Key.Up, Key.W]);
+        var throttle = Pedal(pedals, "ThrottlePedal", new Vector2(1f, 1f), IconNames.Throttle, new Color(76, 175, 80, 225), ControlActions.Keys(GameAction.Throttle));
         throttle.BindDown(input, nameof(VehicleStandardInput.SetRaceInput), OperationArg.Of(1f))
             .BindUp(input, nameof(VehicleStandardInput.SetRaceInput), OperationArg.Of(0f));
 
@@ -58,7 +61,8 @@ public static partial class LevelScreenBuilder
         nitro.AddBehaviour<PointerHandler>()
             .BindDown(gameplay, nameof(GameplayScript.NitroButtonClickedDown))
             .BindUp(gameplay, nameof(GameplayScript.NitroButtonClickedUp));
-        nitro.AddBehaviour<KeyPress>(k => k.Keys = [Key.LeftShift, Key.RightShift, Key.N]);
+        nitro.AddBehaviour<KeyPress>(k => k.Keys = ControlActions.Keys(GameAction.Nitro));
+        KeyHintPrefab.Add(nitro, GameAction.Nitro, new Vector2(0f, 0.5f), new Vector2(-100f, 0f));
 
         return new Controls(left, right, wheel, pedals, nitro);
     }
@@ -72,6 +76,7 @@ public static partial class LevelScreenBuilder
             .BindDown(input, nameof(VehicleStandardInput.SetSteerInput), OperationArg.Of(steer))
             .BindUp(input, nameof(VehicleStandardInput.SetSteerInput), OperationArg.Of(0f));
         button.AddBehaviour<KeyPress>(k => k.Keys = keys);
+        button.AddBehaviour<TouchControlFade>();
         return button;
     }
 

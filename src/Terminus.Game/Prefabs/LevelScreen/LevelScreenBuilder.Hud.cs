@@ -1,6 +1,9 @@
 using System.Numerics;
 using Terminus.Game.Autopilot;
+using Terminus.Game.Controls;
 using Terminus.Game.Core;
+using Terminus.Game.Guidance;
+using Terminus.Platform.Audio;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Input;
@@ -14,20 +17,34 @@ public static partial class LevelScreenBuilder
 {
     private static readonly Vector2 ClockSize = new(230f, 76f);
     private const float TopButton = 92f;
-    private const float SpeedDial = 170f;
+    private const float SpeedDial = 136f;
+    private const float HintBelow = 46f;
 
     private sealed record Hud(GameObject Reset, GameObject Camera, SpeedMeter SpeedMeter);
 
-    private static Hud BuildHud(GameObject canvas, GameplayScript gameplay, PauseMenuScript pause, BusCamera camera, VehicleStandardInput input)
+    private static readonly Vector2 ObjectiveSize = new(520f, 46f);
+    private const float ObjectiveTop = 18f + 76f + 8f;
+
+    private static Hud BuildHud(GameObject canvas, GameplayScript gameplay, PauseMenuScript pause, BusCamera camera, VehicleStandardInput input, SoundSource beep)
     {
         var clock = canvas.UiChild("Clock", new Vector2(0.5f, 0f), ClockSize, new Vector2(0f, 18f));
-        clock.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.Corner));
+        var clockFace = clock.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.Corner));
         clock.UiChild("ClockIcon", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(18f, 0f)).WithImage(Color.White, Sprite.Icon(IconNames.Clock));
         gameplay.TimeText = clock.UiChild("TimeText", new Vector2(1f, 0.5f), new Vector2(150f, 64f), new Vector2(-16f, 0f))
             .WithLabel("0 : 00", 44f, Color.White, TextAlignment.Center, bold: true);
 
-        // While the built-in driver plays (F8), under the clock.
-        var demo = canvas.UiChild("DemoBadge", new Vector2(0.5f, 0f), new Vector2(150f, 48f), new Vector2(0f, 18f + ClockSize.Y + 10f));
+        clock.AddBehaviour<ClockWarning>(w =>
+        {
+            w.Gameplay = gameplay;
+            w.Face = clockFace;
+            w.Beep = beep;
+            w.Calm = Theme.PanelDark;
+            w.Warning = Theme.Stop;
+        });
+        BuildObjectiveLine(canvas);
+
+        // While the built-in driver plays (F8), under the objective line.
+        var demo = canvas.UiChild("DemoBadge", new Vector2(0.5f, 0f), new Vector2(150f, 48f), new Vector2(0f, ObjectiveTop + ObjectiveSize.Y + 10f));
         demo.WithImage(Theme.Accent, Sprite.Rounded(Theme.ButtonCorner)).RaycastTarget = false;
         demo.UiFill("DemoText").WithLabel("Demo", 30f, Color.White, bold: true);
         demo.SetActive(false);
@@ -35,24 +52,30 @@ public static partial class LevelScreenBuilder
 
         var pauseButton = RoundButton(canvas, "PauseButton", new Vector2(0f, 0f), TopButton, new Vector2(24f, 18f), IconNames.Pause);
         pauseButton.WithButton(pause, nameof(PauseMenuScript.PauseButtonClicked));
-        pauseButton.AddBehaviour<KeyPress>(k => k.Keys = [Key.Escape, Key.P]);
+        pauseButton.AddBehaviour<KeyPress>(k => k.Keys = ControlActions.Keys(GameAction.Pause));
+        KeyHintPrefab.Add(pauseButton, GameAction.Pause, new Vector2(0.5f, 1f), new Vector2(0f, HintBelow));
 
         var cameraButton = RoundButton(canvas, "CameraButton", new Vector2(1f, 0f), TopButton, new Vector2(-24f, 18f), IconNames.Camera);
         cameraButton.WithButton(camera, nameof(BusCamera.CameraButtonClicked));
-        cameraButton.AddBehaviour<KeyPress>(k => k.Keys = [Key.C]);
+        cameraButton.AddBehaviour<KeyPress>(k => k.Keys = ControlActions.Keys(GameAction.Camera));
+        KeyHintPrefab.Add(cameraButton, GameAction.Camera, new Vector2(0.5f, 1f), new Vector2(0f, HintBelow));
 
         var reset = RoundButton(canvas, "ResetButton", new Vector2(1f, 0f), TopButton, new Vector2(-24f - TopButton - 16f, 18f), IconNames.Reset);
         reset.WithButton(input, nameof(VehicleStandardInput.ResetCar));
         gameplay.resetbutton = reset;
+        // Reset has no key finger: the bus's input reads its keys itself, whether the button shows or not.
+        KeyHintPrefab.Add(reset, GameAction.Reset, new Vector2(0.5f, 1f), new Vector2(0f, HintBelow));
 
         var banner = canvas.UiChild(GameplayScript.LevelEndName, new Vector2(0.5f, 0f), new Vector2(900f, 90f), new Vector2(0f, 150f));
         banner.WithLabel("", 64f, Color.White, bold: true);
 
-        var skip = canvas.UiChild("Skip", new Vector2(1f, 0f), new Vector2(150f, 60f), new Vector2(-24f, 130f));
+        // Under the top buttons' key hints; a level with a camera intro makes it a button.
+        var skip = canvas.UiChild("Skip", new Vector2(1f, 0f), new Vector2(150f, 60f), new Vector2(-24f, 18f + TopButton + HintBelow + 16f));
         skip.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.ButtonCorner));
         skip.AddText("SkipText", "Skip", 28f, Color.White, bold: true);
 
-        var dial = canvas.UiChild("Speedometer", new Vector2(0.5f, 1f), new Vector2(SpeedDial, SpeedDial), new Vector2(0f, -14f));
+        // In the top strip beside the pause button: the bus fills the middle of the view and the controls the bottom corners.
+        var dial = canvas.UiChild("Speedometer", new Vector2(0f, 0f), new Vector2(SpeedDial, SpeedDial), new Vector2(24f + TopButton + 20f, 12f));
         dial.WithImage(Theme.PanelDark, Sprite.Circle).RaycastTarget = false;
         dial.UiFill("SpeedRing", 10f).WithImage(new Color(255, 255, 255, 60), Sprite.Ring(6f)).RaycastTarget = false;
         var pivot = dial.UiChild("NeedlePivot", new Vector2(0.5f, 0.5f), new Vector2(6f, 6f));
@@ -60,13 +83,35 @@ public static partial class LevelScreenBuilder
         needle.GetBehaviour<UiRect>()!.Pivot = new Vector2(0.5f, 1f);
         needle.WithImage(Theme.Stop, Sprite.Rounded(3f)).RaycastTarget = false;
         pivot.Transform.LocalEulerAngles = new Vector3(0f, 0f, 80f);
-        var number = dial.UiChild("SpeedText", new Vector2(0.5f, 1f), new Vector2(140f, 54f), new Vector2(0f, -22f))
-            .WithLabel("0", 46f, Color.White, bold: true);
+        var number = dial.UiChild("SpeedText", new Vector2(0.5f, 1f), new Vector2(120f, 44f), new Vector2(0f, -30f))
+            .WithLabel("0", 36f, Color.White, bold: true);
+        var unit = dial.UiChild("SpeedUnit", new Vector2(0.5f, 1f), new Vector2(90f, 24f), new Vector2(0f, -10f))
+            .WithLabel("km/h", 20f, new Color(207, 216, 220));
         var meter = dial.AddBehaviour<SpeedMeter>(m =>
         {
             m.busSpeedText = number;
+            m.unitText = unit;
             m.needle = needle.Transform;
         });
         return new Hud(reset, cameraButton, meter);
+    }
+
+    // What to do next and which way, under the clock; hidden while the level states no objective.
+    private static void BuildObjectiveLine(GameObject canvas)
+    {
+        var holder = canvas.UiChild("ObjectiveLine", new Vector2(0.5f, 0f), ObjectiveSize, new Vector2(0f, ObjectiveTop));
+        var line = holder.UiFill("ObjectiveLinePanel");
+        line.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.ButtonCorner)).RaycastTarget = false;
+        var arrow = line.UiChild("ObjectiveArrow", new Vector2(0f, 0.5f), new Vector2(34f, 34f), new Vector2(10f, 0f));
+        arrow.WithImage(Theme.Accent, Sprite.Icon(IconNames.ArrowUp)).RaycastTarget = false;
+        var text = line.UiChild("ObjectiveLineText", new Vector2(0.5f, 0.5f), new Vector2(ObjectiveSize.X - 70f, 40f), new Vector2(18f, 0f))
+            .WithLabel("", 26f, Color.White, bold: true);
+        line.SetActive(false);
+        holder.AddBehaviour<ObjectiveLine>(o =>
+        {
+            o.Line = line;
+            o.Text = text;
+            o.Arrow = arrow.Transform;
+        });
     }
 }

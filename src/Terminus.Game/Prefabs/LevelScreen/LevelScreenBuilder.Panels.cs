@@ -23,8 +23,9 @@ public static partial class LevelScreenBuilder
         card.UiChild("ObjectiveText", new Vector2(0.5f, 0f), new Vector2(ObjectivePanelSize.X - 80f, 200f), new Vector2(0f, 168f))
             .WithLabel(options.ObjectiveText, 26f, Theme.Ink, TextAlignment.Top, wrap: true);
         var ok = PanelButtonAt(card, "ObjectiveOk", "OK", IconNames.Tick, Theme.Go, new Vector2(0.5f, 1f), Vector2.Zero);
-        ok.WithButton(objective, nameof(ObjectiveDialogScript.OkButtonClicked));
-        ok.AddBehaviour<KeyPress>(k => k.Keys = [Key.Space]);
+        ok.WithButton(objective, nameof(ObjectiveDialogScript.OkButtonClicked)).FocusFirst = true;
+        // A first press starts the level from any device, before the keys' focus has come to it.
+        ok.AddBehaviour<KeyPress>(k => k.Keys = [Key.Space, Key.Enter, Key.GamepadA]);
         objective.ObjectiveDialog = objectivePanel;
 
         var completePanel = Modal(canvas, "GameCompletePanel", out card, Theme.Panel);
@@ -38,7 +39,7 @@ public static partial class LevelScreenBuilder
         PanelButtonAt(card, "CompleteHome", "Home", IconNames.Home, Theme.Calm, new Vector2(0.5f, 1f), new Vector2(-130f, 0f))
             .WithButton(complete, nameof(GameCompleteScript.HomeButtonClicked));
         PanelButtonAt(card, "CompleteNext", "Next", IconNames.Next, Theme.Go, new Vector2(0.5f, 1f), new Vector2(130f, 0f))
-            .WithButton(complete, nameof(GameCompleteScript.NextButtonClicked));
+            .WithButton(complete, nameof(GameCompleteScript.NextButtonClicked)).FocusFirst = true;
         completePanel.SetActive(false);
         gameplay.GameCompleteDialog = completePanel;
 
@@ -49,7 +50,7 @@ public static partial class LevelScreenBuilder
         PanelButtonAt(card, "FailHome", "Home", IconNames.Home, Theme.Calm, new Vector2(0.5f, 1f), new Vector2(-130f, 0f))
             .WithButton(fail, nameof(GameFailScript.HomeButtonClicked));
         PanelButtonAt(card, "FailRestart", "Restart", IconNames.Restart, Theme.Go, new Vector2(0.5f, 1f), new Vector2(130f, 0f))
-            .WithButton(fail, nameof(GameFailScript.RestartButtonClicked));
+            .WithButton(fail, nameof(GameFailScript.RestartButtonClicked)).FocusFirst = true;
         failPanel.SetActive(false);
         gameplay.GameFailDialog = failPanel;
 
@@ -71,7 +72,7 @@ public static partial class LevelScreenBuilder
         PanelButtonAt(card, "PauseRestart", "Restart", IconNames.Restart, Theme.Accent, new Vector2(0.5f, 1f), Vector2.Zero)
             .WithButton(pause, nameof(PauseMenuScript.RestartButtonClicked));
         var resume = PanelButtonAt(card, "PauseResume", "Resume", IconNames.Play, Theme.Go, new Vector2(0.5f, 1f), new Vector2(250f, 0f));
-        resume.WithButton(pause, nameof(PauseMenuScript.ResumeButtonClicked));
+        resume.WithButton(pause, nameof(PauseMenuScript.ResumeButtonClicked)).FocusFirst = true;
         resume.AddBehaviour<KeyPress>(k => k.Keys = [Key.Escape, Key.P]);
         panel.SetActive(false);
 

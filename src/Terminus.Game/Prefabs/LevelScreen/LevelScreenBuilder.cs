@@ -27,6 +27,7 @@ public static partial class LevelScreenBuilder
         SoundObjects.Create(scene, SceneSounds.LevelComplete, SoundClips.LevelComplete);
         SoundObjects.Create(scene, SceneSounds.LevelFail, SoundClips.LevelFailed);
         var nitroSound = SoundObjects.Create(scene, "NitroSound", SoundClips.Nitro, loop: true);
+        var clockBeep = SoundObjects.Create(scene, "ClockWarningSound", SoundClips.ClockWarning);
         SoundObjects.Create(scene, CitySound, SoundClips.City, loop: true, playOnEnable: true).Volume = CityVolume;
 
         var controller = scene.CreateObject("LevelController");
@@ -43,7 +44,9 @@ public static partial class LevelScreenBuilder
         controller.AddBehaviour<WorldFloor>();
 
         var canvas = ScreenCanvas.Create(scene, "LevelCanvas");
-        var hud = BuildHud(canvas, gameplay, pause, camera, input);
+        // While driving the arrows steer; the panels canvas above takes them for its buttons.
+        canvas.GetBehaviour<Canvas>()!.KeyNavigation = false;
+        var hud = BuildHud(canvas, gameplay, pause, camera, input, clockBeep);
         // Until the clock runs it shows the level's whole time.
         gameplay.TimeText!.Text = GameplayScript.ToMinuteSeconds(options.LevelTime);
         var controls = BuildControls(canvas, gameplay, input);

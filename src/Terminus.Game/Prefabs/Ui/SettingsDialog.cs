@@ -12,14 +12,14 @@ using Terminus.Platform.Ui;
 
 namespace Terminus.Game.Prefabs.Ui;
 
-/// <summary>The settings panel: music and sound volume with minus and plus, a fullscreen switch, and OK.</summary>
+/// <summary>The settings panel: music and sound volume with minus and plus, switches for fullscreen and camera shake, the speed unit, the Controls page, and OK.</summary>
 public static class SettingsDialog
 {
-    private static readonly Vector2 CardSize = new(720f, 520f);
+    private static readonly Vector2 CardSize = new(720f, 640f);
     private static readonly Vector2 BarSize = new(240f, 26f);
     private static readonly Vector2 StepButton = new(64f, 64f);
-    private const float FirstRow = 140f;
-    private const float RowGap = 84f;
+    private const float FirstRow = 126f;
+    private const float RowGap = 80f;
 
     public static GameObject Create(GameObject canvas, MainMenuScriptNew menu)
     {
@@ -29,8 +29,14 @@ public static class SettingsDialog
             nameof(SettingsPanelScript.MusicVolumeDown), nameof(SettingsPanelScript.MusicVolumeUp));
         var (soundBar, soundValue) = VolumeRow(dialog.Card, "Sound", IconNames.Sound, FirstRow + RowGap, panel,
             nameof(SettingsPanelScript.SoundVolumeDown), nameof(SettingsPanelScript.SoundVolumeUp));
-        var tick = FullscreenRow(dialog.Card, FirstRow + 2f * RowGap, panel);
-        dialog.AddButton("SettingOkButton", "OK", IconNames.Tick, Theme.Go, 0.5f, menu, nameof(MainMenuScriptNew.SettingOkButtonClicked));
+        var tick = SwitchRow(dialog.Card, "Fullscreen", "Fullscreen", "Fill the whole screen", FirstRow + 2f * RowGap, panel, nameof(SettingsPanelScript.FullscreenToggled));
+        var shake = SwitchRow(dialog.Card, "CameraShake", "Camera shake", "The camera sways a little", FirstRow + 3f * RowGap, panel, nameof(SettingsPanelScript.CameraShakeToggled));
+        var unit = UnitRow(dialog.Card, FirstRow + 4f * RowGap, panel);
+        dialog.AddButton("ControlsButton", "Controls", IconNames.Info, Theme.Calm, 0f, panel, nameof(SettingsPanelScript.ControlsButtonClicked));
+        dialog.AddButton("SettingOkButton", "OK", IconNames.Tick, Theme.Go, 1f, menu, nameof(MainMenuScriptNew.SettingOkButtonClicked));
+        panel.controlsPage = ControlsPage.Create(canvas, panel);
+        panel.shakeTick = shake;
+        panel.unitValue = unit;
         panel.musicBar = musicBar;
         panel.musicValue = musicValue;
         panel.soundBar = soundBar;
@@ -55,19 +61,29 @@ public static class SettingsDialog
         return (bar, value);
     }
 
-    private static GameObject FullscreenRow(GameObject card, float y, SettingsPanelScript panel)
+    private static GameObject SwitchRow(GameObject card, string name, string caption, string hint, float y, SettingsPanelScript panel, string operation)
     {
-        var row = RowStart(card, "Fullscreen", "Fullscreen", IconNames.Info, y);
-        var box = row.UiChild("FullscreenSwitch", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(262f, 0f));
+        var row = RowStart(card, name, caption, IconNames.Info, y);
+        var box = row.UiChild(name + "Switch", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(262f, 0f));
         box.WithImage(new Color(144, 164, 174), Sprite.Rounded(14f));
-        box.WithButton(panel, nameof(SettingsPanelScript.FullscreenToggled));
-        box.UiFill("FullscreenSwitchInside", 4f).WithImage(new Color(236, 239, 241), Sprite.Rounded(11f)).RaycastTarget = false;
-        var tick = box.UiFill("FullscreenTick", 6f);
+        box.WithButton(panel, operation);
+        box.UiFill(name + "SwitchInside", 4f).WithImage(new Color(236, 239, 241), Sprite.Rounded(11f)).RaycastTarget = false;
+        var tick = box.UiFill(name + "Tick", 6f);
         tick.WithImage(Theme.Go, Sprite.Rounded(10f)).RaycastTarget = false;
-        tick.UiFill("FullscreenTickIcon", 6f).WithImage(Color.White, Sprite.Icon(IconNames.Tick)).RaycastTarget = false;
-        row.UiChild("FullscreenHint", new Vector2(0f, 0.5f), new Vector2(300f, 40f), new Vector2(340f, 0f))
-            .WithLabel("Fill the whole screen", 24f, Theme.Muted, TextAlignment.Left);
+        tick.UiFill(name + "TickIcon", 6f).WithImage(Color.White, Sprite.Icon(IconNames.Tick)).RaycastTarget = false;
+        row.UiChild(name + "Hint", new Vector2(0f, 0.5f), new Vector2(300f, 40f), new Vector2(340f, 0f))
+            .WithLabel(hint, 24f, Theme.Muted, TextAlignment.Left);
         return tick;
+    }
+
+    // The speedometer's unit: one button that switches between km/h and mph, naming the one in use.
+    private static Label UnitRow(GameObject card, float y, SettingsPanelScript panel)
+    {
+        var row = RowStart(card, "SpeedUnit", "Speed in", IconNames.Info, y);
+        var button = row.UiChild("SpeedUnitButton", new Vector2(0f, 0.5f), new Vector2(140f, 60f), new Vector2(262f, 0f));
+        button.WithImage(Theme.Calm, Sprite.Rounded(14f));
+        button.WithButton(panel, nameof(SettingsPanelScript.SpeedUnitToggled));
+        return button.UiFill("SpeedUnitValue").WithLabel("km/h", 26f, Color.White, bold: true);
     }
 
     private static GameObject RowStart(GameObject card, string name, string caption, string icon, float y)

@@ -97,6 +97,9 @@ public static class Level1Scene
         var final = PassengerStopPrefab.CreateFinal(scene, "FinalStop", FinalStop, FinalStopYaw, Passenger3, wiring);
         var second = PassengerStopPrefab.CreatePickUp(scene, "Stop2", Stop2, Stop2Yaw, Passenger2, wiring);
         var first = PassengerStopPrefab.CreatePickUp(scene, "Stop1", Stop1, Stop1Yaw, Passenger1, wiring);
+        first.Caption = "Stop 1 of 3";
+        second.Caption = "Stop 2 of 3";
+        final.Caption = "Final stop";
         first.FinalPosition = second.GameObject;
         second.FinalPosition = final.GameObject;
         second.GameObject.SetActive(false);

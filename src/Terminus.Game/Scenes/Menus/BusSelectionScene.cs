@@ -72,8 +72,8 @@ public static class BusSelectionScene
         var right = MenuButton.Create(canvas, "RightButton", "", IconNames.ArrowRight, Theme.Calm, new Vector2(1f, 0.5f), ArrowSize,
             new Vector2(-40f, -20f), garage, nameof(BusSelectionScriptNew.RightButtonClicked));
         MenuButton.Create(canvas, "SelectButton", "Select", IconNames.Tick, Theme.Go, new Vector2(1f, 1f), ActionSize,
-            new Vector2(-40f, -28f), garage, nameof(BusSelectionScriptNew.SelectButtonClicked));
-        var buy = MenuButton.Create(canvas, "BuyButton", "Buy", IconNames.Cash, Theme.Accent, new Vector2(1f, 1f), ActionSize,
+            new Vector2(-40f, -28f), garage, nameof(BusSelectionScriptNew.SelectButtonClicked)).GetBehaviour<Button>()!.FocusFirst = true;
+        var buy = MenuButton.Create(canvas, "BuyButton", "Buy", IconNames.Cash, Theme.Calm, new Vector2(1f, 1f), ActionSize,
             new Vector2(-40f, -140f), garage, nameof(BusSelectionScriptNew.BuyButtonClicked));
         buy.SetActive(false);
         var video = MenuButton.Create(canvas, "VideoButton", "+500", IconNames.Video, new Color(216, 27, 96), new Vector2(0f, 1f), ActionSize,

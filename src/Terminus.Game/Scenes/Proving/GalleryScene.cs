@@ -32,9 +32,9 @@ public static class GalleryScene
         var canvas = scene.CreateCanvas("Canvas");
         var controller = canvas.AddBehaviour<GalleryController>();
 
-        var title = canvas.CreateWidget("Title").At(UiAnchor.TopLeft, new Vector2(600, 56), new Vector2(30, 16));
+        var title = canvas.CreateWidget("Title").At(UiAnchor.TopLeft, new Vector2(600, 56), new Vector2(110, 16));
         title.AddLabel("Widget gallery", 40, Color.White, TextAlignment.Left).Bold = true;
-        var back = IconButton(canvas, "BackButton", IconNames.Back, Blue).At(UiAnchor.TopRight, new Vector2(72, 72), new Vector2(-20, 12));
+        var back = IconButton(canvas, "BackButton", IconNames.Back, Blue).At(UiAnchor.TopLeft, new Vector2(72, 72), new Vector2(20, 12));
         back.GetBehaviour<Button>()!.Bind(controller, nameof(GalleryController.BackButtonClicked));
         back.AddBehaviour<KeyPress>(k => k.Keys = [DeviceInput.BackKey]);
 

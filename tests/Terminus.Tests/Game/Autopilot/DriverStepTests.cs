@@ -23,9 +23,11 @@ public sealed class DriverStepTests
             Near(g.Driver.Senses.BusPosition, new(0f, 0f, -40f), Driving.Arrived);
             Assert.InRange(g.Bus.ForwardSpeed, -0.3f, 0.3f);
         }),
-        ["... with the keys"] = new([new DriveTo([new(0f, 0f, -40f)])], g => Near(g.Driver.Senses.BusPosition, new(0f, 0f, -40f), Driving.Arrived), Keys: true),
+        ["drives to a point ahead with the keys"] = new([new DriveTo([new(0f, 0f, -40f)])], g => Near(g.Driver.Senses.BusPosition, new(0f, 0f, -40f), Driving.Arrived), Keys: true),
         ["turns off the line to a point to the side"] = new([new DriveTo([new(0f, 0f, -20f), new(20f, 0f, -45f)])],
             g => Near(g.Driver.Senses.BusPosition, new(20f, 0f, -45f), Driving.Arrived)),
+        ["weaves right then left with the keys"] = new([new DriveTo([new(8f, 0f, -14f), new(-8f, 0f, -26f), new(-20f, 0f, -55f)])],
+            g => Near(g.Driver.Senses.BusPosition, new(-20f, 0f, -55f), Driving.Arrived), Keys: true),
         ["passes through the points at speed and rolls on"] = new([new DriveThrough([new(0f, 0f, -20f), new(0f, 0f, -50f)], 8f)],
             g => Assert.InRange(g.Bus.ForwardSpeed, 6f, 10f)),
         ["backs to a point behind, still facing ahead"] = new([new Reverse([new(0f, 0f, 20f)])], g =>
@@ -58,7 +60,7 @@ public sealed class DriverStepTests
             Assert.False(g.Driver.Senses.OnFoot);
             Assert.NotNull(g.Scene.FindShown("ExitButton"));
         }, OnFoot: true),
-        ["... with the keys"] = new([new Board()], g => Assert.False(g.Driver.Senses.OnFoot), OnFoot: true, Keys: true),
+        ["walks to the bus and gets on with the keys"] = new([new Board()], g => Assert.False(g.Driver.Senses.OnFoot), OnFoot: true, Keys: true),
         ["boards first when a drive finds the driver on foot"] = new([new DriveTo([new(0f, 0f, -30f)])],
             g => Near(g.Driver.Senses.BusPosition, new(0f, 0f, -30f), Driving.Arrived), OnFoot: true),
     };

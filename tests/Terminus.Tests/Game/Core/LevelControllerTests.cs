@@ -27,7 +27,7 @@ public sealed class LevelControllerTests
             frames 1
             expect timescale 1
             expect hidden ObjectivePanel
-            expect shown Skip
+            expect hidden Skip
             expect shown GameplayScript.isGameStarted
             wait 2
             expect text TimeText "1 : 57"

@@ -42,8 +42,8 @@ public sealed class BusSoundPlayTests
         game.Expect("keyup W\nkeydown S");
         for (var frame = 0; frame < 600 && bus.ForwardSpeed > 0.1f; frame++) game.Expect("frames 1");
         game.Expect("keyup S\nwait 1");
-        Assert.Contains(SoundClips.AirBrake, device.Played);
-        Assert.Single(device.Played, SoundClips.AirRelease);
+        Assert.Contains(device.Played, c => c.Name == SoundClips.AirBrake);
+        Assert.Single(device.Played, c => c.Name == SoundClips.AirRelease);
         Assert.Equal(1f, Engine(device).Pitch, 1);
     }
 

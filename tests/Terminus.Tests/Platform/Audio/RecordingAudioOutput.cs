@@ -9,15 +9,15 @@ internal sealed class RecordingAudioOutput : IAudioOutput
 
     public int Plays { get; private set; }
 
-    /// <summary>Every clip started, in order, finished ones included.</summary>
-    public List<string> Played { get; } = new();
+    /// <summary>Every clip started, in order.</summary>
+    public List<SoundClip> Played { get; } = new();
 
     public bool IsAvailable => true;
 
     public int Play(SoundClip clip, bool loop, float volume)
     {
         Plays++;
-        Played.Add(clip.Name);
+        Played.Add(clip);
         Voices[Plays] = (clip, loop, volume, 1f);
         return Plays;
     }

@@ -10,10 +10,15 @@ public class LayoutTests
     [InlineData(1280, 720, 1f)]
     [InlineData(1920, 1080, 1.5f)]
     [InlineData(640, 360, 0.5f)]
-    [InlineData(2560, 720, 1.41421f)] // a wide window: halfway (geometrically) between matching width and height
-    public void CanvasScaleBlendsWidthAndHeight(int width, int height, float expected)
+    [InlineData(2560, 1440, 2f)]
+    [InlineData(2560, 1080, 1.5f)] // 21:9: the height decides, room at the sides
+    [InlineData(2560, 720, 1f)] // a very wide window
+    [InlineData(800, 600, 0.625f)] // 4:3: the width decides, room above and below
+    [InlineData(720, 1280, 0.5625f)] // portrait
+    [InlineData(1280, 800, 1f)] // 16:10
+    public void CanvasScaleFitsTheReferenceAreaInTheWindow(int width, int height, float expected)
     {
-        Assert.Equal(expected, Canvas.Scale(Canvas.DefaultReference, Canvas.DefaultMatch, width, height), 3);
+        Assert.Equal(expected, Canvas.Scale(Canvas.DefaultReference, width, height), 3);
     }
 
     [Theory]
@@ -31,7 +36,7 @@ public class LayoutTests
             fill = panel.AddBehaviour<UiRect>().Fill();
             inset = scene.CreateObject("Inset", panel.Transform).AddBehaviour<UiRect>().Fill(10);
         }, width, height);
-        var s = Canvas.Scale(Canvas.DefaultReference, Canvas.DefaultMatch, width, height);
+        var s = Canvas.Scale(Canvas.DefaultReference, width, height);
 
         AssertRect(new Rect(width - 220 * s, height - 220 * s, 180 * s, 180 * s), corner.ScreenRect);
         AssertRect(new Rect(0, 0, width, height), fill.ScreenRect);

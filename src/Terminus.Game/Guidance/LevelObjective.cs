@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Terminus.Game.Guidance;
+
+/// <summary>
+/// What the player is to do next, as one short line ("Stop 1 of 2", "Boxes 7 / 20"), where it is when it
+/// is a place (the objective line adds the distance and the arrow points there), and its rank: among the
+/// objectives the level states at a moment the highest rank is shown (getting on the bus before any stop).
+/// </summary>
+public readonly record struct LevelObjective(string Text, Vector3? Target = null, int Rank = 0);

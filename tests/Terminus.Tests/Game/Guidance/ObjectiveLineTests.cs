@@ -1,0 +1,86 @@
+using Terminus.Game.Guidance;
+using Terminus.Game.Missions;
+using Terminus.Game.Scenes.Levels;
+using Terminus.Platform.Rendering;
+using Terminus.Tests.Game.Core;
+using Terminus.Tests.Support;
+
+namespace Terminus.Tests.Game.Guidance;
+
+[Collection(GameCollection.Name)]
+public sealed class ObjectiveLineTests
+{
+    [Fact]
+    public void Level1s_objective_line_follows_the_route_from_the_depot_to_the_final_stop_and_the_bay_turns_green_under_the_bus()
+    {
+        using var game = new GameRun(Level1Scene.Name);
+        game.Expect("""
+            frames 2
+            click OkButtonClicked
+            wait 0.5
+            expect shown ObjectiveLinePanel
+            expect text ObjectiveLineText "Get on the bus · 10 m"
+            expect shown ObjectiveArrow
+            """);
+
+        var driver = game.Driver();
+        Assert.True(driver.TakeOver());
+        var line = game.Any<ObjectiveLine>();
+        var seen = new List<string>();
+        var greenWhileStandingStill = true;
+        for (var frame = 0; driver.IsDriving && frame < AutopilotRuns.MostFrames; frame++)
+        {
+            game.Runtime.RunFrame(1f / 60f);
+            if (line.Current is not { } now || (seen.Count > 0 && seen[^1] == now.Text)) continue;
+            seen.Add(now.Text);
+            if (now.Text.EndsWith("stand still", StringComparison.Ordinal)) greenWhileStandingStill &= OutlineIsGreen(game);
+        }
+
+        Assert.True(driver.Report!.Finished, driver.Report.Line);
+        string[] stages =
+        [
+            "Get on the bus", "Stop 1 of 3", "Stop 1 of 3 · stand still", "Passenger boarding", "Stop 2 of 3",
+            "Stop 2 of 3 · stand still", "Passenger boarding", "Final stop", "Final stop · stand still", "Passengers getting off",
+        ];
+        var at = 0;
+        foreach (var text in seen)
+            if (at < stages.Length && text == stages[at]) at++;
+        Assert.True(at == stages.Length, "stages seen: " + string.Join(" | ", seen));
+        Assert.True(greenWhileStandingStill, "a bay's outline was not green with the bus in it");
+    }
+
+    private static bool OutlineIsGreen(GameRun game)
+    {
+        var stops = new List<BusBayStop>();
+        game.Runtime.ActiveScene.FindObjectsOfType(stops);
+        var bay = stops[0].Transform.GetChild(0);
+        return bay.Find("LineLeft")!.GameObject.GetBehaviour<MeshRenderer>()!.Material.Color == BusBayStop.OutlineInBay;
+    }
+
+    [Fact]
+    public void A_level_that_states_no_objective_shows_no_line()
+    {
+        using var game = new GameRun(LevelScripts.Level);
+        game.Expect("""
+            frames 2
+            click OkButtonClicked
+            wait 0.5
+            expect hidden ObjectiveLinePanel
+            """);
+    }
+
+    [Fact]
+    public void The_clock_turns_red_with_fifteen_seconds_left()
+    {
+        using var game = new GameRun(LevelScripts.Level);
+        game.Expect("""
+            frames 2
+            click OkButtonClicked
+            wait 104
+            expect hidden Clock.ClockWarning.Warned
+            wait 2
+            expect shown Clock.ClockWarning.Warned
+            """);
+        Assert.Equal(Terminus.Game.Prefabs.Ui.Theme.Stop, game.Any<ClockWarning>().Face!.Color);
+    }
+}
