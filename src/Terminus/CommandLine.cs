@@ -11,7 +11,8 @@ internal sealed class CommandLine
         "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
         "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
         "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--autopilot] [--version] [--help]\n" +
-        "                [--monkey ACTIONS] [--soak MINUTES] [--scenes] [--environment day|evening|night]";
+        "                [--monkey ACTIONS] [--soak MINUTES] [--scenes] [--environment day|evening|night]\n" +
+        "                [--record-audio FILE]";
 
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
@@ -34,6 +35,7 @@ internal sealed class CommandLine
     public string? RenderAll { get; private set; }
     public int? BenchFrames { get; private set; }
     public bool Autopilot { get; private set; }
+    public string? RecordAudio { get; private set; }
 
     /// <summary>The environment a level is lit for, as the arcade's environment selection would choose it: 1 day, 2 evening, 3 night.</summary>
     public int? Environment { get; private set; }
@@ -81,6 +83,7 @@ internal sealed class CommandLine
                     case "--render-all": o.RenderAll = Next(); break;
                     case "--bench-frames": o.BenchFrames = PositiveInt(a, Next()); break;
                     case "--autopilot": o.Autopilot = true; break;
+                    case "--record-audio": o.RecordAudio = Next(); break;
                     case "--environment": o.Environment = EnvironmentNumber(Next()); break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }

@@ -1,6 +1,8 @@
 using Terminus;
+using Terminus.Audio;
 using Terminus.Desktop;
 using Terminus.Game;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
 
 var options = CommandLine.Parse(args, out var error);
@@ -30,9 +32,11 @@ try
     if (options.MonkeyActions != null) return MonkeyRun.Run(options, Console.Out);
     if (options.SoakMinutes != null) return SoakRun.Run(options, Console.Out);
     if (!options.Headless) return DesktopRun.Run(options);
-    using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true);
+    using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, openAudio: AudioSetup.Opener(options.RecordAudio, openDevice: false));
     session.Runtime.Ads.Network.Mode = options.Ads;
     options.ApplyEnvironment();
+    // Closing the sound finishes a recording.
+    using var audio = AudioSystem.Of(session.Runtime);
     return FixedStepRun.Run(session, options);
 }
 catch (DataFolderInUseException e)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Terminus.Game.Prefabs.Town;
+using Terminus.Game.Prefabs.Vehicles;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 
@@ -6,7 +8,8 @@ namespace Terminus.Game.Core;
 
 /// <summary>
 /// Lights a level for the environment chosen in arcade play (<see cref="GameConstants.enviormentNo"/>):
-/// 1 day, 2 evening, 3 night. Vehicles' head lights are on in the evening and at night.
+/// 1 day, 2 evening, 3 night: the sun (or the moon), the sky, the haze. In the evening and at night the
+/// vehicles' head lights and their beams, the street lamps' pools of light, lit windows and bus interiors show.
 /// </summary>
 public sealed class LevelEnvironment : Behaviour
 {
@@ -16,16 +19,22 @@ public sealed class LevelEnvironment : Behaviour
     public const string NightLightPrefix = "NightLight";
 
     private sealed record Look(Vector3 Sun, Color SunColor, float SunIntensity, Color Ambient, Color SkyTop, Color SkyHorizon, Color Fog,
-        float FogStart, float FogEnd, bool HeadLights);
+        float FogStart, float FogEnd, bool HeadLights, Color SunDisc, float SunDiscSize, float Stars, Color Moon, float WindowLight);
 
-    private static readonly Look Day = new(Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f)), new(255, 246, 230), 1f, new(120, 130, 150),
-        new(94, 160, 230), new(200, 225, 245), new(200, 220, 240), 80f, 400f, HeadLights: false);
+    // Day: a high, white sun in a deep blue sky that pales to the horizon, the haze the colour of the horizon.
+    private static readonly Look Day = new(Vector3.Normalize(new Vector3(-0.45f, -1f, -0.35f)), new(255, 244, 224), 1.05f, new(125, 138, 160),
+        new(52, 128, 222), new(196, 224, 248), new(196, 222, 246), 90f, 420f, HeadLights: false,
+        SunDisc: new(255, 251, 232), SunDiscSize: 0.028f, Stars: 0f, Moon: new(0, 0, 0, 0), WindowLight: 0f);
 
-    private static readonly Look Evening = new(Vector3.Normalize(new Vector3(-0.9f, -0.35f, -0.2f)), new(255, 170, 110), 0.85f, new(110, 90, 110),
-        new(70, 80, 150), new(250, 160, 110), new(230, 160, 130), 60f, 320f, HeadLights: true);
+    // Evening: a big warm sun low in the west, a violet sky over an orange horizon, warm haze.
+    private static readonly Look Evening = new(Vector3.Normalize(new Vector3(-0.92f, -0.3f, -0.25f)), new(255, 164, 96), 0.9f, new(112, 92, 118),
+        new(58, 62, 140), new(252, 152, 98), new(236, 150, 118), 60f, 320f, HeadLights: true,
+        SunDisc: new(255, 196, 120), SunDiscSize: 0.05f, Stars: 0.15f, Moon: new(0, 0, 0, 0), WindowLight: 0.55f);
 
-    private static readonly Look Night = new(Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)), new(150, 170, 230), 0.35f, new(40, 48, 75),
-        new(8, 12, 30), new(30, 40, 75), new(20, 26, 48), 40f, 240f, HeadLights: true);
+    // Night: blue moonlight from high up, a dark sky with stars and the moon, a dark blue haze; lamps and windows light the town.
+    private static readonly Look Night = new(Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f)), new(140, 160, 225), 0.4f, new(46, 54, 86),
+        new(6, 10, 28), new(28, 38, 72), new(24, 32, 60), 40f, 240f, HeadLights: true,
+        SunDisc: new(0, 0, 0, 0), SunDiscSize: 0.03f, Stars: 1f, Moon: new(235, 238, 255), WindowLight: 1f);
 
     public int Applied { get; private set; }
 
@@ -45,11 +54,46 @@ public sealed class LevelEnvironment : Behaviour
             lighting.FogColor = look.Fog;
             lighting.FogStart = look.FogStart;
             lighting.FogEnd = look.FogEnd;
+            lighting.SunDisc = look.SunDisc;
+            lighting.SunDiscSize = look.SunDiscSize;
+            lighting.Stars = look.Stars;
+            lighting.Moon = look.Moon;
         }
         var flares = new List<LightFlare>();
         GameObject.Scene.FindAllOfTypeIncludingHidden(flares);
         foreach (var flare in flares)
             if (flare.Name.StartsWith(HeadLightPrefix, StringComparison.Ordinal) || flare.Name.StartsWith(NightLightPrefix, StringComparison.Ordinal))
                 flare.Enabled = look.HeadLights;
+        LightTheTown(look.WindowLight);
     }
+
+    /// <summary>After dark: the lamps' pools and the beams ahead of the headlights show, windows and bus interiors glow.</summary>
+    private void LightTheTown(float windowLight)
+    {
+        var scene = GameObject.Scene;
+        var lights = new List<NightOnly>();
+        scene.FindAllOfTypeIncludingHidden(lights);
+        foreach (var light in lights) light.GameObject.SetActive(windowLight > 0f);
+        if (windowLight <= 0f) return;
+        var parts = new List<MeshRenderer>();
+        scene.FindAllOfTypeIncludingHidden(parts);
+        foreach (var part in parts)
+        {
+            if (part.Name == TownPieces.LitWindowName)
+            {
+                var colour = TownVariety.At(part.Transform.Position, 5).Pick(TownVariety.LitWindows);
+                part.Material.Color = colour.Shade(-0.35f);
+                part.Material.Emissive = colour.Shade(-0.3f - (1f - windowLight) * 0.5f);
+            }
+            else if (Array.IndexOf(InteriorNames, part.Name) >= 0)
+            {
+                part.Material.Emissive = Interior.Shade(-(1f - windowLight) * 0.5f);
+            }
+        }
+    }
+
+    /// <summary>The glass of the buses, lit from inside after dark.</summary>
+    public static readonly string[] InteriorNames = [BusPrefab.InteriorName, "Windows", "UpperWindows"];
+
+    private static readonly Color Interior = new(96, 86, 62);
 }

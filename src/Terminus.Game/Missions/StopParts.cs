@@ -1,3 +1,4 @@
+using Terminus.Game.Sound;
 using System.Numerics;
 using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
@@ -69,5 +70,6 @@ internal static class StopParts
         var passenger = bay.Find(CharactersName)!.GetChild(0).GameObject;
         passenger.GetBehaviour<PathMover>()!.Enabled = true;
         passenger.GetBehaviour<AnimationController>()!.SetBool(WalkParameter, true);
+        BusSounds.PlayDoor(bay.GameObject.Scene);
     }
 }

@@ -43,7 +43,10 @@ internal sealed class ModelBuilder
         return part;
     }
 
-    public GameObject Glass(string name, Vector3 at, Vector3 size) => Part(name, MeshShape.RoundedBox, at, size, GlassColor, GlassGlow);
+    public GameObject Glass(string name, Vector3 at, Vector3 size) => PrefabParts.Shine(Part(name, MeshShape.RoundedBox, at, size, GlassColor, GlassGlow), PrefabParts.GlassSheen);
+
+    /// <summary>A painted panel, with the paint's sheen.</summary>
+    public GameObject Paint(string name, MeshShape shape, Vector3 at, Vector3 size, Color color) => PrefabParts.Shine(Part(name, shape, at, size, color), PrefabParts.PaintSheen);
 
     public void Lamp(string name, Vector3 at, Color color, float size)
     {

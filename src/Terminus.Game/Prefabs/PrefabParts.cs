@@ -28,6 +28,15 @@ internal static class PrefabParts
         return part;
     }
 
+    /// <summary>Gives a part's paint or glass a sheen (0 matt .. 1 fresh paint); the part is returned.</summary>
+    public static GameObject Shine(GameObject part, float sheen)
+    {
+        part.GetBehaviour<MeshRenderer>()!.Material.Sheen = sheen;
+        return part;
+    }
+
+    public const float PaintSheen = 0.55f, GlassSheen = 0.85f;
+
     /// <summary>
     /// A vehicle's root: standing at its ride height over a point of the road, turned by a yaw from −Z, on a
     /// body with explicit mass and inertia and no linear damping (the controller does the rolling losses).

@@ -39,6 +39,9 @@ public sealed class VehicleNitro : Behaviour
     private bool isNitro;
     private Camera? _mainCamera;
 
+    /// <summary>True while the boost is pushing the bus (held, and below its top speed).</summary>
+    public bool IsBoosting => isNitro;
+
     protected override void OnCreated()
     {
         _mainCamera = Find(Camera.MainCameraName)?.GetBehaviour<Camera>();

@@ -15,6 +15,9 @@ public interface IAudioOutput : IDisposable
 
     void SetVolume(int voice, float volume);
 
+    /// <summary>Plays the voice faster (higher) or slower (lower): 1 is the clip as made.</summary>
+    void SetPitch(int voice, float pitch);
+
     bool IsPlaying(int voice);
 
     /// <summary>Once a frame with the real seconds passed: restarts loops, retires finished voices.</summary>

@@ -24,6 +24,8 @@ public sealed class SilentAudioOutput : IAudioOutput
 
     public void SetVolume(int voice, float volume) { }
 
+    public void SetPitch(int voice, float pitch) { }
+
     public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
 
     public void Update(float realSeconds)

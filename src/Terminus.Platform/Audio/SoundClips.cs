@@ -9,9 +9,23 @@ public static class SoundClips
     public const string LevelFailed = "level-failed";
     public const string Nitro = "nitro";
     public const string DanceMusic = "dance-music";
+    public const string Engine = "engine";
+    public const string TyreSqueal = "tyre-squeal";
+    public const string Horn = "horn";
+    public const string AirBrake = "air-brake";
+    public const string AirRelease = "air-release";
+    public const string Door = "door";
+    public const string Bump = "bump";
+    public const string Crash = "crash";
+    public const string Footstep = "footstep";
+    public const string City = "city";
+
     public const string ClockWarning = "clock-warning";
 
-    public static readonly IReadOnlyList<string> All = [Click, GameplayMusic, LevelComplete, LevelFailed, Nitro, DanceMusic, ClockWarning];
+    public static readonly IReadOnlyList<string> All = [
+        Click, GameplayMusic, LevelComplete, LevelFailed, Nitro, DanceMusic, ClockWarning,
+        Engine, TyreSqueal, Horn, AirBrake, AirRelease, Door, Bump, Crash, Footstep, City,
+    ];
 
     /// <summary>Makes the named clip, or none when the name is not one of <see cref="All"/>.</summary>
     public static SoundClip? Synthesise(string name) => name switch
@@ -22,6 +36,16 @@ public static class SoundClips
         LevelFailed => ClipSynthesiser.LevelFailed(),
         Nitro => ClipSynthesiser.Nitro(),
         DanceMusic => ClipSynthesiser.DanceMusic(),
+        Engine => StreetClips.Engine(),
+        TyreSqueal => StreetClips.TyreSqueal(),
+        Horn => StreetClips.Horn(),
+        AirBrake => StreetClips.AirBrake(),
+        AirRelease => StreetClips.AirRelease(),
+        Door => StreetClips.Door(),
+        Bump => StreetClips.Bump(),
+        Crash => StreetClips.Crash(),
+        Footstep => StreetClips.Footstep(),
+        City => StreetClips.City(),
         ClockWarning => ClipSynthesiser.ClockWarning(),
         _ => null,
     };

@@ -10,6 +10,7 @@ public sealed class SoundSource : Behaviour
 {
     private int _voice;
     private float _volume = 1f;
+    private float _pitch = 1f;
     private SoundClip? _clip;
 
     /// <summary>The clip by name (one of <see cref="SoundClips"/>); resolved when first played.</summary>
@@ -30,6 +31,19 @@ public sealed class SoundSource : Behaviour
         }
     }
 
+    /// <summary>How fast the clip plays (1 as made, 2 an octave up); engines follow their revs with it.</summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set
+        {
+            _pitch = Math.Clamp(value, MinPitch, MaxPitch);
+            if (_voice != 0) Audio.Output.SetPitch(_voice, _pitch);
+        }
+    }
+
+    public const float MinPitch = 0.25f, MaxPitch = 4f;
+
     public bool IsPlaying => _voice != 0 && Audio.Output.IsPlaying(_voice);
 
     public SoundClip? Clip => _clip ??= ClipName.Length == 0 ? null : Audio.Clip(ClipName);
@@ -44,6 +58,7 @@ public sealed class SoundSource : Behaviour
         if (clip == null) return;
         StopVoice();
         _voice = Audio.Output.Play(clip, Loop, EffectiveVolume(clip));
+        if (_pitch != 1f) Audio.Output.SetPitch(_voice, _pitch);
         Audio.Started(this);
     }
 

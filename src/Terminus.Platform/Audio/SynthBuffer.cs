@@ -62,6 +62,30 @@ public sealed class SynthBuffer
         }
     }
 
+    /// <summary>Adds one sample's worth at an index (ignored outside the buffer), for sounds shaped sample by sample.</summary>
+    public void Add(int index, float value)
+    {
+        if ((uint)index < (uint)_mix.Length) _mix[index] += value;
+    }
+
+    /// <summary>The next white-noise value, -1..1, from the buffer's own repeatable generator.</summary>
+    public float NoiseSample() => NextNoise();
+
+    /// <summary>
+    /// A tone that holds its level for its whole length (no fade), for loops: a whole number of cycles
+    /// in a loop's length repeats without a click.
+    /// </summary>
+    public void Tone(float start, float length, float hz, float gain, Waveform shape)
+    {
+        var first = (int)(start * SampleRate);
+        var count = (int)(length * SampleRate);
+        for (var i = 0; i < count; i++)
+        {
+            var phase = hz * i / SampleRate;
+            Add(first + i, gain * Oscillate(shape, (float)(phase - Math.Floor(phase))));
+        }
+    }
+
     /// <summary>A bass drum: a sine falling quickly in pitch.</summary>
     public void Kick(float start, float gain) => Note(start, 0.28f, 140f, gain, Waveform.Sine, 0.001f, 40f);
 

@@ -12,6 +12,7 @@ public sealed class Material : Objects.IDeepCopy
     private Color _color;
     private Color _emissive;
     private bool _unlit;
+    private float _sheen;
 
     public Color Color
     {
@@ -36,9 +37,16 @@ public sealed class Material : Objects.IDeepCopy
     /// <summary>Told on every change (merged scenery listens to the materials of its pieces).</summary>
     internal event Action? Changed;
 
+    /// <summary>How much the surface shines, 0 (matt) to 1 (fresh car paint): a highlight of the sun and of the sky.</summary>
+    public float Sheen
+    {
+        get => _sheen;
+        set { _sheen = value; Changed?.Invoke(); }
+    }
+
     public bool IsTransparent => Color.A < 255;
 
-    public Material Clone() => new(Color, Emissive) { Unlit = Unlit };
+    public Material Clone() => new(Color, Emissive) { Unlit = Unlit, Sheen = Sheen };
 
     // A copied object gets its own material, so that recolouring a copy leaves the template alone.
     object Objects.IDeepCopy.Copy(Objects.ObjectMapper mapper) => Clone();

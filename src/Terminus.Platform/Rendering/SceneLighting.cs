@@ -21,6 +21,18 @@ public sealed class SceneLighting : Behaviour
 
     public Color FogColor { get; set; } = new(200, 220, 240);
 
+    /// <summary>The sun's disc in the sky, and its glow; fully transparent for none (at night).</summary>
+    public Color SunDisc { get; set; } = new(255, 252, 235);
+
+    /// <summary>The disc's radius as a share of the view's height.</summary>
+    public float SunDiscSize { get; set; } = 0.03f;
+
+    /// <summary>How bright the stars are, 0 (none, by day) to 1 (a clear night).</summary>
+    public float Stars { get; set; }
+
+    /// <summary>The moon's disc (opposite the light's direction at night); fully transparent for none.</summary>
+    public Color Moon { get; set; } = new(0, 0, 0, 0);
+
     /// <summary>Distance at which fog starts and where it is complete, in world units.</summary>
     public float FogStart { get; set; } = 80f;
 

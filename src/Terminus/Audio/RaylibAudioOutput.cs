@@ -49,6 +49,11 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
         if (_voices.TryGetValue(voice, out var v)) Raylib.SetSoundVolume(v.Sound, volume);
     }
 
+    public void SetPitch(int voice, float pitch)
+    {
+        if (_voices.TryGetValue(voice, out var v)) Raylib.SetSoundPitch(v.Sound, pitch);
+    }
+
     public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
 
     public void Update(float realSeconds)

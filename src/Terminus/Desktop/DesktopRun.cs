@@ -17,7 +17,7 @@ internal static class DesktopRun
         // The fonts' glyphs and the stored settings need no window: they are made while it opens.
         FontLibrary.Prepare();
         using var window = WindowHost.BeforeOpening();
-        var opening = Task.Run(() => GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window, openAudio: RaylibAudioOutput.TryOpen));
+        var opening = Task.Run(() => GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window, openAudio: AudioSetup.Opener(options.RecordAudio, openDevice: true)));
         if (!window.TryOpenWindow(options.Width, options.Height, options.Fullscreen, vsync: !unpaced))
         {
             // Without a window the display is what to report, whatever opening the settings came to.

@@ -1,13 +1,16 @@
 using Raylib_cs;
+using Terminus.Game.Core;
 using Terminus.Platform.Hosting;
+using Terminus.Platform.Scripting;
 using Terminus.Platform.Ui;
 
 namespace Terminus.Desktop;
 
 /// <summary>
 /// Opens every registered scene in the window in build order, runs it for about a second and saves the
-/// frame as a PNG. Fails when a scene throws, draws a blank (single-colour) frame, or shows a control that
-/// another covers or the window's edge cuts at this size.
+/// frame as a PNG — a level three times, by day, in the evening and at night. Fails when a scene throws,
+/// draws a blank (single-colour) frame, or shows a control that another covers or the window's edge cuts
+/// at this size.
 /// </summary>
 internal static class SceneGallery
 {
@@ -18,23 +21,51 @@ internal static class SceneGallery
         Directory.CreateDirectory(folder);
         var failures = 0;
         var scenes = runtime.Scenes.Registry.Scenes;
-        foreach (var scene in scenes)
+        var drawn = 0;
+        var chosen = GameConstants.enviormentNo;
+        try
         {
-            var errorsBefore = runtime.ErrorCount;
-            runtime.Start(scene.BuildIndex);
-            var frames = (int)Math.Ceiling(RunSeconds / frameTime);
-            for (var i = 0; i < frames && !window.QuitRequested; i++) runtime.RunFrame(frameTime);
-            var file = Path.Combine(folder, $"{scene.BuildIndex:D2}-{scene.Name.Replace(' ', '-')}.png");
-            var problem = runtime.ErrorCount > errorsBefore ? $"{runtime.ErrorCount - errorsBefore} error(s) thrown (see the log)"
-                : !window.Capture(file, 1) ? "the frame could not be saved"
-                : IsSingleColour(file) ? "the frame is blank (one colour)"
-                : UiCoverCheck.Problems(runtime) is { Count: > 0 } covered ? string.Join("; ", covered)
-                : null;
-            Console.WriteLine(problem == null ? $"render {scene.Name}: ok ({file})" : $"render {scene.Name}: FAILED, {problem}");
-            if (problem != null) failures++;
+            foreach (var scene in scenes)
+            {
+                // A level is shown by day, in the evening and at night; other scenes once.
+                foreach (var (environment, suffix) in Environments)
+                {
+                    GameConstants.enviormentNo = environment;
+                    var name = $"{scene.BuildIndex:D2}-{scene.Name.Replace(' ', '-')}{suffix}";
+                    if (!Render(runtime, window, scene.BuildIndex, scene.Name + suffix, Path.Combine(folder, name + ".png"), frameTime)) failures++;
+                    drawn++;
+                    if (runtime.ActiveScene?.FindShownOfType<LevelEnvironment>() == null) break;
+                }
+            }
         }
-        Console.WriteLine($"render: {scenes.Count - failures} of {scenes.Count} scenes drawn");
+        finally
+        {
+            GameConstants.enviormentNo = chosen;
+        }
+        Console.WriteLine($"render: {drawn - failures} of {drawn} frames drawn ({scenes.Count} scenes)");
         return failures == 0 ? 0 : 1;
+    }
+
+    private const string ClosePanel = "click OkButtonClicked\nwait 1.5\n";
+
+    private static readonly (int Environment, string Suffix)[] Environments = [(1, ""), (2, "-evening"), (3, "-night")];
+
+    private static bool Render(GameRuntime runtime, WindowHost window, int buildIndex, string title, string file, float frameTime)
+    {
+        var errorsBefore = runtime.ErrorCount;
+        runtime.Start(buildIndex);
+        var frames = (int)Math.Ceiling(RunSeconds / frameTime);
+        for (var i = 0; i < frames && !window.QuitRequested; i++) runtime.RunFrame(frameTime);
+        // A level opens under its objective panel: close it as a player would, and let the camera settle.
+        if (runtime.ActiveScene?.FindShownOfType<LevelEnvironment>() != null)
+            ScriptRunner.Run(runtime, PlayScript.Parse(ClosePanel, ScriptRunner.ScriptCommands(runtime)), frameTime, () => { });
+        var problem = runtime.ErrorCount > errorsBefore ? $"{runtime.ErrorCount - errorsBefore} error(s) thrown (see the log)"
+            : !window.Capture(file, 1) ? "the frame could not be saved"
+            : IsSingleColour(file) ? "the frame is blank (one colour)"
+            : UiCoverCheck.Problems(runtime) is { Count: > 0 } covered ? string.Join("; ", covered)
+            : null;
+        Console.WriteLine(problem == null ? $"render {title}: ok ({file})" : $"render {title}: FAILED, {problem}");
+        return problem == null;
     }
 
     private static unsafe bool IsSingleColour(string file)

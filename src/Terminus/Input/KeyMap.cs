@@ -5,7 +5,8 @@ namespace Terminus.Input;
 
 /// <summary>
 /// Which keyboard key is which platform key, and which gamepad button stands for which key: A holds
-/// nitro (Shift) and presses the focused menu button, X the camera (C), Y gets in and out (E), B and Start are Back / pause (Escape),
+/// nitro (Shift) and presses the focused menu button, X the camera (C), Y gets in and out (E), the left
+/// bumper sounds the horn (H), B and Start are Back / pause (Escape),
 /// Select resets (Return); the d-pad is the arrows, the triggers throttle (Up) and brake (Down).
 /// F11 is the window's own (fullscreen).
 /// </summary>
@@ -20,6 +21,7 @@ internal static class KeyMap
         (GamepadButton.RightFaceLeft, Key.C),
         (GamepadButton.RightFaceUp, Key.E),
         (GamepadButton.RightTrigger1, Key.O),
+        (GamepadButton.LeftTrigger1, Key.H),
         (GamepadButton.RightFaceRight, Key.Escape),
         (GamepadButton.MiddleRight, Key.Escape),
         (GamepadButton.MiddleLeft, Key.Enter),

@@ -55,6 +55,7 @@ internal sealed class FrameRenderer : IDisposable
             return;
         }
         _cache.Forget();
+        PrepareOffscreen(width, height);
         Raylib.BeginDrawing();
         Draw(width, height, 1f);
         Raylib.EndDrawing();
@@ -74,6 +75,16 @@ internal sealed class FrameRenderer : IDisposable
         // Every layer is asked, so that each remembers this frame.
         for (var i = 0; i < _layers.Count; i++) same &= _layers[i].SameAsBefore(width, height);
         return same;
+    }
+
+    /// <summary>
+    /// What the frame draws off screen first (the sun's shadow picture), before a target is bound: raylib's
+    /// render targets do not nest.
+    /// </summary>
+    public void PrepareOffscreen(int width, int height)
+    {
+        var scene = _runtime.ActiveScene;
+        if (scene != null) World.PrepareShadows(scene, width, height);
     }
 
     /// <summary>Draws into whatever target is bound, at that pixel size.</summary>

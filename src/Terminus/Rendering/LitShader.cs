@@ -6,7 +6,7 @@ namespace Terminus.Rendering;
 
 /// <summary>
 /// The one shader of the world: a directional sun with a sky-tinted ambient, per-vertex colour and
-/// glow (emissive or unlit surfaces), and distance fog. GLSL 330, which llvmpipe runs as well.
+/// glow (emissive or unlit surfaces), a sheen on paint, and distance fog that glows towards the sun. GLSL 330, which llvmpipe runs as well.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -47,24 +47,69 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 viewPos;
+        uniform sampler2D shadowMap;
+        uniform float shadowOn;
+        uniform vec3 lightOrigin;
+        uniform vec3 lightRight;
+        uniform vec3 lightUp;
+        uniform vec3 lightDir;
+        uniform vec2 lightRange;
         out vec4 finalColor;
+        float stored(vec2 uv)
+        {
+            vec4 s = texture(shadowMap, uv);
+            return s.r + s.g / 255.0;
+        }
+        // 1 in sunlight, 0 in shadow: four samples round the point soften the edge; it fades out at the square's rim.
+        float sunlit(vec3 n, float facing)
+        {
+            if (shadowOn < 0.5 || facing <= 0.0) return 1.0;
+            vec3 d = worldPos + n * (0.1 + 0.25 * (1.0 - facing)) - lightOrigin;
+            vec2 uv = vec2(dot(d, lightRight), dot(d, lightUp)) / lightRange.x * 0.5 + 0.5;
+            float rim = max(abs(uv.x - 0.5), abs(uv.y - 0.5));
+            if (rim >= 0.5) return 1.0;
+            float z = dot(d, lightDir) / lightRange.y - (0.08 + 0.3 * (1.0 - facing)) / lightRange.y;
+            float texel = 1.0 / 1024.0;
+            float light = 0.0;
+            light += z > stored(uv + vec2(-1.2, -0.5) * texel) ? 0.0 : 0.25;
+            light += z > stored(uv + vec2(0.5, -1.2) * texel) ? 0.0 : 0.25;
+            light += z > stored(uv + vec2(1.2, 0.5) * texel) ? 0.0 : 0.25;
+            light += z > stored(uv + vec2(-0.5, 1.2) * texel) ? 0.0 : 0.25;
+            return mix(light, 1.0, smoothstep(0.42, 0.5, rim));
+        }
         void main()
         {
             vec4 albedo = baseColor * colDiffuse;
             vec3 n = normalize(worldNormal);
             if (!gl_FrontFacing) n = -n;
-            float sun = max(dot(n, -sunDir), 0.0);
+            vec3 toEye = viewPos - worldPos;
+            float dist = length(toEye);
+            vec3 v = toEye / max(dist, 0.001);
+            float facing = dot(n, -sunDir);
+            float sun = max(facing, 0.0) * sunlit(n, facing);
             float sky = 0.8 + 0.2 * n.y;
             vec3 lit = albedo.rgb * (ambient * sky * 0.9 + sunColor * sun * 0.65);
-            float unlit = max(glow.w, drawGlow.w);
+            // w > 0: unlit share; w < 0: the paint's sheen (a sun highlight and a sky sheen at grazing angles).
+            float w = min(glow.w, drawGlow.w) < 0.0 ? min(glow.w, drawGlow.w) : max(glow.w, drawGlow.w);
+            float unlit = max(w, 0.0);
+            float sheen = max(-w, 0.0);
+            if (sheen > 0.0)
+            {
+                vec3 h = normalize(v - sunDir);
+                float highlight = pow(max(dot(n, h), 0.0), 48.0) * step(0.001, sun);
+                float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0);
+                lit += sheen * (sunColor * highlight * 0.9 + (ambient + fogColor) * rim * 0.25);
+            }
             vec3 color = mix(lit, albedo.rgb, unlit) + glow.rgb + drawGlow.rgb;
-            float dist = length(worldPos - viewPos);
             float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
+            // The haze glows with the sun when looking towards it.
+            vec3 haze = fogColor + sunColor * 0.35 * pow(max(dot(-v, -sunDir), 0.0), 6.0);
+            finalColor = vec4(mix(color, haze, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
         }
         """;
 
     private readonly int _drawGlow, _sunDir, _sunColor, _ambient, _fogColor, _fogRange, _viewPos;
+    private readonly int _shadowOn, _lightOrigin, _lightRight, _lightUp, _lightDir, _lightRange;
 
     public LitShader()
     {
@@ -79,6 +124,14 @@ internal sealed unsafe class LitShader : IDisposable
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        _shadowOn = Raylib.GetShaderLocation(Shader, "shadowOn");
+        _lightOrigin = Raylib.GetShaderLocation(Shader, "lightOrigin");
+        _lightRight = Raylib.GetShaderLocation(Shader, "lightRight");
+        _lightUp = Raylib.GetShaderLocation(Shader, "lightUp");
+        _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        _lightRange = Raylib.GetShaderLocation(Shader, "lightRange");
+        // The shadow picture rides in the material's second map slot, which raylib binds on every draw.
+        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "shadowMap");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -100,6 +153,19 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _viewPos, viewPosition, ShaderUniformDataType.Vec3);
     }
 
+    /// <summary>Shadows from this frame's shadow picture, or none (night, a low sun, no shadow map).</summary>
+    public void SetShadow(ShadowMap? map)
+    {
+        Raylib.SetShaderValue(Shader, _shadowOn, map == null ? 0f : 1f, ShaderUniformDataType.Float);
+        if (map == null) return;
+        Material.Maps[(int)MaterialMapIndex.Metalness].Texture = map.Texture;
+        Raylib.SetShaderValue(Shader, _lightOrigin, map.Origin, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightRight, map.Right, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightUp, map.Up, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightDir, map.Direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightRange, new Vector2(ShadowMap.HalfExtent, ShadowMap.Depth), ShaderUniformDataType.Vec2);
+    }
+
     /// <summary>Colour and glow of the next mesh drawn (white and none for merged scenery, which carries its own).</summary>
     public void SetSurface(Platform.Rendering.Color color, Vector4 glow)
     {
@@ -112,8 +178,8 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>A colour as 0..1 channels.</summary>
     public static Vector3 Linear(Platform.Rendering.Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
 
-    /// <summary>Glow of a material: its emissive colour, and W = 1 when unlit.</summary>
-    public static Vector4 GlowOf(Platform.Rendering.Material m) => new(Linear(m.Emissive), m.Unlit ? 1f : 0f);
+    /// <summary>Glow of a material: its emissive colour, and W = 1 when unlit, minus its sheen when it shines.</summary>
+    public static Vector4 GlowOf(Platform.Rendering.Material m) => new(Linear(m.Emissive), m.Unlit ? 1f : -Math.Clamp(m.Sheen, 0f, 1f));
 
     public void Dispose()
     {

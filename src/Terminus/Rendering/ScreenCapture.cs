@@ -13,6 +13,7 @@ internal static class ScreenCapture
         var height = Raylib.GetScreenHeight() * scale;
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        frame.PrepareOffscreen(width, height);
         var target = Raylib.LoadRenderTexture(width, height);
         try
         {

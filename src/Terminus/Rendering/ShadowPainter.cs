@@ -11,7 +11,8 @@ internal static class ShadowPainter
     private const float Lift = 0.03f;
     private const float Core = 0.65f;
 
-    public static void Draw(IReadOnlyList<BlobShadow> shadows, StaticScenery scenery)
+    /// <summary>Draws the blobs, leaving out those the sun's shadow picture already covers.</summary>
+    public static void Draw(IReadOnlyList<BlobShadow> shadows, StaticScenery scenery, ShadowMap? sunShadows = null)
     {
         if (shadows.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
@@ -24,6 +25,7 @@ internal static class ShadowPainter
             var s = shadows[index];
             if (!s.IsActiveAndEnabled) continue;
             var at = s.Transform.Position;
+            if (sunShadows != null && sunShadows.Covers(at)) continue;
             var ground = scenery.GroundBelow(at.X, at.Z, at.Y + 0.25f);
             if (ground == null) continue;
             var forward = s.Transform.Forward;

@@ -7,8 +7,8 @@ using PlatformCamera = Terminus.Platform.Rendering.Camera;
 namespace Terminus.Rendering;
 
 /// <summary>
-/// Draws the running scene's world through its main camera: sky, merged scenery, moving shapes,
-/// blob shadows, see-through shapes far to near, 3D text, then light flares.
+/// Draws the running scene's world through its main camera: the sun's shadow picture, sky, merged
+/// scenery, moving shapes (all in the sun's shadows near the camera), blob shadows beyond, see-through shapes far to near, 3D text, then light flares.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -21,6 +21,10 @@ internal sealed class WorldRenderer : IDisposable
     private readonly DrawList _drawList;
     private readonly List<MeshRenderer> _transparent = new();
     private readonly Comparison<MeshRenderer> _farToNear;
+    private readonly Action<LitShader> _drawCasters;
+    private ShadowMap? _shadowMap;
+    private bool _shadowsReady;
+    private ViewFrustum _casterView;
     private Vector3 _eye;
 
     public WorldRenderer(FontLibrary fonts, DrawList drawList)
@@ -28,6 +32,7 @@ internal sealed class WorldRenderer : IDisposable
         _fonts = fonts;
         _drawList = drawList;
         _parts = new PartGroups(drawList);
+        _drawCasters = DrawCasters;
         _farToNear = (a, b) => Vector3.DistanceSquared(b.Transform.Position, _eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, _eye));
     }
 
@@ -69,6 +74,8 @@ internal sealed class WorldRenderer : IDisposable
         MeshDrawCalls = 0;
         if (!TryCamera(scene, width, height, out var view, out var camera)) return;
         var light = SceneLighting.Of(scene) ?? LitShader.DefaultLighting;
+        var shadows = _shadowsReady ? _shadowMap : null;
+        _shadowsReady = false;
         SkyPainter.Draw(light, view, width, height);
 
         var near = Math.Max(camera!.Near, 0.01f);
@@ -79,6 +86,7 @@ internal sealed class WorldRenderer : IDisposable
         Raylib.BeginMode3D(view);
         _eye = view.Position;
         _shader.SetLighting(light, view.Position);
+        _shader.SetShadow(shadows);
 
         _scenery.Draw(_shader, frustum);
         MeshDrawCalls += _scenery.DrawnChunks;
@@ -93,7 +101,7 @@ internal sealed class WorldRenderer : IDisposable
             if (r.Material.IsTransparent) _transparent.Add(r);
             else DrawShape(r);
         }
-        ShadowPainter.Draw(_drawList.Shadows, _scenery);
+        ShadowPainter.Draw(_drawList.Shadows, _scenery, shadows);
 
         if (_transparent.Count > 0)
         {
@@ -108,6 +116,36 @@ internal sealed class WorldRenderer : IDisposable
         _flares.Draw(view, _drawList.Flares);
         Raylib.EndMode3D();
         _transparent.Clear();
+    }
+
+    /// <summary>
+    /// Draws the sun's shadow picture for the next <see cref="Draw"/>, outside any render target; none when the
+    /// sun casts no shadow (at night, or too low).
+    /// </summary>
+    public void PrepareShadows(Scene scene, int width, int height)
+    {
+        _shadowsReady = false;
+        if (!TryCamera(scene, width, height, out var view, out _)) return;
+        var light = SceneLighting.Of(scene) ?? LitShader.DefaultLighting;
+        _shadowMap ??= new ShadowMap();
+        if (!_shadowMap.Place(view, light)) return;
+        _casterView = _shadowMap.Frustum();
+        _parts.Adopt(_drawList.Renderers);
+        _shadowMap.Render(_shader, _drawCasters);
+        _shadowsReady = true;
+    }
+
+    private void DrawCasters(LitShader shader)
+    {
+        _scenery.Draw(shader, _casterView);
+        _parts.Draw(shader, _casterView);
+        var renderers = _drawList.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.Visible || r.Material.IsTransparent || r.Material.Unlit || !_casterView.MayContain(r.Transform.Position + r.Offset, Radius(r))) continue;
+            DrawShape(r);
+        }
     }
 
     // Generous: the half-diagonal of the scaled size, plus the offset (which the scale also stretches).
@@ -130,6 +168,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         Unload();
         _parts.Dispose();
+        _shadowMap?.Dispose();
         _flares.Dispose();
         _shader.Dispose();
     }

@@ -36,6 +36,25 @@ public sealed class ExecutableRunTests
     }
 
     [Fact]
+    public void A_headless_run_records_what_the_mixer_played_to_a_wav_file()
+    {
+        var folder = TempFolder.Make();
+        var wav = Path.Combine(folder, "sound", "level.wav");
+        var (exit, stdout, stderr) = Run("--headless", "--data-dir", folder, "--scene", "TestDriveLevel", "--seconds", "2", "--record-audio", wav);
+
+        Assert.True(exit == 0, $"exit {exit}\n{stdout}\n{stderr}");
+        var bytes = File.ReadAllBytes(wav);
+        var samples = (bytes.Length - 44) / 2;
+        Assert.InRange(samples, 22050 * 2 - 400, 22050 * 2 + 400);
+        var loudest = Enumerable.Range(0, samples).Max(i => Math.Abs((int)BitConverter.ToInt16(bytes, 44 + i * 2)));
+        Assert.True(loudest > 1000, $"the engine and the city should be heard: loudest sample {loudest}");
+
+        var (badExit, _, badErr) = Run("--headless", "--record-audio");
+        Assert.Equal(2, badExit);
+        Assert.Contains("--record-audio needs a value", badErr);
+    }
+
+    [Fact]
     public void Dump_prints_the_running_scene_tree_and_a_wrong_option_is_refused()
     {
         var (exit, stdout, _) = Run("--headless", "--data-dir", TempFolder.Make(), "--seconds", "0.1", "--dump");

@@ -6,6 +6,8 @@ using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Prefabs.Vehicles;
 using Terminus.Game.Scenes;
 using Terminus.Game.Scenes.Levels;
+using Terminus.Game.Sound;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
@@ -23,6 +25,7 @@ public static class WalkingDriverPrefab
     public static readonly Vector3 ZoneSize = new(4.5f, 1.2f, 4.5f);
     public const float ZoneHeight = 1.3f;
     public const float WalkSpeed = 3.2f;
+    public const float StepVolume = 0.5f;
     public static readonly Color Uniform = new(25, 60, 120);
 
     public static PlayerSitInCar Create(Scene scene, Vector3 feet, out GameObject playerCom) =>
@@ -35,6 +38,12 @@ public static class WalkingDriverPrefab
         character.walkSpeed = WalkSpeed;
         var driver = character.GameObject;
         driver.AddBehaviour<WalkingDriverInput>();
+        var steps = scene.CreateObject("Steps", driver.Transform).AddBehaviour<SoundSource>(s =>
+        {
+            s.ClipName = SoundClips.Footstep;
+            s.Volume = StepVolume;
+        });
+        driver.AddBehaviour<Footsteps>(f => f.Step = steps);
         var zone = scene.CreateObject("SitCarZone", driver.Transform);
         zone.AddBehaviour<BoxCollider>(c =>
         {

@@ -17,6 +17,8 @@ namespace Terminus.Game.Prefabs.LevelScreen;
 public static partial class LevelScreenBuilder
 {
     public const int PanelsSortOrder = 10;
+    public const string CitySound = "CitySound";
+    public const float CityVolume = 0.45f;
 
     public static LevelScreenParts Create(Scene scene, LevelScreenOptions options, VehicleStandardInput input, BusCamera camera)
     {
@@ -26,6 +28,7 @@ public static partial class LevelScreenBuilder
         SoundObjects.Create(scene, SceneSounds.LevelFail, SoundClips.LevelFailed);
         var nitroSound = SoundObjects.Create(scene, "NitroSound", SoundClips.Nitro, loop: true);
         var clockBeep = SoundObjects.Create(scene, "ClockWarningSound", SoundClips.ClockWarning);
+        SoundObjects.Create(scene, CitySound, SoundClips.City, loop: true, playOnEnable: true).Volume = CityVolume;
 
         var controller = scene.CreateObject("LevelController");
         var gameplay = controller.AddBehaviour<GameplayScript>(g =>

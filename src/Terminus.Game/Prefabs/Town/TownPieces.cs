@@ -43,8 +43,20 @@ public static class TownPieces
     public static void Ground(Scene scene, Vector3 min, Vector3 max)
     {
         var size = new Vector3(max.X - min.X, 1f, max.Z - min.Z);
-        Solid(scene, "Ground", new Vector3((min.X + max.X) / 2f, -0.5f, (min.Z + max.Z) / 2f), size, Grass, null);
+        var ground = Solid(scene, "Ground", new Vector3((min.X + max.X) / 2f, -0.5f, (min.Z + max.Z) / 2f), size, Grass, null);
+        // Patches of other greens, so that a lawn is not one flat colour; roads and pavements cover the rest.
+        var random = TownVariety.At(min + max, 1);
+        var patches = Math.Clamp((int)(size.X * size.Z / 500f), 4, GrassPatchesAtMost);
+        for (var i = 0; i < patches; i++)
+        {
+            var at = new Vector3(min.X + random.NextSingle() * size.X, GrassPatchHeight, min.Z + random.NextSingle() * size.Z);
+            var patch = new Vector2(4f + random.NextSingle() * 12f, 4f + random.NextSingle() * 12f);
+            Flat(scene, ground.Transform, "GrassPatch", at, patch, random.Pick(TownVariety.GrassPatches));
+        }
     }
+
+    public const int GrassPatchesAtMost = 60;
+    public const float GrassPatchHeight = 0.002f, WearHeight = 0.0075f, KerbWidth = 0.25f;
 
     /// <summary>Asphalt over a rectangle of the ground (x0..x1, z0..z1), drawn only.</summary>
     public static void Road(Scene scene, Transform parent, string name, float x0, float z0, float x1, float z1)
@@ -55,6 +67,18 @@ public static class TownPieces
             r.Min = new Vector2(MathF.Min(x0, x1), MathF.Min(z0, z1));
             r.Max = new Vector2(MathF.Max(x0, x1), MathF.Max(z0, z1));
         });
+        // Worn and patched asphalt: a few repairs of a darker or paler grey.
+        var random = TownVariety.At(new Vector3(x0, 0f, z0), 2);
+        var width = MathF.Abs(x1 - x0);
+        var length = MathF.Abs(z1 - z0);
+        var patches = Math.Min(10, (int)(width * length / 160f));
+        for (var i = 0; i < patches; i++)
+        {
+            var size = new Vector2(MathF.Min(width * 0.8f, 1.5f + random.NextSingle() * 4f), MathF.Min(length * 0.8f, 1.5f + random.NextSingle() * 5f));
+            var at = new Vector3(MathF.Min(x0, x1) + size.X / 2f + random.NextSingle() * (width - size.X), WearHeight,
+                MathF.Min(z0, z1) + size.Y / 2f + random.NextSingle() * (length - size.Y));
+            Flat(scene, road.Transform, "Wear", at, size, random.Pick(TownVariety.RoadWear));
+        }
     }
 
     public const float EdgeWallHeight = 3f, EdgeWallThickness = 1f;
@@ -91,39 +115,162 @@ public static class TownPieces
     public static void Pavement(Scene scene, Transform parent, float x0, float z0, float x1, float z1)
     {
         var centre = new Vector3((x0 + x1) / 2f, PavementHeight / 2f, (z0 + z1) / 2f);
-        Solid(scene, "Pavement", centre, new Vector3(MathF.Abs(x1 - x0), PavementHeight, MathF.Abs(z1 - z0)), PavementStone, parent);
+        var width = MathF.Abs(x1 - x0);
+        var length = MathF.Abs(z1 - z0);
+        var pavement = Solid(scene, "Pavement", centre, new Vector3(width, PavementHeight, length), PavementStone, parent);
+        // Pale kerb stones along the edges.
+        var top = new Vector3(0f, PavementHeight / 2f + 0.004f, 0f);
+        var t = pavement.Transform;
+        Flat(scene, t, "Kerb", centre + top + new Vector3(0f, 0f, -length / 2f + KerbWidth / 2f), new Vector2(width, KerbWidth), TownVariety.Kerb);
+        Flat(scene, t, "Kerb", centre + top + new Vector3(0f, 0f, length / 2f - KerbWidth / 2f), new Vector2(width, KerbWidth), TownVariety.Kerb);
+        Flat(scene, t, "Kerb", centre + top + new Vector3(-width / 2f + KerbWidth / 2f, 0f, 0f), new Vector2(KerbWidth, length), TownVariety.Kerb);
+        Flat(scene, t, "Kerb", centre + top + new Vector3(width / 2f - KerbWidth / 2f, 0f, 0f), new Vector2(KerbWidth, length), TownVariety.Kerb);
     }
 
-    /// <summary>A block of offices or flats standing on the ground, its window grid on the side facing <paramref name="facing"/> (a unit axis).</summary>
+    /// <summary>
+    /// A block of offices or flats standing on the ground, its window grid on the side facing <paramref name="facing"/>
+    /// (a unit axis). Its place picks the rest: the roof (flat with a parapet, pitched, stepped back, or with
+    /// plant on it), the roof's and the shopfront awning's colours, the glass, tall or square windows, and
+    /// which windows are lit at night ("LitWindow").
+    /// </summary>
     public static void Building(Scene scene, Transform parent, Vector3 footCentre, Vector3 size, Color wall, Vector3 facing)
     {
+        var random = TownVariety.At(footCentre);
+        wall = random.Vary(wall, 0.08f);
         var block = Solid(scene, "Building", footCentre + new Vector3(0f, size.Y / 2f, 0f), size, wall, parent);
-        var roof = new Color((byte)(wall.R * 0.7f), (byte)(wall.G * 0.7f), (byte)(wall.B * 0.7f));
-        Part(block, "Roof", MeshShape.Box, new Vector3(size.X + 0.4f, 0.4f, size.Z + 0.4f), new Vector3(0f, size.Y / 2f + 0.2f, 0f), roof);
+        var roofColour = random.Pick(TownVariety.Roofs);
+        var kind = (RoofKind)random.Next(4);
+        if (kind == RoofKind.Pitched && (size.Y > 16f || MathF.Max(size.X, size.Z) > 26f)) kind = RoofKind.Plant;
+        Roof(block, size, kind, roofColour, wall, random);
 
-        var width = MathF.Abs(facing.X) > 0.5f ? size.Z : size.X;
-        var depth = MathF.Abs(facing.X) > 0.5f ? size.X : size.Z;
-        var across = MathF.Abs(facing.X) > 0.5f ? Vector3.UnitZ : Vector3.UnitX;
+        var alongZ = MathF.Abs(facing.X) > 0.5f;
+        var width = alongZ ? size.Z : size.X;
+        var depth = alongZ ? size.X : size.Z;
+        var across = alongZ ? Vector3.UnitZ : Vector3.UnitX;
         var columns = Math.Max(1, (int)((width - 1f) / WindowPitch));
         var floors = Math.Max(1, (int)((size.Y - 1.5f) / FloorHeight));
-        var pane = MathF.Abs(facing.X) > 0.5f ? new Vector3(0.1f, WindowSize, WindowSize) : new Vector3(WindowSize, WindowSize, 0.1f);
-        for (var f = 0; f < floors; f++)
+        var tall = random.Next(3) == 0;
+        var paneHeight = tall ? WindowSize * 1.45f : WindowSize;
+        var paneWidth = tall ? WindowSize * 0.8f : WindowSize;
+        var pane = alongZ ? new Vector3(0.1f, paneHeight, paneWidth) : new Vector3(paneWidth, paneHeight, 0.1f);
+        var glass = random.Pick(TownVariety.Glass);
+        var litShare = 0.3f + random.NextSingle() * 0.35f;
+        var shop = floors > 1 && random.Next(2) == 0;
+        for (var f = shop ? 1 : 0; f < floors; f++)
             for (var c = 0; c < columns; c++)
             {
                 var sideways = (c - (columns - 1) / 2f) * WindowPitch;
                 var up = -size.Y / 2f + 2f + f * FloorHeight;
-                Part(block, "Window", MeshShape.Box, pane, facing * (depth / 2f + 0.02f) + across * sideways + new Vector3(0f, up, 0f), WindowGlass);
+                var lit = random.NextSingle() < litShare;
+                Part(block, lit ? LitWindowName : WindowName, MeshShape.Box, pane, facing * (depth / 2f + 0.02f) + across * sideways + new Vector3(0f, up, 0f), glass);
             }
+        var street = facing * (depth / 2f) + new Vector3(0f, -size.Y / 2f, 0f);
+        if (shop)
+        {
+            // A shopfront: a wide lit window under a striped awning.
+            var awning = random.Pick(TownVariety.Awnings);
+            var front = alongZ ? new Vector3(0.1f, 1.9f, width * 0.7f) : new Vector3(width * 0.7f, 1.9f, 0.1f);
+            Part(block, LitWindowName, MeshShape.Box, front, street + facing * 0.02f + new Vector3(0f, 1.55f, 0f) + across * (width * 0.08f), glass);
+            var cover = alongZ ? new Vector3(1.4f, 0.3f, width * 0.74f) : new Vector3(width * 0.74f, 0.3f, 1.4f);
+            Part(block, "Awning", MeshShape.Box, cover, street + facing * 0.7f + new Vector3(0f, 2.75f, 0f) + across * (width * 0.08f), awning);
+        }
         // A door at street level in the middle of the facade.
-        var door = MathF.Abs(facing.X) > 0.5f ? new Vector3(0.1f, 2.4f, 1.6f) : new Vector3(1.6f, 2.4f, 0.1f);
-        Part(block, "Door", MeshShape.Box, door, facing * (depth / 2f + 0.03f) + new Vector3(0f, -size.Y / 2f + 1.2f, 0f), Metal);
+        var door = alongZ ? new Vector3(0.1f, 2.4f, 1.6f) : new Vector3(1.6f, 2.4f, 0.1f);
+        Part(block, "Door", MeshShape.Box, door, street + facing * 0.03f + new Vector3(0f, 1.2f, 0f) - across * (shop ? width * 0.38f : 0f), Metal);
     }
 
+    public const string WindowName = "Window", LitWindowName = "LitWindow";
+
+    private enum RoofKind
+    {
+        Parapet,
+        Pitched,
+        SetBack,
+        Plant,
+    }
+
+    private static void Roof(GameObject block, Vector3 size, RoofKind kind, Color roof, Color wall, Random random)
+    {
+        var top = size.Y / 2f;
+        switch (kind)
+        {
+            case RoofKind.Pitched:
+                {
+                    // Two slopes meeting at a ridge along the longer side.
+                    var ridgeAlongX = size.X >= size.Z;
+                    var span = ridgeAlongX ? size.Z : size.X;
+                    var rise = MathF.Min(4f, span * 0.35f);
+                    var half = ridgeAlongX ? new Vector3(size.X + 0.3f, rise, span / 2f + 0.2f) : new Vector3(size.Z + 0.3f, rise, span / 2f + 0.2f);
+                    for (var side = -1; side <= 1; side += 2)
+                    {
+                        var slope = Part(block, "Roof", MeshShape.Wedge, half, Vector3.Zero, roof);
+                        var outward = ridgeAlongX ? new Vector3(0f, 0f, side * half.Z / 2f) : new Vector3(side * half.Z / 2f, 0f, 0f);
+                        slope.Transform.LocalPosition = new Vector3(0f, top + rise / 2f, 0f) + outward;
+                        var yaw = ridgeAlongX ? (side < 0 ? 0f : 180f) : (side < 0 ? 90f : -90f);
+                        slope.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+                    }
+                    break;
+                }
+            case RoofKind.SetBack:
+                {
+                    var upper = new Vector3(size.X * 0.62f, MathF.Min(3.2f, size.Y * 0.25f), size.Z * 0.62f);
+                    Part(block, "Roof", MeshShape.Box, new Vector3(size.X + 0.3f, 0.3f, size.Z + 0.3f), new Vector3(0f, top + 0.15f, 0f), roof);
+                    Part(block, "Penthouse", MeshShape.Box, upper, new Vector3(0f, top + 0.3f + upper.Y / 2f, 0f), wall.Shade(0.1f));
+                    Part(block, "Roof", MeshShape.Box, upper + new Vector3(0.3f, -upper.Y + 0.25f, 0.3f), new Vector3(0f, top + 0.3f + upper.Y + 0.12f, 0f), roof);
+                    break;
+                }
+            case RoofKind.Plant:
+                {
+                    Part(block, "Roof", MeshShape.Box, new Vector3(size.X + 0.4f, 0.4f, size.Z + 0.4f), new Vector3(0f, top + 0.2f, 0f), roof);
+                    var units = 1 + random.Next(3);
+                    for (var i = 0; i < units; i++)
+                    {
+                        var at = new Vector3((random.NextSingle() - 0.5f) * size.X * 0.6f, top + 0.4f, (random.NextSingle() - 0.5f) * size.Z * 0.6f);
+                        if (random.Next(2) == 0) Part(block, "RoofUnit", MeshShape.Box, new Vector3(1.6f, 1f, 1.2f), at + new Vector3(0f, 0.5f, 0f), Concrete);
+                        else Part(block, "WaterTank", MeshShape.Cylinder, new Vector3(1.4f, 1.8f, 1.4f), at + new Vector3(0f, 0.9f, 0f), roof.Shade(-0.2f));
+                    }
+                    break;
+                }
+            default:
+                Part(block, "Roof", MeshShape.Box, new Vector3(size.X + 0.4f, 0.4f, size.Z + 0.4f), new Vector3(0f, top + 0.2f, 0f), roof);
+                Part(block, "Parapet", MeshShape.Box, new Vector3(size.X + 0.5f, 0.5f, 0.3f), new Vector3(0f, top + 0.55f, size.Z / 2f + 0.05f), wall.Shade(-0.15f));
+                Part(block, "Parapet", MeshShape.Box, new Vector3(size.X + 0.5f, 0.5f, 0.3f), new Vector3(0f, top + 0.55f, -size.Z / 2f - 0.05f), wall.Shade(-0.15f));
+                break;
+        }
+    }
+
+    /// <summary>A tree whose kind its place picks: a round crown, a tall poplar, a fir, or a broad two-crowned one.</summary>
     public static void Tree(Scene scene, Transform parent, Vector3 foot, float height)
     {
-        var tree = Anchor(scene, parent, "Tree", foot);
-        Part(tree, "Trunk", MeshShape.Cylinder, new Vector3(0.35f, height * 0.45f, 0.35f), new Vector3(0f, height * 0.225f, 0f), Trunk);
-        Part(tree, "Crown", MeshShape.Sphere, new Vector3(height * 0.55f, height * 0.6f, height * 0.55f), new Vector3(0f, height * 0.68f, 0f), Leaves);
+        var random = TownVariety.At(foot, 3);
+        var tree = Anchor(scene, parent, "Tree", foot, random.NextSingle() * 360f);
+        var leaves = random.Next(9) == 0 ? TownVariety.Autumn : random.Pick(TownVariety.Leaves);
+        height *= 0.85f + random.NextSingle() * 0.3f;
+        switch (random.Next(4))
+        {
+            case 1: // poplar
+                Part(tree, "Trunk", MeshShape.Cylinder, new Vector3(0.3f, height * 0.3f, 0.3f), new Vector3(0f, height * 0.15f, 0f), Trunk);
+                Part(tree, "Crown", MeshShape.Capsule, new Vector3(height * 0.3f, height * 0.8f, height * 0.3f), new Vector3(0f, height * 0.62f, 0f), leaves.Shade(-0.08f));
+                break;
+            case 2: // fir: tiers narrowing upwards
+                Part(tree, "Trunk", MeshShape.Cylinder, new Vector3(0.3f, height * 0.3f, 0.3f), new Vector3(0f, height * 0.15f, 0f), Trunk);
+                for (var tier = 0; tier < 3; tier++)
+                {
+                    var w = height * (0.55f - tier * 0.15f);
+                    Part(tree, "Crown", MeshShape.Sphere, new Vector3(w, height * 0.28f, w), new Vector3(0f, height * (0.35f + tier * 0.22f), 0f), new Color(40, 100, 62).Shade(tier * 0.06f));
+                }
+                break;
+            case 3: // broad, two crowns
+                Part(tree, "Trunk", MeshShape.Cylinder, new Vector3(0.4f, height * 0.45f, 0.4f), new Vector3(0f, height * 0.225f, 0f), Trunk);
+                Part(tree, "Crown", MeshShape.Sphere, new Vector3(height * 0.6f, height * 0.45f, height * 0.55f), new Vector3(-height * 0.12f, height * 0.62f, 0f), leaves);
+                Part(tree, "Crown", MeshShape.Sphere, new Vector3(height * 0.45f, height * 0.4f, height * 0.45f), new Vector3(height * 0.18f, height * 0.78f, height * 0.08f), leaves.Shade(0.1f));
+                break;
+            default: // round
+                Part(tree, "Trunk", MeshShape.Cylinder, new Vector3(0.35f, height * 0.45f, 0.35f), new Vector3(0f, height * 0.225f, 0f), Trunk);
+                Part(tree, "Crown", MeshShape.Sphere, new Vector3(height * 0.55f, height * 0.6f, height * 0.55f), new Vector3(0f, height * 0.68f, 0f), leaves);
+                Part(tree, "Crown", MeshShape.Sphere, new Vector3(height * 0.3f, height * 0.3f, height * 0.3f), new Vector3(height * 0.1f, height * 0.9f, -height * 0.05f), leaves.Shade(0.12f));
+                break;
+        }
     }
 
     public static void Lamp(Scene scene, Transform parent, Vector3 foot)
@@ -131,7 +278,12 @@ public static class TownPieces
         var lamp = Anchor(scene, parent, "Lamp", foot);
         Part(lamp, "Post", MeshShape.Cylinder, new Vector3(0.16f, 6f, 0.16f), new Vector3(0f, 3f, 0f), Metal);
         Part(lamp, "Head", MeshShape.Box, new Vector3(0.5f, 0.25f, 0.5f), new Vector3(0f, 6.1f, 0f), LampGlow, LampGlow);
+        NightLight.Pool(lamp, LampPoolName, new Vector3(0f, 0.14f, 0f), LampPoolRadius, LampGlow);
+        NightLight.Glow(lamp, new Vector3(0f, 5.95f, 0f), LampGlow, 1.6f);
     }
+
+    public const string LampPoolName = "LampPool";
+    public const float LampPoolRadius = 5f;
 
     public static void Bench(Scene scene, Transform parent, Vector3 foot, float yawDegrees)
     {

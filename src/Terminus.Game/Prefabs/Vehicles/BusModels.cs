@@ -82,18 +82,18 @@ public static class BusModels
         var bonnet = d.Body is BusBody.SchoolBus or BusBody.Vintage && front ? 1.6f : 0f;
         var cabinLength = length - bonnet;
         var cabinZ = centerZ + bonnet / 2f;
-        m.Part("Body", MeshShape.RoundedBox, new Vector3(0f, y, cabinZ), new Vector3(d.Width, bodyHeight, cabinLength), d.Livery);
+        m.Paint("Body", MeshShape.RoundedBox, new Vector3(0f, y, cabinZ), new Vector3(d.Width, bodyHeight, cabinLength), d.Livery);
         m.Part("Stripe", MeshShape.Box, new Vector3(0f, GroundClearance + bodyHeight * 0.3f, cabinZ), new Vector3(d.Width + 0.04f, 0.28f, cabinLength - 0.4f), d.Accent);
         var windowBottom = GroundClearance + bodyHeight * (d.Body == BusBody.Coach ? 0.5f : 0.42f);
         var windowTop = d.Height - 0.3f;
         m.Glass("Windows", new Vector3(0f, (windowBottom + windowTop) / 2f, cabinZ), new Vector3(d.Width + 0.05f, windowTop - windowBottom, cabinLength - 0.6f));
-        m.Part("Roof", MeshShape.RoundedBox, new Vector3(0f, d.Height - 0.06f, cabinZ), new Vector3(d.Width - 0.1f, 0.14f, cabinLength - 0.3f), d.Roof);
+        m.Paint("Roof", MeshShape.RoundedBox, new Vector3(0f, d.Height - 0.06f, cabinZ), new Vector3(d.Width - 0.1f, 0.14f, cabinLength - 0.3f), d.Roof);
         if (front)
         {
             var frontZ = centerZ - length / 2f;
             if (bonnet > 0f)
             {
-                m.Part("Bonnet", MeshShape.RoundedBox, new Vector3(0f, GroundClearance + 0.75f, frontZ + bonnet / 2f + 0.05f), new Vector3(d.Width - 0.3f, 1.5f, bonnet), d.Livery);
+                m.Paint("Bonnet", MeshShape.RoundedBox, new Vector3(0f, GroundClearance + 0.75f, frontZ + bonnet / 2f + 0.05f), new Vector3(d.Width - 0.3f, 1.5f, bonnet), d.Livery);
                 m.Part("Grille", MeshShape.Box, new Vector3(0f, GroundClearance + 0.7f, frontZ - 0.02f), new Vector3(d.Width - 0.9f, 0.8f, 0.08f), Trim);
             }
             m.Glass("Windscreen", new Vector3(0f, (windowBottom + windowTop) / 2f - 0.1f, frontZ + bonnet - 0.01f), new Vector3(d.Width - 0.25f, windowTop - windowBottom + 0.4f, 0.08f));
@@ -139,7 +139,7 @@ public static class BusModels
         var upperHeight = d.Height - upperBottom;
         var open = d.Body == BusBody.OpenTop;
         var wallHeight = open ? upperHeight * 0.45f : upperHeight;
-        m.Part("UpperDeck", MeshShape.RoundedBox, new Vector3(0f, upperBottom + wallHeight / 2f, 0.1f), new Vector3(d.Width, wallHeight, d.Length - 0.2f), d.Livery);
+        m.Paint("UpperDeck", MeshShape.RoundedBox, new Vector3(0f, upperBottom + wallHeight / 2f, 0.1f), new Vector3(d.Width, wallHeight, d.Length - 0.2f), d.Livery);
         m.Part("UpperStripe", MeshShape.Box, new Vector3(0f, upperBottom + 0.12f, 0.1f), new Vector3(d.Width + 0.04f, 0.22f, d.Length - 0.4f), d.Accent);
         if (open)
         {
@@ -151,7 +151,7 @@ public static class BusModels
         {
             m.Glass("UpperWindows", new Vector3(0f, upperBottom + upperHeight * 0.55f, 0.1f), new Vector3(d.Width + 0.05f, upperHeight * 0.5f, d.Length - 0.6f));
             m.Glass("UpperWindscreen", new Vector3(0f, upperBottom + upperHeight * 0.55f, -d.Length / 2f + 0.09f), new Vector3(d.Width - 0.3f, upperHeight * 0.5f, 0.08f));
-            m.Part("UpperRoof", MeshShape.RoundedBox, new Vector3(0f, d.Height - 0.05f, 0.1f), new Vector3(d.Width - 0.1f, 0.12f, d.Length - 0.4f), d.Roof);
+            m.Paint("UpperRoof", MeshShape.RoundedBox, new Vector3(0f, d.Height - 0.05f, 0.1f), new Vector3(d.Width - 0.1f, 0.12f, d.Length - 0.4f), d.Roof);
         }
     }
 

@@ -12,6 +12,9 @@ using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Vehicles;
 
+using Terminus.Game.Core;
+using Terminus.Game.Sound;
+
 namespace Terminus.Game.Prefabs.Vehicles;
 
 /// <summary>
@@ -105,6 +108,7 @@ public static class BusPrefab
             v.followHeight = 4.5f;
         });
         bus.AddBehaviour<BlobShadow>(s => { s.Width = 2.9f; s.Length = 12.6f; });
+        BusSoundsPrefab.Add(scene, bus);
 
         return bus.AddBehaviour<BusController>(v =>
         {
@@ -118,11 +122,11 @@ public static class BusPrefab
         // "body" holds the shell; the rear light flares are "body/BackLightFlare" and its first child.
         var shell = bus.Scene.CreateObject("body", bus.Transform);
         const float z = -0.2f;
-        PrefabParts.Mesh(shell, "LowerBody", MeshShape.RoundedBox, new Vector3(2.55f, 1.45f, 12f), new Vector3(0, -0.02f, z), livery);
-        PrefabParts.Mesh(shell, "WindowBand", MeshShape.RoundedBox, new Vector3(2.53f, 0.95f, 11.9f), new Vector3(0, 1.17f, z), Glass);
-        PrefabParts.Mesh(shell, "Roof", MeshShape.RoundedBox, new Vector3(2.55f, 0.22f, 12f), new Vector3(0, 1.74f, z), Roof);
-        PrefabParts.Mesh(shell, "Pillar", MeshShape.Box, new Vector3(2.56f, 0.95f, 0.18f), new Vector3(0, 1.17f, 1.4f), livery);
-        PrefabParts.Mesh(shell, "Windscreen", MeshShape.Box, new Vector3(2.35f, 1.35f, 0.04f), new Vector3(0, 0.95f, z - 6.0f), Glass);
+        PrefabParts.Shine(PrefabParts.Mesh(shell, "LowerBody", MeshShape.RoundedBox, new Vector3(2.55f, 1.45f, 12f), new Vector3(0, -0.02f, z), livery), PrefabParts.PaintSheen);
+        PrefabParts.Shine(PrefabParts.Mesh(shell, InteriorName, MeshShape.RoundedBox, new Vector3(2.53f, 0.95f, 11.9f), new Vector3(0, 1.17f, z), Glass), PrefabParts.GlassSheen);
+        PrefabParts.Shine(PrefabParts.Mesh(shell, "Roof", MeshShape.RoundedBox, new Vector3(2.55f, 0.22f, 12f), new Vector3(0, 1.74f, z), Roof), PrefabParts.PaintSheen);
+        PrefabParts.Shine(PrefabParts.Mesh(shell, "Pillar", MeshShape.Box, new Vector3(2.56f, 0.95f, 0.18f), new Vector3(0, 1.17f, 1.4f), livery), PrefabParts.PaintSheen);
+        PrefabParts.Shine(PrefabParts.Mesh(shell, "Windscreen", MeshShape.Box, new Vector3(2.35f, 1.35f, 0.04f), new Vector3(0, 0.95f, z - 6.0f), Glass), PrefabParts.GlassSheen);
         PrefabParts.Mesh(shell, "DestinationSign", MeshShape.Box, new Vector3(1.8f, 0.28f, 0.05f), new Vector3(0, 1.5f, z - 6.03f), Sign, Sign);
         PrefabParts.Mesh(shell, "FrontBumper", MeshShape.Box, new Vector3(2.5f, 0.3f, 0.2f), new Vector3(0, -0.62f, z - 6.02f), Trim);
         PrefabParts.Mesh(shell, "RearBumper", MeshShape.Box, new Vector3(2.5f, 0.3f, 0.2f), new Vector3(0, -0.62f, z + 6.02f), Trim);
@@ -138,5 +142,21 @@ public static class BusPrefab
         PrefabParts.Flare(shell, "HeadLightRight", new Vector3(0.95f, -0.3f, z - 6.05f), HeadLight, 0.5f, on: true);
         var back = PrefabParts.Flare(shell, "BackLightFlare", new Vector3(-1.0f, -0.25f, z + 6.05f), TailLight, 0.45f, on: false);
         PrefabParts.Flare(back, "BackLightFlareRight", new Vector3(2.0f, 0f, 0f), TailLight, 0.45f, on: false);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            PrefabParts.Mesh(shell, "HeadLamp", MeshShape.Box, new Vector3(0.42f, 0.2f, 0.04f), new Vector3(side * 0.95f, -0.3f, z - 6.02f), HeadLight, HeadLight.Shade(-0.5f));
+            PrefabParts.Mesh(shell, "TailLamp", MeshShape.Box, new Vector3(0.3f, 0.4f, 0.04f), new Vector3(side * 1.0f, -0.1f, z + 6.02f), TailLight, TailLight.Shade(-0.6f));
+        }
+        var brakeLeft = PrefabParts.Flare(shell, "BrakeLightLeft", new Vector3(-1.0f, 0.05f, z + 6.06f), TailLight, 0.55f, on: false);
+        var brakeRight = PrefabParts.Flare(shell, "BrakeLightRight", new Vector3(1.0f, 0.05f, z + 6.06f), TailLight, 0.55f, on: false);
+        bus.AddBehaviour<BrakeLights>(b =>
+        {
+            b.Left = brakeLeft.GetBehaviour<LightFlare>();
+            b.Right = brakeRight.GetBehaviour<LightFlare>();
+        });
+        NightLight.Beam(shell, LevelEnvironment.HeadLightPrefix + "Beam", new Vector3(0f, -RideHeight + 0.04f, z - 6.3f), 6f, 20f, HeadLight);
     }
+
+    /// <summary>The window band, lit from inside after dark.</summary>
+    public const string InteriorName = "WindowBand";
 }

@@ -1,3 +1,4 @@
+using Terminus.Game.Core;
 using System.Numerics;
 using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.LevelScreen;
@@ -55,8 +56,9 @@ public static class TrafficCarPrefab
         car.AddBehaviour<BoxCollider>(c => { c.Size = ChassisSize; c.Center = ChassisCenter; c.Friction = 0.3f; });
 
         var shell = scene.CreateObject("body", car.Transform);
-        PrefabParts.Mesh(shell, "Lower", MeshShape.RoundedBox, new Vector3(1.8f, 0.7f, 4.4f), new Vector3(0, 0f, 0.1f), paint);
-        PrefabParts.Mesh(shell, "Cabin", MeshShape.RoundedBox, new Vector3(1.6f, 0.6f, 2.3f), new Vector3(0, 0.62f, 0.3f), Glass);
+        PrefabParts.Shine(PrefabParts.Mesh(shell, "Lower", MeshShape.RoundedBox, new Vector3(1.8f, 0.7f, 4.4f), new Vector3(0, 0f, 0.1f), paint), 0.7f);
+        PrefabParts.Shine(PrefabParts.Mesh(shell, "Cabin", MeshShape.RoundedBox, new Vector3(1.6f, 0.6f, 2.3f), new Vector3(0, 0.62f, 0.3f), Glass), PrefabParts.GlassSheen);
+        NightLight.Beam(shell, LevelEnvironment.HeadLightPrefix + "Beam", new Vector3(0f, -RideHeight + 0.04f, -2.4f), 4f, 12f, new Color(255, 250, 220));
         PrefabParts.Flare(shell, "HeadLightLeft", new Vector3(-0.6f, 0.05f, -2.13f), new Color(255, 250, 220), 0.35f, on: true);
         PrefabParts.Flare(shell, "HeadLightRight", new Vector3(0.6f, 0.05f, -2.13f), new Color(255, 250, 220), 0.35f, on: true);
         var back = PrefabParts.Flare(shell, "BackLightFlare", new Vector3(-0.65f, 0.05f, 2.33f), new Color(255, 40, 30), 0.3f, on: false);

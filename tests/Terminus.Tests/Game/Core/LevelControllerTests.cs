@@ -180,6 +180,37 @@ public sealed class LevelControllerTests
         Assert.Equal(environment == 3, lighting.SkyTop.B < 60);
     }
 
+    // environment -> the sun's height above the horizon (degrees), sun disc, stars, moon, lamps and windows lit
+    [Theory]
+    [InlineData(1, 50f, 75f, true, false, false, false)]
+    [InlineData(2, 10f, 25f, true, true, false, true)]
+    [InlineData(3, 50f, 75f, false, true, true, true)]
+    public void Each_environment_has_its_sun_sky_haze_and_lights(int environment, float lowest, float highest, bool sun, bool stars, bool moon, bool lit)
+    {
+        using var game = new GameRun(scene: "Level1");
+        GameConstants.enviormentNo = environment;
+        game.Play("frames 1");
+        var scene = game.Runtime.ActiveScene;
+        var light = scene.FindShownOfType<Terminus.Platform.Rendering.SceneLighting>()!;
+        var elevation = MathF.Asin(-light.SunDirection.Y) * 180f / MathF.PI;
+        Assert.InRange(elevation, lowest, highest);
+        Assert.Equal(sun, light.SunDisc.A > 0);
+        Assert.Equal(stars, light.Stars > 0f);
+        Assert.Equal(moon, light.Moon.A > 0);
+        // The haze is the colour of the sky at the horizon, so that far buildings fade into it.
+        Assert.InRange(Math.Abs(light.FogColor.R - light.SkyHorizon.R) + Math.Abs(light.FogColor.G - light.SkyHorizon.G) + Math.Abs(light.FogColor.B - light.SkyHorizon.B), 0, 40);
+
+        var pools = new List<Terminus.Game.Core.NightOnly>();
+        scene.FindAllOfTypeIncludingHidden(pools);
+        Assert.Contains(pools, p => p.Name == Terminus.Game.Prefabs.Town.TownPieces.LampPoolName);
+        Assert.All(pools, p => Assert.Equal(lit, p.GameObject.ActiveSelf));
+        var windows = new List<Terminus.Platform.Rendering.MeshRenderer>();
+        scene.FindAllOfTypeIncludingHidden(windows);
+        var litWindows = windows.Where(w => w.Name == Terminus.Game.Prefabs.Town.TownPieces.LitWindowName).ToList();
+        Assert.NotEmpty(litWindows);
+        Assert.All(litWindows, w => Assert.Equal(lit, w.Material.Emissive.R > 60));
+    }
+
     [Fact]
     public void Restart_after_a_failure_reloads_the_running_scene_with_a_fresh_controller()
     {

@@ -2,10 +2,10 @@ using Terminus.Platform.Audio;
 
 namespace Terminus.Tests.Platform.Audio;
 
-/// <summary>An audio device that remembers what it was told: voices, their loop flag and volume.</summary>
+/// <summary>An audio device that remembers what it was told: voices, their loop flag, volume and pitch.</summary>
 internal sealed class RecordingAudioOutput : IAudioOutput
 {
-    public Dictionary<int, (SoundClip Clip, bool Loop, float Volume)> Voices { get; } = new();
+    public Dictionary<int, (SoundClip Clip, bool Loop, float Volume, float Pitch)> Voices { get; } = new();
 
     public int Plays { get; private set; }
 
@@ -18,13 +18,19 @@ internal sealed class RecordingAudioOutput : IAudioOutput
     {
         Plays++;
         Played.Add(clip);
-        Voices[Plays] = (clip, loop, volume);
+        Voices[Plays] = (clip, loop, volume, 1f);
         return Plays;
     }
 
     public void Stop(int voice) => Voices.Remove(voice);
 
     public void SetVolume(int voice, float volume) => Voices[voice] = Voices[voice] with { Volume = volume };
+
+    public void SetPitch(int voice, float pitch) => Voices[voice] = Voices[voice] with { Pitch = pitch };
+
+    /// <summary>The voices playing that clip now.</summary>
+    public IEnumerable<(SoundClip Clip, bool Loop, float Volume, float Pitch)> Playing(string clip) =>
+        Voices.Values.Where(v => v.Clip.Name == clip);
 
     public bool IsPlaying(int voice) => Voices.ContainsKey(voice);
 

@@ -126,14 +126,14 @@ public sealed class SoundSourceTests
     public void An_unknown_clip_plays_nothing_and_is_logged_once()
     {
         var device = new RecordingAudioOutput();
-        var (runtime, source) = Start(device, install: true, s => s.ClipName = "horn");
+        var (runtime, source) = Start(device, install: true, s => s.ClipName = "foghorn");
 
         source.Play();
         source.Play();
 
         Assert.False(source.IsPlaying);
         Assert.Equal(0, device.Plays);
-        Assert.Single(runtime.Log.Lines, l => l.Contains("'horn'"));
+        Assert.Single(runtime.Log.Lines, l => l.Contains("'foghorn'"));
     }
 
     [Fact]
@@ -158,6 +158,7 @@ public sealed class SoundSourceTests
         public int Play(SoundClip clip, bool loop, float volume) => throw new InvalidOperationException("no device");
         public void Stop(int voice) => throw new InvalidOperationException("no device");
         public void SetVolume(int voice, float volume) => throw new InvalidOperationException("no device");
+        public void SetPitch(int voice, float pitch) => throw new InvalidOperationException("no device");
         public bool IsPlaying(int voice) => false;
         public void Update(float realSeconds) { }
         public void Dispose() => Disposed = true;

@@ -1,0 +1,40 @@
+#!/usr/bin/env bash
+# The frame cost of the look (skies, sheen, varied towns, night lights) beside the game before it, in one
+# run: builds a baseline git ref (default main) in a temporary worktree, then times each scene in each
+# environment with both builds turn about, in a 1280x720 window under Xvfb, and prints the medians, the
+# 99th percentiles and the ratio of the medians (this tree / baseline).
+# Each pair is run ROUNDS times (default 3, turn about) and the middle figure of each side is kept, as
+# a shared machine makes single runs noisy.
+#   bench/window/look.sh [BASE_REF] [FRAMES] [SCENE...]    e.g. ROUNDS=5 bench/window/look.sh main 400 Level1
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+base_ref=${1:-main}
+frames=${2:-400}
+shift 2 || true
+scenes=("$@")
+[ ${#scenes[@]} -gt 0 ] || scenes=(Level1 Level2 Level4 TestDriveLevel RenderCheck)
+base=$(mktemp -d)
+data=$(mktemp -d)
+trap 'git worktree remove --force "$base" >/dev/null 2>&1 || true; rm -rf "$data"' EXIT
+git worktree add --detach "$base" "$base_ref" >/dev/null 2>&1
+dotnet build -c Release src/Terminus -v q -nologo >/dev/null
+dotnet build -c Release "$base/src/Terminus" -v q -nologo >/dev/null
+ours=src/Terminus/bin/Release/net10.0/terminus
+theirs="$base/src/Terminus/bin/Release/net10.0/terminus"
+run() { xvfb-run -a -s "-screen 0 1280x720x24" "$1" --data-dir "$data" --scene "$2" --environment "$3" --bench-frames "$frames" 2>/dev/null | grep '^bench' || true; }
+median() { sed -n 's/.*median \([0-9.]*\) ms.*/\1/p'; }
+p99() { sed -n 's/.*99th percentile \([0-9.]*\) ms.*/\1/p; s/.*p99 \([0-9.]*\) ms.*/\1/p' | head -1; }
+middle() { printf '%s\n' "$@" | grep . | sort -g | awk '{ v[NR] = $1 } END { if (NR) print v[int((NR + 1) / 2)] }'; }
+printf '%-16s %-8s %10s %10s %10s %10s %8s\n' scene light base-med look-med base-p99 look-p99 ratio
+for scene in "${scenes[@]}"; do
+  for light in day evening night; do
+    bms=(); oms=(); bps=(); ops=()
+    for _ in $(seq "${ROUNDS:-3}"); do
+      b=$(run "$theirs" "$scene" "$light"); o=$(run "$ours" "$scene" "$light")
+      bms+=("$(echo "$b" | median)"); oms+=("$(echo "$o" | median)"); bps+=("$(echo "$b" | p99)"); ops+=("$(echo "$o" | p99)")
+    done
+    bm=$(middle "${bms[@]}"); om=$(middle "${oms[@]}"); bp=$(middle "${bps[@]}"); op=$(middle "${ops[@]}")
+    [ -n "$bm" ] && [ -n "$om" ] || { echo "$scene $light: no figures"; continue; }
+    printf '%-16s %-8s %10s %10s %10s %10s %8s\n' "$scene" "$light" "$bm" "$om" "$bp" "$op" "$(echo "scale=2; $om / $bm" | bc)"
+  done
+done

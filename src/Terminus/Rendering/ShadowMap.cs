@@ -1,0 +1,155 @@
+using System.Numerics;
+using Raylib_cs;
+using Terminus.Platform.Rendering;
+
+namespace Terminus.Rendering;
+
+/// <summary>
+/// The sun's shadows near the camera: what stands in a square box round the point the camera looks at is
+/// drawn from the sun into a depth picture (depth packed in two 8-bit channels, as software GL has no
+/// sampled depth textures here), which the world shader then looks up with four samples for a soft edge.
+/// The box moves in whole texels, so shadow edges do not crawl as the camera moves. Beyond it blob
+/// shadows stay.
+/// </summary>
+internal sealed unsafe class ShadowMap : IDisposable
+{
+    public const int Size = 1024;
+    /// <summary>Half the side of the shadowed square, metres, and the depth the sun's view spans.</summary>
+    public const float HalfExtent = 42f, Depth = 260f;
+    /// <summary>How far ahead of the camera the square's middle lies.</summary>
+    public const float Ahead = 22f;
+
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 matModel;
+        uniform vec3 lightOrigin;
+        uniform vec3 lightRight;
+        uniform vec3 lightUp;
+        uniform vec3 lightDir;
+        uniform vec2 lightRange;
+        out float depth;
+        void main()
+        {
+            vec3 d = (matModel * vec4(vertexPosition, 1.0)).xyz - lightOrigin;
+            depth = dot(d, lightDir) / lightRange.y;
+            gl_Position = vec4(dot(d, lightRight) / lightRange.x, dot(d, lightUp) / lightRange.x, depth * 2.0 - 1.0, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in float depth;
+        out vec4 finalColor;
+        void main()
+        {
+            float d = clamp(depth, 0.0, 1.0) * 255.0;
+            finalColor = vec4(floor(d) / 255.0, fract(d), 0.0, 1.0);
+        }
+        """;
+
+    private readonly RenderTexture2D _target;
+    private readonly Shader _depth;
+    private readonly int _origin, _right, _up, _dir, _range;
+
+    public ShadowMap()
+    {
+        _target = Raylib.LoadRenderTexture(Size, Size);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
+        Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
+        _depth = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(_depth)) throw new InvalidOperationException("the shadow shader did not compile (GLSL 330 needed)");
+        _depth.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(_depth, "matModel");
+        _origin = Raylib.GetShaderLocation(_depth, "lightOrigin");
+        _right = Raylib.GetShaderLocation(_depth, "lightRight");
+        _up = Raylib.GetShaderLocation(_depth, "lightUp");
+        _dir = Raylib.GetShaderLocation(_depth, "lightDir");
+        _range = Raylib.GetShaderLocation(_depth, "lightRange");
+    }
+
+    public Texture2D Texture => _target.Texture;
+
+    public Vector3 Origin { get; private set; }
+
+    public Vector3 Right { get; private set; }
+
+    public Vector3 Up { get; private set; }
+
+    public Vector3 Direction { get; private set; }
+
+    public Vector3 Centre { get; private set; }
+
+    /// <summary>Whether a point on the ground lies well inside the shadowed square (its blob is not needed there).</summary>
+    public bool Covers(Vector3 point)
+    {
+        var d = point - Origin;
+        return MathF.Abs(Vector3.Dot(d, Right)) < HalfExtent * 0.9f && MathF.Abs(Vector3.Dot(d, Up)) < HalfExtent * 0.9f;
+    }
+
+    /// <summary>Places the square for this frame's camera and sun; false when the sun is too low or dim to cast.</summary>
+    public bool Place(Camera3D view, SceneLighting light)
+    {
+        var dir = light.SunDirection == Vector3.Zero ? -Vector3.UnitY : Vector3.Normalize(light.SunDirection);
+        if (dir.Y > -0.1f || light.SunIntensity < 0.2f) return false;
+        var forward = view.Target - view.Position;
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        flat = flat.LengthSquared() < 1e-6f ? Vector3.Zero : Vector3.Normalize(flat);
+        var centre = new Vector3(view.Position.X, 0f, view.Position.Z) + flat * Ahead;
+        var right = Vector3.Normalize(Vector3.Cross(dir, MathF.Abs(dir.Z) > 0.9f ? Vector3.UnitX : Vector3.UnitZ));
+        var up = Vector3.Cross(right, dir);
+        // Whole texels across the sun's view, so that edges stand still as the square follows the camera.
+        var texel = 2f * HalfExtent / Size;
+        var x = MathF.Round(Vector3.Dot(centre, right) / texel) * texel;
+        var y = MathF.Round(Vector3.Dot(centre, up) / texel) * texel;
+        var along = Vector3.Dot(centre, dir);
+        Centre = centre;
+        Origin = right * x + up * y + dir * (along - Depth * 0.5f);
+        Right = right;
+        Up = up;
+        Direction = dir;
+        return true;
+    }
+
+    /// <summary>Draws the casters into the depth picture with the world's draws, their shader swapped for the depth one.</summary>
+    public void Render(LitShader world, Action<LitShader> drawCasters)
+    {
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(Raylib_cs.Color.White);
+        Rlgl.EnableDepthTest();
+        Raylib.SetShaderValue(_depth, _origin, Origin, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_depth, _right, Right, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_depth, _up, Up, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_depth, _dir, Direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_depth, _range, new Vector2(HalfExtent, Depth), ShaderUniformDataType.Vec2);
+        var lit = world.Material.Shader;
+        var shadowTexture = world.Material.Maps[(int)MaterialMapIndex.Metalness].Texture;
+        world.Material.Shader = _depth;
+        world.Material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
+        try
+        {
+            drawCasters(world);
+            Rlgl.DrawRenderBatchActive();
+        }
+        finally
+        {
+            world.Material.Shader = lit;
+            world.Material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowTexture;
+            Raylib.EndTextureMode();
+        }
+    }
+
+    /// <summary>A perspective view from far up the sunbeam that holds the whole square, for culling what casts.</summary>
+    public ViewFrustum Frustum()
+    {
+        const float back = 400f;
+        var eye = Centre - Direction * back;
+        var camera = new Camera3D(eye, Centre, Up, 2f * MathF.Atan(HalfExtent * 1.6f / back) * 180f / MathF.PI, CameraProjection.Perspective);
+        return ViewFrustum.From(camera, 1f, 1f, back * 2f);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadRenderTexture(_target);
+        Raylib.UnloadShader(_depth);
+    }
+}

@@ -1,0 +1,91 @@
+using Terminus.Game.Sound;
+using Terminus.Platform.Audio;
+
+namespace Terminus.Tests.Game.Sound;
+
+public sealed class BusSoundMixTests
+{
+    // speed, throttle, brake, handbrake, nitro, side slip, grounded, engine on -> gear, pitch, engine volume, squeal
+    public static TheoryData<BusSoundState, int, float, float, float> Cases => new()
+    {
+        { new(0f, 0f, 0f, 0f, false, 0f, true), 1, 1f, 0.3f, 0f },                  // idling at a stop
+        { new(4.9f, 1f, 0f, 0f, false, 0f, true), 1, 2.62f, 0.797f, 0f },           // top of first under full throttle
+        { new(5.1f, 1f, 0f, 0f, false, 0f, true), 2, 1.77f, 0.712f, 0f },           // just changed up: the revs drop
+        { new(10f, 0f, 0f, 0f, false, 0f, true), 3, 1.6f, 0.36f, 0f },              // cruising, coasting
+        { new(10f, 1f, 0f, 0f, true, 0f, true), 3, 1.95f, 0.86f, 0f },              // nitro: higher and louder
+        { new(40f, 1f, 0f, 0f, true, 0f, true), 4, 2.85f, 0.95f, 0f },              // beyond the last gear: flat out, capped
+        { new(-4f, -1f, 0f, 0f, false, 0f, true), 1, 2.35f, 0.77f, 0f },            // reversing revs like first gear
+        { new(8f, 1f, 0f, 0f, false, 0f, false), 0, 2.65f, 0.8f, 0f },              // airborne: revs follow the pedal, no squeal
+        { new(12f, 0f, 0f, 0f, false, 5f, true), 3, 1.9f, 0.39f, 0.4f },   // sliding sideways
+        { new(12f, 0f, 0f, 0f, false, -9f, true), 3, 1.9f, 0.39f, 0.8f },                // sliding hard the other way: the most squeal
+        { new(6f, 0f, 0f, 1f, false, 0f, true), 2, 1.78f, 0.378f, 0.5f },                  // handbrake locked at speed
+        { new(2f, 0f, 0f, 1f, false, 0f, true), 1, 1.6f, 0.36f, 0f },                    // handbrake at walking pace: quiet
+        { new(12f, 1f, 0f, 0f, false, 0f, true, EngineOn: false), 0, 1f, 0f, 0f },  // engine off: silent, whatever the pedal
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_engine_follows_gear_revs_and_load_and_the_tyres_squeal_in_a_slide(BusSoundState state, int gear, float pitch, float volume, float squeal)
+    {
+        var levels = BusSoundMix.Choose(state);
+
+        Assert.Equal(gear, levels.Gear);
+        Assert.Equal(squeal, levels.SquealVolume, 2);
+        Assert.Equal(pitch, levels.EnginePitch, 2);
+        Assert.Equal(volume, levels.EngineVolume, 2);
+    }
+
+    [Fact]
+    public void Through_every_gear_the_pitch_rises_with_speed_and_falls_only_at_a_change_up()
+    {
+        var last = BusSoundMix.Choose(new BusSoundState(0f, 1f, 0f, 0f, false, 0f, true));
+        for (var speed = 0.25f; speed < 30f; speed += 0.25f)
+        {
+            var now = BusSoundMix.Choose(new BusSoundState(speed, 1f, 0f, 0f, false, 0f, true));
+            if (now.Gear == last.Gear) Assert.True(now.EnginePitch >= last.EnginePitch, $"pitch fell inside gear {now.Gear} at {speed} m/s");
+            else Assert.True(now.Gear == last.Gear + 1 && now.EnginePitch < last.EnginePitch, $"at {speed} m/s: gear {last.Gear} -> {now.Gear}");
+            Assert.InRange(now.EnginePitch, SoundSource.MinPitch, SoundSource.MaxPitch);
+            last = now;
+        }
+        Assert.Equal(BusSoundMix.GearTops.Length, last.Gear);
+    }
+
+    // frames of (speed, brake, grounded) -> which cue sounds on the last frame
+    [Theory]
+    [InlineData("0,0,1 | 8,0,1 | 8,1,1", true, false)]                   // brake goes on at speed: air brake
+    [InlineData("8,1,1 | 8,1,1", false, false)]                           // held on: once only (first frame counts)
+    [InlineData("1,0,1 | 1,1,1", false, false)]                           // braking at a crawl: no hiss
+    [InlineData("8,1,1 | 3,1,1 | 0.1,1,1", false, true)]                  // comes to a stop: air release
+    [InlineData("8,1,1 | 0.1,1,1 | 0,1,1", false, false)]                 // still stopped: not again
+    [InlineData("0,0,1 | 1,0,1 | 0.1,0,1", false, false)]                 // never really moved
+    [InlineData("8,0,1 | 0.1,0,0", false, false)]                         // "stopped" in the air
+    [InlineData("8,0,1 | 0.1,0,1 | 5,0,1 | 0.2,0,1", false, true)]        // the next stop lets air out again
+    public void Air_brake_and_air_release_sound_once_at_the_right_moments(string frames, bool airBrake, bool airRelease)
+    {
+        var cues = new BusSoundCues();
+        (bool, bool) last = default;
+        foreach (var frame in frames.Split('|'))
+        {
+            var v = frame.Split(',').Select(t => float.Parse(t, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            last = cues.Next(new BusSoundState(v[0], 0f, v[1], 0f, false, 0f, v[2] > 0f));
+        }
+        Assert.Equal((airBrake, airRelease), last);
+    }
+
+    [Theory]
+    [InlineData(0f, null, 0f)]
+    [InlineData(1.4f, null, 0f)]            // a touch: nothing
+    [InlineData(float.NaN, null, 0f)]
+    [InlineData(1.5f, SoundClips.Bump, 0.3f)]
+    [InlineData(3.75f, SoundClips.Bump, 0.65f)]
+    [InlineData(6f, SoundClips.Crash, 0.55f)]
+    [InlineData(14f, SoundClips.Crash, 1f)]
+    [InlineData(60f, SoundClips.Crash, 1f)] // never louder than full
+    public void A_knock_sounds_by_how_hard_it_was(float closingSpeed, string? clip, float volume)
+    {
+        var sound = ImpactSound.For(closingSpeed);
+
+        Assert.Equal(clip, sound?.Clip);
+        if (sound is { } s) Assert.Equal(volume, s.Volume, 2);
+    }
+}
