@@ -12,7 +12,7 @@ public static class GameLevels
     [
         Level1Scene.Definition,
         Level2Scene.Definition,
-        new(3, "Traffic Stop", "Stop for the police", "", IconNames.Info, 0f, null),
+        Level3Scene.Definition,
         Level4Scene.Definition,
         Level5Scene.Definition,
         Level6Scene.Definition,

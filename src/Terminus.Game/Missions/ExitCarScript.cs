@@ -10,7 +10,7 @@ namespace Terminus.Game.Missions;
 /// Leaving the bus: the driver steps out beside the door with the joystick, the camera follows him,
 /// the driving controls go and every bus is held still until he boards again.
 /// </summary>
-public sealed class ExitCarScript : Behaviour
+public sealed partial class ExitCarScript : Behaviour
 {
     public const string ExitLogLine = "Exit Car button Clicked";
 

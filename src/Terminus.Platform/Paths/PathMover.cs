@@ -23,6 +23,12 @@ public sealed class PathMover : Behaviour
     /// <summary>Paused: standing where it is until resumed.</summary>
     public bool waiting;
 
+    /// <summary>Fraction of <see cref="speed"/> it moves at now (a driver easing off behind another); 0 stands, and is no pause.</summary>
+    public float pace = 1f;
+
+    /// <summary>How far along the path the walk begins (a car placed partway round a loop).</summary>
+    public float startDistance;
+
     /// <summary>Called once when a non-looping walk reaches the end.</summary>
     public OperationBinding? onArrived;
 
@@ -69,12 +75,19 @@ public sealed class PathMover : Behaviour
             if (length <= 0f || speed <= 0f) return;
             _tween = new Tween(length / speed) { Loops = loop ? -1 : 0 };
             _tween.OnComplete = Arrived;
-            if (!waiting) _tween.Play();
+            if (startDistance > 0f)
+            {
+                _tween.Play();
+                _tween.Advance(startDistance / speed);
+            }
+            if (waiting) _tween.Pause();
+            else _tween.Play();
             Place();
         }
         _tween.OnComplete ??= Arrived; // a copied mover's tween is a fresh one
         if (waiting) return;
-        _tween.Advance(Time.DeltaTime);
+        if (pace <= 0f) return;
+        _tween.Advance(Time.DeltaTime * pace);
         Place();
     }
 

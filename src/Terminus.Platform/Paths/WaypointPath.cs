@@ -66,6 +66,27 @@ public sealed class WaypointPath : Behaviour
         if (d.LengthSquared() > 1e-10f) direction = Vector3.Normalize(d);
     }
 
+    /// <summary>The distance along the path of its point nearest <paramref name="world"/>.</summary>
+    public float DistanceNearest(Vector3 world)
+    {
+        EnsureBuilt();
+        var best = 0f;
+        var bestSquared = float.MaxValue;
+        var segments = _cumulative.Count - 1;
+        for (var i = 0; i < segments; i++)
+        {
+            var a = Point(i);
+            var ab = Point(i + 1) - a;
+            var span = _cumulative[i + 1] - _cumulative[i];
+            var t = span > 1e-6f ? Math.Clamp(Vector3.Dot(world - a, ab) / (span * span), 0f, 1f) : 0f;
+            var squared = Vector3.DistanceSquared(a + ab * t, world);
+            if (squared >= bestSquared) continue;
+            bestSquared = squared;
+            best = _cumulative[i] + t * span;
+        }
+        return best;
+    }
+
     /// <summary>Forgets the cached layout (after editing <see cref="points"/> or the children).</summary>
     public void Refresh() => _builtVersion = int.MinValue;
 

@@ -10,7 +10,13 @@ internal sealed class BodyHandles : IDeepCopy
     public long Id;
     public int SyncedVersion = -1;
     public bool FollowingTransform;
+    public bool WakeNoted;
     public readonly List<Collider> Colliders = new();
+
+    /// <summary>Where the zones last looked at the body; a smaller move than the zones' tolerance is not looked at again.</summary>
+    public bool ZonesLooked;
+    public Jitter2.LinearMath.JVector ZonesLookedPosition;
+    public Jitter2.LinearMath.JQuaternion ZonesLookedOrientation;
 
     public object Copy(ObjectMapper mapper) => new BodyHandles();
 }

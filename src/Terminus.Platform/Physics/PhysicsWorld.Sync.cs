@@ -11,6 +11,22 @@ public sealed partial class PhysicsWorld
 
     private readonly List<Collider> _movedStatics = new();
 
+    // Bodies the game moved or woke since the last step: the zones look at them again whatever the simulation made of them.
+    private readonly List<RigidBody> _wokenBodies = new();
+
+    internal void NoteWoken(RigidBody body)
+    {
+        if (body.WakeNoted) return;
+        body.WakeNoted = true;
+        _wokenBodies.Add(body);
+    }
+
+    private void ForgetWoken()
+    {
+        for (var i = 0; i < _wokenBodies.Count; i++) _wokenBodies[i].WakeNoted = false;
+        _wokenBodies.Clear();
+    }
+
     private void QueueStaticMove(Collider c)
     {
         if (c.StaticQueued) return;
@@ -71,6 +87,31 @@ public sealed partial class PhysicsWorld
                     jitter.AngularVelocity = JVector.Zero;
                     b.FollowingTransform = false;
                 }
+            }
+            jitter.SetActivationState(true);
+            NoteWoken(b);
+        }
+    }
+
+    /// <summary>
+    /// Jitter puts an island to sleep at the start of a step from how still it was in the step before, and
+    /// a wake asked for meanwhile waits for the next step: a body moved, pushed or set going in that step
+    /// would sleep through it. It is left where it was sent, keeps its speed, and is woken again.
+    /// </summary>
+    private void WakeSleptThrough()
+    {
+        for (var i = 0; i < _wokenBodies.Count; i++)
+        {
+            var b = _wokenBodies[i];
+            var jitter = b.Body;
+            if (jitter == null || jitter.IsActive || b.World != this) continue;
+            jitter.Position = b.Transform.Position;
+            jitter.Orientation = b.Transform.Rotation;
+            if (b.FollowingTransform)
+            {
+                jitter.Velocity = JVector.Zero;
+                jitter.AngularVelocity = JVector.Zero;
+                b.FollowingTransform = false;
             }
             jitter.SetActivationState(true);
         }

@@ -20,6 +20,10 @@ public sealed partial class PhysicsWorld
     private int _zoneLayoutVersion;
     private const float NearbyMargin = 0.5f;
 
+    // Moves smaller than this (a millimetre, and a turn of about a twentieth of a degree) are not looked at by the zones.
+    private const float ZoneMoveTolerance = 1e-3f;
+    private const float ZoneTurnTolerance = 1e-7f;
+
     // Zones live in a tree of their own, only ever queried: pairs are never kept there.
     private static DynamicTree NewZoneTree() => new(static (_, _) => false);
 
@@ -101,8 +105,25 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
-            if (!b.Body!.IsActive && !b.FollowingTransform) continue;
+            var body = b.Body!;
+            if (!body.IsActive && !b.FollowingTransform) continue;
+            // An awake body at rest trembles by fractions of a millimetre: the zones need not look again.
+            var seen = b.Handles;
+            JVector position = body.Position;
+            JQuaternion orientation = body.Orientation;
+            if (seen.ZonesLooked && (position - seen.ZonesLookedPosition).LengthSquared() < ZoneMoveTolerance * ZoneMoveTolerance &&
+                MathF.Abs(JQuaternion.Dot(orientation, seen.ZonesLookedOrientation)) > 1f - ZoneTurnTolerance) continue;
+            seen.ZonesLooked = true;
+            seen.ZonesLookedPosition = position;
+            seen.ZonesLookedOrientation = orientation;
             var carried = b.Colliders;
+            for (var k = 0; k < carried.Count; k++)
+                if (!carried[k].IsTrigger) _movedSolids.Add(carried[k]);
+        }
+        // A body moved by the game may have fallen asleep in the same step (a solid listed twice is looked at once).
+        for (var i = 0; i < _wokenBodies.Count; i++)
+        {
+            var carried = _wokenBodies[i].Colliders;
             for (var k = 0; k < carried.Count; k++)
                 if (!carried[k].IsTrigger) _movedSolids.Add(carried[k]);
         }

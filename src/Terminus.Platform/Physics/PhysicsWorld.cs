@@ -92,8 +92,10 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
             }
         }
         _world.Step(dt, false);
+        WakeSleptThrough();
         SyncBodiesOut();
         UpdateZones();
+        ForgetWoken();
         DeliverZoneEvents();
         DeliverCollisionEvents();
     }
@@ -104,6 +106,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         foreach (var b in _bodies) b.ClearPhysicsState();
         foreach (var c in _statics) c.Transform.Moved -= c.StaticMoved;
         _movedStatics.Clear();
+        ForgetWoken();
         foreach (var c in _colliders) ForgetCollider(c);
         _bodies.Clear();
         _colliders.Clear();

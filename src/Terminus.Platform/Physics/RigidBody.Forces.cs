@@ -16,6 +16,7 @@ public sealed partial class RigidBody
         if (Body == null || _isKinematic) return;
         var impulse = ToImpulse(vector, mode);
         Body.ApplyImpulse(impulse);
+        World?.NoteWoken(this);
     }
 
     /// <summary>As <see cref="AddForce"/>, with the vector in the body's own axes.</summary>
@@ -29,6 +30,7 @@ public sealed partial class RigidBody
         JVector impulse = ToImpulse(vector, mode);
         JVector at = worldPoint;
         Body.ApplyImpulse(impulse, at);
+        World?.NoteWoken(this);
     }
 
     /// <summary>Turns the body about a world axis; the modes read as for forces, with inertia in place of mass.</summary>
@@ -52,7 +54,7 @@ public sealed partial class RigidBody
                 break;
         }
         Body.AngularVelocity += change;
-        Body.SetActivationState(true);
+        Wake();
     }
 
     public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>

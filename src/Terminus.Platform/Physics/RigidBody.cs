@@ -53,6 +53,15 @@ public sealed partial class RigidBody : Objects.Behaviour
         set => _handles.SyncedVersion = value;
     }
 
+    internal BodyHandles Handles => _handles;
+
+    /// <summary>Listed among the bodies woken or moved since the last step.</summary>
+    internal bool WakeNoted
+    {
+        get => _handles.WakeNoted;
+        set => _handles.WakeNoted = value;
+    }
+
     /// <summary>A kinematic body moved this step because its transform moved (its velocity is ours to clear).</summary>
     internal bool FollowingTransform
     {
@@ -188,7 +197,7 @@ public sealed partial class RigidBody : Objects.Behaviour
             if (Body == null) return;
             FollowingTransform = false;
             Body.Velocity = value;
-            Body.SetActivationState(true);
+            Wake();
         }
     }
 
@@ -200,7 +209,7 @@ public sealed partial class RigidBody : Objects.Behaviour
             _angularVelocity = value;
             if (Body == null) return;
             Body.AngularVelocity = value;
-            Body.SetActivationState(true);
+            Wake();
         }
     }
 
@@ -215,7 +224,18 @@ public sealed partial class RigidBody : Objects.Behaviour
     public Vector3 GetPointVelocity(Vector3 worldPoint) => Velocity + Vector3.Cross(AngularVelocity, worldPoint - Position);
 
     /// <summary>Wakes the body (or sends it to sleep).</summary>
-    public void SetAwake(bool awake) => Body?.SetActivationState(awake);
+    public void SetAwake(bool awake)
+    {
+        if (awake) Wake();
+        else Body?.SetActivationState(false);
+    }
+
+    private void Wake()
+    {
+        if (Body == null) return;
+        Body.SetActivationState(true);
+        World?.NoteWoken(this);
+    }
 
     internal MotionAxes AllowedMotion => _freezeRotation
         ? (_allowYaw ? MotionAxes.Linear | MotionAxes.AngularY : MotionAxes.Linear)

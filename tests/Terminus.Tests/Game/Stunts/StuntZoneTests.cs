@@ -90,17 +90,13 @@ public sealed class StuntZoneTests
         Assert.True(game.LogCount("CALLED") > calledAtExit, "pushing did not resume on re-entry");
     }
 
-    /// <summary>A kinematic box carrying the tag, parked far above the course; awake, so that the zones follow its jumps.</summary>
+    /// <summary>A kinematic box carrying the tag, parked far above the course; it rests and sleeps like any other body.</summary>
     private static GameObject Probe(GameRun game, string tag)
     {
         var probe = game.Runtime.ActiveScene.CreateObject("Probe");
         probe.Tag = tag;
         probe.Transform.Position = new Vector3(0f, 200f, 0f);
-        probe.AddBehaviour<RigidBody>(b =>
-        {
-            b.IsKinematic = true;
-            b.NeverSleeps = true;
-        });
+        probe.AddBehaviour<RigidBody>(b => b.IsKinematic = true);
         probe.AddBehaviour<BoxCollider>(c => c.Size = new Vector3(1f, 1f, 1f));
         return probe;
     }

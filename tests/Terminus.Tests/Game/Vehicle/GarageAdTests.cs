@@ -47,8 +47,8 @@ public sealed class GarageAdTests
     public void The_delayed_rewarded_video_lapses_with_the_garage_unless_the_load_outlasts_it(int mode, string level, int loadFrames, bool videoShown)
     {
         using var game = BootToGarage($"set int SelectedMode {mode}\nset int CurrentLevel 3\n");
-        // A stand-in for the level, which this build does not have yet.
-        game.Runtime.Scenes.Registry.Add(level, s => s.CreateObject("Road"));
+        // A stand-in for a level that this build does not have yet.
+        if (game.Runtime.Scenes.Registry.Get(level) == null) game.Runtime.Scenes.Registry.Add(level, s => s.CreateObject("Road"));
         ((HeadlessHost)game.Runtime.Host).BackgroundLoadFrames = loadFrames;
         game.Expect($"""
             click SelectButtonClicked

@@ -9,11 +9,15 @@ internal sealed class RecordingAudioOutput : IAudioOutput
 
     public int Plays { get; private set; }
 
+    /// <summary>Every clip started, in order.</summary>
+    public List<SoundClip> Played { get; } = new();
+
     public bool IsAvailable => true;
 
     public int Play(SoundClip clip, bool loop, float volume)
     {
         Plays++;
+        Played.Add(clip);
         Voices[Plays] = (clip, loop, volume);
         return Plays;
     }

@@ -55,6 +55,24 @@ public class PathMoverTests
         }
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 2.5f, 0f, -5f)]      // from the start at full pace
+    [InlineData(6f, 1f, 1.5f, 0f, -9f)]      // begun 6 m along
+    [InlineData(6f, 0.5f, 4f, 0f, -10f)]     // at half pace, 4 m in 4 s
+    [InlineData(12f, 0f, 3f, 2f, -10f)]      // no pace: stands where it began, round the corner
+    public void A_mover_begins_at_its_start_distance_and_moves_at_its_pace(float start, float pace, float seconds, float x, float z)
+    {
+        var (scene, mover) = Walk();
+        using (scene)
+        {
+            mover.startDistance = start;
+            mover.pace = pace;
+            scene.Seconds(seconds);
+            AssertNear(new Vector3(x, 0, z), mover.Transform.Position);
+            Assert.False(mover.waiting);
+        }
+    }
+
     [Fact]
     public void A_disabled_mover_waits_where_it_is_until_enabled()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
+using Terminus.Platform.Scenes;
 
 namespace Terminus.Tests.Platform.Physics;
 
@@ -259,5 +260,88 @@ public class ZoneTests
         plate.Transform.SetParent(trailer.Transform);
         scene.Steps(3);
         Assert.Equal("enter Plate, stay Plate x5", zone.Summary());
+    }
+
+    // Something resting about as long as the sleep delay (one second), then moved out of one zone into the
+    // next. Moves in the step the body's island falls asleep were lost, so every rest from 0.8 s to 1.4 s is tried.
+    // The zones stand still, or ride kinematic bodies that rest like everything else and, last, are moved instead.
+    [Theory]
+    [InlineData("kinematic placed by its transform", "static")]
+    [InlineData("kinematic nudged by its transform", "static")]
+    [InlineData("kinematic given a velocity", "static")]
+    [InlineData("dynamic pushed awake", "static")]
+    [InlineData("kinematic placed by its transform", "on bodies")]
+    [InlineData("kinematic nudged by its transform", "on bodies")]
+    [InlineData("kinematic given a velocity", "on bodies")]
+    [InlineData("dynamic pushed awake", "on bodies")]
+    [InlineData("zones placed by their transform", "on bodies")]
+    public void A_body_moved_after_resting_leaves_its_zone_and_enters_the_next(string how, string zones)
+    {
+        var seenAsleep = false;
+        var seenAwake = false;
+        for (var rest = 40; rest <= 70; rest++)
+        {
+            ZoneRecorder first = null!, second = null!;
+            GameObject mover = null!, firstZone = null!, secondZone = null!;
+            using var scene = new PhysicsScene(s =>
+            {
+                PhysicsScene.Ground(s);
+                (firstZone, first) = Zone(s, "First", new Vector3(0, 0.5f, 0), zones == "on bodies");
+                (secondZone, second) = Zone(s, "Second", new Vector3(3, 0.5f, 0), zones == "on bodies");
+                mover = PhysicsScene.Box(s, "Mover", new Vector3(0, 0.5f, 0));
+                if (how != "dynamic pushed awake") mover.GetBehaviour<RigidBody>()!.IsKinematic = true;
+            });
+            var body = mover.GetBehaviour<RigidBody>()!;
+            scene.Steps(rest);
+            if (body.IsSleeping) seenAsleep = true;
+            else seenAwake = true;
+            Assert.Equal("", second.Summary("Mover"));
+            switch (how)
+            {
+                case "kinematic placed by its transform":
+                    mover.Transform.Position = new Vector3(3, 0.5f, 0);
+                    scene.Steps(5);
+                    break;
+                case "kinematic nudged by its transform":
+                    for (var i = 1; i <= 30; i++)
+                    {
+                        mover.Transform.Position = new Vector3(0.1f * i, 0.5f, 0);
+                        scene.Steps(1);
+                    }
+                    scene.Steps(5);
+                    break;
+                case "kinematic given a velocity":
+                    body.Velocity = new Vector3(5, 0, 0);
+                    scene.Steps(30);
+                    body.Velocity = Vector3.Zero;
+                    scene.Steps(5);
+                    break;
+                case "zones placed by their transform":
+                    firstZone.Transform.Position -= new Vector3(3, 0, 0);
+                    secondZone.Transform.Position -= new Vector3(3, 0, 0);
+                    scene.Steps(5);
+                    break;
+                default:
+                    body.AddForce(new Vector3(6, 0, 0), ForceMode.VelocityChange);
+                    scene.Seconds(3);
+                    break;
+            }
+            var where = body.Position - secondZone.Transform.Position;
+            Assert.True(MathF.Abs(where.X) < 0.8f, $"after {rest} steps at rest the mover stopped {where.X} m from the second zone");
+            Assert.True(first.Summary("Mover").EndsWith("leave Mover", StringComparison.Ordinal), $"after {rest} steps at rest: {first.Summary("Mover")}");
+            Assert.True(second.Summary("Mover").StartsWith("enter Mover, stay Mover", StringComparison.Ordinal), $"after {rest} steps at rest: {second.Summary("Mover")}");
+            Assert.DoesNotContain("leave", second.Summary("Mover"));
+        }
+        Assert.True(seenAsleep && seenAwake, "the rests tried do not reach across the sleep delay");
+    }
+
+    // A 2 m zone; on a body, it rides a kinematic one of its own.
+    private static (GameObject, ZoneRecorder) Zone(Scene scene, string name, Vector3 position, bool onBody)
+    {
+        var zone = scene.CreateObject(name);
+        zone.Transform.Position = position;
+        if (onBody) zone.AddBehaviour<RigidBody>(b => b.IsKinematic = true);
+        zone.AddBehaviour<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(2, 2, 2); });
+        return (zone, zone.AddBehaviour<ZoneRecorder>());
     }
 }
