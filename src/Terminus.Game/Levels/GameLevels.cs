@@ -23,7 +23,7 @@ public static class GameLevels
     ];
 
     /// <summary>The level that free mode plays.</summary>
-    public static readonly LevelDefinition FreeRoam = new(16, "Free Roam", "Drive the city", "", IconNames.Bus, 0f, null);
+    public static readonly LevelDefinition FreeRoam = Level16Scene.Definition;
 
     /// <summary>Every level in the build: the numbered ones in order, then free roam.</summary>
     public static IEnumerable<LevelDefinition> Built => Numbered.Append(FreeRoam).Where(level => level.IsBuilt);

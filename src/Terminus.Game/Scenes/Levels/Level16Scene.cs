@@ -1,0 +1,153 @@
+using System.Numerics;
+using Terminus.Game.Autopilot;
+using Terminus.Game.Autopilot.Steps;
+using Terminus.Game.Levels;
+using Terminus.Game.Missions;
+using Terminus.Game.Prefabs.Town;
+using Terminus.Game.Scenes.Levels.FreeRoam;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Rendering;
+using Terminus.Platform.Scenes;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Game.Scenes.Levels;
+
+/// <summary>
+/// Free roam: a city of sixteen blocks inside a ring road — the centre with its crossings, the park,
+/// the depot and the hotel street — with people on the pavements. The objective is a passenger loop
+/// round the centre: three pick-up stops and the final stop back by the depot.
+/// </summary>
+public static class Level16Scene
+{
+    public static string Name => Definition.SceneName;
+
+    // Out of the yard into the right-hand lane, then clockwise round the centre with a right turn at each corner.
+    private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
+    [
+        new Board(),
+        new StopInBay([new(-104f, 0f, 198f), new(-111f, 0f, 195f), new(-116f, 0f, 188f), new(-117f, 0f, 175f), new(-117f, 0f, 100f), Stop1], "Stop1OpenDoor"),
+        new Press(nameof(ParkingPositionScript.DoorOpenButtonClicked)),
+        new WaitUntilShown("Stop2", 15f),
+        new StopInBay([new(-117f, 0f, 20f), new(-117f, 0f, -104f), new(-115f, 0f, -112f), new(-109f, 0f, -117f), new(-90f, 0f, -117f), new(40f, 0f, -117f), Stop2],
+            "Stop2OpenDoor"),
+        new Press(nameof(ParkingPositionScript.DoorOpenButtonClicked)),
+        new WaitUntilShown("Stop3", 15f),
+        new StopInBay([new(104f, 0f, -117f), new(112f, 0f, -115f), new(117f, 0f, -109f), new(117f, 0f, -90f), new(117f, 0f, 10f), Stop3], "Stop3OpenDoor"),
+        new Press(nameof(ParkingPositionScript.DoorOpenButtonClicked)),
+        new WaitUntilShown("FinalStop", 15f),
+        new DriveTo([new(117f, 0f, 104f), new(115f, 0f, 112f), new(109f, 0f, 117f), new(90f, 0f, 117f), new(-10f, 0f, 117f), FinalStop]),
+    ];
+
+    // Five streets each way, 120 m apart: the outer ones are the ring road.
+    public static readonly CityGrid Grid = new(streets: 5, spacing: 120f, streetHalf: 6f, pavementWidth: 6f);
+    public const int ParkX = 2, ParkZ = 2;
+    public const float WallHeight = 4f, WallThickness = 1f, GroundMargin = 60f;
+
+    // The bus waits in the depot yard facing the street; the driver stands in the yard by its door.
+    public static readonly Vector3 BusStart = new(-96f, 0f, 198f);
+    public const float BusYaw = 90f;                                  // facing −X, out of the yard
+    public static readonly Vector3 DriverStart = new(-90f, 0f, 186f);
+    public const float DriverYaw = 180f;                              // facing +Z, towards the bus
+    public static readonly Vector3 DepotCentre = new(-72f, 0f, 189f);
+    public static readonly Vector3 DepotSize = new(24f, 9f, 36f);
+    public static readonly CityBlocks.Lot DepotYard = new(-108f, 168f, -84f, 208f);
+    public static readonly CityBlocks.Lot DepotLot = new(-108f, 166f, -50f, 209f);
+
+    // The loop, clockwise round the centre: north up the depot road, east along the hotel street, south past the park, west home.
+    public static readonly Vector3 Stop1 = new(-116.5f, 0f, 60f);
+    public const float Stop1Yaw = 0f;
+    public static readonly Vector3 Stop2 = new(90f, 0f, -116.5f);
+    public const float Stop2Yaw = -90f;
+    public static readonly Vector3 Stop3 = new(116.5f, 0f, 60f);
+    public const float Stop3Yaw = 180f;
+    public static readonly Vector3 FinalStop = new(-60f, 0f, 116.5f);
+    public const float FinalStopYaw = 90f;
+
+    public static readonly Vector3 HotelCentre = new(45f, 0f, -96f);
+    public static readonly Vector3 HotelSize = new(44f, 34f, 24f);
+
+    private static readonly Color Passenger1 = new(230, 120, 40), Passenger2 = new(200, 60, 150), Passenger3 = new(90, 110, 220), Passenger4 = new(40, 160, 170);
+
+    // After the values it reads: static fields are set in the order they are written.
+    public static readonly LevelDefinition Definition = new(
+        Number: 16,
+        MenuName: "Free Roam",
+        Summary: "Drive the city",
+        ObjectiveText: "The city is yours. Walk to your bus and get on (E). When you want a job, follow the yellow arrows: " +
+                       "pick passengers up at the depot road, the hotel and the park, and drop them at the final stop by the depot.",
+        Icon: IconNames.Bus,
+        LevelTime: 600f,
+        Build: Build,
+        Walkthrough: Walkthrough());
+
+    public static void Build(Scene scene)
+    {
+        scene.CreateObject("Lighting").AddBehaviour<SceneLighting>();
+        var city = scene.CreateObject("City").Transform;
+        var edge = Grid.Last + Grid.StreetHalf + Grid.PavementWidth + GroundMargin;
+        TownPieces.Ground(scene, new Vector3(-edge, 0f, -edge), new Vector3(edge, 0f, edge));
+        CityStreets.Build(scene, city, Grid);
+        CityBoundary.Build(scene, city, Grid, WallHeight, WallThickness);
+        CityBlocks.Build(scene, city, Grid, Reserved);
+        CityPark.Build(scene, city, Grid, ParkX, ParkZ);
+        Landmarks(scene, city);
+        CityTraffic.Build(scene, Grid);
+        CityPedestrians.Build(scene, Grid, [(0, 0), (1, 1), (2, 1), (3, 1), (1, 2), (ParkX, ParkZ), (0, 3), (3, 3)]);
+
+        var route = RouteLevelBuilder.Create(scene, Definition.Screen, BusStart, BusYaw, (DriverStart, DriverYaw));
+        var wiring = new PassengerStopPrefab.Wiring(route.MainCamera, route.Screen.Canvas, route.Buses.Select(b => b.GameObject).ToList());
+        var final = PassengerStopPrefab.CreateFinal(scene, "FinalStop", FinalStop, FinalStopYaw, Passenger4, wiring);
+        var third = PassengerStopPrefab.CreatePickUp(scene, "Stop3", Stop3, Stop3Yaw, Passenger3, wiring);
+        var second = PassengerStopPrefab.CreatePickUp(scene, "Stop2", Stop2, Stop2Yaw, Passenger2, wiring);
+        var first = PassengerStopPrefab.CreatePickUp(scene, "Stop1", Stop1, Stop1Yaw, Passenger1, wiring);
+        first.FinalPosition = second.GameObject;
+        second.FinalPosition = third.GameObject;
+        third.FinalPosition = final.GameObject;
+        second.GameObject.SetActive(false);
+        third.GameObject.SetActive(false);
+        final.GameObject.SetActive(false);
+    }
+
+    /// <summary>Lots the ordinary buildings keep off: the whole park, the depot and its yard, the hotel.</summary>
+    private static readonly CityBlocks.Lot[] Reserved =
+    [
+        new(6f, 6f, 114f, 114f),
+        DepotLot,
+        new(HotelCentre.X - HotelSize.X / 2f, HotelCentre.Z - HotelSize.Z / 2f, HotelCentre.X + HotelSize.X / 2f, HotelCentre.Z + HotelSize.Z / 2f),
+    ];
+
+    private static void Landmarks(Scene scene, Transform city)
+    {
+        // The depot: its shed on the west side of the block, the yard in front of it open to the street.
+        TownPieces.Road(scene, city, "DepotYard", DepotYard.X0, DepotYard.Z0, DepotYard.X1, DepotYard.Z1);
+        TownPieces.Building(scene, city, DepotCentre, DepotSize, new Color(150, 160, 170), -Vector3.UnitX);
+        for (var x = DepotYard.X0 + 1f; x < DepotYard.X1; x += 4f)
+        {
+            TownPieces.Bollard(scene, city, new Vector3(x, 0f, DepotYard.Z0 + 0.5f));
+            TownPieces.Bollard(scene, city, new Vector3(x, 0f, DepotYard.Z1 - 0.5f));
+        }
+
+        // The hotel faces the hotel street over its canopy; the second stop is just past it.
+        CityHotel.Build(scene, city, HotelCentre, HotelSize, new Color(236, 226, 206));
+
+        // Shelters and signs at the stops, on the pavement behind each bay.
+        Furnish(scene, city, Stop1, Stop1Yaw);
+        Furnish(scene, city, Stop2, Stop2Yaw);
+        Furnish(scene, city, Stop3, Stop3Yaw);
+        TownPieces.Sign(scene, city, Along(FinalStop, FinalStopYaw, 3.2f, -7.5f), FinalStopYaw, busStop: true);
+    }
+
+    private static void Furnish(Scene scene, Transform city, Vector3 bay, float yaw)
+    {
+        TownPieces.Shelter(scene, city, Along(bay, yaw, 6.4f, -1f), yaw);
+        TownPieces.Sign(scene, city, Along(bay, yaw, 3.2f, -7.5f), yaw, busStop: true);
+    }
+
+    /// <summary>A point on the pavement beside a bay: <paramref name="side"/> metres to its door side, <paramref name="back"/> behind its centre.</summary>
+    private static Vector3 Along(Vector3 bay, float yaw, float side, float back)
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        var local = new Vector3(side, 0f, back);
+        return bay + Vector3.Transform(local, turn) + new Vector3(0f, TownPieces.PavementHeight, 0f);
+    }
+}
