@@ -59,6 +59,7 @@ public sealed class ObjectiveLineTests
             ["Gate 1 of 8", "Gate 2 of 8", "Gate 3 of 8", "Gate 4 of 8", "Gate 5 of 8", "Gate 6 of 8", "Gate 7 of 8", "Gate 8 of 8", "Final stop", "Final stop · stand still"]
         },
         { Level2Scene.Name, ["Get on the bus", "Hotel entrance", "Give the keys to the valet", "Park in the bay"] },
+        { Level3Scene.Name, [TrafficStopObjective.StopTheCar, TrafficStopObjective.SeeTheOfficer] },
         { Level16Scene.Name, ["Get on the bus", "Stop 1 of 4", "Stop 2 of 4", "Stop 3 of 4", "Final stop", "Passengers getting off"] },
     };
 
