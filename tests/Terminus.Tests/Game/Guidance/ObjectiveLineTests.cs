@@ -60,6 +60,8 @@ public sealed class ObjectiveLineTests
         },
         { Level2Scene.Name, ["Get on the bus", "Hotel entrance", "Give the keys to the valet", "Park in the bay"] },
         { Level3Scene.Name, [TrafficStopObjective.StopTheCar, TrafficStopObjective.SeeTheOfficer] },
+        { Level7Scene.Name, ["Rings 0 /3", "Rings 1 /3", "Rings 2 /3"] },
+        { Level9Scene.Name, ["Into the cannon"] },
         { Level16Scene.Name, ["Get on the bus", "Stop 1 of 4", "Stop 2 of 4", "Stop 3 of 4", "Final stop", "Passengers getting off"] },
     };
 
