@@ -21,6 +21,7 @@ public sealed class VehicleStandardInput : Behaviour
     public Key resetVehicleKey = Key.Enter;
     private float MyRaceInput;
     private float MySteerInput;
+    private bool _leftHeld, _rightHeld;
     private float myhandbrakeinput;
     public static bool istilt
     {
@@ -49,6 +50,7 @@ public sealed class VehicleStandardInput : Behaviour
     {
         istilt = false;
         MyRaceInput = MySteerInput = myhandbrakeinput = 0f;
+        _leftHeld = _rightHeld = false;
         isbrakecamera = false;
     }
 
@@ -132,6 +134,21 @@ public sealed class VehicleStandardInput : Behaviour
     {
         istilt = false;
         MySteerInput = steer;
+        // A full-lock value is a steering button held; anything else (the wheel, a release) holds neither.
+        _leftHeld = steer == -1f || (_leftHeld && steer == 1f);
+        _rightHeld = steer == 1f || (_rightHeld && steer == -1f);
+    }
+
+    /// <summary>
+    /// A steering button let go: a player rolling from one key to the other keeps the other's lock, and
+    /// only the button steering now straightens the wheels.
+    /// </summary>
+    public void ReleaseSteerInput(float steer)
+    {
+        if (steer < 0f) _leftHeld = false;
+        else _rightHeld = false;
+        if (_leftHeld || _rightHeld) MySteerInput = _leftHeld ? -1f : 1f;
+        else if (MySteerInput == steer) MySteerInput = 0f;
     }
 
     public void SetTilt()

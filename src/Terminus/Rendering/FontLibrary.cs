@@ -77,7 +77,7 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     public Font Bold { get; }
 
-    /// <summary>A few fully opaque texels of the bold font's atlas (inside its full block glyph), or none.</summary>
+    /// <summary>A few fully opaque texels of the bold font's atlas (inside its full block glyph, or a solid stroke), or none.</summary>
     public Rectangle? BoldWhiteTexels => _boldWhite ??= FindWhite(Bold);
 
     private Rectangle? _boldWhite;
@@ -86,11 +86,21 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     // Shapes drawn with texture coordinates inside a glyph that is solid white share the font's
     // texture, so panels and the text on them go to the GPU in one batch instead of one per switch.
+    // A face without the full block (the game's rounded display face) still has solid strokes: the middle of an I.
+    private static readonly int[] SolidGlyphs = [FullBlock, 'I', 'l'];
+
     private static Rectangle? FindWhite(Font font)
     {
         if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
-        var index = Raylib.GetGlyphIndex(font, FullBlock);
-        if (font.Glyphs[index].Value != FullBlock) return null;
+        foreach (var codepoint in SolidGlyphs)
+            if (FindWhite(font, codepoint) is { } found) return found;
+        return null;
+    }
+
+    private static Rectangle? FindWhite(Font font, int codepoint)
+    {
+        var index = Raylib.GetGlyphIndex(font, codepoint);
+        if (font.Glyphs[index].Value != codepoint) return null;
         var glyph = font.Glyphs[index].Image;
         var rec = font.Recs[index];
         if (glyph.Data == null || glyph.Width < 6 || glyph.Height < 6) return null;

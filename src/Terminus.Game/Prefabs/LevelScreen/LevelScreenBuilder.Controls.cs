@@ -74,7 +74,7 @@ public static partial class LevelScreenBuilder
         button.UiFill(name + "Icon", 34f).WithImage(Theme.ControlIcon, Sprite.Icon(icon)).RaycastTarget = false;
         button.AddBehaviour<PointerHandler>()
             .BindDown(input, nameof(VehicleStandardInput.SetSteerInput), OperationArg.Of(steer))
-            .BindUp(input, nameof(VehicleStandardInput.SetSteerInput), OperationArg.Of(0f));
+            .BindUp(input, nameof(VehicleStandardInput.ReleaseSteerInput), OperationArg.Of(steer));
         button.AddBehaviour<KeyPress>(k => k.Keys = keys);
         button.AddBehaviour<TouchControlFade>();
         return button;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
@@ -108,6 +109,8 @@ public static class Level10Scene
             BarrierPrefab.Create(scene, course, "Barrier" + (i + 1), new Vector3(0f, Barriers[i] < TerraceNear ? TerraceTop : 0f, Barriers[i]), BarrierWidth);
         var barrierCounter = CounterPrefab.Create(parts.Screen.Canvas, "BarrierCounter", IconNames.Flag, TotalBarriers);
         foreach (var b in barrierScripts) b.barriersCount = barrierCounter;
+        // The walls have their own counter beside it; the line keeps to the barriers, which run the length of the track.
+        barrierCounter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Barriers"; o.Counter = barrierCounter; });
 
         var walls = scene.CreateObject("JumpWalls", course);
         var wallCounter = CounterPrefab.Create(parts.Screen.Canvas, "WallCounter", IconNames.Star, TotalWalls);

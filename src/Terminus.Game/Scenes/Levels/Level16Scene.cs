@@ -100,6 +100,10 @@ public static class Level16Scene
         var third = PassengerStopPrefab.CreatePickUp(scene, "Stop3", Stop3, Stop3Yaw, Passenger3, wiring);
         var second = PassengerStopPrefab.CreatePickUp(scene, "Stop2", Stop2, Stop2Yaw, Passenger2, wiring);
         var first = PassengerStopPrefab.CreatePickUp(scene, "Stop1", Stop1, Stop1Yaw, Passenger1, wiring);
+        first.Caption = "Stop 1 of 4";
+        second.Caption = "Stop 2 of 4";
+        third.Caption = "Stop 3 of 4";
+        final.Caption = "Final stop";
         first.FinalPosition = second.GameObject;
         second.FinalPosition = third.GameObject;
         third.FinalPosition = final.GameObject;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
+using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
+using Terminus.Game.Missions;
 using Terminus.Game.Missions.Hotel;
 using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.LevelScreen;
@@ -153,6 +155,8 @@ public static class Level2Scene
         });
 
         var toValet = scene.CreateObject("ParkingBoyPath");
+        // Ranked above getting back on the bus: the driver is meant to be on foot here.
+        toValet.AddBehaviour<GuideObjective>(o => { o.Text = "Give the keys to the valet"; o.Target = ValetAt; o.Rank = PlayerSitInCar.OnFootRank + 1; });
         GuidePrefab.Trail(scene, toValet.Transform, DoorToValet);
         toValet.SetActive(false);
 
@@ -221,6 +225,7 @@ public static class Level2Scene
         CarParkPrefab.Bay(scene, town, "DropOffBay", DropOff, 0f, DropOffBay, closed: true);
 
         hotelPath = scene.CreateObject("HotelParkingPath");
+        hotelPath.AddBehaviour<GuideObjective>(o => { o.Text = "Hotel entrance"; o.Target = DropOff; o.Rank = 1; });
         GuidePrefab.Chevrons(scene, hotelPath.Transform, ToDropOff);
         var marks = scene.CreateObject("DropOffMarks", hotelPath.Transform);
         marks.Transform.Position = DropOff;
@@ -242,6 +247,7 @@ public static class Level2Scene
     private static GameObject FinalParkingPath(Scene scene, out Hotelfinallparking bay)
     {
         var path = scene.CreateObject("FinalParkingPath");
+        path.AddBehaviour<GuideObjective>(o => { o.Text = "Park in the bay"; o.Target = FinalBay; o.Rank = PlayerSitInCar.OnFootRank + 2; });
         GuidePrefab.Chevrons(scene, path.Transform, ToFinalBay);
         var final = scene.CreateObject("FinalHotelBay", path.Transform);
         final.Transform.SetPositionAndRotation(FinalBay, Yaw(BayYaw));

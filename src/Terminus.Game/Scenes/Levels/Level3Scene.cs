@@ -2,6 +2,7 @@ using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Core;
+using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs;
@@ -130,6 +131,12 @@ public static partial class Level3Scene
         TrafficPrefab.Finish(scene, traffic);
 
         Ending(scene, route.Screen.Canvas, exitCar, post, police);
+        scene.CreateObject("TrafficStopObjective").AddBehaviour<TrafficStopObjective>(o =>
+        {
+            o.PoliceCar = police.Root;
+            o.Driver = exitCar.player;
+            o.Officer = post.FineZone.Transform.Position;
+        });
     }
 
     private static List<TrafficLane> Traffic(Scene scene, GameObject stopButton, Vector3 fineZone, out LaneCar police)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
+using Terminus.Game.Guidance;
 using Terminus.Game.Guides;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs.Course;
@@ -74,6 +75,7 @@ public static class Level4Scene
 
         var route = RouteLevelBuilder.Create(scene, Definition.Screen, BusStart, BusYaw, driverStart: null);
         var counter = CounterPrefab.Create(route.Screen.Canvas, CounterName, IconNames.Star, Level1Script.Goal);
+        counter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Boxes"; o.Counter = counter; });
         foreach (var bus in route.Buses) bus.GameObject.AddBehaviour<Level1Script>(s => s.boxCount = counter);
 
         var crates = scene.CreateObject("Crates", levels).Transform;

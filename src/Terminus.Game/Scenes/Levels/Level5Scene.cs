@@ -1,6 +1,7 @@
 using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
+using Terminus.Game.Guidance;
 using Terminus.Game.Guides;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs.Course;
@@ -86,6 +87,7 @@ public static class Level5Scene
 
         var route = RouteLevelBuilder.Create(scene, Definition.Screen, BusStart, BusYaw, driverStart: null);
         var counter = CounterPrefab.Create(route.Screen.Canvas, CounterName, IconNames.Flag, TotalBarriers);
+        counter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Barriers"; o.Counter = counter; });
         var barriers = scene.CreateObject("Barriers", levels).Transform;
         for (var b = 0; b < Barriers.Length; b++)
             BarrierPrefab.Create(scene, barriers, "Barrier" + (b + 1), Barriers[b].At, Barriers[b].Yaw, StreetHalf * 2f, counter, TotalBarriers);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
+using Terminus.Game.Guidance;
 using Terminus.Game.Guides;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs.Course;
@@ -89,6 +90,7 @@ public static class Level6Scene
         BusPointerPrefab.Create(scene, BusStart, CountdownSeconds);
 
         var checkpoints = scene.CreateObject(CheckPointScript.CheckpointsName).Transform;
+        checkpoints.GameObject.AddBehaviour<GateObjective>(o => o.Gates = Gates.Length);
         for (var g = 0; g < Gates.Length; g++)
         {
             var gate = CheckpointGatePrefab.Create(scene, checkpoints, "Gate" + (g + 1), Gates[g].At, Gates[g].Yaw, StreetHalf * 2f, g + 1);
@@ -99,6 +101,7 @@ public static class Level6Scene
         var final = PassengerStopPrefab.CreateFinal(scene, "FinalStop", FinalStop, FinalStopYaw, Passenger, wiring);
         final.Transform.SetParent(checkpoints);
         final.GameObject.SetActive(false);
+        final.Caption = "Final stop";
     }
 
     private static void Streets(Scene scene, Transform levels)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
@@ -93,6 +94,7 @@ public static class Level7Scene
         RingPrefab.Create(scene, course, "Ring3", Ring3, RingDiameter);
 
         var counter = CounterPrefab.Create(parts.Screen.Canvas, "RingCounter", IconNames.Star, TotalRings);
+        counter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Rings"; o.Counter = counter; });
         var passed = RingPrefab.PassedLook();
         foreach (var ring in rings)
         {

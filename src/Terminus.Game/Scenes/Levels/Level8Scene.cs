@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
@@ -85,6 +86,7 @@ public static class Level8Scene
         PushPadPrefab.Create<forcescript2>(scene, course, "KickPad", KickPad, KickPadSize, -Vector3.UnitZ, ball);
 
         var counter = CounterPrefab.Create(parts.Screen.Canvas, "BasketCounter", IconNames.Star, TotalBaskets);
+        counter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Baskets"; o.Counter = counter; });
         ball.AddBehaviour<BasketScript>(b =>
         {
             b.basketCount = counter;

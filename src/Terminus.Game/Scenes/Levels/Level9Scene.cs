@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
@@ -81,6 +82,7 @@ public static class Level9Scene
         StuntPieces.Zone(scene, course, "PitFall", PitFail, new Vector3(2f * DeckHalf, 4f, PitNear - PitFar)).AddBehaviour<StuntFailScript>();
         StuntPieces.Deck(scene, course, "CannonDeck", -DeckHalf, DeckHalf, PitFar, DeckFar, 0f);
         CannonPrefab.Create(scene, course, "Cannon", CannonMouth, CannonElevation, CannonBore, parts.FirstBus.GetBehaviour<RigidBody>()!);
+        scene.CreateObject("CannonObjective", course).AddBehaviour<GuideObjective>(o => { o.Text = "Into the cannon"; o.Target = CannonMouth; });
 
         StuntPieces.Zone(scene, course, "FlightCamera", FlightCamera, FlightCameraSize).AddBehaviour<CameraAngleScript>();
 

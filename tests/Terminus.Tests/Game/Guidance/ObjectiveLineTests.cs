@@ -49,6 +49,54 @@ public sealed class ObjectiveLineTests
         Assert.True(greenWhileStandingStill, "a bay's outline was not green with the bus in it");
     }
 
+    public static TheoryData<string, string[]> LevelsAndTheirStages => new()
+    {
+        // Crates are knocked over several at a time, so only the start and the count's growth are certain.
+        { Level4Scene.Name, ["Boxes 0 /20", "Boxes 1? /20", "Boxes 2? /20"] },
+        { Level5Scene.Name, ["Barriers 0 /10", "Barriers 1 /10", "Barriers 2 /10", "Barriers 5 /10", "Barriers 9 /10"] },
+        {
+            Level6Scene.Name,
+            ["Gate 1 of 8", "Gate 2 of 8", "Gate 3 of 8", "Gate 4 of 8", "Gate 5 of 8", "Gate 6 of 8", "Gate 7 of 8", "Gate 8 of 8", "Final stop", "Final stop · stand still"]
+        },
+        { Level2Scene.Name, ["Get on the bus", "Hotel entrance", "Give the keys to the valet", "Park in the bay"] },
+        { Level3Scene.Name, [TrafficStopObjective.StopTheCar, TrafficStopObjective.SeeTheOfficer] },
+        { Level7Scene.Name, ["Rings 0 /3", "Rings 1 /3", "Rings 2 /3"] },
+        { Level9Scene.Name, ["Into the cannon"] },
+        { Level16Scene.Name, ["Get on the bus", "Stop 1 of 4", "Stop 2 of 4", "Stop 3 of 4", "Final stop", "Passengers getting off"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LevelsAndTheirStages))]
+    public void A_level_states_its_count_next_gate_or_next_stop_while_the_built_in_driver_plays_it(string level, string[] stages)
+    {
+        using var game = new GameRun(level);
+        game.Expect("""
+            frames 2
+            click OkButtonClicked
+            wait 0.5
+            expect shown ObjectiveLinePanel
+            """);
+        var driver = game.Driver();
+        Assert.True(driver.TakeOver());
+        var line = game.Any<ObjectiveLine>();
+        var seen = new List<string>();
+        for (var frame = 0; driver.IsDriving && frame < AutopilotRuns.MostFrames; frame++)
+        {
+            game.Runtime.RunFrame(1f / 60f);
+            if (line.Current is { } now && (seen.Count == 0 || seen[^1] != now.Text)) seen.Add(now.Text);
+        }
+
+        Assert.True(driver.Report!.Finished, driver.Report.Line);
+        var at = 0;
+        foreach (var text in seen)
+            if (at < stages.Length && (text == stages[at] || Matches(text, stages[at]))) at++;
+        Assert.True(at == stages.Length, "stages seen: " + string.Join(" | ", seen));
+    }
+
+    // '?' stands for any one digit.
+    private static bool Matches(string text, string stage) =>
+        text.Length == stage.Length && text.Zip(stage).All(p => p.Second == '?' ? char.IsAsciiDigit(p.First) : p.First == p.Second);
+
     private static bool OutlineIsGreen(GameRun game)
     {
         var stops = new List<BusBayStop>();
