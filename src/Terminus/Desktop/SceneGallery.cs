@@ -8,7 +8,7 @@ namespace Terminus.Desktop;
 
 /// <summary>
 /// Opens every registered scene in the window in build order, runs it for about a second and saves the
-/// frame as a PNG — a level three times, by day, in the evening and at night. Fails when a scene throws,
+/// frame as a PNG — a level three times at 1280×720, by day, in the evening and at night. Fails when a scene throws,
 /// draws a blank (single-colour) frame, or shows a control that another covers or the window's edge cuts
 /// at this size.
 /// </summary>
@@ -34,7 +34,8 @@ internal static class SceneGallery
                     var name = $"{scene.BuildIndex:D2}-{scene.Name.Replace(' ', '-')}{suffix}";
                     if (!Render(runtime, window, scene.BuildIndex, scene.Name + suffix, Path.Combine(folder, name + ".png"), frameTime)) failures++;
                     drawn++;
-                    if (runtime.ActiveScene?.FindShownOfType<LevelEnvironment>() == null) break;
+                    // Other window sizes check the layout, which the light does not change: by day only.
+                    if (!AtReferenceSize() || runtime.ActiveScene?.FindShownOfType<LevelEnvironment>() == null) break;
                 }
             }
         }
@@ -45,6 +46,8 @@ internal static class SceneGallery
         Console.WriteLine($"render: {drawn - failures} of {drawn} frames drawn ({scenes.Count} scenes)");
         return failures == 0 ? 0 : 1;
     }
+
+    private static bool AtReferenceSize() => Raylib.GetScreenWidth() == 1280 && Raylib.GetScreenHeight() == 720;
 
     private const string ClosePanel = "click OkButtonClicked\nwait 1.5\n";
 
