@@ -9,8 +9,9 @@ namespace Terminus.Game.Prefabs.LevelScreen;
 /// <summary>A level's objective counter at the top left beside the pause button: an icon and "N /total".</summary>
 public static class CounterPrefab
 {
-    public static readonly Vector2 Size = new(230f, 76f);
-    private static readonly Vector2 Offset = new(132f, 18f);
+    public static readonly Vector2 Size = new(214f, 76f);
+    // Right of the speedometer, clear of the clock in the middle.
+    private static readonly Vector2 Offset = new(LevelScreenBuilder.TopLeftStripEnd + 12f, 18f);
 
     public static Label Create(GameObject canvas, string name, string icon, int total)
     {

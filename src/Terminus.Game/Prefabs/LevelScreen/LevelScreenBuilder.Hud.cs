@@ -18,6 +18,9 @@ public static partial class LevelScreenBuilder
     private static readonly Vector2 ClockSize = new(230f, 76f);
     private const float TopButton = 92f;
     private const float SpeedDial = 136f;
+
+    /// <summary>Where the top-left strip (pause, then the speedometer) ends: the counters start right of it.</summary>
+    public const float TopLeftStripEnd = 24f + TopButton + 20f + SpeedDial;
     private const float HintBelow = 46f;
 
     private sealed record Hud(GameObject Reset, GameObject Camera, SpeedMeter SpeedMeter);
