@@ -11,7 +11,10 @@ public static class CounterPrefab
 {
     public static readonly Vector2 Size = new(214f, 76f);
     // Right of the speedometer, clear of the clock in the middle.
-    private static readonly Vector2 Offset = new(LevelScreenBuilder.TopLeftStripEnd + 12f, 18f);
+    public static readonly Vector2 Offset = new(LevelScreenBuilder.TopLeftStripEnd + 12f, 18f);
+
+    // A level's second counter: right of the clock (230 wide, centred on the 1280 reference width).
+    public static readonly Vector2 SecondOffset = new(1280f / 2f + 115f + 16f, 18f);
 
     public static Label Create(GameObject canvas, string name, string icon, int total)
     {
