@@ -26,16 +26,6 @@ public static class StreetMarkings
     }
 
     /// <summary>A flat rectangle of one colour lying on the ground, drawn only.</summary>
-    public static void Patch(Scene scene, Transform parent, string name, Vector3 centre, Vector2 size, Color color)
-    {
-        var plane = scene.CreateObject(name, parent);
-        plane.Transform.Position = centre;
-        plane.AddBehaviour<MeshRenderer>(m =>
-        {
-            m.Shape = MeshShape.Plane;
-            m.Size = new Vector3(size.X, 0f, size.Y);
-            m.Material = new Material(color);
-            m.IsStatic = true;
-        });
-    }
+    public static void Patch(Scene scene, Transform parent, string name, Vector3 centre, Vector2 size, Color color) =>
+        TownPieces.Flat(scene, parent, name, centre, size, color);
 }

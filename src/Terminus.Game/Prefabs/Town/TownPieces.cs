@@ -340,7 +340,8 @@ public static class TownPieces
     private static GameObject Solid(Scene scene, string name, Vector3 centre, Vector3 size, Color color, Transform? parent) =>
         PrefabParts.SolidBlock(scene, name, centre, size, Quaternion.Identity, color, parent);
 
-    private static GameObject Flat(Scene scene, Transform parent, string name, Vector3 centre, Vector2 size, Color color)
+    /// <summary>A flat rectangle of one colour lying on the ground, drawn only and merged with the scenery.</summary>
+    public static GameObject Flat(Scene scene, Transform parent, string name, Vector3 centre, Vector2 size, Color color)
     {
         var plane = scene.CreateObject(name, parent);
         plane.Transform.Position = centre;
