@@ -37,43 +37,48 @@ internal sealed class StaticScenery : IDisposable
     {
         Dispose();
         _list = list;
-        var cells = new Dictionary<(int, int), List<MeshRenderer>>();
+        var cells = new Dictionary<(int, int, bool), List<MeshRenderer>>();
         var renderers = list.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.IsStatic && IsDrawn(r) && !r.Material.IsTransparent) _ground.Add(WorldBox(r));
+        }
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.IsStatic || !IsDrawn(r) || r.Material.IsTransparent) continue;
             var box = WorldBox(r);
-            _ground.Add(box);
             var centre = (box.Item1 + box.Item2) * 0.5f;
-            var key = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+            var key = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), CastsShadow(box));
             if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new List<MeshRenderer>();
             cell.Add(r);
         }
         var members = new List<MeshRenderer>();
-        foreach (var cell in cells.Values)
+        foreach (var (key, cell) in cells)
         {
             foreach (var r in cell)
             {
-                if (members.Count > 0 && _merged.VertexCount + Measure(r) > MeshBuilder.MaxVertices) Flush(members);
+                if (members.Count > 0 && _merged.VertexCount + Measure(r) > MeshBuilder.MaxVertices) Flush(members, key.Item3);
                 AppendShape(r);
                 members.Add(r);
             }
-            Flush(members);
+            Flush(members, key.Item3);
         }
         foreach (var r in _chunkOf.Keys) list.Claim(r);
         list.SceneryChanged += _onChanged;
     }
 
     /// <summary>Rebuilds chunks whose members changed, then draws those in view.</summary>
-    public void Draw(LitShader shader, in ViewFrustum view)
+    /// <param name="castersOnly">Only the chunks that cast shadows: the sun's depth picture needs no roads or lawns.</param>
+    public void Draw(LitShader shader, in ViewFrustum view, bool castersOnly = false)
     {
         DrawnChunks = 0;
         for (var i = 0; i < _chunks.Count; i++)
         {
             var c = _chunks[i];
             if (c.Dirty) Rebuild(c);
-            if (c.Mesh == null || !view.MayContain(c.Min, c.Max)) continue;
+            if (c.Mesh == null || (castersOnly && !c.CastsShadow) || !view.MayContain(c.Min, c.Max)) continue;
             DrawnChunks++;
             shader.SetSurface(Color.White, Vector4.Zero);
             Raylib_cs.Raylib.DrawMesh(c.Mesh.Mesh, shader.Material, Matrix4x4.Identity);
@@ -105,10 +110,10 @@ internal sealed class StaticScenery : IDisposable
         if (_merged.VertexCount > 0) c.Mesh = GpuMesh.Upload(_merged);
     }
 
-    private void Flush(List<MeshRenderer> members)
+    private void Flush(List<MeshRenderer> members, bool castsShadow)
     {
         if (members.Count == 0) return;
-        var chunk = new Chunk(members.ToArray());
+        var chunk = new Chunk(members.ToArray(), castsShadow);
         chunk.Mesh = GpuMesh.Upload(_merged);
         for (var m = 0; m < members.Count; m++)
         {
@@ -138,6 +143,18 @@ internal sealed class StaticScenery : IDisposable
     }
 
     private static bool IsDrawn(MeshRenderer r) => r.Visible && r.IsActiveAndEnabled;
+
+    // Roads, pavements, kerbs, lawns and markings lie flat on what is under them: a shadow of theirs would
+    // fall on themselves, so the sun's depth picture leaves them out. A thin deck high over the ground casts.
+    private bool CastsShadow((Vector3 Min, Vector3 Max) box)
+    {
+        if (box.Max.Y - box.Min.Y > FlatHeight) return true;
+        var centre = (box.Min + box.Max) * 0.5f;
+        return _ground.Below(centre.X, centre.Z, box.Min.Y - 0.01f) is { } under && box.Min.Y - under > FlatHeight;
+    }
+
+    /// <summary>Scenery no taller than this, lying on what is under it, casts no shadow.</summary>
+    public const float FlatHeight = 0.4f;
 
     private static (Vector3, Vector3) WorldBox(MeshRenderer r)
     {
@@ -171,9 +188,10 @@ internal sealed class StaticScenery : IDisposable
         _merged.Clear();
     }
 
-    private sealed class Chunk(MeshRenderer[] members)
+    private sealed class Chunk(MeshRenderer[] members, bool castsShadow)
     {
         public readonly MeshRenderer[] Members = members;
+        public readonly bool CastsShadow = castsShadow;
         public GpuMesh? Mesh;
         public bool Dirty;
         public Vector3 Min = new(float.MaxValue);

@@ -137,7 +137,7 @@ internal sealed class WorldRenderer : IDisposable
 
     private void DrawCasters(LitShader shader)
     {
-        _scenery.Draw(shader, _casterView);
+        _scenery.Draw(shader, _casterView, castersOnly: true);
         _parts.Draw(shader, _casterView);
         var renderers = _drawList.Renderers;
         for (var i = 0; i < renderers.Count; i++)
