@@ -6,8 +6,8 @@ using Terminus.Platform.Validation;
 namespace Terminus.Game.Controls;
 
 /// <summary>
-/// A small badge beside a control naming its key, or its pad button, shown only while the player is on
-/// the keys or the pad: with a mouse or a finger the control itself is the hint.
+/// A small badge beside a control naming its key (as the player bound it), or its pad button, shown only
+/// while the player is on the keys or the pad: with a mouse or a finger the control itself is the hint.
 /// </summary>
 public sealed class KeyHint : Behaviour
 {
@@ -15,14 +15,17 @@ public sealed class KeyHint : Behaviour
     [SetInScene] public GameObject? Badge;
     [SetInScene] public Label? Caption;
     private InputKind _shown = (InputKind)(-1);
+    private int _version = -1;
+    private KeyBindings? _bindings;
 
     protected override void OnFrame()
     {
         var now = Runtime.Devices.LastUsed;
-        if (now == _shown) return;
+        var bindings = _bindings ??= KeyBindings.Of(Runtime);
+        if (now == _shown && bindings.Version == _version) return;
         _shown = now;
+        _version = bindings.Version;
         Badge!.SetActive(now != InputKind.Pointer);
-        var action = ControlActions.Of(Action);
-        Caption!.Text = now == InputKind.Gamepad ? action.PadLabel : action.KeyLabel;
+        Caption!.Text = now == InputKind.Gamepad ? ControlActions.Of(Action).PadLabel : KeyLabels.Of(bindings.Bound(Action));
     }
 }

@@ -1,3 +1,4 @@
+using Terminus.Game.Controls;
 using System.Numerics;
 using Terminus.Game.Core;
 using Terminus.Game.Missions;
@@ -87,7 +88,7 @@ public static class StuntLevelBuilder
         var screen = LevelScreenBuilder.Create(scene, options, input, camera);
         var skip = screen.Canvas.Transform.Find("Skip")!.GameObject;
         skip.WithButton(intro, nameof(animstopscript.mycameraon));
-        skip.AddBehaviour<KeyPress>(k => k.Keys = [Key.Tab]);
+        skip.AddBehaviour<KeyPress>(k => k.Keys = [KeptKeys.Skip]);
         return new StuntLevelParts(screen, cameraObject, intro, buses, course, buses[0].GameObject);
     }
 
