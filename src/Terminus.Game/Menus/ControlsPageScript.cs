@@ -1,6 +1,5 @@
 using Terminus.Game.Controls;
 using Terminus.Game.Core;
-using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
@@ -24,6 +23,9 @@ public sealed class ControlsPageScript : Behaviour, IKeyCatcher
     [SetInScene] public List<Label> keyCaptions = new();
     [SetInScene] public Label? status;
 
+    /// <summary>The status line's ink: a hint, a question, a refusal, a change made.</summary>
+    public Color Quiet, Question, Refusal, Done;
+
     private GameAction? _waitingFor;
 
     /// <summary>The action whose new key the page waits for, or none.</summary>
@@ -33,7 +35,7 @@ public sealed class ControlsPageScript : Behaviour, IKeyCatcher
 
     protected override void OnEnabled()
     {
-        Say(Hint, Theme.Muted);
+        Say(Hint, Quiet);
         Refresh();
     }
 
@@ -47,13 +49,13 @@ public sealed class ControlsPageScript : Behaviour, IKeyCatcher
         if (_waitingFor == chosen)
         {
             StopWaiting();
-            Say(Hint, Theme.Muted);
+            Say(Hint, Quiet);
             return;
         }
         StopWaiting();
         _waitingFor = chosen;
         keyCaptions[action].Text = "…";
-        Say(Asking(chosen), Theme.Calm);
+        Say(Asking(chosen), Question);
         UiSystem.Of(Runtime).Events.KeyCatcher = this;
     }
 
@@ -62,7 +64,7 @@ public sealed class ControlsPageScript : Behaviour, IKeyCatcher
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         StopWaiting();
         Bindings.ResetToDefaults();
-        Say(ResetDone, Theme.Muted);
+        Say(ResetDone, Quiet);
         Refresh();
     }
 
@@ -72,7 +74,7 @@ public sealed class ControlsPageScript : Behaviour, IKeyCatcher
         if (key == DeviceInput.BackKey)
         {
             StopWaiting();
-            Say(Hint, Theme.Muted);
+            Say(Hint, Quiet);
             return true;
         }
         // The pad keeps its buttons (B, as Escape, gives up).
@@ -80,11 +82,11 @@ public sealed class ControlsPageScript : Behaviour, IKeyCatcher
         var check = Bindings.Bind(action, key);
         if (check.Refused is { } holder)
         {
-            Say($"{KeyLabels.Of(KeyBindings.Normal(key))} is already the key for {holder}. {Asking(action)}", Theme.Stop);
+            Say($"{KeyLabels.Of(KeyBindings.Normal(key))} is already the key for {holder}. {Asking(action)}", Refusal);
             return false;
         }
         StopWaiting();
-        Say($"{ControlActions.Of(action).Name}: {KeyLabels.Of(Bindings.Bound(action))}", Theme.Go);
+        Say($"{ControlActions.Of(action).Name}: {KeyLabels.Of(Bindings.Bound(action))}", Done);
         return true;
     }
 

@@ -32,7 +32,13 @@ public static class ControlsPage
     public static GameObject Create(GameObject canvas, SettingsPanelScript panel)
     {
         var page = DialogPanel.Create(canvas, "ControlsPage", IconNames.Info, Theme.Calm, "Controls", "", CardSize);
-        var script = page.Card.AddBehaviour<ControlsPageScript>();
+        var script = page.Card.AddBehaviour<ControlsPageScript>(s =>
+        {
+            s.Quiet = Theme.Muted;
+            s.Question = Theme.Calm;
+            s.Refusal = Theme.Stop;
+            s.Done = Theme.Go;
+        });
         for (var column = 0; column < 2; column++) Heading(page.Card, column);
         var actions = ControlActions.All;
         for (var i = 0; i < actions.Length; i++)
