@@ -1,5 +1,5 @@
-using Terminus.Game.Controls;
 using System.Numerics;
+using Terminus.Game.Controls;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Scripting;
 

@@ -1,8 +1,8 @@
-using Terminus.Game.Controls;
 using System.Numerics;
-using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
+using Terminus.Game.Controls;
+using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs;
 using Terminus.Game.Prefabs.LevelScreen;

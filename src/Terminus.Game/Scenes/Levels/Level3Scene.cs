@@ -1,7 +1,7 @@
-using Terminus.Game.Controls;
 using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
+using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Guidance;
 using Terminus.Game.Levels;

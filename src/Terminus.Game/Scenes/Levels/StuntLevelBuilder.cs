@@ -1,5 +1,5 @@
-using Terminus.Game.Controls;
 using System.Numerics;
+using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.LevelScreen;
