@@ -21,6 +21,7 @@ public sealed partial class DriverHands
 {
     private readonly GameRuntime _runtime;
     private readonly ControlHand _hand;
+    private KeyBindings? _bindings;
     private Scene? _scene;
     private GameObject? _throttle, _brake, _nitro, _steer, _stick;
     private GameObject? _wheel, _steerButton;
@@ -98,7 +99,7 @@ public sealed partial class DriverHands
     }
 
     /// <summary>The player's keyboard key for the action, as rebound.</summary>
-    private Key KeyOf(GameAction action) => KeyBindings.Of(_runtime).Bound(action);
+    private Key KeyOf(GameAction action) => (_bindings ??= KeyBindings.Of(_runtime)).Bound(action);
 
     /// <summary>Taps the button bound to the operation (with its key when working with keys); false, with the trouble, when it cannot be reached.</summary>
     public bool Tap(string operation, string? argument = null)

@@ -1,4 +1,5 @@
 using Terminus.Platform.Input;
+using Terminus.Platform.Objects;
 
 namespace Terminus.Platform.Ui;
 
@@ -16,6 +17,12 @@ public sealed partial class UiEventSystem
     private bool CatchKey()
     {
         if (KeyCatcher is not { } catcher) return false;
+        // A catcher on a screen that has gone (hidden, unloaded) waits no more.
+        if (catcher is Behaviour { IsActiveAndEnabled: false })
+        {
+            KeyCatcher = null;
+            return false;
+        }
         var devices = Runtime.Devices;
         for (var k = 1; k < KeyCount; k++)
         {
