@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Controls;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Scripting;
 
@@ -26,8 +27,8 @@ public sealed partial class DriverHands
             // other is held: from one side to the other, both keys are up for a frame.
             if (direction == -_steerDirection) direction = 0;
             _steerDirection = direction;
-            SetKey(Left, direction < 0);
-            SetKey(Right, direction > 0);
+            SetKey(KeyOf(GameAction.SteerLeft), direction < 0);
+            SetKey(KeyOf(GameAction.SteerRight), direction > 0);
             return;
         }
         LookForSteering();

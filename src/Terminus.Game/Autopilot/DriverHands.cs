@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Hosting;
@@ -18,10 +19,9 @@ namespace Terminus.Game.Autopilot;
 /// </summary>
 public sealed partial class DriverHands
 {
-    private const Key Throttle = Key.W, Brake = Key.S, Left = Key.A, Right = Key.D, NitroKey = Key.N;
-
     private readonly GameRuntime _runtime;
     private readonly ControlHand _hand;
+    private KeyBindings? _bindings;
     private Scene? _scene;
     private GameObject? _throttle, _brake, _nitro, _steer, _stick;
     private GameObject? _wheel, _steerButton;
@@ -38,7 +38,7 @@ public sealed partial class DriverHands
         _hand = new ControlHand(runtime);
     }
 
-    /// <summary>Work the controls with their keys (W, S, A, D, N and each button's own key) instead of fingers.</summary>
+    /// <summary>Work the controls with their keys (the player's throttle, brake, steering and nitro keys and each button's own key) instead of fingers.</summary>
     public bool UseKeys { get; set; }
 
     /// <summary>Why the last control asked for could not be worked; none when it could.</summary>
@@ -53,8 +53,8 @@ public sealed partial class DriverHands
         Fresh();
         if (UseKeys)
         {
-            SetKey(Throttle, throttle);
-            SetKey(Brake, brake);
+            SetKey(KeyOf(GameAction.Throttle), throttle);
+            SetKey(KeyOf(GameAction.Brake), brake);
             return;
         }
         Finger(ref _throttle, throttle, nameof(VehicleStandardInput.SetRaceInput), "1", "the throttle");
@@ -65,7 +65,7 @@ public sealed partial class DriverHands
     public void Nitro(bool on)
     {
         Fresh();
-        if (UseKeys) SetKey(NitroKey, on);
+        if (UseKeys) SetKey(KeyOf(GameAction.Nitro), on);
         else Finger(ref _nitro, on, nameof(GameplayScript.NitroButtonClickedDown), null, "the nitro button");
     }
 
@@ -75,10 +75,10 @@ public sealed partial class DriverHands
         Fresh();
         if (UseKeys)
         {
-            SetKey(Key.D, push.X > 0.38f);
-            SetKey(Key.A, push.X < -0.38f);
-            SetKey(Key.W, push.Y > 0.38f);
-            SetKey(Key.S, push.Y < -0.38f);
+            SetKey(KeyOf(GameAction.SteerRight), push.X > 0.38f);
+            SetKey(KeyOf(GameAction.SteerLeft), push.X < -0.38f);
+            SetKey(KeyOf(GameAction.Throttle), push.Y > 0.38f);
+            SetKey(KeyOf(GameAction.Brake), push.Y < -0.38f);
             return;
         }
         if (push == Vector2.Zero)
@@ -97,6 +97,9 @@ public sealed partial class DriverHands
         if (push.Length() > 1f) push = Vector2.Normalize(push);
         _hand.Slide(_stick, centre + new Vector2(push.X, -push.Y) * reach);
     }
+
+    /// <summary>The player's keyboard key for the action, as rebound.</summary>
+    private Key KeyOf(GameAction action) => (_bindings ??= KeyBindings.Of(_runtime)).Bound(action);
 
     /// <summary>Taps the button bound to the operation (with its key when working with keys); false, with the trouble, when it cannot be reached.</summary>
     public bool Tap(string operation, string? argument = null)

@@ -1,6 +1,17 @@
+using Terminus.Game.Core;
 using Terminus.Platform.Input;
 
 namespace Terminus.Game.Controls;
 
-/// <summary>One action: its name on the Controls page, the keys that do it (the first is the one shown) and the pad button that does it.</summary>
-public sealed record ControlAction(GameAction Action, string Name, Key[] Keys, string KeyLabel, string PadLabel);
+/// <summary>
+/// One action: its name on the Controls page, the stored keyboard key the player can rebind (its default is
+/// the key of a fresh game), the keys that always do it too (the arrows the pad's d-pad and the menus use,
+/// Escape, the pad's button) and the pad button's name.
+/// </summary>
+public sealed record ControlAction(GameAction Action, string Name, StoredInt Stored, Key[] Fixed, string PadLabel)
+{
+    public Key DefaultKey => (Key)Stored.Default;
+
+    /// <summary>The fixed keys a keyboard has, for the page to list beside the rebindable one.</summary>
+    public IEnumerable<Key> FixedKeyboardKeys => Fixed.Where(k => !KeyLabels.IsPadButton(k));
+}

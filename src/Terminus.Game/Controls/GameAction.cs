@@ -8,6 +8,7 @@ public enum GameAction
     SteerLeft,
     SteerRight,
     Nitro,
+    Horn,
     Camera,
     GetOnOff,
     Door,

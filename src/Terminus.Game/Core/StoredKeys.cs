@@ -1,4 +1,5 @@
 using System.Globalization;
+using Terminus.Platform.Input;
 
 namespace Terminus.Game.Core;
 
@@ -31,4 +32,17 @@ public static class StoredKeys
     public static readonly StoredFloat Time = new("Time", 0f);
     public static readonly StoredFloat JoystickX = new("JoyStickValX", 0f);
     public static readonly StoredFloat JoystickY = new("JoyStickValY", 0f);
+
+    // The keyboard key of each action (a key's number), as the player rebinds them on the Controls page.
+    public static readonly StoredInt ThrottleKey = new("KeyThrottle", (int)Key.W);
+    public static readonly StoredInt BrakeKey = new("KeyBrake", (int)Key.S);
+    public static readonly StoredInt SteerLeftKey = new("KeySteerLeft", (int)Key.A);
+    public static readonly StoredInt SteerRightKey = new("KeySteerRight", (int)Key.D);
+    public static readonly StoredInt NitroKey = new("KeyNitro", (int)Key.LeftShift);
+    public static readonly StoredInt CameraKey = new("KeyCamera", (int)Key.C);
+    public static readonly StoredInt GetOnOffKey = new("KeyGetOnOff", (int)Key.E);
+    public static readonly StoredInt DoorKey = new("KeyDoor", (int)Key.O);
+    public static readonly StoredInt ResetKey = new("KeyReset", (int)Key.Enter);
+    public static readonly StoredInt PauseKey = new("KeyPause", (int)Key.P);
+    public static readonly StoredInt HornKey = new("KeyHorn", (int)Key.H);
 }

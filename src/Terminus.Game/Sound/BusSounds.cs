@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Controls;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Input;
@@ -12,12 +13,11 @@ namespace Terminus.Game.Sound;
 
 /// <summary>
 /// A bus's voice: the engine loop follows the revs and load, the tyres squeal in a slide, the air brake
-/// and the air release mark braking and stopping, the horn sounds while H is held, and knocks sound by
+/// and the air release mark braking and stopping, the horn sounds while its key (H unless rebound) is held, and knocks sound by
 /// how hard they were. The door sounds when a stop opens it. Silent while the game is paused.
 /// </summary>
 public sealed class BusSounds : Behaviour
 {
-    public const Key HornKey = Key.H;
     /// <summary>The shortest gap between two knock sounds, so that a scrape does not rattle.</summary>
     public const float ImpactGap = 0.2f;
 
@@ -34,6 +34,7 @@ public sealed class BusSounds : Behaviour
     private VehicleController? _vehicle;
     private VehicleNitro? _nitro;
     private float _sinceImpact = ImpactGap;
+    private Key[] _hornKeys = [];
 
     /// <summary>The last state the sounds were chosen for (for scripts and tests to read).</summary>
     public BusSoundState State { get; private set; }
@@ -44,6 +45,7 @@ public sealed class BusSounds : Behaviour
     {
         _vehicle = GetBehaviour<VehicleController>();
         _nitro = GetBehaviour<VehicleNitro>();
+        _hornKeys = KeyBindings.Of(Runtime).Keys(GameAction.Horn);
         _cues.Reset();
     }
 
@@ -69,7 +71,7 @@ public sealed class BusSounds : Behaviour
             if (airBrake) AirBrake?.Play();
             if (airRelease) AirRelease?.Play();
         }
-        var honking = !paused && Runtime.Devices.GetKey(HornKey);
+        var honking = !paused && Runtime.Devices.GetAnyKey(_hornKeys);
         if (honking && Horn is { IsPlaying: false }) Horn.Play();
         else if (!honking && Horn is { IsPlaying: true }) Horn.Stop();
     }

@@ -1,3 +1,4 @@
+using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
@@ -18,7 +19,9 @@ public sealed class VehicleStandardInput : Behaviour
     public string steerAxis = "Horizontal";
     public string throttleAndBrakeAxis = "Vertical";
     public string handbrakeAxis = "Jump";
+    /// <summary>The keyboard's reset key, kept in step with the player's binding (the pad's Select resets too).</summary>
     public Key resetVehicleKey = Key.Enter;
+    private Key[] _resetKeys = [];
     private float MyRaceInput;
     private float MySteerInput;
     private bool _leftHeld, _rightHeld;
@@ -44,7 +47,11 @@ public sealed class VehicleStandardInput : Behaviour
 
     protected override void OnCreated() => cameradistance = GameObject.Scene.FindShownOfType<VehicleCamera>()?.smoothFollow;
 
-    protected override void OnEnabled() => target ??= GetBehaviour<VehicleController>();
+    protected override void OnEnabled()
+    {
+        target ??= GetBehaviour<VehicleController>();
+        _resetKeys = KeyBindings.Of(Runtime).Keys(GameAction.Reset);
+    }
 
     protected override void OnFirstFrame()
     {
@@ -65,7 +72,8 @@ public sealed class VehicleStandardInput : Behaviour
             if (cameradistance.distance > cameramaxval && !isbrakecamera) cameradistance.distance = cameramaxval;
         }
         if (istilt) MySteerInput = Runtime.Devices.Tilt;
-        if (target != null && Runtime.Devices.GetKeyDown(resetVehicleKey)) m_doReset = true;
+        if (_resetKeys.Length > 0) resetVehicleKey = _resetKeys[0];
+        if (target != null && (Runtime.Devices.GetKeyDown(resetVehicleKey) || Runtime.Devices.GetAnyKeyDown(_resetKeys))) m_doReset = true;
     }
 
     protected override void OnPhysicsStep()

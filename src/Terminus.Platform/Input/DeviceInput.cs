@@ -45,6 +45,22 @@ public sealed class DeviceInput
 
     public bool GetKeyUp(Key key) => _wentUp.Contains(key);
 
+    /// <summary>Any of the keys is held.</summary>
+    public bool GetAnyKey(Key[] keys)
+    {
+        for (var i = 0; i < keys.Length; i++)
+            if (_held.Contains(keys[i])) return true;
+        return false;
+    }
+
+    /// <summary>Any of the keys went down this frame.</summary>
+    public bool GetAnyKeyDown(Key[] keys)
+    {
+        for (var i = 0; i < keys.Length; i++)
+            if (_wentDown.Contains(keys[i])) return true;
+        return false;
+    }
+
     /// <summary>The device's Back button; on the desktop it is Escape.</summary>
     public const Key BackKey = Key.Escape;
 

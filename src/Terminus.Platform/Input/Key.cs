@@ -1,6 +1,9 @@
 namespace Terminus.Platform.Input;
 
-/// <summary>Keyboard keys (and gamepad buttons mapped onto them by the host) that the game can bind.</summary>
+/// <summary>
+/// Keyboard keys (and gamepad buttons mapped onto them by the host) that the game can bind. Bindings are
+/// stored by number, so a new key goes at the end.
+/// </summary>
 public enum Key
 {
     None,
@@ -10,6 +13,13 @@ public enum Key
     Space, Enter, Escape, Tab, Backspace,
     LeftShift, RightShift, LeftControl, RightControl,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
-    /// <summary>The pad's south face button: it presses the focused menu button (and holds nitro through Shift).</summary>
+    /// <summary>The pad's south face button: it presses the focused menu button.</summary>
     GamepadA,
+    /// <summary>The pad's west face button.</summary>
+    GamepadX,
+    /// <summary>The pad's north face button.</summary>
+    GamepadY,
+    GamepadLeftBumper,
+    GamepadRightBumper,
+    GamepadSelect,
 }

@@ -48,6 +48,7 @@ public sealed partial class UiEventSystem : IInputSystem
         var events = Runtime.Devices.PointerEvents;
         for (var i = 0; i < events.Count; i++) Handle(events[i]);
 
+        if (CatchKey()) return;
         StepFocus();
         StepKeyControls();
         TiltKeys?.Step(Runtime.Devices, Runtime.Clock.UnscaledDeltaTime);

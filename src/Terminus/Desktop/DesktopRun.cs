@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Terminus.Audio;
 using Terminus.Game;
+using Terminus.Game.Controls;
 using Terminus.Input;
 using Terminus.Platform.Audio;
 using Terminus.Rendering;
@@ -65,6 +66,7 @@ internal static class DesktopRun
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh is >= 30 and <= 240 ? refresh : 60);
         var input = new RealInput(runtime);
+        KeyBindings.SteerTilt(runtime);
         input.FullscreenToggled += window.ToggleFullscreen;
         bool Frame()
         {

@@ -4,10 +4,10 @@ using Terminus.Platform.Input;
 namespace Terminus.Input;
 
 /// <summary>
-/// Which keyboard key is which platform key, and which gamepad button stands for which key: A holds
-/// nitro (Shift) and presses the focused menu button, X the camera (C), Y gets in and out (E), the left
-/// bumper sounds the horn (H), B and Start are Back / pause (Escape),
-/// Select resets (Return); the d-pad is the arrows, the triggers throttle (Up) and brake (Down).
+/// Which keyboard key is which platform key, and which gamepad button stands for which key: the face
+/// buttons, the bumpers and Select are keys of their own (the game gives them their actions, whatever the
+/// keyboard's keys are rebound to; A also presses the focused menu button), B and Start are Back / pause
+/// (Escape); the d-pad is the arrows, the triggers throttle (Up) and brake (Down).
 /// F11 is the window's own (fullscreen).
 /// </summary>
 internal static class KeyMap
@@ -16,15 +16,14 @@ internal static class KeyMap
 
     public static readonly (GamepadButton From, Key To)[] Gamepad =
     [
-        (GamepadButton.RightFaceDown, Key.LeftShift),
         (GamepadButton.RightFaceDown, Key.GamepadA),
-        (GamepadButton.RightFaceLeft, Key.C),
-        (GamepadButton.RightFaceUp, Key.E),
-        (GamepadButton.RightTrigger1, Key.O),
-        (GamepadButton.LeftTrigger1, Key.H),
+        (GamepadButton.RightFaceLeft, Key.GamepadX),
+        (GamepadButton.RightFaceUp, Key.GamepadY),
+        (GamepadButton.RightTrigger1, Key.GamepadRightBumper),
+        (GamepadButton.LeftTrigger1, Key.GamepadLeftBumper),
         (GamepadButton.RightFaceRight, Key.Escape),
         (GamepadButton.MiddleRight, Key.Escape),
-        (GamepadButton.MiddleLeft, Key.Enter),
+        (GamepadButton.MiddleLeft, Key.GamepadSelect),
         (GamepadButton.LeftFaceUp, Key.Up),
         (GamepadButton.LeftFaceDown, Key.Down),
         (GamepadButton.LeftFaceLeft, Key.Left),

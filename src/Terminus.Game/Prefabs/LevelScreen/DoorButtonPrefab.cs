@@ -26,7 +26,7 @@ public static class DoorButtonPrefab
             .WithImage(Color.White, Sprite.Icon(IconNames.Door)).RaycastTarget = false;
         button.UiChild(name + "Text", new Vector2(1f, 0.5f), new Vector2(210f, 60f), new Vector2(-14f, 0f))
             .WithLabel("Open door", 30f, Color.White, bold: true);
-        button.AddBehaviour<KeyPress>(k => k.Keys = ControlActions.Keys(GameAction.Door));
+        BoundKeys.Press(button, GameAction.Door);
         KeyHintPrefab.Add(button, GameAction.Door, new Vector2(1f, 0.5f), new Vector2(100f, 0f));
         button.SetActive(false);
         return button;

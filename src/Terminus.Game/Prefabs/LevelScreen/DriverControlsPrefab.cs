@@ -40,6 +40,7 @@ public static class DriverControlsPrefab
             j.Knob = knob.GetBehaviour<UiRect>();
         });
         joystick.AddBehaviour<KeyPush>(k => k.Reach = JoystickReach);
+        joystick.AddBehaviour<BoundKeys>();
         joystick.AddBehaviour<JoystickWriter>(w => w.joystick = stick);
         joystick.AddBehaviour<TouchControlFade>();
 
@@ -69,7 +70,7 @@ public static class DriverControlsPrefab
             .WithImage(Color.White, Sprite.Icon(icon)).RaycastTarget = false;
         button.UiChild(name + "Text", new Vector2(0.5f, 1f), new Vector2(140f, 40f), new Vector2(0f, -30f))
             .WithLabel(caption, 24f, Color.White, bold: true);
-        button.AddBehaviour<KeyPress>(k => k.Keys = ControlActions.Keys(GameAction.GetOnOff));
+        BoundKeys.Press(button, GameAction.GetOnOff);
         return button;
     }
 }

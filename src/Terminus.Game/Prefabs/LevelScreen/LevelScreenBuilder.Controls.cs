@@ -22,13 +22,14 @@ public static partial class LevelScreenBuilder
 
     private static Controls BuildControls(GameObject canvas, GameplayScript gameplay, VehicleStandardInput input)
     {
-        var left = SteeringButton(canvas, "LeftButton", new Vector2(Edge, -Edge), IconNames.ArrowLeft, input, -1f, ControlActions.Keys(GameAction.SteerLeft));
-        var right = SteeringButton(canvas, "RightButton", new Vector2(Edge + SteerButtonSize + 24f, -Edge), IconNames.ArrowRight, input, 1f, ControlActions.Keys(GameAction.SteerRight));
+        var left = SteeringButton(canvas, "LeftButton", new Vector2(Edge, -Edge), IconNames.ArrowLeft, input, -1f, GameAction.SteerLeft);
+        var right = SteeringButton(canvas, "RightButton", new Vector2(Edge + SteerButtonSize + 24f, -Edge), IconNames.ArrowRight, input, 1f, GameAction.SteerRight);
 
         var wheel = canvas.UiChild("SteeringWheel", new Vector2(0f, 1f), new Vector2(WheelSize, WheelSize), new Vector2(Edge, -Edge + 10f));
         var wheelImage = wheel.UiFill("WheelImage").WithImage(new Color(255, 255, 255, 235), Sprite.Icon(IconNames.SteeringWheel));
         wheelImage.GameObject.AddBehaviour<PointerHandler>(h => h.GrabPoint = new Vector2(0.5f, 0.08f));
         wheelImage.GameObject.AddBehaviour<KeyTurn>(k => k.MaxDegrees = 200f);
+        wheelImage.GameObject.AddBehaviour<BoundKeys>();
         wheel.AddBehaviour<TouchControlFade>();
         wheel.AddBehaviour<SteeringWheel>(s =>
         {
@@ -38,9 +39,9 @@ public static partial class LevelScreenBuilder
 
         var pedals = canvas.UiChild("Pedals", new Vector2(1f, 1f), new Vector2(PedalSize.X * 2f + 24f, PedalSize.Y), new Vector2(-Edge, -Edge));
         pedals.AddBehaviour<TouchControlFade>();
-        var brake = Pedal(pedals, "BrakePedal", new Vector2(0f, 1f), IconNames.Brake, new Color(244, 67, 54, 225), ControlActions.Keys(GameAction.Brake));
+        var brake = Pedal(pedals, "BrakePedal", new Vector2(0f, 1f), IconNames.Brake, new Color(244, 67, 54, 225), GameAction.Brake);
         brake.BindDown(input, nameof(VehicleStandardInput.brakedown)).BindUp(input, nameof(VehicleStandardInput.brakeup));
-        var throttle = Pedal(pedals, "ThrottlePedal", new Vector2(1f, 1f), IconNames.Throttle, new Color(76, 175, 80, 225), ControlActions.Keys(GameAction.Throttle));
+        var throttle = Pedal(pedals, "ThrottlePedal", new Vector2(1f, 1f), IconNames.Throttle, new Color(76, 175, 80, 225), GameAction.Throttle);
         throttle.BindDown(input, nameof(VehicleStandardInput.SetRaceInput), OperationArg.Of(1f))
             .BindUp(input, nameof(VehicleStandardInput.SetRaceInput), OperationArg.Of(0f));
 
@@ -61,13 +62,13 @@ public static partial class LevelScreenBuilder
         nitro.AddBehaviour<PointerHandler>()
             .BindDown(gameplay, nameof(GameplayScript.NitroButtonClickedDown))
             .BindUp(gameplay, nameof(GameplayScript.NitroButtonClickedUp));
-        nitro.AddBehaviour<KeyPress>(k => k.Keys = ControlActions.Keys(GameAction.Nitro));
+        BoundKeys.Press(nitro, GameAction.Nitro);
         KeyHintPrefab.Add(nitro, GameAction.Nitro, new Vector2(0f, 0.5f), new Vector2(-100f, 0f));
 
         return new Controls(left, right, wheel, pedals, nitro);
     }
 
-    private static GameObject SteeringButton(GameObject canvas, string name, Vector2 offset, string icon, VehicleStandardInput input, float steer, Key[] keys)
+    private static GameObject SteeringButton(GameObject canvas, string name, Vector2 offset, string icon, VehicleStandardInput input, float steer, GameAction action)
     {
         var button = canvas.UiChild(name, new Vector2(0f, 1f), new Vector2(SteerButtonSize, SteerButtonSize), offset);
         button.WithImage(Theme.ControlFace, Sprite.Rounded(Theme.Corner));
@@ -75,17 +76,17 @@ public static partial class LevelScreenBuilder
         button.AddBehaviour<PointerHandler>()
             .BindDown(input, nameof(VehicleStandardInput.SetSteerInput), OperationArg.Of(steer))
             .BindUp(input, nameof(VehicleStandardInput.ReleaseSteerInput), OperationArg.Of(steer));
-        button.AddBehaviour<KeyPress>(k => k.Keys = keys);
+        BoundKeys.Press(button, action);
         button.AddBehaviour<TouchControlFade>();
         return button;
     }
 
-    private static PointerHandler Pedal(GameObject pedals, string name, Vector2 anchor, string icon, Color face, Key[] keys)
+    private static PointerHandler Pedal(GameObject pedals, string name, Vector2 anchor, string icon, Color face, GameAction action)
     {
         var pedal = pedals.UiChild(name, anchor, PedalSize);
         pedal.WithImage(face, Sprite.Rounded(Theme.Corner));
         pedal.UiFill(name + "Icon", 30f).WithImage(Color.White, Sprite.Icon(icon)).RaycastTarget = false;
-        pedal.AddBehaviour<KeyPress>(k => k.Keys = keys);
+        BoundKeys.Press(pedal, action);
         return pedal.AddBehaviour<PointerHandler>();
     }
 }

@@ -55,12 +55,12 @@ public static partial class LevelScreenBuilder
 
         var pauseButton = RoundButton(canvas, "PauseButton", new Vector2(0f, 0f), TopButton, new Vector2(24f, 18f), IconNames.Pause);
         pauseButton.WithButton(pause, nameof(PauseMenuScript.PauseButtonClicked));
-        pauseButton.AddBehaviour<KeyPress>(k => k.Keys = ControlActions.Keys(GameAction.Pause));
+        BoundKeys.Press(pauseButton, GameAction.Pause);
         KeyHintPrefab.Add(pauseButton, GameAction.Pause, new Vector2(0.5f, 1f), new Vector2(0f, HintBelow));
 
         var cameraButton = RoundButton(canvas, "CameraButton", new Vector2(1f, 0f), TopButton, new Vector2(-24f, 18f), IconNames.Camera);
         cameraButton.WithButton(camera, nameof(BusCamera.CameraButtonClicked));
-        cameraButton.AddBehaviour<KeyPress>(k => k.Keys = ControlActions.Keys(GameAction.Camera));
+        BoundKeys.Press(cameraButton, GameAction.Camera);
         KeyHintPrefab.Add(cameraButton, GameAction.Camera, new Vector2(0.5f, 1f), new Vector2(0f, HintBelow));
 
         var reset = RoundButton(canvas, "ResetButton", new Vector2(1f, 0f), TopButton, new Vector2(-24f - TopButton - 16f, 18f), IconNames.Reset);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Input;
@@ -73,7 +74,8 @@ public static partial class LevelScreenBuilder
             .WithButton(pause, nameof(PauseMenuScript.RestartButtonClicked));
         var resume = PanelButtonAt(card, "PauseResume", "Resume", IconNames.Play, Theme.Go, new Vector2(0.5f, 1f), new Vector2(250f, 0f));
         resume.WithButton(pause, nameof(PauseMenuScript.ResumeButtonClicked)).FocusFirst = true;
-        resume.AddBehaviour<KeyPress>(k => k.Keys = [Key.Escape, Key.P]);
+        // The pause key (and Escape) resumes as it paused.
+        BoundKeys.Press(resume, GameAction.Pause);
         panel.SetActive(false);
 
         pause.PauseDialog = panel;

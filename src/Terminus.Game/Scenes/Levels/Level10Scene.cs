@@ -1,7 +1,8 @@
 using System.Numerics;
-using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
+using Terminus.Game.Controls;
+using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs;
 using Terminus.Game.Prefabs.LevelScreen;
@@ -156,13 +157,13 @@ public static class Level10Scene
             r.mycar = parts.FirstBus;
             r.ramp = rampTemplate;
         });
-        StuntLevelBuilder.SideButton(parts.Screen.Canvas, parts.Screen.Gameplay, "RampButton", "Ramp (R)", IconNames.ArrowUp, new Vector2(30f, -210f), dropper, nameof(rampspawn.rampspawnclicked), Key.R);
+        StuntLevelBuilder.SideButton(parts.Screen.Canvas, parts.Screen.Gameplay, "RampButton", "Ramp (R)", IconNames.ArrowUp, new Vector2(30f, -210f), dropper, nameof(rampspawn.rampspawnclicked), KeptKeys.Ramp);
 
         var shortcut = scene.CreateObject("Shortcut", course);
         StuntPieces.Ramp(scene, shortcut.Transform, "ShortcutRamp", ShortcutFoot, 8f, 12f, 8f);
         shortcut.SetActive(false);
         var reveal = scene.CreateObject("ShortcutButtonOwner").AddBehaviour<TestScript>(t => t.path = shortcut);
-        StuntLevelBuilder.SideButton(parts.Screen.Canvas, parts.Screen.Gameplay, "ShortcutButton", "Shortcut (T)", IconNames.Info, new Vector2(170f, -210f), reveal, nameof(TestScript.buttonClicked), Key.T);
+        StuntLevelBuilder.SideButton(parts.Screen.Canvas, parts.Screen.Gameplay, "ShortcutButton", "Shortcut (T)", IconNames.Info, new Vector2(170f, -210f), reveal, nameof(TestScript.buttonClicked), KeptKeys.Shortcut);
     }
 
     private static void FinishArch(Scene scene, Transform course)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
+using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
@@ -185,7 +186,7 @@ public static partial class Level3Scene
             .WithImage(Color.White, Sprite.Icon(IconNames.Info)).RaycastTarget = false;
         button.UiChild("StopCarText", new Vector2(1f, 0.5f), new Vector2(210f, 60f), new Vector2(-14f, 0f))
             .WithLabel("Stop car (Q)", 30f, Color.White, bold: true);
-        button.AddBehaviour<KeyPress>(k => k.Keys = [Key.Q]);
+        button.AddBehaviour<KeyPress>(k => k.Keys = [KeptKeys.StopCar]);
         button.SetActive(false);
         return button;
     }
@@ -226,7 +227,7 @@ public static partial class Level3Scene
         var offer = DialogPanel.Create(canvas, DanceDialogName, IconNames.Music, Theme.Calm, DanceTitle, DanceText);
         offer.AddCloseButton("DanceNo", "No (Esc)", IconNames.Close, Theme.Stop, 0f, exitCar, nameof(ExitCarScript.DanceDialogNoButtonClicked));
         offer.AddButton("DanceYes", "Dance (Y)", IconNames.Music, Theme.Go, 1f, exitCar, nameof(ExitCarScript.DanceDialogYesButtonClicked))
-            .AddBehaviour<KeyPress>(k => k.Keys = [Key.Y, Key.Space]);
+            .AddBehaviour<KeyPress>(k => k.Keys = [KeptKeys.Dance, Key.Space]);
         exitCar.DanceDialog = offer.Root;
 
         var zone = post.FineZone;

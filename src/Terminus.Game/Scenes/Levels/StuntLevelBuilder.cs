@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.LevelScreen;
@@ -87,7 +88,7 @@ public static class StuntLevelBuilder
         var screen = LevelScreenBuilder.Create(scene, options, input, camera);
         var skip = screen.Canvas.Transform.Find("Skip")!.GameObject;
         skip.WithButton(intro, nameof(animstopscript.mycameraon));
-        skip.AddBehaviour<KeyPress>(k => k.Keys = [Key.Tab]);
+        skip.AddBehaviour<KeyPress>(k => k.Keys = [KeptKeys.Skip]);
         return new StuntLevelParts(screen, cameraObject, intro, buses, course, buses[0].GameObject);
     }
 

@@ -53,10 +53,14 @@ public sealed class SettingsTests
             click ControlsButtonClicked
             frames 1
             expect shown ControlsPage
-            expect text ControlsDoorKeys "O"
+            expect text ControlsDoorKeyText "O"
             expect text ControlsDoorPad "RB"
-            expect text ControlsThrottleKeys "Up / W"
-            expect text ControlsResetKeys "Return"
+            expect text ControlsThrottleKeyText "W"
+            expect text ControlsThrottleAlso "/ Up"
+            expect text ControlsResetKeyText "Return"
+            expect text ControlsNitroKeyText "Shift"
+            expect text ControlsHornKeyText "H"
+            expect text ControlsPauseAlso "/ Esc"
             expect text ControlsPausePad "Start"
             click ControlsBackClicked
             frames 1
