@@ -21,7 +21,7 @@ public static class SettingsDialog
     private static readonly Vector2 CardSize = new(720f, 640f);
     private static readonly Vector2 BarSize = new(240f, 26f);
     private static readonly Vector2 StepButton = new(64f, 64f);
-    private static readonly Vector2 PageButton = new(318f, 64f);
+    private static readonly Vector2 PageButtonSize = new(190f, 60f);
     private const float FirstRow = 120f;
     private const float RowGap = 76f;
 
@@ -77,13 +77,19 @@ public static class SettingsDialog
         return button.UiFill("SpeedUnitValue").WithLabel("km/h", 26f, Color.White, bold: true);
     }
 
-    // The two pages of further settings, side by side across the card.
+    // The two pages of further settings, buttons like the unit's in the column of the other rows' controls.
     private static void PagesRow(GameObject card, float y, SettingsPanelScript panel)
     {
-        var row = card.UiChild("PagesRow", new Vector2(0.5f, 0f), new Vector2(SettingsRows.RowWidth, 76f), new Vector2(0f, y));
-        MenuButton.Create(row, "DisplayButton", "Display", IconNames.Settings, Theme.Calm, new Vector2(0f, 0.5f), PageButton, Vector2.Zero,
-            panel, nameof(SettingsPanelScript.DisplayButtonClicked));
-        MenuButton.Create(row, "DrivingButton", "Driving", IconNames.SteeringWheel, Theme.Calm, new Vector2(1f, 0.5f), PageButton, Vector2.Zero,
-            panel, nameof(SettingsPanelScript.DrivingButtonClicked));
+        var row = SettingsRows.Start(card, "Pages", "More settings", IconNames.Settings, y);
+        PageButton(row, "DisplayButton", "Display", 262f, panel, nameof(SettingsPanelScript.DisplayButtonClicked));
+        PageButton(row, "DrivingButton", "Driving", 468f, panel, nameof(SettingsPanelScript.DrivingButtonClicked));
+    }
+
+    private static void PageButton(GameObject row, string name, string caption, float x, SettingsPanelScript panel, string operation)
+    {
+        var button = row.UiChild(name, new Vector2(0f, 0.5f), PageButtonSize, new Vector2(x, 0f));
+        button.WithImage(Theme.Calm, Sprite.Rounded(14f));
+        button.WithButton(panel, operation);
+        button.UiFill(name + "Caption").WithLabel(caption, 26f, Color.White, bold: true);
     }
 }
