@@ -11,8 +11,10 @@ public static class DisplayPage
     public static GameObject Create(GameObject canvas, SettingsPanelScript panel)
     {
         var page = OptionsPage.Create(canvas, "DisplayPage", "Display", IconNames.Settings);
-        panel.fullscreenTick = SettingsRows.Switch(page.Dialog.Card, "Fullscreen", "Fullscreen", IconNames.Info, "Fill the whole screen", page.NextRow(),
+        var (tick, box) = SettingsRows.Switch(page.Dialog.Card, "Fullscreen", "Fullscreen", IconNames.Info, "Fill the whole screen", page.NextRow(),
             panel, nameof(SettingsPanelScript.FullscreenToggled));
+        page.FocusFirst(box);
+        panel.fullscreenTick = tick;
         page.Stepper(GameOptions.WindowSize, "Window", IconNames.Info, "When not full screen");
         page.Stepper(GameOptions.InterfaceScale, "Interface", IconNames.Info, "Menus and buttons");
         page.Stepper(GameOptions.FrameRateCap, "Frame rate", IconNames.Clock, "Most frames a second");

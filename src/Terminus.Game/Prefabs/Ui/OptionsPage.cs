@@ -41,18 +41,26 @@ public sealed class OptionsPage
     /// <summary>The next row's top.</summary>
     public float NextRow() => FirstRow + _rows++ * RowGap;
 
+    /// <summary>The button a first key focuses when the page opens (its top row's), rather than Back.</summary>
+    public void FocusFirst(GameObject button)
+    {
+        if (_rows == 1) button.GetBehaviour<Button>()!.FocusFirst = true;
+    }
+
     public void Stepper(IOption option, string caption, string icon, string note)
     {
-        var value = SettingsRows.Stepper(Dialog.Card, option.Name, caption, icon, note, NextRow(), Script,
+        var (value, down) = SettingsRows.Stepper(Dialog.Card, option.Name, caption, icon, note, NextRow(), Script,
             nameof(OptionsPageScript.OptionDown), nameof(OptionsPageScript.OptionUp));
+        FocusFirst(down);
         Script.steppers.Add(option);
         Script.values.Add(value);
     }
 
     public void Switch(OptionChoice option, string caption, string icon, string hint)
     {
-        var tick = SettingsRows.Switch(Dialog.Card, option.Name, caption, icon, hint, NextRow(), Script, nameof(OptionsPageScript.OptionToggled),
+        var (tick, box) = SettingsRows.Switch(Dialog.Card, option.Name, caption, icon, hint, NextRow(), Script, nameof(OptionsPageScript.OptionToggled),
             OperationArg.Of(option.Name));
+        FocusFirst(box);
         Script.switches.Add(option);
         Script.ticks.Add(tick);
     }

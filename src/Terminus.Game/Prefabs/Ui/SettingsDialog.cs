@@ -33,7 +33,7 @@ public static class SettingsDialog
             nameof(SettingsPanelScript.MusicVolumeDown), nameof(SettingsPanelScript.MusicVolumeUp));
         var (soundBar, soundValue) = VolumeRow(dialog.Card, "Sound", IconNames.Sound, FirstRow + RowGap, panel,
             nameof(SettingsPanelScript.SoundVolumeDown), nameof(SettingsPanelScript.SoundVolumeUp));
-        var shake = SettingsRows.Switch(dialog.Card, "CameraShake", "Camera shake", IconNames.Info, "The camera sways a little", FirstRow + 2f * RowGap,
+        var (shake, _) = SettingsRows.Switch(dialog.Card, "CameraShake", "Camera shake", IconNames.Info, "The camera sways a little", FirstRow + 2f * RowGap,
             panel, nameof(SettingsPanelScript.CameraShakeToggled));
         var unit = UnitRow(dialog.Card, FirstRow + 3f * RowGap, panel);
         PagesRow(dialog.Card, FirstRow + 4f * RowGap, panel);

@@ -28,8 +28,8 @@ public static class SettingsRows
         row.UiChild(name + "Note", new Vector2(0f, 0.5f), new Vector2(186f, 26f), new Vector2(70f, 18f))
             .WithLabel(text, 20f, Theme.Muted, TextAlignment.Left);
 
-    /// <summary>A tick box pressed by <paramref name="operation"/>; returns the tick, shown while the setting is on.</summary>
-    public static GameObject Switch(GameObject card, string name, string caption, string icon, string hint, float y, Behaviour target, string operation,
+    /// <summary>A tick box pressed by <paramref name="operation"/>; returns the tick, shown while the setting is on, and the box.</summary>
+    public static (GameObject Tick, GameObject Box) Switch(GameObject card, string name, string caption, string icon, string hint, float y, Behaviour target, string operation,
         OperationArg argument = default)
     {
         var row = Start(card, name, caption, icon, y);
@@ -42,20 +42,20 @@ public static class SettingsRows
         tick.UiFill(name + "TickIcon", 6f).WithImage(Color.White, Sprite.Icon(IconNames.Tick)).RaycastTarget = false;
         row.UiChild(name + "Hint", new Vector2(0f, 0.5f), new Vector2(300f, 40f), new Vector2(340f, 0f))
             .WithLabel(hint, 24f, Theme.Muted, TextAlignment.Left);
-        return tick;
+        return (tick, box);
     }
 
-    /// <summary>‹ value ›: the arrows press <paramref name="down"/> and <paramref name="up"/> with the setting's name; returns the value's label.</summary>
-    public static Label Stepper(GameObject card, string name, string caption, string icon, string note, float y, Behaviour target, string down, string up)
+    /// <summary>‹ value ›: the arrows press <paramref name="down"/> and <paramref name="up"/> with the setting's name; returns the value's label and the left arrow.</summary>
+    public static (Label Value, GameObject Down) Stepper(GameObject card, string name, string caption, string icon, string note, float y, Behaviour target, string down, string up)
     {
         var row = Start(card, name, caption, icon, y);
         Note(row, name, note);
-        MenuButton.Create(row, name + "Down", "", IconNames.ArrowLeft, Theme.Neutral, new Vector2(0f, 0.5f), StepButton, new Vector2(ControlsFrom, 0f),
+        var less = MenuButton.Create(row, name + "Down", "", IconNames.ArrowLeft, Theme.Neutral, new Vector2(0f, 0.5f), StepButton, new Vector2(ControlsFrom, 0f),
             target, down, OperationArg.Of(name));
         var value = row.UiChild(name + "Value", new Vector2(0f, 0.5f), new Vector2(ValueWidth, 56f), new Vector2(ControlsFrom + 78f, 0f));
         value.WithImage(new Color(236, 239, 241), Sprite.Rounded(14f)).RaycastTarget = false;
         MenuButton.Create(row, name + "Up", "", IconNames.ArrowRight, Theme.Neutral, new Vector2(0f, 0.5f), StepButton, new Vector2(ControlsFrom + 92f + ValueWidth, 0f),
             target, up, OperationArg.Of(name));
-        return value.UiFill(name + "Text").WithLabel("", 26f, Theme.Ink, bold: true);
+        return (value.UiFill(name + "Text").WithLabel("", 26f, Theme.Ink, bold: true), less);
     }
 }
