@@ -155,9 +155,15 @@ public sealed class OptionsTests
         Assert.Equal((1600, 900), host.WindowSize);
         Assert.Equal((false, 144), host.FramePacing);
 
-        using var chosen = new GameRun("MainMenu", dataDir: game.DataDir + "-next");
-        chosen.Expect("set int WindowWidth 1920\nset int WindowHeight 1080\nframes 1");
-        Assert.Equal((1920, 1080), ((HeadlessHost)chosen.Runtime.Host).WindowSize);
+        using var stored = new GameRun("MainMenu", dataDir: game.DataDir + "-next");
+        stored.Expect("set int WindowWidth 1920\nset int WindowHeight 1080\nframes 1");
+        Assert.Equal((1920, 1080), ((HeadlessHost)stored.Runtime.Host).WindowSize);
+
+        // Nor does a stored fullscreen fill the screen over the command line's window.
+        var windowed = new HeadlessHost(new GameLog()) { WindowChosenAtStart = true };
+        using var boot = new GameRun(host: windowed);
+        boot.Expect("set int Fullscreen 1\nframes 1");
+        Assert.False(windowed.IsFullscreen);
     }
 
     [Fact]
