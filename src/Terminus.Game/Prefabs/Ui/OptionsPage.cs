@@ -13,8 +13,8 @@ namespace Terminus.Game.Prefabs.Ui;
 public sealed class OptionsPage
 {
     public static readonly Vector2 CardSize = new(720f, 640f);
-    public const float FirstRow = 126f;
-    public const float RowGap = 80f;
+    public const float FirstRow = 120f;
+    public const float RowGap = 76f;
 
     private int _rows;
 

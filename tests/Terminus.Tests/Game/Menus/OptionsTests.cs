@@ -2,6 +2,7 @@ using System.Numerics;
 using Microsoft.Data.Sqlite;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Hosting;
+using Terminus.Platform.Objects;
 using Terminus.Platform.Input;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Services;
@@ -41,6 +42,56 @@ public sealed class OptionsTests
         }
         using var next = new GameRun("MainMenu", dataDir: folder);
         next.Expect(open + stored + $"\nclick PageBackClicked\nexpect hidden {page}Page\nexpect shown SettingDialouge");
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1280)]
+    public void Every_page_of_the_settings_fits_the_window_with_nothing_covered_or_cut(int width, int height)
+    {
+        using var game = new GameRun("MainMenu", host: new HeadlessHost(new GameLog(), width, height));
+        game.Expect(OpenSettings + "frames 1");
+        AssertFits(game, "SettingDialouge", width, height);
+        foreach (var (page, back) in new[] { ("Display", "PageBackClicked"), ("Driving", "PageBackClicked"), ("Controls", "ControlsBackClicked") })
+        {
+            game.Expect($"click {page}ButtonClicked\nframes 1");
+            AssertFits(game, page + "Page", width, height);
+            game.Expect($"click {back}\nframes 1");
+        }
+    }
+
+    // The event system's cover check, and the buttons of the dialog on top apart from each other and inside
+    // the window (the cover check takes a modal dialog's own buttons as meant to lie over what is under them).
+    private static bool Under(GameObject obj, GameObject root)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (o == root) return true;
+        return false;
+    }
+
+    private static void AssertFits(GameRun game, string dialog, int width, int height)
+    {
+        Assert.Empty(UiCoverCheck.Problems(game.Runtime));
+        var root = game.Runtime.ActiveScene.FindIncludingHidden(dialog)!;
+        var buttons = new List<Button>();
+        game.Runtime.ActiveScene.FindAllOfTypeIncludingHidden(buttons);
+        var rects = buttons.Where(b => b.GameObject.ActiveInHierarchy && Under(b.GameObject, root))
+            .Select(b => (b.GameObject.Name, Rect: UiGeometry.Resolve(b.GameObject, width, height).ScreenRect)).ToList();
+        Assert.NotEmpty(rects);
+        foreach (var (name, r) in rects)
+        {
+            Assert.True(r.X >= 0f && r.Y >= 0f && r.Right <= width && r.Bottom <= height, $"'{name}' is cut at {r} in {width}x{height}");
+            foreach (var (other, q) in rects)
+            {
+                var across = MathF.Min(r.Right, q.Right) - MathF.Max(r.X, q.X);
+                var down = MathF.Min(r.Bottom, q.Bottom) - MathF.Max(r.Y, q.Y);
+                Assert.True(name == other || across <= 1f || down <= 1f, $"'{name}' and '{other}' overlap in {width}x{height}");
+            }
+        }
     }
 
     [Fact]
