@@ -1,3 +1,4 @@
+using Terminus.Game.Options;
 using Terminus.Game.Ads;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Core;
@@ -54,13 +55,14 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// Everything a frame of the game runs, in one place: the platform's subsystems (physics, interface,
-    /// sound, ad and dialog overlays, script commands), the game's house ads and its built-in driver.
+    /// sound, ad and dialog overlays, script commands), the game's house ads, its built-in driver and the player's options.
     /// </summary>
     public static void InstallSubsystems(GameRuntime runtime, Func<IAudioOutput?>? openAudio)
     {
         Subsystems.Install(runtime, openAudio);
         HouseAds.Register(runtime.Ads.Creatives);
         BuiltInDriver.Install(runtime);
+        runtime.AddFrameService(new OptionsApplier(runtime));
     }
 
     /// <summary>The line that starts each run in the log file: which game, when, and on which data folder.</summary>

@@ -31,6 +31,9 @@ internal sealed class CommandLine
     public bool Fullscreen { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
+
+    /// <summary>Whether --size was given (the window's size for this run, over the stored one).</summary>
+    public bool SizeGiven { get; private set; }
     public string? Screenshot { get; private set; }
     public string? RenderAll { get; private set; }
     public int? BenchFrames { get; private set; }
@@ -79,7 +82,10 @@ internal sealed class CommandLine
                     case "--scenes": o.ListScenes = true; break;
                     case "--soak": o.SoakMinutes = PositiveInt(a, Next(), most: (int)(RunLimits.LongestSeconds / 60)); break;
                     case "--fullscreen": o.Fullscreen = true; break;
-                    case "--size": (o.Width, o.Height) = Size(a, Next()); break;
+                    case "--size":
+                        (o.Width, o.Height) = Size(a, Next());
+                        o.SizeGiven = true;
+                        break;
                     case "--screenshot": o.Screenshot = Next(); break;
                     case "--render-all": o.RenderAll = Next(); break;
                     case "--bench-frames": o.BenchFrames = PositiveInt(a, Next()); break;

@@ -45,4 +45,29 @@ public static class StoredKeys
     public static readonly StoredInt ResetKey = new("KeyReset", (int)Key.Enter);
     public static readonly StoredInt PauseKey = new("KeyPause", (int)Key.P);
     public static readonly StoredInt HornKey = new("KeyHorn", (int)Key.H);
+
+    // The settings' Display and Driving pages: whole numbers, so that a change is on disk within moments.
+    /// <summary>How fast the steering turns, in percent of the usual.</summary>
+    public static readonly StoredInt SteeringSensitivity = new("SteeringSensitivity", 100);
+
+    /// <summary>The share of the pad stick's travel that reads as centred, in percent.</summary>
+    public static readonly StoredInt PadDeadZone = new("PadDeadZone", 10);
+
+    /// <summary>1: dragging the orbit view up lowers it.</summary>
+    public static readonly StoredInt InvertCamera = new("InvertCamera", 0);
+
+    /// <summary>The follow camera's field of view at rest, in degrees.</summary>
+    public static readonly StoredInt FieldOfView = new("FieldOfView", 60);
+
+    /// <summary>The interface's size, in percent of its fit to the window.</summary>
+    public static readonly StoredInt InterfaceScale = new("InterfaceScale", 100);
+
+    public static readonly StoredInt VerticalSync = new("VSync", 1);
+
+    /// <summary>At most this many frames a second; 0 for no cap.</summary>
+    public static readonly StoredInt FrameRateCap = new("FrameRateCap", 0);
+
+    /// <summary>The window's size while it does not fill the screen; written as one.</summary>
+    public static readonly StoredInt WindowWidth = new("WindowWidth", 1280);
+    public static readonly StoredInt WindowHeight = new("WindowHeight", 720);
 }

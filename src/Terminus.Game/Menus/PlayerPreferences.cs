@@ -34,13 +34,13 @@ public static class PlayerPreferences
 
     /// <summary>
     /// Puts the stored volumes into the sound system and, when asked, fills the screen if the player chose
-    /// that (a window stays as the command line made it otherwise).
+    /// that, unless the command line chose the window for this run (a window stays as it made it otherwise).
     /// </summary>
     public static void Apply(GameRuntime runtime, bool window = false)
     {
         var audio = AudioSystem.Of(runtime);
         audio.SetVolume(SoundCategory.Music, MusicVolume(runtime));
         audio.SetVolume(SoundCategory.Effect, SoundVolume(runtime));
-        if (window && Fullscreen(runtime)) runtime.Host.SetFullscreen(true);
+        if (window && Fullscreen(runtime) && !runtime.Host.WindowChosenAtStart) runtime.Host.SetFullscreen(true);
     }
 }

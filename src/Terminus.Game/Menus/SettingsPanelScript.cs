@@ -7,7 +7,10 @@ using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Menus;
 
-/// <summary>The main menu's settings panel: music and sound volume in tenths, fullscreen and camera shake on or off, the speed unit, and the Controls page, applied as they change.</summary>
+/// <summary>
+/// The main menu's settings panel: music and sound volume in tenths, camera shake on or off, the speed unit,
+/// fullscreen (on the Display page), and the Display, Driving and Controls pages, applied as they change.
+/// </summary>
 [LooksUp(SceneSounds.ButtonClick)]
 public sealed class SettingsPanelScript : Behaviour
 {
@@ -22,6 +25,8 @@ public sealed class SettingsPanelScript : Behaviour
     [SetInScene] public GameObject? shakeTick;
     [SetInScene] public Label? unitValue;
     [SetInScene] public GameObject? controlsPage;
+    [SetInScene] public GameObject? displayPage;
+    [SetInScene] public GameObject? drivingPage;
 
     protected override void OnEnabled() => Refresh();
 
@@ -59,6 +64,18 @@ public sealed class SettingsPanelScript : Behaviour
     {
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         controlsPage!.SetActive(true);
+    }
+
+    public void DisplayButtonClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        displayPage!.SetActive(true);
+    }
+
+    public void DrivingButtonClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        drivingPage!.SetActive(true);
     }
 
     public void ControlsBackClicked()

@@ -2,7 +2,10 @@ using Terminus.Platform.Services;
 
 namespace Terminus.Platform.Hosting;
 
-/// <summary>A host with no window: calls that would leave the game are written to the log instead.</summary>
+/// <summary>
+/// A host with no window: calls that would leave the game are written to the log instead, and what a
+/// window would be asked to do (its mode, size and frame pacing) is only kept.
+/// </summary>
 public sealed class HeadlessHost : IHost
 {
     private readonly GameLog _log;
@@ -25,6 +28,18 @@ public sealed class HeadlessHost : IHost
     public bool IsFullscreen { get; private set; }
 
     public void SetFullscreen(bool fullscreen) => IsFullscreen = fullscreen;
+
+    /// <summary>The window size last asked for; none until then.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
+
+    public void SetWindowSize(int width, int height) => WindowSize = (width, height);
+
+    /// <summary>The frame pacing last asked for; none until then.</summary>
+    public (bool VerticalSync, int MaxFramesPerSecond)? FramePacing { get; private set; }
+
+    public void SetFramePacing(bool verticalSync, int maxFramesPerSecond) => FramePacing = (verticalSync, maxFramesPerSecond);
+
+    public bool WindowChosenAtStart { get; init; }
 
     public void OpenLink(string url) => _log.Write($"Open link: {url}");
 

@@ -19,6 +19,9 @@ public sealed class DeviceInput
     /// <summary>Sideways tilt of the device in g (−1 left … 1 right); set by the host's tilt source or a script.</summary>
     public float Tilt { get; set; }
 
+    /// <summary>How the host turns the pad's stick into steering (its dead zone is the player's).</summary>
+    public PadStick Stick { get; } = new();
+
     /// <summary>Where the primary pointer last was, in window pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
 

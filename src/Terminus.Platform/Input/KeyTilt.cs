@@ -13,7 +13,9 @@ public sealed class KeyTilt
 
     public Key[] RightKeys { get; set; } = [Key.Right, Key.D];
 
-    public float Rate { get; set; } = 2.5f;
+    public const float DefaultRate = 2.5f;
+
+    public float Rate { get; set; } = DefaultRate;
 
     public float Max { get; set; } = 1f;
 

@@ -7,8 +7,9 @@ namespace Terminus.Platform.Ui;
 /// The root of a screen's interface: widgets under its object are laid out against a reference
 /// resolution (1280×720) and scaled to the window so that the whole reference area fits it: the smaller
 /// of the width and height ratios. A wider window gets room at the sides, a 4:3 or portrait one room
-/// above and below, and nothing designed for the reference area is cut off. Canvases draw in
-/// <see cref="SortOrder"/> (then in the order they appeared).
+/// above and below, and nothing designed for the reference area is cut off. The interface's scale
+/// (<see cref="UiSystem.InterfaceScale"/>) shrinks that fit, never below <see cref="SmallestScale"/>
+/// unless the fit itself is smaller. Canvases draw in <see cref="SortOrder"/> (then in the order they appeared).
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -25,16 +26,33 @@ public sealed class Canvas : Behaviour
     /// <summary>While shown, canvases below it get no pointer events, even where it draws nothing.</summary>
     public bool Modal { get; set; }
 
-    /// <summary>Window pixels per reference pixel for a window of this size.</summary>
-    public float ScaleFor(int screenWidth, int screenHeight) => Scale(ReferenceResolution, screenWidth, screenHeight);
+    /// <summary>The least window pixels per reference pixel a chosen interface scale draws at: an 800×600 window's fit.</summary>
+    public const float SmallestScale = 0.625f;
 
-    public static float Scale(Vector2 reference, int screenWidth, int screenHeight)
+    private UiSystem? _system;
+
+    /// <summary>Window pixels per reference pixel for a window of this size, at the interface's scale.</summary>
+    public float ScaleFor(int screenWidth, int screenHeight) =>
+        Scale(ReferenceResolution, screenWidth, screenHeight, _system?.InterfaceScale ?? 1f);
+
+    /// <summary>
+    /// The fit of the reference area, times <paramref name="interfaceScale"/> taken from 0.5 to 1: a larger
+    /// interface would cut the reference area off, and a smaller one stops at <see cref="SmallestScale"/>.
+    /// </summary>
+    public static float Scale(Vector2 reference, int screenWidth, int screenHeight, float interfaceScale = 1f)
     {
         if (screenWidth <= 0 || screenHeight <= 0 || reference.X <= 0 || reference.Y <= 0) return 1f;
-        return MathF.Min(screenWidth / reference.X, screenHeight / reference.Y);
+        var fit = MathF.Min(screenWidth / reference.X, screenHeight / reference.Y);
+        if (!(interfaceScale < 1f)) return fit;
+        var scaled = fit * MathF.Max(interfaceScale, 0.5f);
+        return MathF.Max(scaled, MathF.Min(fit, SmallestScale));
     }
 
-    protected override void OnEnabled() => UiSystem.Of(Runtime).Canvases.Add(this);
+    protected override void OnEnabled()
+    {
+        _system = UiSystem.Of(Runtime);
+        _system.Canvases.Add(this);
+    }
 
     protected override void OnDisabled() => UiSystem.Of(Runtime).Canvases.Remove(this);
 }

@@ -16,7 +16,9 @@ public sealed class KeyTurn : KeyControl
 
     public Key[] ClockwiseKeys { get; set; } = [Key.Right, Key.D];
 
-    public float DegreesPerSecond { get; set; } = 200f;
+    public const float DefaultDegreesPerSecond = 200f;
+
+    public float DegreesPerSecond { get; set; } = DefaultDegreesPerSecond;
 
     public float MaxDegrees { get; set; } = 200f;
 

@@ -31,6 +31,9 @@ public sealed class UiSystem
 
     internal CanvasSet Canvases { get; } = new();
 
+    /// <summary>A factor on every canvas's fit to the window, below 1 for a smaller interface (see <see cref="Canvas.Scale"/>).</summary>
+    public float InterfaceScale { get; set; } = 1f;
+
     /// <summary>The key controls of shown objects, in the order they were shown.</summary>
     internal List<KeyControl> KeyControls { get; } = new();
 

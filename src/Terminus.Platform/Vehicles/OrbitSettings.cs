@@ -8,6 +8,9 @@ public sealed class OrbitSettings : Objects.IDeepCopy
     /// <summary>Degrees of turn per pixel of drag.</summary>
     public float sensitivity = 0.3f;
 
+    /// <summary>Dragging up lowers the view instead of raising it.</summary>
+    public bool invertPitch;
+
     public float minPitch = -10f;
 
     public float maxPitch = 80f;

@@ -167,7 +167,8 @@ public class VehicleCamera : Behaviour
                     var delta = e.Position - _dragFrom;
                     _dragFrom = e.Position;
                     o.yaw += delta.X * o.sensitivity;
-                    o.pitch = Math.Clamp(o.pitch + delta.Y * o.sensitivity, o.minPitch, o.maxPitch);
+                    var rise = o.invertPitch ? -delta.Y : delta.Y;
+                    o.pitch = Math.Clamp(o.pitch + rise * o.sensitivity, o.minPitch, o.maxPitch);
                     if (e.Phase == PointerPhase.Up) _dragging = false;
                     break;
             }

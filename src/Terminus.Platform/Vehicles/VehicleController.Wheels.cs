@@ -47,7 +47,7 @@ public partial class VehicleController
     {
         var s = settings;
         var target = Math.Clamp(steerInput, -1f, 1f) * s.MaxSteerAngle / (1f + speed / MathF.Max(0.1f, s.SteerReferenceSpeed));
-        var step = s.SteerRate * dt;
+        var step = s.SteerRate * Math.Clamp(steerRateScale, 0.1f, 10f) * dt;
         _steerAngle += Math.Clamp(target - _steerAngle, -step, step);
     }
 

@@ -23,6 +23,9 @@ public partial class VehicleController : Behaviour, IPhysicsPreStep
     /// <summary>0 … 1.</summary>
     public float handbrakeInput;
 
+    /// <summary>A factor on how fast the wheels turn towards the asked angle (the settings' steer rate): a driver's steering sensitivity.</summary>
+    public float steerRateScale = 1f;
+
     public VehicleSettings settings = new();
 
     /// <summary>The wheels, each a wheel collider on a child at its suspension hardpoint.</summary>

@@ -18,6 +18,9 @@ internal static class DesktopRun
         // The fonts' glyphs and the stored settings need no window: they are made while it opens.
         FontLibrary.Prepare();
         using var window = WindowHost.BeforeOpening();
+        // The window the command line asks for is this run's; so are the pacing and size of a bench or render run.
+        window.WindowChosenAtStart = options.SizeGiven || options.Fullscreen || unpaced;
+        window.KeepsPacing = unpaced;
         var opening = Task.Run(() => GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window, openAudio: AudioSetup.Opener(options.RecordAudio, openDevice: true)));
         if (!window.TryOpenWindow(options.Width, options.Height, options.Fullscreen, vsync: !unpaced))
         {
@@ -64,7 +67,8 @@ internal static class DesktopRun
             return 2;
         }
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(refresh is >= 30 and <= 240 ? refresh : 60);
+        window.UsualFrameCap = refresh is >= 30 and <= 240 ? refresh : 60;
+        Raylib.SetTargetFPS(window.UsualFrameCap);
         var input = new RealInput(runtime);
         KeyBindings.SteerTilt(runtime);
         input.FullscreenToggled += window.ToggleFullscreen;

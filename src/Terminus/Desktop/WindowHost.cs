@@ -7,8 +7,8 @@ using Terminus.Services;
 namespace Terminus.Desktop;
 
 /// <summary>
-/// The desktop window as the game's host: its size, links handed to the desktop, quitting, and
-/// screenshots saved after the frame that asked for them is drawn.
+/// The desktop window as the game's host: its size and mode, its frame pacing, links handed to the
+/// desktop, quitting, and screenshots saved after the frame that asked for them is drawn.
 /// </summary>
 internal sealed class WindowHost : IHost, IDisposable
 {
@@ -18,6 +18,7 @@ internal sealed class WindowHost : IHost, IDisposable
     private GameLog? _log;
     private LinkOpener? _links;
     private FrameRenderer? _frame;
+    private (int Width, int Height)? _windowedSize;
 
     private WindowHost() { }
 
@@ -77,13 +78,54 @@ internal sealed class WindowHost : IHost, IDisposable
 
     public void SaveScreenshot(string path, int scale) => _captures.Add((path, Math.Max(1, scale)));
 
-    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        if (!IsFullscreen && _windowedSize is var (width, height)) Resize(width, height);
+    }
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public void SetFullscreen(bool fullscreen)
     {
         if (fullscreen != IsFullscreen) ToggleFullscreen();
+    }
+
+    public bool WindowChosenAtStart { get; set; }
+
+    /// <summary>Runs that time frames or draw every scene as fast as they can keep their pacing, whatever the game asks.</summary>
+    public bool KeepsPacing { get; set; }
+
+    /// <summary>The cap while vertical sync is on and the player chose none: the display's refresh rate in a played run, none in a scripted one.</summary>
+    public int UsualFrameCap { get; set; }
+
+    public void SetWindowSize(int width, int height)
+    {
+        _windowedSize = (width, height);
+        if (!IsFullscreen) Resize(width, height);
+    }
+
+    public void SetFramePacing(bool verticalSync, int maxFramesPerSecond)
+    {
+        if (KeepsPacing) return;
+        if (verticalSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(maxFramesPerSecond > 0 ? maxFramesPerSecond : verticalSync ? UsualFrameCap : 0);
+    }
+
+    // No larger than the screen it is on, and centred on it.
+    private static void Resize(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (screenWidth > 0 && screenHeight > 0) (width, height) = (Math.Min(width, screenWidth), Math.Min(height, screenHeight));
+        if (width == Raylib.GetScreenWidth() && height == Raylib.GetScreenHeight()) return;
+        Raylib.SetWindowSize(width, height);
+        if (screenWidth > 0 && screenHeight > 0)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + (screenWidth - width) / 2, (int)origin.Y + (screenHeight - height) / 2);
+        }
     }
 
     /// <summary>Draws the frame to the window, then saves every screenshot asked for during it.</summary>

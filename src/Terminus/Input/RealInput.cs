@@ -15,9 +15,7 @@ namespace Terminus.Input;
 internal sealed class RealInput
 {
     private const int Pad = 0;
-    private const float StickDeadZone = 0.35f;
     private const float TriggerPressed = 0.2f;
-    private const float StickTiltDeadZone = 0.1f;
 
     private readonly GameRuntime _runtime;
     private readonly bool[] _held = new bool[KeyMap.KeyCount];
@@ -72,8 +70,8 @@ internal sealed class RealInput
         foreach (var (from, to) in KeyMap.Gamepad)
             if (Raylib.IsGamepadButtonDown(Pad, from)) PadWants(to);
         var x = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
-        if (x < -StickDeadZone) PadWants(Key.Left);
-        if (x > StickDeadZone) PadWants(Key.Right);
+        var arrow = _runtime.Devices.Stick.Arrow(x);
+        if (arrow != Key.None) PadWants(arrow);
         if (Pulled(GamepadAxis.RightTrigger, ref _rightTriggerRested)) PadWants(Key.Up);
         if (Pulled(GamepadAxis.LeftTrigger, ref _leftTriggerRested)) PadWants(Key.Down);
         return x;
@@ -95,13 +93,14 @@ internal sealed class RealInput
         return rested && value > -1f + 2f * TriggerPressed;
     }
 
-    // The keys lean the device through the interface's key tilt; a stick that is pushed sets the tilt
-    // directly, and levels it once when let go.
+    // The keys lean the device through the interface's key tilt; a stick pushed past its dead zone sets
+    // the tilt directly, and levels it once when let go.
     private void TiltFromStick(float? stick)
     {
-        if (stick is { } x && MathF.Abs(x) > StickTiltDeadZone)
+        var lean = stick is { } x ? _runtime.Devices.Stick.Lean(x) : 0f;
+        if (lean != 0f)
         {
-            _runtime.Devices.Tilt = Math.Clamp(x, -1f, 1f);
+            _runtime.Devices.Tilt = lean;
             _stickTilting = true;
         }
         else if (_stickTilting)

@@ -11,11 +11,11 @@ internal sealed class GameRun : IDisposable
     private readonly GameSession _session;
     private bool _started;
 
-    public GameRun(string? scene = null, AdNetworkMode ads = AdNetworkMode.Normal, string? dataDir = null)
+    public GameRun(string? scene = null, AdNetworkMode ads = AdNetworkMode.Normal, string? dataDir = null, IHost? host = null)
     {
         Scene = scene;
         DataDir = dataDir ?? TempFolder.Make();
-        _session = GameSession.Open(DataDir, seed: 1);
+        _session = GameSession.Open(DataDir, seed: 1, host: host);
         Runtime.Ads.Network.Mode = ads;
     }
 

@@ -18,7 +18,7 @@ public static partial class LevelScreenBuilder
     private const float NitroSize = 120f;
     private const float Edge = 34f;
 
-    private sealed record Controls(GameObject Left, GameObject Right, GameObject Wheel, GameObject Pedals, GameObject Nitro);
+    private sealed record Controls(GameObject Left, GameObject Right, GameObject Wheel, KeyTurn WheelKeys, GameObject Pedals, GameObject Nitro);
 
     private static Controls BuildControls(GameObject canvas, GameplayScript gameplay, VehicleStandardInput input)
     {
@@ -28,8 +28,12 @@ public static partial class LevelScreenBuilder
         var wheel = canvas.UiChild("SteeringWheel", new Vector2(0f, 1f), new Vector2(WheelSize, WheelSize), new Vector2(Edge, -Edge + 10f));
         var wheelImage = wheel.UiFill("WheelImage").WithImage(new Color(255, 255, 255, 235), Sprite.Icon(IconNames.SteeringWheel));
         wheelImage.GameObject.AddBehaviour<PointerHandler>(h => h.GrabPoint = new Vector2(0.5f, 0.08f));
+<<<<<<< HEAD
         wheelImage.GameObject.AddBehaviour<KeyTurn>(k => k.MaxDegrees = 200f);
         wheelImage.GameObject.AddBehaviour<BoundKeys>();
+=======
+        var wheelKeys = wheelImage.GameObject.AddBehaviour<KeyTurn>(k => k.MaxDegrees = 200f);
+>>>>>>> options
         wheel.AddBehaviour<TouchControlFade>();
         wheel.AddBehaviour<SteeringWheel>(s =>
         {
@@ -65,7 +69,7 @@ public static partial class LevelScreenBuilder
         BoundKeys.Press(nitro, GameAction.Nitro);
         KeyHintPrefab.Add(nitro, GameAction.Nitro, new Vector2(0f, 0.5f), new Vector2(-100f, 0f));
 
-        return new Controls(left, right, wheel, pedals, nitro);
+        return new Controls(left, right, wheel, wheelKeys, pedals, nitro);
     }
 
     private static GameObject SteeringButton(GameObject canvas, string name, Vector2 offset, string icon, VehicleStandardInput input, float steer, GameAction action)

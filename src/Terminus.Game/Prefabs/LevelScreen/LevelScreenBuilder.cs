@@ -4,6 +4,7 @@ using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
+using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Ui;
 
@@ -50,6 +51,16 @@ public static partial class LevelScreenBuilder
         // Until the clock runs it shows the level's whole time.
         gameplay.TimeText!.Text = GameplayScript.ToMinuteSeconds(options.LevelTime);
         var controls = BuildControls(canvas, gameplay, input);
+        input.GameObject.AddBehaviour<SteeringSensitivity>(s =>
+        {
+            s.input = input;
+            s.wheelKeys = controls.WheelKeys;
+        });
+        camera.GameObject.AddBehaviour<CameraOptions>(c =>
+        {
+            c.view = camera.GameObject.GetBehaviour<Camera>();
+            c.follow = camera;
+        });
         // The panels have a canvas of their own above the controls, so that controls a level adds later
         // (the walking driver's joystick, stop buttons) stay under them and are blocked by them.
         var panels = ScreenCanvas.Create(scene, "LevelPanels", PanelsSortOrder);

@@ -12,14 +12,18 @@ using Terminus.Platform.Ui;
 
 namespace Terminus.Game.Prefabs.Ui;
 
-/// <summary>The settings panel: music and sound volume with minus and plus, switches for fullscreen and camera shake, the speed unit, the Controls page, and OK.</summary>
+/// <summary>
+/// The settings panel: music and sound volume with minus and plus, the camera shake switch, the speed unit,
+/// the Display and Driving pages, the Controls page, and OK.
+/// </summary>
 public static class SettingsDialog
 {
     private static readonly Vector2 CardSize = new(720f, 640f);
     private static readonly Vector2 BarSize = new(240f, 26f);
     private static readonly Vector2 StepButton = new(64f, 64f);
-    private const float FirstRow = 126f;
-    private const float RowGap = 80f;
+    private static readonly Vector2 PageButtonSize = new(190f, 60f);
+    private const float FirstRow = 120f;
+    private const float RowGap = 76f;
 
     public static GameObject Create(GameObject canvas, MainMenuScriptNew menu)
     {
@@ -29,25 +33,27 @@ public static class SettingsDialog
             nameof(SettingsPanelScript.MusicVolumeDown), nameof(SettingsPanelScript.MusicVolumeUp));
         var (soundBar, soundValue) = VolumeRow(dialog.Card, "Sound", IconNames.Sound, FirstRow + RowGap, panel,
             nameof(SettingsPanelScript.SoundVolumeDown), nameof(SettingsPanelScript.SoundVolumeUp));
-        var tick = SwitchRow(dialog.Card, "Fullscreen", "Fullscreen", "Fill the whole screen", FirstRow + 2f * RowGap, panel, nameof(SettingsPanelScript.FullscreenToggled));
-        var shake = SwitchRow(dialog.Card, "CameraShake", "Camera shake", "The camera sways a little", FirstRow + 3f * RowGap, panel, nameof(SettingsPanelScript.CameraShakeToggled));
-        var unit = UnitRow(dialog.Card, FirstRow + 4f * RowGap, panel);
+        var (shake, _) = SettingsRows.Switch(dialog.Card, "CameraShake", "Camera shake", IconNames.Info, "The camera sways a little", FirstRow + 2f * RowGap,
+            panel, nameof(SettingsPanelScript.CameraShakeToggled));
+        var unit = UnitRow(dialog.Card, FirstRow + 3f * RowGap, panel);
+        PagesRow(dialog.Card, FirstRow + 4f * RowGap, panel);
         dialog.AddButton("ControlsButton", "Controls", IconNames.Info, Theme.Calm, 0f, panel, nameof(SettingsPanelScript.ControlsButtonClicked));
         dialog.AddButton("SettingOkButton", "OK", IconNames.Tick, Theme.Go, 1f, menu, nameof(MainMenuScriptNew.SettingOkButtonClicked));
         panel.controlsPage = ControlsPage.Create(canvas, panel);
+        panel.displayPage = DisplayPage.Create(canvas, panel);
+        panel.drivingPage = DrivingPage.Create(canvas);
         panel.shakeTick = shake;
         panel.unitValue = unit;
         panel.musicBar = musicBar;
         panel.musicValue = musicValue;
         panel.soundBar = soundBar;
         panel.soundValue = soundValue;
-        panel.fullscreenTick = tick;
         return dialog.Root;
     }
 
     private static (Image Bar, Label Value) VolumeRow(GameObject card, string name, string icon, float y, SettingsPanelScript panel, string down, string up)
     {
-        var row = RowStart(card, name, name + " volume", icon, y);
+        var row = SettingsRows.Start(card, name, name + " volume", icon, y);
         MenuButton.Create(row, name + "Down", "", IconNames.ArrowLeft, Theme.Neutral, new Vector2(0f, 0.5f), StepButton, new Vector2(262f, 0f), panel, down);
         var track = row.UiChild(name + "Track", new Vector2(0f, 0.5f), BarSize, new Vector2(340f, 0f));
         track.WithImage(new Color(207, 216, 220), Sprite.Rounded(13f)).RaycastTarget = false;
@@ -61,38 +67,29 @@ public static class SettingsDialog
         return (bar, value);
     }
 
-    private static GameObject SwitchRow(GameObject card, string name, string caption, string hint, float y, SettingsPanelScript panel, string operation)
-    {
-        var row = RowStart(card, name, caption, IconNames.Info, y);
-        var box = row.UiChild(name + "Switch", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(262f, 0f));
-        box.WithImage(new Color(144, 164, 174), Sprite.Rounded(14f));
-        box.WithButton(panel, operation);
-        box.UiFill(name + "SwitchInside", 4f).WithImage(new Color(236, 239, 241), Sprite.Rounded(11f)).RaycastTarget = false;
-        var tick = box.UiFill(name + "Tick", 6f);
-        tick.WithImage(Theme.Go, Sprite.Rounded(10f)).RaycastTarget = false;
-        tick.UiFill(name + "TickIcon", 6f).WithImage(Color.White, Sprite.Icon(IconNames.Tick)).RaycastTarget = false;
-        row.UiChild(name + "Hint", new Vector2(0f, 0.5f), new Vector2(300f, 40f), new Vector2(340f, 0f))
-            .WithLabel(hint, 24f, Theme.Muted, TextAlignment.Left);
-        return tick;
-    }
-
     // The speedometer's unit: one button that switches between km/h and mph, naming the one in use.
     private static Label UnitRow(GameObject card, float y, SettingsPanelScript panel)
     {
-        var row = RowStart(card, "SpeedUnit", "Speed in", IconNames.Info, y);
+        var row = SettingsRows.Start(card, "SpeedUnit", "Speed in", IconNames.Info, y);
         var button = row.UiChild("SpeedUnitButton", new Vector2(0f, 0.5f), new Vector2(140f, 60f), new Vector2(262f, 0f));
         button.WithImage(Theme.Calm, Sprite.Rounded(14f));
         button.WithButton(panel, nameof(SettingsPanelScript.SpeedUnitToggled));
         return button.UiFill("SpeedUnitValue").WithLabel("km/h", 26f, Color.White, bold: true);
     }
 
-    private static GameObject RowStart(GameObject card, string name, string caption, string icon, float y)
+    // The two pages of further settings, buttons like the unit's in the column of the other rows' controls.
+    private static void PagesRow(GameObject card, float y, SettingsPanelScript panel)
     {
-        var row = card.UiChild(name + "Row", new Vector2(0.5f, 0f), new Vector2(CardSize.X - 60f, 76f), new Vector2(0f, y));
-        row.UiChild(name + "Icon", new Vector2(0f, 0.5f), new Vector2(48f, 48f), new Vector2(10f, 0f))
-            .WithImage(Theme.Calm, Sprite.Icon(icon)).RaycastTarget = false;
-        row.UiChild(name + "Label", new Vector2(0f, 0.5f), new Vector2(180f, 36f), new Vector2(70f, -14f))
-            .WithLabel(caption, 26f, Theme.Ink, TextAlignment.Left, bold: true);
-        return row;
+        var row = SettingsRows.Start(card, "Pages", "More settings", IconNames.Settings, y);
+        PageButton(row, "DisplayButton", "Display", 262f, panel, nameof(SettingsPanelScript.DisplayButtonClicked));
+        PageButton(row, "DrivingButton", "Driving", 468f, panel, nameof(SettingsPanelScript.DrivingButtonClicked));
+    }
+
+    private static void PageButton(GameObject row, string name, string caption, float x, SettingsPanelScript panel, string operation)
+    {
+        var button = row.UiChild(name, new Vector2(0f, 0.5f), PageButtonSize, new Vector2(x, 0f));
+        button.WithImage(Theme.Calm, Sprite.Rounded(14f));
+        button.WithButton(panel, operation);
+        button.UiFill(name + "Caption").WithLabel(caption, 26f, Color.White, bold: true);
     }
 }

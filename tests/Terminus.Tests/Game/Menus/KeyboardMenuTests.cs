@@ -91,11 +91,11 @@ public sealed class KeyboardMenuTests
             key Down
             expect focus ControlsButton
             key Up
+            expect focus DisplayButton
+            key Up
             expect focus SpeedUnitButton
             key Up
             expect focus CameraShakeSwitch
-            key Up
-            expect focus FullscreenSwitch
             key Up
             expect focus SoundDown
             key Right

@@ -158,9 +158,11 @@ public sealed class MainMenuTests
             expect text MusicValue "70%"
             click SoundVolumeUp
             expect float SoundVolume 0.4 0.001
+            click DisplayButtonClicked
             click FullscreenToggled
             expect int Fullscreen 1
             expect shown FullscreenTick
+            click PageBackClicked
             click SettingOkButtonClicked
             expect hidden SettingDialouge
             expect shown MainMenuButtons

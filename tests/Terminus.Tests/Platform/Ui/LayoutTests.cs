@@ -22,6 +22,19 @@ public class LayoutTests
     }
 
     [Theory]
+    [InlineData(1280, 720, 0.8f, 0.8f)]
+    [InlineData(2560, 1440, 0.6f, 1.2f)]
+    [InlineData(1280, 720, 0.6f, 0.625f)] // no smaller than an 800×600 window's fit
+    [InlineData(720, 1280, 0.8f, 0.5625f)] // already smaller: as it fits
+    [InlineData(1920, 1080, 1.5f, 1.5f)] // never larger than the fit: the reference area would be cut
+    [InlineData(1920, 1080, 0.1f, 0.75f)] // at least half the fit
+    [InlineData(1280, 720, float.NaN, 1f)]
+    public void TheInterfaceScaleShrinksTheFitWithinItsLimits(int width, int height, float interfaceScale, float expected)
+    {
+        Assert.Equal(expected, Canvas.Scale(Canvas.DefaultReference, width, height, interfaceScale), 3);
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]

@@ -1,0 +1,35 @@
+using System.Globalization;
+using Terminus.Game.Core;
+using Terminus.Platform.Storage;
+
+namespace Terminus.Game.Options;
+
+/// <summary>The settings of the Display and Driving pages: each one's choices and how it reads.</summary>
+public static class GameOptions
+{
+    public static readonly OptionChoice SteeringSensitivity = new("SteeringSensitivity", StoredKeys.SteeringSensitivity, [50, 75, 100, 125, 150, 200], Percent);
+
+    public static readonly OptionChoice PadDeadZone = new("PadDeadZone", StoredKeys.PadDeadZone, [0, 5, 10, 15, 20, 25, 30, 40], Percent);
+
+    public static readonly OptionChoice InvertCamera = new("InvertCamera", StoredKeys.InvertCamera, [0, 1], OnOff);
+
+    public static readonly OptionChoice FieldOfView = new("FieldOfView", StoredKeys.FieldOfView, [50, 55, 60, 65, 70, 75, 80, 90],
+        v => v.ToString(CultureInfo.InvariantCulture) + "°");
+
+    /// <summary>Smaller only: a larger interface would cut off what is laid out for the whole window.</summary>
+    public static readonly OptionChoice InterfaceScale = new("InterfaceScale", StoredKeys.InterfaceScale, [60, 70, 80, 90, 100], Percent);
+
+    public static readonly OptionChoice VerticalSync = new("VSync", StoredKeys.VerticalSync, [0, 1], OnOff);
+
+    public static readonly OptionChoice FrameRateCap = new("FrameRateCap", StoredKeys.FrameRateCap, [30, 60, 120, 144, 0],
+        v => v == 0 ? "No cap" : v.ToString(CultureInfo.InvariantCulture) + " fps");
+
+    public static readonly WindowSizeOption WindowSize = new("WindowSize", (1280, 720), (1600, 900), (1920, 1080), (2560, 1440));
+
+    /// <summary>The factor on how fast the steering turns.</summary>
+    public static float SteeringScale(ISettingsStore settings) => SteeringSensitivity.Read(settings) / 100f;
+
+    private static string Percent(int value) => value.ToString(CultureInfo.InvariantCulture) + "%";
+
+    private static string OnOff(int value) => value != 0 ? "On" : "Off";
+}

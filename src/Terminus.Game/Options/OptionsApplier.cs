@@ -1,0 +1,45 @@
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Game.Options;
+
+/// <summary>
+/// Puts the stored options that belong to the whole run into the platform, every frame, so a change
+/// shows at once: the interface's scale and the pad's dead zone; the host's frame pacing and window size
+/// whenever they change (not the size chosen on the command line, which is this run's).
+/// </summary>
+public sealed class OptionsApplier : IFrameService
+{
+    private readonly GameRuntime _runtime;
+    private readonly UiSystem _ui;
+    private (bool VerticalSync, int Cap)? _pacing;
+    private (int Width, int Height)? _window;
+
+    public OptionsApplier(GameRuntime runtime)
+    {
+        _runtime = runtime;
+        _ui = UiSystem.Of(runtime);
+    }
+
+    public void Update()
+    {
+        var settings = _runtime.Settings;
+        _ui.InterfaceScale = GameOptions.InterfaceScale.Read(settings) / 100f;
+        _runtime.Devices.Stick.DeadZone = GameOptions.PadDeadZone.Read(settings) / 100f;
+
+        var host = _runtime.Host;
+        var pacing = (GameOptions.VerticalSync.IsOn(settings), GameOptions.FrameRateCap.Read(settings));
+        if (pacing != _pacing)
+        {
+            _pacing = pacing;
+            host.SetFramePacing(pacing.Item1, pacing.Item2);
+        }
+        var window = GameOptions.WindowSize.Read(settings);
+        if (window != _window)
+        {
+            var first = _window == null;
+            _window = window;
+            if (!first || !host.WindowChosenAtStart) host.SetWindowSize(window.Width, window.Height);
+        }
+    }
+}
