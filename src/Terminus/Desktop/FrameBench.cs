@@ -7,14 +7,12 @@ namespace Terminus.Desktop;
 
 /// <summary>
 /// Measures whole frames (logic, physics, drawing and presenting) in the window without vsync, at the
-/// fixed frame time, after a short warm-up; prints the median and 99th percentile frame times, beside
+/// fixed frame time, after a warm-up (60 frames, or --bench-warmup); prints the median and 99th percentile frame times, beside
 /// the bare window floor measured in the same window (clear and present only), half before and half
 /// after, with the ratio of the two medians.
 /// </summary>
 internal static class FrameBench
 {
-    private const int WarmUpFrames = 60;
-
     public static int Run(GameRuntime runtime, WindowHost window, FrameRenderer frame, CommandLine options, int frames)
     {
         if (options.Scene == null) runtime.Start();
@@ -23,7 +21,13 @@ internal static class FrameBench
             Console.Error.WriteLine($"terminus: no scene named '{options.Scene}'");
             return 2;
         }
-        for (var i = 0; i < WarmUpFrames; i++) runtime.RunFrame(options.FrameTime);
+        // With --autopilot the built-in driver plays while the frames are timed.
+        if (options.Autopilot && Game.Autopilot.BuiltInDriver.Of(runtime)?.TakeOver() != true)
+        {
+            Console.Error.WriteLine($"terminus: '{runtime.ActiveScene.Name}' has no walkthrough for the autopilot (try --scene Level1)");
+            return 2;
+        }
+        for (var i = 0; i < options.BenchWarmUp; i++) runtime.RunFrame(options.FrameTime);
         var bare = new double[Math.Max(2, frames / 2) & ~1];
         BareFrames(bare, 0, bare.Length / 2);
         var times = new double[frames];
