@@ -4,7 +4,7 @@
 # environment with both builds turn about, in a 1280x720 window under Xvfb, and prints the medians, the
 # 99th percentiles and the ratio of the medians (this tree / baseline).
 # Each pair is run ROUNDS times (default 3, turn about) and the middle figure of each side is kept, as
-# a shared machine makes single runs noisy.
+# a shared machine makes single runs noisy. The baseline must know --autopilot and --bench-warmup for levels.
 #   bench/window/look.sh [BASE_REF] [FRAMES] [SCENE...]    e.g. ROUNDS=5 bench/window/look.sh main 400 Level1
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -21,9 +21,15 @@ dotnet build -c Release src/Terminus -v q -nologo >/dev/null
 dotnet build -c Release "$base/src/Terminus" -v q -nologo >/dev/null
 ours=src/Terminus/bin/Release/net10.0/terminus
 theirs="$base/src/Terminus/bin/Release/net10.0/terminus"
-run() { xvfb-run -a -s "-screen 0 1280x720x24" "$1" --data-dir "$data" --scene "$2" --environment "$3" --bench-frames "$frames" 2>/dev/null | grep '^bench' || true; }
-median() { sed -n 's/.*median \([0-9.]*\) ms.*/\1/p'; }
-p99() { sed -n 's/.*99th percentile \([0-9.]*\) ms.*/\1/p; s/.*p99 \([0-9.]*\) ms.*/\1/p' | head -1; }
+# A level is timed while the built-in driver plays it, from ten seconds in (past its opening panel).
+run() {
+  local play=()
+  [[ $2 =~ ^Level[0-9]+$ ]] && play=(--autopilot --bench-warmup 600)
+  xvfb-run -a -s "-screen 0 1280x720x24" "$1" --data-dir "$data" --scene "$2" --environment "$3" "${play[@]}" --bench-frames "$frames" 2>/dev/null | grep '^bench' || true
+}
+# The first median and p99 of the line are the whole frame's; it goes on with drawing alone and the bare floor.
+median() { sed -n 's/^bench [^:]*: [0-9]* frames, median \([0-9.]*\) ms.*/\1/p'; }
+p99() { sed -n 's/^bench [^:]*: [0-9]* frames, median [0-9.]* ms ([0-9]* fps), p99 \([0-9.]*\) ms.*/\1/p'; }
 middle() { printf '%s\n' "$@" | grep . | sort -g | awk '{ v[NR] = $1 } END { if (NR) print v[int((NR + 1) / 2)] }'; }
 printf '%-16s %-8s %10s %10s %10s %10s %8s\n' scene light base-med look-med base-p99 look-p99 ratio
 for scene in "${scenes[@]}"; do

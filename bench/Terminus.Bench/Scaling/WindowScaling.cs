@@ -21,7 +21,8 @@ namespace Terminus.Bench.Scaling;
 /// </summary>
 internal static class WindowScaling
 {
-    private static readonly (int Towns, int Cars)[] Cases = [(1, 0), (4, 0), (16, 0), (1, 8), (1, 32), (1, 128)];
+    // The first is a warm-up, not printed: the first scene drawn pays for the code's first run.
+    private static readonly (int Towns, int Cars)[] Cases = [(1, 0), (1, 0), (4, 0), (16, 0), (1, 8), (1, 32), (1, 128)];
 
     public static int Run(int frames)
     {
@@ -32,6 +33,7 @@ internal static class WindowScaling
             return 3;
         }
         double? townOnly = null;
+        var warmUp = true;
         foreach (var (towns, cars) in Cases)
         {
             var registry = new SceneRegistry().Add("Scaling", ScalingScene.Build(towns, cars));
@@ -52,6 +54,11 @@ internal static class WindowScaling
             var median = Median(frames, () => runtime.RunFrame(1f / 60f));
             var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames;
             runtime.FrameEnded -= window.Present;
+            if (warmUp)
+            {
+                warmUp = false;
+                continue;
+            }
             townOnly ??= median;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"window {towns,2}x town, {cars,3} cars: median {median:F2} ms, {median / bare:F2}x the bare floor ({bare:F2} ms), " +
