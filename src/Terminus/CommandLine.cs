@@ -10,11 +10,7 @@ internal sealed class CommandLine
     public const string Usage =
         "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
         "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
-<<<<<<< HEAD
         "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--bench-warmup N] [--bench-boot] [--autopilot] [--version] [--help]\n" +
-=======
-        "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--bench-warmup N] [--autopilot] [--version] [--help]\n" +
->>>>>>> main
         "                [--monkey ACTIONS] [--soak MINUTES] [--scenes] [--environment day|evening|night]\n" +
         "                [--record-audio FILE]";
 
@@ -38,13 +34,7 @@ internal sealed class CommandLine
     public string? Screenshot { get; private set; }
     public string? RenderAll { get; private set; }
     public int? BenchFrames { get; private set; }
-<<<<<<< HEAD
-
-    /// <summary>Frames run before <see cref="BenchFrames"/> are timed.</summary>
-    public int BenchWarmUp { get; private set; } = 60;
-=======
     public int BenchWarmUpFrames { get; private set; } = 60;
->>>>>>> main
     public bool Autopilot { get; private set; }
     public bool BenchBoot { get; private set; }
     public string? RecordAudio { get; private set; }
@@ -94,11 +84,7 @@ internal sealed class CommandLine
                     case "--screenshot": o.Screenshot = Next(); break;
                     case "--render-all": o.RenderAll = Next(); break;
                     case "--bench-frames": o.BenchFrames = PositiveInt(a, Next()); break;
-<<<<<<< HEAD
-                    case "--bench-warmup": o.BenchWarmUp = PositiveInt(a, Next()); break;
-=======
                     case "--bench-warmup": o.BenchWarmUpFrames = PositiveInt(a, Next()); break;
->>>>>>> main
                     case "--autopilot": o.Autopilot = true; break;
                     case "--bench-boot": o.BenchBoot = true; break;
                     case "--record-audio": o.RecordAudio = Next(); break;

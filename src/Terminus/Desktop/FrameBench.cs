@@ -7,11 +7,7 @@ namespace Terminus.Desktop;
 
 /// <summary>
 /// Measures whole frames (logic, physics, drawing and presenting) in the window without vsync, at the
-<<<<<<< HEAD
-/// fixed frame time, after a warm-up (60 frames, or --bench-warmup); prints the median and 99th percentile frame times, beside
-=======
 /// fixed frame time, after a warm-up (a second unless told); prints the median and 99th percentile frame times, beside
->>>>>>> main
 /// the bare window floor measured in the same window (clear and present only), half before and half
 /// after, with the ratio of the two medians.
 /// </summary>
@@ -25,15 +21,6 @@ internal static class FrameBench
             Console.Error.WriteLine($"terminus: no scene named '{options.Scene}'");
             return 2;
         }
-<<<<<<< HEAD
-        // With --autopilot the built-in driver plays while the frames are timed.
-        if (options.Autopilot && Game.Autopilot.BuiltInDriver.Of(runtime)?.TakeOver() != true)
-        {
-            Console.Error.WriteLine($"terminus: '{runtime.ActiveScene.Name}' has no walkthrough for the autopilot (try --scene Level1)");
-            return 2;
-        }
-        for (var i = 0; i < options.BenchWarmUp; i++) runtime.RunFrame(options.FrameTime);
-=======
         // With --autopilot the frames timed are those of the level being played, not of its opening panel.
         if (options.Autopilot && Game.Autopilot.BuiltInDriver.Of(runtime)?.TakeOver() != true)
         {
@@ -41,7 +28,6 @@ internal static class FrameBench
             return 2;
         }
         for (var i = 0; i < options.BenchWarmUpFrames; i++) runtime.RunFrame(options.FrameTime);
->>>>>>> main
         var bare = new double[Math.Max(2, frames / 2) & ~1];
         BareFrames(bare, 0, bare.Length / 2);
         var times = new double[frames];
