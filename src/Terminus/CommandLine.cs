@@ -10,7 +10,7 @@ internal sealed class CommandLine
     public const string Usage =
         "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
         "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
-        "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--bench-warmup N] [--autopilot] [--version] [--help]\n" +
+        "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--bench-warmup N] [--bench-boot] [--autopilot] [--version] [--help]\n" +
         "                [--monkey ACTIONS] [--soak MINUTES] [--scenes] [--environment day|evening|night]\n" +
         "                [--record-audio FILE]";
 
@@ -39,6 +39,7 @@ internal sealed class CommandLine
     public int? BenchFrames { get; private set; }
     public int BenchWarmUpFrames { get; private set; } = 60;
     public bool Autopilot { get; private set; }
+    public bool BenchBoot { get; private set; }
     public string? RecordAudio { get; private set; }
 
     /// <summary>The environment a level is lit for, as the arcade's environment selection would choose it: 1 day, 2 evening, 3 night.</summary>
@@ -91,6 +92,7 @@ internal sealed class CommandLine
                     case "--bench-frames": o.BenchFrames = PositiveInt(a, Next()); break;
                     case "--bench-warmup": o.BenchWarmUpFrames = PositiveInt(a, Next()); break;
                     case "--autopilot": o.Autopilot = true; break;
+                    case "--bench-boot": o.BenchBoot = true; break;
                     case "--record-audio": o.RecordAudio = Next(); break;
                     case "--environment": o.Environment = EnvironmentNumber(Next()); break;
                     default: throw new FormatException($"unknown option '{a}'");

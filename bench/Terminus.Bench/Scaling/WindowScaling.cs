@@ -21,7 +21,8 @@ namespace Terminus.Bench.Scaling;
 /// </summary>
 internal static class WindowScaling
 {
-    private static readonly (int Towns, int Cars)[] Cases = [(1, 0), (4, 0), (16, 0), (1, 8), (1, 32), (1, 128)];
+    // The first is a warm-up, not printed: the first scene drawn pays for the code's first run.
+    private static readonly (int Towns, int Cars)[] Cases = [(1, 0), (1, 0), (4, 0), (16, 0), (1, 8), (1, 32), (1, 128)];
 
     public static int Run(int frames)
     {
@@ -32,6 +33,7 @@ internal static class WindowScaling
             return 3;
         }
         double? townOnly = null;
+        var warmUp = true;
         foreach (var (towns, cars) in Cases)
         {
             var registry = new SceneRegistry().Add("Scaling", ScalingScene.Build(towns, cars));
@@ -52,20 +54,28 @@ internal static class WindowScaling
             var median = Median(frames, () => runtime.RunFrame(1f / 60f));
             var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames;
             runtime.FrameEnded -= window.Present;
+            if (warmUp)
+            {
+                warmUp = false;
+                continue;
+            }
             townOnly ??= median;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"window {towns,2}x town, {cars,3} cars: median {median:F2} ms, {median / bare:F2}x the bare floor ({bare:F2} ms), " +
                 $"{median / townOnly.Value:F2}x the 1x town, {frame.World.MeshDrawCalls} mesh draws, {frame.World.StaticMerged} merged, {perFrame:F0} B a frame"));
         }
-        foreach (var cars in (int[])[8, 32, 128]) CarDraws(window, frames, cars);
+        var (emptyOurs, emptyBare) = CarDraws(window, frames, 0, (0, 0));
+        foreach (var cars in (int[])[8, 32, 128]) CarDraws(window, frames, cars, (emptyOurs, emptyBare));
         return 0;
     }
 
     /// <summary>
     /// Drawing only (no logic): our frame of the cars on the bare ground, beside the same cars' part meshes
-    /// drawn by plain raylib one call a part with the same shader (no sky, shadows or flares).
+    /// drawn by plain raylib one call a part with the same shader (no sky, shadows or flares). Besides the
+    /// whole frames, what the cars add to each: ours less our frame of the empty ground (sky, shadow picture,
+    /// ground), the plain draws less a clear.
     /// </summary>
-    private static void CarDraws(WindowHost window, int frames, int cars)
+    private static (double Ours, double Bare) CarDraws(WindowHost window, int frames, int cars, (double Ours, double Bare) empty)
     {
         var registry = new SceneRegistry().Add("Cars", ScalingScene.Build(0, cars));
         using var runtime = new GameRuntime(registry, new MemorySettingsStore(), new GameLog(), window);
@@ -102,8 +112,11 @@ internal static class WindowScaling
             Raylib.EndDrawing();
         });
         var ours = Median(frames, frame.DrawToWindow);
+        if (cars == 0) return (ours, bare);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"window draw of {cars,3} cars: ours {ours:F2} ms in {frame.World.MeshDrawCalls} mesh draws, bare {bare:F2} ms in {parts.Count} draws, ratio {ours / bare:F2}x"));
+            $"window draw of {cars,3} cars: ours {ours:F2} ms in {frame.World.MeshDrawCalls} mesh draws, bare {bare:F2} ms in {parts.Count} draws, ratio {ours / bare:F2}x; " +
+            $"the cars add {ours - empty.Ours:F2} ms to ours, {bare - empty.Bare:F2} ms to bare, ratio {(ours - empty.Ours) / (bare - empty.Bare):F2}x"));
+        return (ours, bare);
     }
 
     private static double Median(int count, Action frame)

@@ -180,12 +180,17 @@ public sealed class Transform
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        // Walked part by part without splitting the path, so that a lookup each frame allocates nothing.
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             for (var i = 0; i < current._children.Count; i++)
             {
-                if (current._children[i].GameObject.Name == part && !current._children[i].GameObject.IsDestroyed)
+                var child = current._children[i].GameObject;
+                if (part.SequenceEqual(child.Name) && !child.IsDestroyed)
                 {
                     next = current._children[i];
                     break;
@@ -193,8 +198,9 @@ public sealed class Transform
             }
             if (next == null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     internal void DetachFromParent()

@@ -10,7 +10,12 @@ internal sealed class SceneLifecycle
 {
     private readonly Scene _scene;
     private readonly List<Behaviour> _behaviours = new();
-    private readonly List<HookMask> _masks = new();
+
+    // Those that override each step hook, in the order they were added: a step walks only these, so
+    // scenery without a hook costs nothing a frame.
+    private readonly List<Behaviour> _framed = new();
+    private readonly List<Behaviour> _stepped = new();
+    private readonly List<Behaviour> _lateFramed = new();
 
     // Behaviours that came alive and await their first frame, in the order they did: the frame's
     // first-frame pass costs what came alive, not every behaviour of the scene.
@@ -39,7 +44,7 @@ internal sealed class SceneLifecycle
     public void OnBehaviourAdded(Behaviour behaviour)
     {
         _behaviours.Add(behaviour);
-        _masks.Add(HookMasks.For(behaviour.GetType()));
+        AddToHookLists(behaviour);
         if (IsLive && behaviour.GameObject.ActiveInHierarchy) Activate(behaviour);
     }
 
@@ -144,19 +149,27 @@ internal sealed class SceneLifecycle
         Call(b, static x => x.RunFirstFrame(), "first frame");
     }
 
-    public void RunFrame() => RunStep(HookMask.Frame);
+    public void RunFrame() => RunStep(_framed, HookMask.Frame);
 
-    public void RunPhysicsStep() => RunStep(HookMask.PhysicsStep);
+    public void RunPhysicsStep() => RunStep(_stepped, HookMask.PhysicsStep);
 
-    public void RunLateFrame() => RunStep(HookMask.LateFrame);
+    public void RunLateFrame() => RunStep(_lateFramed, HookMask.LateFrame);
 
-    private void RunStep(HookMask hook)
+    private void AddToHookLists(Behaviour behaviour)
     {
-        var count = _behaviours.Count;
+        var mask = HookMasks.For(behaviour.GetType());
+        if ((mask & HookMask.Frame) != 0) _framed.Add(behaviour);
+        if ((mask & HookMask.PhysicsStep) != 0) _stepped.Add(behaviour);
+        if ((mask & HookMask.LateFrame) != 0) _lateFramed.Add(behaviour);
+    }
+
+    private void RunStep(List<Behaviour> hooked, HookMask hook)
+    {
+        // Those added during the step wait for the next one.
+        var count = hooked.Count;
         for (var i = 0; i < count; i++)
         {
-            if ((_masks[i] & hook) == 0) continue;
-            var b = _behaviours[i];
+            var b = hooked[i];
             // One shown during a physics step has its first frame before its next physics step.
             if (hook == HookMask.PhysicsStep) EnsureFirstFrame(b);
             if (!b.IsStarted || !b.IsActiveAndEnabled) continue;
@@ -231,11 +244,15 @@ internal sealed class SceneLifecycle
         {
             if (!_behaviours[i].IsDestroyed) continue;
             _behaviours[i].GameObject.RemoveBehaviour(_behaviours[i]);
-            _behaviours.RemoveAt(i);
-            _masks.RemoveAt(i);
         }
+        _behaviours.RemoveAll(IsDestroyed);
+        _framed.RemoveAll(IsDestroyed);
+        _stepped.RemoveAll(IsDestroyed);
+        _lateFramed.RemoveAll(IsDestroyed);
         _scene.RemoveDestroyedObjects();
     }
+
+    private static readonly Predicate<Behaviour> IsDestroyed = static b => b.IsDestroyed;
 
     /// <summary>Hands a surviving object's behaviours over to the scene that replaces this one.</summary>
     public void TransferTo(SceneLifecycle next, GameObject survivor)
@@ -246,22 +263,22 @@ internal sealed class SceneLifecycle
             next._awaitingFirstFrame.Add(_awaitingFirstFrame[i]);
             _awaitingFirstFrame.RemoveAt(i);
         }
-        var kept = 0;
         for (var i = 0; i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
-            if (b.GameObject.IsInSubtreeOf(survivor))
-            {
-                next._behaviours.Add(b);
-                next._masks.Add(_masks[i]);
-                continue;
-            }
-            _behaviours[kept] = b;
-            _masks[kept] = _masks[i];
-            kept++;
+            if (b.GameObject.IsInSubtreeOf(survivor)) next.OnBehaviourCarried(b);
         }
-        _behaviours.RemoveRange(kept, _behaviours.Count - kept);
-        _masks.RemoveRange(kept, _masks.Count - kept);
+        var survives = (Predicate<Behaviour>)(b => b.GameObject.IsInSubtreeOf(survivor));
+        _behaviours.RemoveAll(survives);
+        _framed.RemoveAll(survives);
+        _stepped.RemoveAll(survives);
+        _lateFramed.RemoveAll(survives);
+    }
+
+    private void OnBehaviourCarried(Behaviour behaviour)
+    {
+        _behaviours.Add(behaviour);
+        AddToHookLists(behaviour);
     }
 
     private void Call(Behaviour b, Action<Behaviour> hook, string what)

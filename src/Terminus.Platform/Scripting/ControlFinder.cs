@@ -14,19 +14,34 @@ public static class ControlFinder
     public static List<GameObject> Find(Scene scene, string operation, string? argument, ControlUse use)
     {
         var found = new List<GameObject>();
-        foreach (var o in scene.Objects)
-            if (!o.IsDestroyed && IsBoundTo(o, operation, argument, use)) found.Add(o);
-        if (found.Count > 0 || argument != null) return found;
-        foreach (var o in scene.Objects)
+        Find(scene, operation, argument, use, found);
+        return found;
+    }
+
+    /// <summary>Fills <paramref name="found"/> (cleared first), for a driver that looks every frame.</summary>
+    public static void Find(Scene scene, string operation, string? argument, ControlUse use, List<GameObject> found)
+    {
+        found.Clear();
+        var objects = scene.Objects;
+        for (var i = 0; i < objects.Count; i++)
         {
+            var o = objects[i];
+            if (!o.IsDestroyed && IsBoundTo(o, operation, argument, use)) found.Add(o);
+        }
+        if (found.Count > 0 || argument != null) return;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
             if (o.IsDestroyed) continue;
             var handler = o.GetBehaviour<PointerHandler>();
             if (use == ControlUse.Hold && handler != null && handler.HasListenerNamed(operation)) found.Add(o);
         }
-        if (found.Count > 0) return found;
-        foreach (var o in scene.Objects)
+        if (found.Count > 0) return;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
             if (!o.IsDestroyed && o.Name == operation && HasControl(o, use)) found.Add(o);
-        return found;
+        }
     }
 
     private static bool HasControl(GameObject o, ControlUse use) =>

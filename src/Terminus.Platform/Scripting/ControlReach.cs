@@ -8,6 +8,9 @@ namespace Terminus.Platform.Scripting;
 /// <summary>Which control a finger takes for an operation, and whether it could take it there (play scripts and the built-in players use it).</summary>
 public static class ControlReach
 {
+    [ThreadStatic] private static List<GameObject>? t_candidates;
+    [ThreadStatic] private static List<int>? t_shown;
+
     /// <summary>
     /// The topmost shown control bound to the operation that a finger could take, and the window point
     /// where it takes it; when none could be taken, what the player finds at the topmost one instead.
@@ -18,7 +21,9 @@ public static class ControlReach
         control = null!;
         point = default;
         var ui = UiSystem.Of(runtime);
-        var candidates = ControlFinder.Find(runtime.ActiveScene, operation, argument, use);
+        // Reused: the built-in driver reaches for its controls every frame.
+        var candidates = t_candidates ??= new List<GameObject>();
+        ControlFinder.Find(runtime.ActiveScene, operation, argument, use, candidates);
         var what = use == ControlUse.Click ? "button" : "control";
         if (candidates.Count == 0)
         {
@@ -27,11 +32,12 @@ public static class ControlReach
         }
 
         var layout = ui.LayoutNow();
-        var shown = new List<int>();
-        foreach (var candidate in candidates)
+        var shown = t_shown ??= new List<int>();
+        shown.Clear();
+        for (var c = 0; c < candidates.Count; c++)
         {
-            var index = layout.IndexOf(candidate);
-            if (index >= 0 && HasUsableControl(candidate, use)) shown.Add(index);
+            var index = layout.IndexOf(candidates[c]);
+            if (index >= 0 && HasUsableControl(candidates[c], use)) shown.Add(index);
         }
         if (shown.Count == 0)
         {
@@ -85,8 +91,10 @@ public static class ControlReach
 
     private static bool HasUsableControl(GameObject o, ControlUse use)
     {
-        foreach (var b in o.Behaviours)
+        var behaviours = o.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
         {
+            var b = behaviours[i];
             if (!b.IsActiveAndEnabled) continue;
             if (use == ControlUse.Click ? b is Button : b is IPointerTarget) return true;
         }

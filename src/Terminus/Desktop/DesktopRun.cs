@@ -40,13 +40,14 @@ internal static class DesktopRun
         using var audio = AudioSystem.Of(runtime);
         _ = audio.PrepareAll();
         runtime.FrameEnded += window.Present;
+        var boot = options.BenchBoot ? new BootBench(runtime) : null;
         try
         {
             if (options.RenderAll != null) return SceneGallery.Run(runtime, window, options.RenderAll, options.FrameTime);
             if (options.BenchFrames is { } frames) return FrameBench.Run(runtime, window, frame, options, frames);
             var exitCode = options.Script != null || options.Seconds != null
                 ? FixedStepRun.Run(session, options)
-                : Interactive(runtime, window, options);
+                : Interactive(runtime, window, options, boot);
             // Nothing ran when the script could not be read or the scene does not exist: there is no frame to save.
             if (options.Screenshot != null && runtime.ActiveScene != null && !window.Capture(options.Screenshot, 1)) exitCode = exitCode == 0 ? 1 : exitCode;
             return exitCode;
@@ -58,7 +59,7 @@ internal static class DesktopRun
         }
     }
 
-    private static int Interactive(Platform.Hosting.GameRuntime runtime, WindowHost window, CommandLine options)
+    private static int Interactive(Platform.Hosting.GameRuntime runtime, WindowHost window, CommandLine options, BootBench? boot)
     {
         if (options.Scene == null) runtime.Start();
         else if (!runtime.Start(options.Scene))
@@ -74,7 +75,7 @@ internal static class DesktopRun
         input.FullscreenToggled += window.ToggleFullscreen;
         bool Frame()
         {
-            if (window.QuitRequested || Raylib.WindowShouldClose()) return false;
+            if (window.QuitRequested || Raylib.WindowShouldClose() || boot is { Done: true }) return false;
             input.Poll();
             runtime.RunFrame(Raylib.GetFrameTime());
             return true;

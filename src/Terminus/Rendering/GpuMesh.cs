@@ -13,7 +13,8 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int VertexCount => _mesh.VertexCount;
 
-    public static GpuMesh Upload(MeshBuilder b)
+    /// <param name="poses">Each vertex's pose (see <see cref="PoseUniforms"/>), in its first texture coordinate; none leaves them 0.</param>
+    public static GpuMesh Upload(MeshBuilder b, ReadOnlySpan<float> poses = default)
     {
         var mesh = new Mesh
         {
@@ -26,7 +27,9 @@ internal sealed unsafe class GpuMesh : IDisposable
             TexCoords = (float*)Raylib.MemAlloc((uint)(b.VertexCount * 2 * sizeof(float))),
             Indices = Copy(b.Indices, b.IndexCount),
         };
-        new Span<float>(mesh.TexCoords, b.VertexCount * 2).Clear();
+        var texCoords = new Span<float>(mesh.TexCoords, b.VertexCount * 2);
+        texCoords.Clear();
+        for (var v = 0; v < poses.Length && v < b.VertexCount; v++) texCoords[v * 2] = poses[v];
         Raylib.UploadMesh(ref mesh, false);
         return new GpuMesh(mesh);
     }

@@ -7,6 +7,7 @@ namespace Terminus.Rendering;
 /// <summary>
 /// The one shader of the world: a directional sun with a sky-tinted ambient, per-vertex colour and
 /// glow (emissive or unlit surfaces), a sheen on paint, and distance fog that glows towards the sun. GLSL 330, which llvmpipe runs as well.
+/// A posed one draws a body with the parts that move against it in one call.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -30,6 +31,33 @@ internal sealed unsafe class LitShader : IDisposable
             baseColor = vertexColor;
             glow = vertexTangent;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // The same, each vertex first placed by its pose in the body's space (see PoseUniforms).
+    private static readonly string PosedVertexSource = $$"""
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec4 vertexTangent;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        {{PoseUniforms.Declarations(normals: true)}}
+        out vec3 worldPos;
+        out vec3 worldNormal;
+        out vec4 baseColor;
+        out vec4 glow;
+        void main()
+        {
+            int k = pose();
+            vec4 placed = poses[k] * vec4(vertexPosition, 1.0);
+            worldPos = (matModel * placed).xyz;
+            worldNormal = (matNormal * (poseNormals[k] * vec4(vertexNormal, 0.0))).xyz;
+            baseColor = vertexColor;
+            glow = vertexTangent;
+            gl_Position = mvp * placed;
         }
         """;
 
@@ -111,9 +139,10 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _drawGlow, _sunDir, _sunColor, _ambient, _fogColor, _fogRange, _viewPos;
     private readonly int _shadowOn, _lightOrigin, _lightRight, _lightUp, _lightDir, _lightRange;
 
-    public LitShader()
+    /// <param name="posed">Draws bodies' merged meshes whose vertices are placed by their poses (<see cref="Poses"/>).</param>
+    public LitShader(bool posed = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(posed ? PosedVertexSource : VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the world shader did not compile (GLSL 330 needed)");
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
@@ -134,7 +163,11 @@ internal sealed unsafe class LitShader : IDisposable
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "shadowMap");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
+        if (posed) Poses = new PoseUniforms(Shader, normals: true);
     }
+
+    /// <summary>The poses of the program the material draws with now (the shadow pass swaps in its own); none unposed.</summary>
+    public PoseUniforms? Poses { get; set; }
 
     public Shader Shader { get; }
 

@@ -9,8 +9,9 @@ namespace Terminus.Rendering;
 /// Moving bodies drawn in one call each: the opaque parts fixed to a body (a car's shell and cabin, a bus's
 /// panels and windows) are merged with vertex colours in the body's own space and drawn at its pose. When
 /// the draw list tells that a part moved against its carrier, the part joins the group of the transform
-/// that moved (a wheel's tyre and hub turn together and draw as one); a part that moves by itself is drawn
-/// on its own, as are see-through parts and anything not carried by a body.
+/// that moved (a wheel's tyre and hub turn together); such a group rides in its body's mesh as a pose of
+/// its own, placed each frame, so the body and its wheels are still one call. A part that moves by itself
+/// is drawn on its own, as are see-through parts and anything not carried by a body.
 /// </summary>
 internal sealed class PartGroups : IDisposable
 {
@@ -21,6 +22,7 @@ internal sealed class PartGroups : IDisposable
     private readonly HashSet<MeshRenderer> _onTheirOwn = new();
     private readonly MeshBuilder _shape = new();
     private readonly MeshBuilder _merged = new();
+    private float[] _poseOf = new float[256];
 
     public PartGroups(DrawList list)
     {
@@ -58,12 +60,24 @@ internal sealed class PartGroups : IDisposable
         {
             group = new Group(carrier);
             _byCarrier[carrier] = group;
-            _groups.Add(group);
+            var body = carrier.Parent == null ? null : CarrierOf(carrier.Parent.GameObject);
+            if (body != null && _byCarrier.TryGetValue(body, out var host) && host.Host == null && host.Riders.Count < PoseUniforms.MaxPoses - 1)
+            {
+                group.Host = host;
+                host.Riders.Add(group);
+            }
+            else _groups.Add(group);
         }
         _list.ClaimPart(r, carrier);
         group.Members.Add(r);
-        group.Dirty = true;
+        MarkDirty(group);
         _groupOf[r] = group;
+    }
+
+    private static void MarkDirty(Group g)
+    {
+        g.Dirty = true;
+        if (g.Host != null) g.Host.Dirty = true;
     }
 
     /// <summary>Rebuilds groups whose parts changed, then draws those in view.</summary>
@@ -74,7 +88,7 @@ internal sealed class PartGroups : IDisposable
         {
             var g = _groups[i];
             if (g.Dirty) Rebuild(g);
-            if (g.Members.Count == 0)
+            if (g.Members.Count == 0 && g.Riders.Count == 0)
             {
                 Drop(i);
                 continue;
@@ -86,6 +100,15 @@ internal sealed class PartGroups : IDisposable
             if (!view.MayContain(Vector3.Transform(g.Centre, world), g.Radius * largest)) continue;
             DrawnGroups++;
             shader.SetSurface(Color.White, Vector4.Zero);
+            if (shader.Poses is { } poses)
+            {
+                poses.Set(0, Matrix4x4.Identity);
+                if (g.Riders.Count > 0)
+                {
+                    if (!Matrix4x4.Invert(world, out var toBody)) toBody = Matrix4x4.Identity;
+                    for (var k = 0; k < g.Riders.Count; k++) poses.Set(k + 1, g.Riders[k].Carrier.LocalToWorld * toBody);
+                }
+            }
             Raylib_cs.Raylib.DrawMesh(g.Mesh.Mesh, shader.Material, Matrix4x4.Transpose(world));
         }
     }
@@ -99,19 +122,20 @@ internal sealed class PartGroups : IDisposable
 
     private void OnChanged(MeshRenderer r)
     {
-        if (_groupOf.TryGetValue(r, out var g)) g.Dirty = true;
+        if (_groupOf.TryGetValue(r, out var g)) MarkDirty(g);
     }
 
     private void OnPartMoved(MeshRenderer r, Transform moved)
     {
         if (!_groupOf.Remove(r, out var g)) return;
         g.Members.Remove(r);
-        g.Dirty = true;
+        MarkDirty(g);
         _list.Release(r);
         if (moved != r.Transform) Join(r, moved);
         else _onTheirOwn.Add(r);
     }
 
+    /// <summary>Merges a body's own parts (pose 0) and those of each group riding in it (poses 1, 2, …) into one mesh.</summary>
     private void Rebuild(Group g)
     {
         g.Dirty = false;
@@ -119,14 +143,45 @@ internal sealed class PartGroups : IDisposable
         g.Mesh = null;
         _merged.Clear();
         if (!Matrix4x4.Invert(g.Carrier.LocalToWorld, out var toCarrier)) toCarrier = Matrix4x4.Identity;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        Gather(g, g, 0, Matrix4x4.Identity, ref min, ref max);
+        for (var k = g.Riders.Count - 1; k >= 0; k--)
+        {
+            var rider = g.Riders[k];
+            if (rider.Members.Count > 0 && !rider.Carrier.GameObject.IsDestroyed) continue;
+            // An emptied rider leaves; those after it take the poses one lower.
+            for (var m = rider.Members.Count - 1; m >= 0; m--) Forget(rider, m);
+            g.Riders.RemoveAt(k);
+            _byCarrier.Remove(rider.Carrier);
+        }
+        for (var k = 0; k < g.Riders.Count; k++)
+        {
+            var rider = g.Riders[k];
+            rider.Dirty = false;
+            if (!Matrix4x4.Invert(rider.Carrier.LocalToWorld, out var toRider)) toRider = Matrix4x4.Identity;
+            Gather(rider, g, k + 1, rider.Carrier.LocalToWorld * toCarrier, ref min, ref max, toRider);
+        }
+        if (_merged.VertexCount == 0) return;
+        g.Centre = (min + max) * 0.5f;
+        // A little room for riders that move within the body (wheels steer and spring).
+        g.Radius = (max - min).Length() * 0.5f * (g.Riders.Count > 0 ? 1.1f : 1f);
+        g.Mesh = GpuMesh.Upload(_merged, _poseOf.AsSpan(0, _merged.VertexCount));
+    }
+
+    /// <summary>
+    /// Appends a group's parts, placed in its own carrier's space, as pose <paramref name="pose"/> of the host's
+    /// mesh; the bounds take them where they stand in the host's space now.
+    /// </summary>
+    private void Gather(Group g, Group host, int pose, Matrix4x4 inHost, ref Vector3 min, ref Vector3 max, Matrix4x4? toOwn = null)
+    {
+        var toCarrier = toOwn ?? (Matrix4x4.Invert(g.Carrier.LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity);
         for (var m = g.Members.Count - 1; m >= 0; m--)
         {
             var r = g.Members[m];
-            if (r.IsDestroyed || g.Carrier.GameObject.IsDestroyed)
+            if (r.IsDestroyed || g.Carrier.GameObject.IsDestroyed || host.Carrier.GameObject.IsDestroyed)
             {
-                g.Members.RemoveAt(m);
-                _groupOf.Remove(r);
-                _list.Release(r);
+                Forget(g, m);
                 continue;
             }
             if (!r.Visible || !r.IsActiveAndEnabled) continue;
@@ -144,20 +199,25 @@ internal sealed class PartGroups : IDisposable
                 _list.Release(r);
                 continue;
             }
+            var first = _merged.VertexCount;
             _merged.Append(_shape);
+            if (_poseOf.Length < _merged.VertexCount) Array.Resize(ref _poseOf, Math.Max(_merged.VertexCount, _poseOf.Length * 2));
+            for (var v = first; v < _merged.VertexCount; v++)
+            {
+                _poseOf[v] = pose;
+                var p = Vector3.Transform(new Vector3(_merged.Positions[v * 3], _merged.Positions[v * 3 + 1], _merged.Positions[v * 3 + 2]), inHost);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
         }
-        if (_merged.VertexCount == 0) return;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var v = 0; v < _merged.VertexCount; v++)
-        {
-            var p = new Vector3(_merged.Positions[v * 3], _merged.Positions[v * 3 + 1], _merged.Positions[v * 3 + 2]);
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-        g.Centre = (min + max) * 0.5f;
-        g.Radius = (max - min).Length() * 0.5f;
-        g.Mesh = GpuMesh.Upload(_merged);
+    }
+
+    private void Forget(Group g, int member)
+    {
+        var r = g.Members[member];
+        g.Members.RemoveAt(member);
+        _groupOf.Remove(r);
+        _list.Release(r);
     }
 
     private void Drop(int index)
@@ -175,6 +235,8 @@ internal sealed class PartGroups : IDisposable
         {
             g.Mesh?.Dispose();
             foreach (var r in g.Members) _list.Release(r);
+            foreach (var rider in g.Riders)
+                foreach (var r in rider.Members) _list.Release(r);
         }
         _groups.Clear();
         _byCarrier.Clear();
@@ -194,6 +256,10 @@ internal sealed class PartGroups : IDisposable
     {
         public readonly Transform Carrier = carrier;
         public readonly List<MeshRenderer> Members = new();
+        /// <summary>Groups drawn in this one's mesh as poses of their own (its wheels); none for a rider itself.</summary>
+        public readonly List<Group> Riders = new();
+        /// <summary>The body group this one rides in; null when drawn by itself.</summary>
+        public Group? Host;
         public GpuMesh? Mesh;
         public bool Dirty;
         public Vector3 Centre;

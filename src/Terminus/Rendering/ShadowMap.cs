@@ -37,6 +37,25 @@ internal sealed unsafe class ShadowMap : IDisposable
         }
         """;
 
+    private static readonly string PosedVertexSource = $$"""
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 matModel;
+        uniform vec3 lightOrigin;
+        uniform vec3 lightRight;
+        uniform vec3 lightUp;
+        uniform vec3 lightDir;
+        uniform vec2 lightRange;
+        {{PoseUniforms.Declarations(normals: false)}}
+        out float depth;
+        void main()
+        {
+            vec3 d = (matModel * (poses[pose()] * vec4(vertexPosition, 1.0))).xyz - lightOrigin;
+            depth = dot(d, lightDir) / lightRange.y;
+            gl_Position = vec4(dot(d, lightRight) / lightRange.x, dot(d, lightUp) / lightRange.x, depth * 2.0 - 1.0, 1.0);
+        }
+        """;
+
     private const string FragmentSource = """
         #version 330
         in float depth;
@@ -51,6 +70,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly RenderTexture2D _target;
     private readonly Shader _depth;
     private readonly int _origin, _right, _up, _dir, _range;
+    private readonly Shader _posedDepth;
+    private readonly int[] _posedLights = new int[5];
+    private readonly PoseUniforms _posedPoses;
 
     public ShadowMap()
     {
@@ -65,6 +87,12 @@ internal sealed unsafe class ShadowMap : IDisposable
         _up = Raylib.GetShaderLocation(_depth, "lightUp");
         _dir = Raylib.GetShaderLocation(_depth, "lightDir");
         _range = Raylib.GetShaderLocation(_depth, "lightRange");
+        _posedDepth = Raylib.LoadShaderFromMemory(PosedVertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(_posedDepth)) throw new InvalidOperationException("the shadow shader did not compile (GLSL 330 needed)");
+        _posedDepth.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(_posedDepth, "matModel");
+        string[] lights = ["lightOrigin", "lightRight", "lightUp", "lightDir", "lightRange"];
+        for (var i = 0; i < lights.Length; i++) _posedLights[i] = Raylib.GetShaderLocation(_posedDepth, lights[i]);
+        _posedPoses = new PoseUniforms(_posedDepth, normals: false);
     }
 
     public Texture2D Texture => _target.Texture;
@@ -110,21 +138,27 @@ internal sealed unsafe class ShadowMap : IDisposable
         return true;
     }
 
-    /// <summary>Draws the casters into the depth picture with the world's draws, their shader swapped for the depth one.</summary>
-    public void Render(LitShader world, Action<LitShader> drawCasters)
+    /// <summary>
+    /// Draws the casters into the depth picture with the world's draws, their shaders swapped for the depth ones
+    /// (the posed one's too, for bodies drawn with their moving parts).
+    /// </summary>
+    public void Render(LitShader world, LitShader posed, Action<LitShader> drawCasters)
     {
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(Raylib_cs.Color.White);
         Rlgl.EnableDepthTest();
-        Raylib.SetShaderValue(_depth, _origin, Origin, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_depth, _right, Right, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_depth, _up, Up, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_depth, _dir, Direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_depth, _range, new Vector2(HalfExtent, Depth), ShaderUniformDataType.Vec2);
+        SetLight(_depth, _origin, _right, _up, _dir, _range);
+        SetLight(_posedDepth, _posedLights[0], _posedLights[1], _posedLights[2], _posedLights[3], _posedLights[4]);
         var lit = world.Material.Shader;
+        var posedLit = posed.Material.Shader;
+        var posedPoses = posed.Poses;
         var shadowTexture = world.Material.Maps[(int)MaterialMapIndex.Metalness].Texture;
+        var posedShadowTexture = posed.Material.Maps[(int)MaterialMapIndex.Metalness].Texture;
         world.Material.Shader = _depth;
         world.Material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
+        posed.Material.Shader = _posedDepth;
+        posed.Material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
+        posed.Poses = _posedPoses;
         try
         {
             drawCasters(world);
@@ -134,8 +168,20 @@ internal sealed unsafe class ShadowMap : IDisposable
         {
             world.Material.Shader = lit;
             world.Material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowTexture;
+            posed.Material.Shader = posedLit;
+            posed.Material.Maps[(int)MaterialMapIndex.Metalness].Texture = posedShadowTexture;
+            posed.Poses = posedPoses;
             Raylib.EndTextureMode();
         }
+    }
+
+    private void SetLight(Shader program, int origin, int right, int up, int dir, int range)
+    {
+        Raylib.SetShaderValue(program, origin, Origin, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(program, right, Right, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(program, up, Up, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(program, dir, Direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(program, range, new Vector2(HalfExtent, Depth), ShaderUniformDataType.Vec2);
     }
 
     /// <summary>A perspective view from far up the sunbeam that holds the whole square, for culling what casts.</summary>
@@ -151,5 +197,6 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         Raylib.UnloadRenderTexture(_target);
         Raylib.UnloadShader(_depth);
+        Raylib.UnloadShader(_posedDepth);
     }
 }

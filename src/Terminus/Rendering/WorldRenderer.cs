@@ -13,6 +13,7 @@ namespace Terminus.Rendering;
 internal sealed class WorldRenderer : IDisposable
 {
     private readonly LitShader _shader = new();
+    private readonly LitShader _posed = new(posed: true);
     private readonly StaticScenery _scenery = new();
     private readonly ShapeMeshCache _meshes = new();
     private readonly FlarePainter _flares = new();
@@ -87,11 +88,13 @@ internal sealed class WorldRenderer : IDisposable
         _eye = view.Position;
         _shader.SetLighting(light, view.Position);
         _shader.SetShadow(shadows);
+        _posed.SetLighting(light, view.Position);
+        _posed.SetShadow(shadows);
 
         _scenery.Draw(_shader, frustum);
         MeshDrawCalls += _scenery.DrawnChunks;
         _parts.Adopt(_drawList.Renderers);
-        _parts.Draw(_shader, frustum);
+        _parts.Draw(_posed, frustum);
         MeshDrawCalls += _parts.DrawnGroups;
         var renderers = _drawList.Renderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -131,14 +134,14 @@ internal sealed class WorldRenderer : IDisposable
         if (!_shadowMap.Place(view, light)) return;
         _casterView = _shadowMap.Frustum();
         _parts.Adopt(_drawList.Renderers);
-        _shadowMap.Render(_shader, _drawCasters);
+        _shadowMap.Render(_shader, _posed, _drawCasters);
         _shadowsReady = true;
     }
 
     private void DrawCasters(LitShader shader)
     {
         _scenery.Draw(shader, _casterView, castersOnly: true);
-        _parts.Draw(shader, _casterView);
+        _parts.Draw(_posed, _casterView);
         var renderers = _drawList.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -171,5 +174,6 @@ internal sealed class WorldRenderer : IDisposable
         _shadowMap?.Dispose();
         _flares.Dispose();
         _shader.Dispose();
+        _posed.Dispose();
     }
 }
