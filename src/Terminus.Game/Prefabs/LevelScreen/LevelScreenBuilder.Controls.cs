@@ -28,12 +28,8 @@ public static partial class LevelScreenBuilder
         var wheel = canvas.UiChild("SteeringWheel", new Vector2(0f, 1f), new Vector2(WheelSize, WheelSize), new Vector2(Edge, -Edge + 10f));
         var wheelImage = wheel.UiFill("WheelImage").WithImage(new Color(255, 255, 255, 235), Sprite.Icon(IconNames.SteeringWheel));
         wheelImage.GameObject.AddBehaviour<PointerHandler>(h => h.GrabPoint = new Vector2(0.5f, 0.08f));
-<<<<<<< HEAD
-        wheelImage.GameObject.AddBehaviour<KeyTurn>(k => k.MaxDegrees = 200f);
-        wheelImage.GameObject.AddBehaviour<BoundKeys>();
-=======
         var wheelKeys = wheelImage.GameObject.AddBehaviour<KeyTurn>(k => k.MaxDegrees = 200f);
->>>>>>> options
+        wheelImage.GameObject.AddBehaviour<BoundKeys>();
         wheel.AddBehaviour<TouchControlFade>();
         wheel.AddBehaviour<SteeringWheel>(s =>
         {
