@@ -32,6 +32,7 @@ internal static class FrameBench
         BareFrames(bare, 0, bare.Length / 2);
         var times = new double[frames];
         var drawing = new double[frames];
+        long calls = 0, triangles = 0, shadowCalls = 0, shadowTriangles = 0;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
@@ -39,6 +40,10 @@ internal static class FrameBench
             runtime.RunFrame(options.FrameTime);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             drawing[i] = window.LastPresentMilliseconds;
+            calls += frame.World.MeshDrawCalls;
+            triangles += frame.World.MeshTriangles;
+            shadowCalls += frame.World.ShadowDrawCalls;
+            shadowTriangles += frame.World.ShadowTriangles;
         }
         var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)frames;
         BareFrames(bare, bare.Length / 2, bare.Length);
@@ -51,7 +56,7 @@ internal static class FrameBench
         var h = runtime.Host.ScreenHeight;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bench {runtime.ActiveScene.Name} {w}x{h}: {frames} frames, median {median:F2} ms ({1000 / median:F0} fps), " +
-            $"p99 {p99:F2} ms (drawing and showing: median {drawing[frames / 2]:F2} ms, p99 {Percentile99(drawing):F2} ms), {frame.World.MeshDrawCalls} mesh draw calls, {frame.World.StaticMerged} static shapes in {frame.World.StaticChunks} meshes, " +
+            $"p99 {p99:F2} ms (drawing and showing: median {drawing[frames / 2]:F2} ms, p99 {Percentile99(drawing):F2} ms), {calls / frames} mesh draw calls ({triangles / frames} triangles; the sun's shadow picture {shadowCalls / frames} calls, {shadowTriangles / frames} triangles) a frame on average, {frame.World.StaticMerged} static shapes in {frame.World.StaticChunks} meshes, " +
             $"{allocatedPerFrame:F0} bytes allocated a frame; bare window floor median {bare[bare.Length / 2]:F2} ms, ratio {median / bare[bare.Length / 2]:F2}x"));
         return 0;
     }

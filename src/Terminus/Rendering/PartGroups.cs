@@ -34,6 +34,9 @@ internal sealed class PartGroups : IDisposable
     /// <summary>Merged bodies drawn last frame.</summary>
     public int DrawnGroups { get; private set; }
 
+    /// <summary>Triangles of the bodies drawn last frame.</summary>
+    public int DrawnTriangles { get; private set; }
+
     public int PartCount => _groupOf.Count;
 
     /// <summary>Takes the renderers not looked at before that are fixed to a body into that body's group.</summary>
@@ -84,6 +87,7 @@ internal sealed class PartGroups : IDisposable
     public void Draw(LitShader shader, in ViewFrustum view)
     {
         DrawnGroups = 0;
+        DrawnTriangles = 0;
         for (var i = _groups.Count - 1; i >= 0; i--)
         {
             var g = _groups[i];
@@ -99,6 +103,7 @@ internal sealed class PartGroups : IDisposable
             var largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
             if (!view.MayContain(Vector3.Transform(g.Centre, world), g.Radius * largest)) continue;
             DrawnGroups++;
+            DrawnTriangles += g.Mesh.Mesh.TriangleCount;
             shader.SetSurface(Color.White, Vector4.Zero);
             if (shader.Poses is { } poses)
             {

@@ -28,6 +28,9 @@ internal sealed class StaticScenery : IDisposable
     /// <summary>Merged meshes drawn last frame (the rest were out of view).</summary>
     public int DrawnChunks { get; private set; }
 
+    /// <summary>Triangles of the meshes drawn last frame.</summary>
+    public int DrawnTriangles { get; private set; }
+
     public int ChunkCount => _chunks.Count;
 
     public int MergedCount => _chunkOf.Count;
@@ -74,12 +77,14 @@ internal sealed class StaticScenery : IDisposable
     public void Draw(LitShader shader, in ViewFrustum view, bool castersOnly = false)
     {
         DrawnChunks = 0;
+        DrawnTriangles = 0;
         for (var i = 0; i < _chunks.Count; i++)
         {
             var c = _chunks[i];
             if (c.Dirty) Rebuild(c);
             if (c.Mesh == null || (castersOnly && !c.CastsShadow) || !view.MayContain(c.Min, c.Max)) continue;
             DrawnChunks++;
+            DrawnTriangles += c.Mesh.Mesh.TriangleCount;
             shader.SetSurface(Color.White, Vector4.Zero);
             Raylib_cs.Raylib.DrawMesh(c.Mesh.Mesh, shader.Material, Matrix4x4.Identity);
         }

@@ -40,6 +40,16 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last frame's meshes (merged chunks plus moving shapes).</summary>
     public int MeshDrawCalls { get; private set; }
 
+    /// <summary>Triangles of the last frame's meshes seen from the camera.</summary>
+    public int MeshTriangles { get; private set; }
+
+    /// <summary>Draw calls and triangles of the last sun's shadow picture (none when there was no picture).</summary>
+    public int ShadowDrawCalls { get; private set; }
+
+    public int ShadowTriangles { get; private set; }
+
+    private int _calls, _triangles;
+
     public int StaticChunks => _scenery.ChunkCount;
 
     public int StaticMerged => _scenery.MergedCount;
@@ -73,6 +83,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Draw(Scene scene, int width, int height)
     {
         MeshDrawCalls = 0;
+        MeshTriangles = 0;
         if (!TryCamera(scene, width, height, out var view, out var camera)) return;
         var light = SceneLighting.Of(scene) ?? LitShader.DefaultLighting;
         var shadows = _shadowsReady ? _shadowMap : null;
@@ -91,11 +102,10 @@ internal sealed class WorldRenderer : IDisposable
         _posed.SetLighting(light, view.Position);
         _posed.SetShadow(shadows);
 
+        _calls = _triangles = 0;
         _scenery.Draw(_shader, frustum);
-        MeshDrawCalls += _scenery.DrawnChunks;
         _parts.Adopt(_drawList.Renderers);
         _parts.Draw(_posed, frustum);
-        MeshDrawCalls += _parts.DrawnGroups;
         var renderers = _drawList.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -119,6 +129,8 @@ internal sealed class WorldRenderer : IDisposable
         _flares.Draw(view, _drawList.Flares);
         Raylib.EndMode3D();
         _transparent.Clear();
+        MeshDrawCalls = _calls + _scenery.DrawnChunks + _parts.DrawnGroups;
+        MeshTriangles = _triangles + _scenery.DrawnTriangles + _parts.DrawnTriangles;
     }
 
     /// <summary>
@@ -128,6 +140,7 @@ internal sealed class WorldRenderer : IDisposable
     public void PrepareShadows(Scene scene, int width, int height)
     {
         _shadowsReady = false;
+        ShadowDrawCalls = ShadowTriangles = 0;
         if (!TryCamera(scene, width, height, out var view, out _)) return;
         var light = SceneLighting.Of(scene) ?? LitShader.DefaultLighting;
         _shadowMap ??= new ShadowMap();
@@ -140,6 +153,7 @@ internal sealed class WorldRenderer : IDisposable
 
     private void DrawCasters(LitShader shader)
     {
+        _calls = _triangles = 0;
         _scenery.Draw(shader, _casterView, castersOnly: true);
         _parts.Draw(_posed, _casterView);
         var renderers = _drawList.Renderers;
@@ -149,6 +163,8 @@ internal sealed class WorldRenderer : IDisposable
             if (!r.Visible || r.Material.IsTransparent || r.Material.Unlit || !_casterView.MayContain(r.Transform.Position + r.Offset, Radius(r))) continue;
             DrawShape(r);
         }
+        ShadowDrawCalls = _calls + _scenery.DrawnChunks + _parts.DrawnGroups;
+        ShadowTriangles = _triangles + _scenery.DrawnTriangles + _parts.DrawnTriangles;
     }
 
     // Generous: the half-diagonal of the scaled size, plus the offset (which the scale also stretches).
@@ -164,7 +180,8 @@ internal sealed class WorldRenderer : IDisposable
         var mesh = _meshes.For(r.Shape, RendererPlacement.MeshSize(r));
         _shader.SetSurface(r.Material.Color, LitShader.GlowOf(r.Material));
         Raylib.DrawMesh(mesh.Mesh, _shader.Material, Matrix4x4.Transpose(RendererPlacement.ShapeToWorld(r)));
-        MeshDrawCalls++;
+        _calls++;
+        _triangles += mesh.Mesh.TriangleCount;
     }
 
     public void Dispose()
