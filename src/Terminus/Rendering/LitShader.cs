@@ -61,8 +61,13 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
+    // Software GL runs every branch of a shader for every pixel (masked), so what a surface never needs is left
+    // out when the program is made: only shining programs carry the sheen, and powers are plain products.
+    private static string FragmentSource(bool shines, bool shadowed) => $$"""
         #version 330
+        {{(shines ? "#define SHINES" : "")}}
+        {{(shadowed ? "#define SHADOWED" : "")}}
+        {{Exp.Defines}}
         in vec3 worldPos;
         in vec3 worldNormal;
         in vec4 baseColor;
@@ -83,27 +88,33 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 lightDir;
         uniform vec2 lightRange;
         out vec4 finalColor;
-        float stored(vec2 uv)
+        const float mapSize = {{ShadowMap.Size}}.0;
+        // The stored depth at a texel (the picture's edge repeats outwards, as clamped point sampling would).
+        float stored(vec2 texel)
         {
-            vec4 s = texture(shadowMap, uv);
+            vec4 s = texelFetch(shadowMap, clamp(ivec2(floor(texel)), ivec2(0), ivec2({{ShadowMap.Size - 1}})), 0);
             return s.r + s.g / 255.0;
         }
         // 1 in sunlight, 0 in shadow: four samples round the point soften the edge; it fades out at the square's rim.
         float sunlit(vec3 n, float facing)
         {
+        #ifdef SHADOWED
             if (shadowOn < 0.5 || facing <= 0.0) return 1.0;
             vec3 d = worldPos + n * (0.1 + 0.25 * (1.0 - facing)) - lightOrigin;
             vec2 uv = vec2(dot(d, lightRight), dot(d, lightUp)) / lightRange.x * 0.5 + 0.5;
             float rim = max(abs(uv.x - 0.5), abs(uv.y - 0.5));
             if (rim >= 0.5) return 1.0;
             float z = dot(d, lightDir) / lightRange.y - (0.08 + 0.3 * (1.0 - facing)) / lightRange.y;
-            float texel = 1.0 / 1024.0;
+            vec2 texel = uv * mapSize;
             float light = 0.0;
-            light += z > stored(uv + vec2(-1.2, -0.5) * texel) ? 0.0 : 0.25;
-            light += z > stored(uv + vec2(0.5, -1.2) * texel) ? 0.0 : 0.25;
-            light += z > stored(uv + vec2(1.2, 0.5) * texel) ? 0.0 : 0.25;
-            light += z > stored(uv + vec2(-0.5, 1.2) * texel) ? 0.0 : 0.25;
+            light += z > stored(texel + vec2(-1.2, -0.5)) ? 0.0 : 0.25;
+            light += z > stored(texel + vec2(0.5, -1.2)) ? 0.0 : 0.25;
+            light += z > stored(texel + vec2(1.2, 0.5)) ? 0.0 : 0.25;
+            light += z > stored(texel + vec2(-0.5, 1.2)) ? 0.0 : 0.25;
             return mix(light, 1.0, smoothstep(0.42, 0.5, rim));
+        #else
+            return 1.0;
+        #endif
         }
         void main()
         {
@@ -120,29 +131,58 @@ internal sealed unsafe class LitShader : IDisposable
             // w > 0: unlit share; w < 0: the paint's sheen (a sun highlight and a sky sheen at grazing angles).
             float w = min(glow.w, drawGlow.w) < 0.0 ? min(glow.w, drawGlow.w) : max(glow.w, drawGlow.w);
             float unlit = max(w, 0.0);
+        #ifdef SHINES
             float sheen = max(-w, 0.0);
             if (sheen > 0.0)
             {
                 vec3 h = normalize(v - sunDir);
-                float highlight = pow(max(dot(n, h), 0.0), 48.0) * step(0.001, sun);
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0);
-                lit += sheen * (sunColor * highlight * 0.9 + (ambient + fogColor) * rim * 0.25);
+                float h1 = max(dot(n, h), 0.0);
+                float h2 = h1 * h1;
+                float h4 = h2 * h2;
+                float h8 = h4 * h4;
+                float h16 = h8 * h8;
+                float highlight = h16 * h16 * h16 * step(0.001, sun);
+                float r2 = 1.0 - max(dot(n, v), 0.0);
+                r2 *= r2;
+                lit += sheen * (sunColor * highlight * 0.9 + (ambient + fogColor) * (r2 * r2) * 0.25);
             }
+        #endif
             vec3 color = mix(lit, albedo.rgb, unlit) + glow.rgb + drawGlow.rgb;
             float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             // The haze glows with the sun when looking towards it.
-            vec3 haze = fogColor + sunColor * 0.35 * pow(max(dot(-v, -sunDir), 0.0), 6.0);
+            float towards = max(dot(v, sunDir), 0.0);
+            towards *= towards;
+            vec3 haze = fogColor + sunColor * 0.35 * (towards * towards * towards);
             finalColor = vec4(mix(color, haze, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
+        #ifdef NOFOG
+            finalColor = vec4(color, albedo.a);
+        #endif
+        #ifdef JUSTLIT
+            finalColor = vec4(albedo.rgb * (0.5 + 0.5 * max(dot(normalize(worldNormal), -sunDir), 0.0)), albedo.a);
+        #endif
         }
+        """;
+
+    private const string PlainFragment = """
+        #version 330
+        in vec3 worldPos;
+        in vec3 worldNormal;
+        in vec4 baseColor;
+        in vec4 glow;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main() { finalColor = baseColor * colDiffuse; }
         """;
 
     private readonly int _drawGlow, _sunDir, _sunColor, _ambient, _fogColor, _fogRange, _viewPos;
     private readonly int _shadowOn, _lightOrigin, _lightRight, _lightUp, _lightDir, _lightRange;
 
     /// <param name="posed">Draws bodies' merged meshes whose vertices are placed by their poses (<see cref="Poses"/>).</param>
-    public LitShader(bool posed = false)
+    /// <param name="shines">Carries the paint's and glass's sheen; without it a sheen is not drawn.</param>
+    /// <param name="shadowed">Looks the sun's shadow picture up; without it everything is in sunlight.</param>
+    public LitShader(bool posed = false, bool shines = true, bool shadowed = true)
     {
-        Shader = Raylib.LoadShaderFromMemory(posed ? PosedVertexSource : VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(posed ? PosedVertexSource : VertexSource, Exp.Plain ? PlainFragment : FragmentSource(shines && !Exp.NoSheen, shadowed));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the world shader did not compile (GLSL 330 needed)");
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
@@ -189,7 +229,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Shadows from this frame's shadow picture, or none (night, a low sun, no shadow map).</summary>
     public void SetShadow(ShadowMap? map)
     {
-        Raylib.SetShaderValue(Shader, _shadowOn, map == null ? 0f : 1f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _shadowOn, map == null || Exp.NoTaps ? 0f : 1f, ShaderUniformDataType.Float);
         if (map == null) return;
         Material.Maps[(int)MaterialMapIndex.Metalness].Texture = map.Texture;
         Raylib.SetShaderValue(Shader, _lightOrigin, map.Origin, ShaderUniformDataType.Vec3);

@@ -22,7 +22,9 @@ internal sealed class PartGroups : IDisposable
     private readonly HashSet<MeshRenderer> _onTheirOwn = new();
     private readonly MeshBuilder _shape = new();
     private readonly MeshBuilder _merged = new();
+    private readonly MeshBuilder _coarse = new();
     private float[] _poseOf = new float[256];
+    private float[] _coarsePoseOf = new float[256];
 
     public PartGroups(DrawList list)
     {
@@ -83,8 +85,8 @@ internal sealed class PartGroups : IDisposable
         if (g.Host != null) g.Host.Dirty = true;
     }
 
-    /// <summary>Rebuilds groups whose parts changed, then draws those in view.</summary>
-    public void Draw(LitShader shader, in ViewFrustum view)
+    /// <summary>Rebuilds groups whose parts changed, then draws those in view, coarse beyond <paramref name="coarseBeyond"/> of <paramref name="eye"/>.</summary>
+    public void Draw(LitShader shader, in ViewFrustum view, Vector3 eye, float coarseBeyond)
     {
         DrawnGroups = 0;
         DrawnTriangles = 0;
@@ -101,9 +103,12 @@ internal sealed class PartGroups : IDisposable
             var world = g.Carrier.LocalToWorld;
             var scale = g.Carrier.LossyScale;
             var largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-            if (!view.MayContain(Vector3.Transform(g.Centre, world), g.Radius * largest)) continue;
+            var centre = Vector3.Transform(g.Centre, world);
+            var radius = g.Radius * largest;
+            if (!view.MayContain(centre, radius)) continue;
+            var mesh = g.Coarse != null && Vector3.Distance(centre, eye) - radius > coarseBeyond ? g.Coarse : g.Mesh;
             DrawnGroups++;
-            DrawnTriangles += g.Mesh.Mesh.TriangleCount;
+            DrawnTriangles += mesh.Mesh.TriangleCount;
             shader.SetSurface(Color.White, Vector4.Zero);
             if (shader.Poses is { } poses)
             {
@@ -114,7 +119,7 @@ internal sealed class PartGroups : IDisposable
                     for (var k = 0; k < g.Riders.Count; k++) poses.Set(k + 1, g.Riders[k].Carrier.LocalToWorld * toBody);
                 }
             }
-            Raylib_cs.Raylib.DrawMesh(g.Mesh.Mesh, shader.Material, Matrix4x4.Transpose(world));
+            Raylib_cs.Raylib.DrawMesh(mesh.Mesh, shader.Material, Matrix4x4.Transpose(world));
         }
     }
 
@@ -144,9 +149,9 @@ internal sealed class PartGroups : IDisposable
     private void Rebuild(Group g)
     {
         g.Dirty = false;
-        g.Mesh?.Dispose();
-        g.Mesh = null;
+        g.FreeMeshes();
         _merged.Clear();
+        _coarse.Clear();
         if (!Matrix4x4.Invert(g.Carrier.LocalToWorld, out var toCarrier)) toCarrier = Matrix4x4.Identity;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -172,6 +177,7 @@ internal sealed class PartGroups : IDisposable
         // A little room for riders that move within the body (wheels steer and spring).
         g.Radius = (max - min).Length() * 0.5f * (g.Riders.Count > 0 ? 1.1f : 1f);
         g.Mesh = GpuMesh.Upload(_merged, _poseOf.AsSpan(0, _merged.VertexCount));
+        if (_coarse.VertexCount < _merged.VertexCount) g.Coarse = GpuMesh.Upload(_coarse, _coarsePoseOf.AsSpan(0, _coarse.VertexCount));
     }
 
     /// <summary>
@@ -214,6 +220,15 @@ internal sealed class PartGroups : IDisposable
                 min = Vector3.Min(min, p);
                 max = Vector3.Max(max, p);
             }
+            if (ShapeGeometry.IsRound(r.Shape))
+            {
+                _shape.Clear();
+                ShapeGeometry.Emit(_shape, r.Shape, r.Size, coarse: true);
+            }
+            first = _coarse.VertexCount;
+            _coarse.Append(_shape);
+            if (_coarsePoseOf.Length < _coarse.VertexCount) Array.Resize(ref _coarsePoseOf, Math.Max(_coarse.VertexCount, _coarsePoseOf.Length * 2));
+            _coarsePoseOf.AsSpan(first, _coarse.VertexCount - first).Fill(pose);
         }
     }
 
@@ -228,7 +243,7 @@ internal sealed class PartGroups : IDisposable
     private void Drop(int index)
     {
         var g = _groups[index];
-        g.Mesh?.Dispose();
+        g.FreeMeshes();
         _byCarrier.Remove(g.Carrier);
         _groups.RemoveAt(index);
     }
@@ -238,7 +253,7 @@ internal sealed class PartGroups : IDisposable
     {
         foreach (var g in _groups)
         {
-            g.Mesh?.Dispose();
+            g.FreeMeshes();
             foreach (var r in g.Members) _list.Release(r);
             foreach (var rider in g.Riders)
                 foreach (var r in rider.Members) _list.Release(r);
@@ -248,6 +263,7 @@ internal sealed class PartGroups : IDisposable
         _groupOf.Clear();
         _onTheirOwn.Clear();
         _merged.Clear();
+        _coarse.Clear();
     }
 
     public void Dispose()
@@ -266,8 +282,17 @@ internal sealed class PartGroups : IDisposable
         /// <summary>The body group this one rides in; null when drawn by itself.</summary>
         public Group? Host;
         public GpuMesh? Mesh;
+        /// <summary>The same with its round shapes coarse, for far off; none when it has none.</summary>
+        public GpuMesh? Coarse;
         public bool Dirty;
         public Vector3 Centre;
         public float Radius;
+
+        public void FreeMeshes()
+        {
+            Mesh?.Dispose();
+            Coarse?.Dispose();
+            Mesh = Coarse = null;
+        }
     }
 }

@@ -13,7 +13,7 @@ namespace Terminus.Rendering;
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
-    public const int Size = 1024;
+    public static readonly int Size = Exp.ShadowSize ?? 1024;
     /// <summary>Half the side of the shadowed square, metres, and the depth the sun's view spans.</summary>
     public const float HalfExtent = 42f, Depth = 260f;
     /// <summary>How far ahead of the camera the square's middle lies.</summary>
@@ -112,6 +112,24 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         var d = point - Origin;
         return MathF.Abs(Vector3.Dot(d, Right)) < HalfExtent * 0.9f && MathF.Abs(Vector3.Dot(d, Up)) < HalfExtent * 0.9f;
+    }
+
+    /// <summary>
+    /// Whether the sun's view of the box may overlap the square (the world shader looks a little off each surface,
+    /// along its normal, and a texel or two round that); boxes it cannot reach need no shadow lookups.
+    /// </summary>
+    public bool Reaches(Vector3 min, Vector3 max)
+    {
+        const float margin = 0.6f;
+        var centre = (min + max) * 0.5f - Origin;
+        var half = (max - min) * 0.5f;
+        return Reaches(centre, half, Right, margin) && Reaches(centre, half, Up, margin);
+    }
+
+    private static bool Reaches(Vector3 centre, Vector3 half, Vector3 axis, float margin)
+    {
+        var spread = MathF.Abs(half.X * axis.X) + MathF.Abs(half.Y * axis.Y) + MathF.Abs(half.Z * axis.Z);
+        return MathF.Abs(Vector3.Dot(centre, axis)) - spread < HalfExtent + margin;
     }
 
     /// <summary>Places the square for this frame's camera and sun; false when the sun is too low or dim to cast.</summary>

@@ -6,7 +6,8 @@ namespace Terminus.Rendering;
 /// <summary>
 /// The vertices of every mesh shape, centred on the origin. Shapes that stretch correctly are made at
 /// unit size and scaled by the draw transform; the capsule, torus and rounded box keep round ends, so
-/// they are made at their real size.
+/// they are made at their real size. Round shapes also come coarse, with half the segments each way, for
+/// what is far off or only casts a shadow.
 /// </summary>
 internal static class ShapeGeometry
 {
@@ -15,19 +16,24 @@ internal static class ShapeGeometry
     /// <summary>Whether the shape at size S is the unit shape scaled by S.</summary>
     public static bool ScalesExactly(MeshShape shape) => shape is not (MeshShape.Capsule or MeshShape.Torus or MeshShape.RoundedBox);
 
+    /// <summary>Whether the shape has round parts, whose coarse version has fewer vertices.</summary>
+    public static bool IsRound(MeshShape shape) => shape is MeshShape.Sphere or MeshShape.Cylinder or MeshShape.Capsule or MeshShape.Torus or MeshShape.RoundedBox;
+
     /// <summary>Adds the shape: at unit size when it <see cref="ScalesExactly"/>, else at <paramref name="size"/>.</summary>
-    public static void Emit(MeshBuilder b, MeshShape shape, Vector3 size)
+    /// <param name="coarse">Half the segments round and along round shapes (the flat ones are the same).</param>
+    public static void Emit(MeshBuilder b, MeshShape shape, Vector3 size, bool coarse = false)
     {
+        var round = coarse ? RoundSegments / 2 : RoundSegments;
         switch (shape)
         {
             case MeshShape.Box: Box(b, Vector3.One); break;
-            case MeshShape.Sphere: Sphere(b); break;
-            case MeshShape.Cylinder: Cylinder(b); break;
-            case MeshShape.Capsule: Capsule(b, size.X * 0.5f, size.Y); break;
+            case MeshShape.Sphere: Sphere(b, coarse ? 6 : 12, round); break;
+            case MeshShape.Cylinder: Cylinder(b, round); break;
+            case MeshShape.Capsule: Capsule(b, size.X * 0.5f, size.Y, coarse ? 3 : 6, round); break;
             case MeshShape.Plane: b.Quad(new(-0.5f, 0, -0.5f), new(0.5f, 0, -0.5f), new(0.5f, 0, 0.5f), new(-0.5f, 0, 0.5f), Vector3.UnitY); break;
-            case MeshShape.Torus: Torus(b, size.X * 0.5f, size.Y * 0.5f); break;
+            case MeshShape.Torus: Torus(b, size.X * 0.5f, size.Y * 0.5f, coarse ? 14 : 28, coarse ? 6 : 12); break;
             case MeshShape.Wedge: Wedge(b); break;
-            case MeshShape.RoundedBox: RoundedBox(b, size); break;
+            case MeshShape.RoundedBox: RoundedBox(b, size, coarse ? 2 : 5); break;
         }
     }
 
@@ -43,9 +49,8 @@ internal static class ShapeGeometry
         b.Quad(P(-1, -1, -1), P(-1, 1, -1), P(1, 1, -1), P(1, -1, -1), -Vector3.UnitZ);
     }
 
-    private static void Sphere(MeshBuilder b)
+    private static void Sphere(MeshBuilder b, int rings, int segments)
     {
-        const int rings = 12, segments = 20;
         var first = b.VertexCount;
         for (var r = 0; r <= rings; r++)
         {
@@ -60,23 +65,22 @@ internal static class ShapeGeometry
         Grid(b, first, rings, segments);
     }
 
-    private static void Cylinder(MeshBuilder b)
+    private static void Cylinder(MeshBuilder b, int segments)
     {
         var first = b.VertexCount;
         for (var y = 0; y <= 1; y++)
-            for (var s = 0; s <= RoundSegments; s++)
+            for (var s = 0; s <= segments; s++)
             {
-                var (x, z) = Around(s, RoundSegments);
+                var (x, z) = Around(s, segments);
                 b.Vertex(new Vector3(x * 0.5f, y - 0.5f, z * 0.5f), new Vector3(x, 0, z));
             }
-        Grid(b, first, 1, RoundSegments);
-        Disc(b, 0.5f, 0.5f, 1);
-        Disc(b, 0.5f, -0.5f, -1);
+        Grid(b, first, 1, segments);
+        Disc(b, 0.5f, 0.5f, 1, segments);
+        Disc(b, 0.5f, -0.5f, -1, segments);
     }
 
-    private static void Capsule(MeshBuilder b, float radius, float height)
+    private static void Capsule(MeshBuilder b, float radius, float height, int capRings, int segments)
     {
-        const int capRings = 6;
         var half = MathF.Max(0f, height * 0.5f - radius);
         var first = b.VertexCount;
         var rows = 0;
@@ -87,20 +91,19 @@ internal static class ShapeGeometry
                 // Top cap from the pole down to the equator, then the bottom cap from its equator to its pole.
                 var phi = cap == 0 ? MathF.PI * 0.5f * r / capRings : MathF.PI * 0.5f * (1 + r / (float)capRings);
                 var centre = cap == 0 ? half : -half;
-                for (var s = 0; s <= RoundSegments; s++)
+                for (var s = 0; s <= segments; s++)
                 {
-                    var (x, z) = Around(s, RoundSegments);
+                    var (x, z) = Around(s, segments);
                     var n = new Vector3(MathF.Sin(phi) * x, MathF.Cos(phi), MathF.Sin(phi) * z);
                     b.Vertex(n * radius + new Vector3(0, centre, 0), n);
                 }
             }
         }
-        Grid(b, first, rows - 1, RoundSegments);
+        Grid(b, first, rows - 1, segments);
     }
 
-    private static void Torus(MeshBuilder b, float outer, float tube)
+    private static void Torus(MeshBuilder b, float outer, float tube, int segments, int sides)
     {
-        const int segments = 28, sides = 12;
         var ring = MathF.Max(outer - tube, 0.001f);
         var first = b.VertexCount;
         for (var s = 0; s <= segments; s++)
@@ -129,9 +132,8 @@ internal static class ShapeGeometry
     }
 
     /// <summary>A box whose four vertical edges are rounded (about a fifth of the narrower side).</summary>
-    private static void RoundedBox(MeshBuilder b, Vector3 size)
+    private static void RoundedBox(MeshBuilder b, Vector3 size, int cornerSteps)
     {
-        const int cornerSteps = 5;
         var radius = MathF.Min(size.X, size.Z) * 0.2f;
         var hx = size.X * 0.5f - radius;
         var hz = size.Z * 0.5f - radius;
@@ -175,17 +177,17 @@ internal static class ShapeGeometry
         }
     }
 
-    private static void Disc(MeshBuilder b, float radius, float y, int facing)
+    private static void Disc(MeshBuilder b, float radius, float y, int facing, int segments)
     {
         var normal = new Vector3(0, facing, 0);
         var centre = b.Vertex(new Vector3(0, y, 0), normal);
         var start = b.VertexCount;
-        for (var s = 0; s < RoundSegments; s++)
+        for (var s = 0; s < segments; s++)
         {
-            var (x, z) = Around(s, RoundSegments);
+            var (x, z) = Around(s, segments);
             b.Vertex(new Vector3(x * radius, y, z * radius), normal);
         }
-        for (var s = 0; s < RoundSegments; s++) b.Triangle(centre, start + s, start + (s + 1) % RoundSegments);
+        for (var s = 0; s < segments; s++) b.Triangle(centre, start + s, start + (s + 1) % segments);
     }
 
     private static void Flat(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 normal) =>

@@ -4,11 +4,13 @@ using Terminus.Platform.Rendering;
 namespace Terminus.Rendering;
 
 /// <summary>
-/// The scene's opaque static renderers merged at load into a few meshes (vertex colours, at most
-/// 65 535 vertices each), one or more per 128 m square of ground, so a whole city draws in a handful
-/// of calls and squares out of view (or past the fog) are skipped. The merged renderers are claimed
-/// from the draw list, which tells of any change to one (hidden, switched off, moved, reshaped,
-/// recoloured); the chunk holding it is built again before it is next drawn.
+/// The scene's opaque static renderers merged at load into meshes (vertex colours, at most 65 535 vertices
+/// each), one or more per square of ground, so a whole city draws in a few dozen calls and squares out of view
+/// (or past the fog) are skipped. A renderer wider than a square is grouped by a square as many times wider as
+/// it needs (the ground, a long wall, a street), so one wide piece does not stretch a small square's bounds over
+/// the whole map. A square with round shapes also keeps a coarse mesh, drawn when it is far and into the sun's
+/// shadow picture. The merged renderers are claimed from the draw list, which tells of any change to one (hidden,
+/// switched off, moved, reshaped, recoloured); the chunk holding it is built again before it is next drawn.
 /// </summary>
 internal sealed class StaticScenery : IDisposable
 {
@@ -17,13 +19,20 @@ internal sealed class StaticScenery : IDisposable
     private readonly SceneryGround _ground = new();
     private readonly MeshBuilder _shape = new();
     private readonly MeshBuilder _merged = new();
+    private readonly MeshBuilder _coarse = new();
     private readonly Action<MeshRenderer> _onChanged;
     private DrawList? _list;
+    private int[] _order = [];
+    private bool _shines;
+    private float[] _distances = [];
 
     public StaticScenery() => _onChanged = OnChanged;
 
-    /// <summary>The side of the ground squares that scenery is grouped by.</summary>
-    public const float CellSize = 128f;
+    /// <summary>The side of the smallest ground squares that scenery is grouped by.</summary>
+    public static readonly float CellSize = Exp.CellSize ?? 32f;
+
+    /// <summary>Beyond this distance from the eye a square's round shapes are drawn coarse.</summary>
+    public static readonly float CoarseBeyond = Exp.CoarseBeyond ?? 50f;
 
     /// <summary>Merged meshes drawn last frame (the rest were out of view).</summary>
     public int DrawnChunks { get; private set; }
@@ -40,7 +49,7 @@ internal sealed class StaticScenery : IDisposable
     {
         Dispose();
         _list = list;
-        var cells = new Dictionary<(int, int, bool), List<MeshRenderer>>();
+        var cells = new Dictionary<(int Level, int X, int Z, bool Casts), List<(MeshRenderer Renderer, float Area, float Top)>>();
         var renderers = list.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -51,30 +60,75 @@ internal sealed class StaticScenery : IDisposable
         {
             var r = renderers[i];
             if (!r.IsStatic || !IsDrawn(r) || r.Material.IsTransparent) continue;
-            var box = WorldBox(r);
-            var centre = (box.Item1 + box.Item2) * 0.5f;
-            var key = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), CastsShadow(box));
-            if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new List<MeshRenderer>();
-            cell.Add(r);
+            var (min, max) = WorldBox(r);
+            var centre = (min + max) * 0.5f;
+            var wide = MathF.Max(max.X - min.X, max.Z - min.Z);
+            var level = 0;
+            var side = CellSize;
+            while (wide > side && level < 16)
+            {
+                level++;
+                side *= 2f;
+            }
+            var key = (level, (int)MathF.Floor(centre.X / side), (int)MathF.Floor(centre.Z / side), CastsShadow((min, max)));
+            if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new();
+            cell.Add((r, (max.X - min.X) * (max.Z - min.Z), max.Y));
         }
         var members = new List<MeshRenderer>();
         foreach (var (key, cell) in cells)
         {
-            foreach (var r in cell)
+            // Small things lie on big ones (windows on walls, markings on roads): drawn first, they hide what is
+            // under them from the depth test, which then skips its shading.
+            cell.Sort((a, b) => a.Area != b.Area ? a.Area.CompareTo(b.Area) : b.Top.CompareTo(a.Top));
+            foreach (var (r, _, _) in cell)
             {
-                if (members.Count > 0 && _merged.VertexCount + Measure(r) > MeshBuilder.MaxVertices) Flush(members, key.Item3);
+                if (members.Count > 0 && _merged.VertexCount + Measure(r) > MeshBuilder.MaxVertices) Flush(members, key.Level, key.Casts);
                 AppendShape(r);
                 members.Add(r);
             }
-            Flush(members, key.Item3);
+            Flush(members, key.Level, key.Casts);
         }
+        _order = new int[_chunks.Count];
+        _distances = new float[_chunks.Count];
         foreach (var r in _chunkOf.Keys) list.Claim(r);
         list.SceneryChanged += _onChanged;
     }
 
-    /// <summary>Rebuilds chunks whose members changed, then draws those in view.</summary>
-    /// <param name="castersOnly">Only the chunks that cast shadows: the sun's depth picture needs no roads or lawns.</param>
-    public void Draw(LitShader shader, in ViewFrustum view, bool castersOnly = false)
+    /// <summary>
+    /// Rebuilds chunks whose members changed, then draws those in view, near before far and what casts shadows
+    /// before what lies flat under it (the ground last), coarse when far from <paramref name="eye"/>: those the
+    /// sun's shadow picture reaches with <paramref name="inSun"/>, the rest (all of them when there is no picture)
+    /// with <paramref name="outOfSun"/>, and those with a sheen with <paramref name="shining"/>.
+    /// </summary>
+    public void Draw(LitShader inSun, LitShader outOfSun, LitShader shining, ShadowMap? sun, in ViewFrustum view, Vector3 eye, GpuFlush flush)
+    {
+        DrawnChunks = 0;
+        DrawnTriangles = 0;
+        var count = 0;
+        for (var i = 0; i < _chunks.Count; i++)
+        {
+            var c = _chunks[i];
+            if (c.Dirty) Rebuild(c);
+            if (c.Mesh == null || !view.MayContain(c.Min, c.Max)) continue;
+            if ((Exp.NoFlat && !c.CastsShadow) || (Exp.NoCast && c.CastsShadow)) continue;
+            var distance = MathF.Sqrt(DistanceSquared(eye, c.Min, c.Max));
+            _order[count] = i;
+            _distances[count++] = distance + (c.CastsShadow ? 0f : FlatAfter * (1 + c.Level));
+        }
+        if (!Exp.NoSort) Array.Sort(_distances, _order, 0, count);
+        for (var k = 0; k < count; k++)
+        {
+            var c = _chunks[_order[k]];
+            var coarse = c.Coarse != null && MathF.Sqrt(DistanceSquared(eye, c.Min, c.Max)) > CoarseBeyond;
+            var shader = c.Shines ? shining : sun != null && sun.Reaches(c.Min, c.Max) ? inSun : outOfSun;
+            var mesh = coarse ? c.Coarse! : c.Mesh!;
+            DrawMesh(mesh, shader);
+            if (!Exp.NoFlush) flush.Issued(mesh.Mesh.TriangleCount);
+        }
+    }
+
+    /// <summary>The chunks that cast shadows, coarse, into the sun's depth picture: it needs no roads or lawns, nor fine curves.</summary>
+    public void DrawCasters(LitShader depth, in ViewFrustum view)
     {
         DrawnChunks = 0;
         DrawnTriangles = 0;
@@ -82,13 +136,23 @@ internal sealed class StaticScenery : IDisposable
         {
             var c = _chunks[i];
             if (c.Dirty) Rebuild(c);
-            if (c.Mesh == null || (castersOnly && !c.CastsShadow) || !view.MayContain(c.Min, c.Max)) continue;
-            DrawnChunks++;
-            DrawnTriangles += c.Mesh.Mesh.TriangleCount;
-            shader.SetSurface(Color.White, Vector4.Zero);
-            Raylib_cs.Raylib.DrawMesh(c.Mesh.Mesh, shader.Material, Matrix4x4.Identity);
+            if (c.Mesh == null || !c.CastsShadow || !view.MayContain(c.Min, c.Max)) continue;
+            DrawMesh(c.Coarse ?? c.Mesh, depth);
         }
     }
+
+    private void DrawMesh(GpuMesh mesh, LitShader shader)
+    {
+        DrawnChunks++;
+        DrawnTriangles += mesh.Mesh.TriangleCount;
+        shader.SetSurface(Color.White, Vector4.Zero);
+        Raylib_cs.Raylib.DrawMesh(mesh.Mesh, shader.Material, Matrix4x4.Identity);
+    }
+
+    // Sorts the flat chunks after all that stand (no city is seen this far), the wider ones later still.
+    private const float FlatAfter = 100_000f;
+
+    private static float DistanceSquared(Vector3 point, Vector3 min, Vector3 max) => Vector3.DistanceSquared(point, Vector3.Clamp(point, min, max));
 
     /// <summary>The top of the highest scenery box under (x, z) that is not above <paramref name="fromY"/>.</summary>
     public float? GroundBelow(float x, float z, float fromY) => _ground.Below(x, z, fromY);
@@ -101,9 +165,9 @@ internal sealed class StaticScenery : IDisposable
     private void Rebuild(Chunk c)
     {
         c.Dirty = false;
-        c.Mesh?.Dispose();
-        c.Mesh = null;
+        c.FreeMeshes();
         _merged.Clear();
+        _coarse.Clear();
         c.ResetBounds();
         for (var m = 0; m < c.Members.Length; m++)
         {
@@ -112,14 +176,14 @@ internal sealed class StaticScenery : IDisposable
             AppendShape(r);
             c.Include(WorldBox(r));
         }
-        if (_merged.VertexCount > 0) c.Mesh = GpuMesh.Upload(_merged);
+        Upload(c);
     }
 
-    private void Flush(List<MeshRenderer> members, bool castsShadow)
+    private void Flush(List<MeshRenderer> members, int level, bool castsShadow)
     {
         if (members.Count == 0) return;
-        var chunk = new Chunk(members.ToArray(), castsShadow);
-        chunk.Mesh = GpuMesh.Upload(_merged);
+        var chunk = new Chunk(members.ToArray(), level, castsShadow);
+        Upload(chunk);
         for (var m = 0; m < members.Count; m++)
         {
             chunk.Include(WorldBox(members[m]));
@@ -127,7 +191,17 @@ internal sealed class StaticScenery : IDisposable
         }
         _chunks.Add(chunk);
         members.Clear();
+    }
+
+    /// <summary>The merged geometry into the chunk's meshes: the coarse one only when it has fewer vertices.</summary>
+    private void Upload(Chunk c)
+    {
+        c.Shines = _shines;
+        _shines = false;
+        if (_merged.VertexCount > 0) c.Mesh = GpuMesh.Upload(_merged);
+        if (_coarse.VertexCount > 0 && _coarse.VertexCount < _merged.VertexCount) c.Coarse = GpuMesh.Upload(_coarse);
         _merged.Clear();
+        _coarse.Clear();
     }
 
     private int Measure(MeshRenderer r)
@@ -143,8 +217,15 @@ internal sealed class StaticScenery : IDisposable
         _shape.Transform = RendererPlacement.ShapeToWorld(r);
         _shape.Color = r.Material.Color;
         _shape.Glow = LitShader.GlowOf(r.Material);
+        _shines |= _shape.Glow.W < 0f;
         ShapeGeometry.Emit(_shape, r.Shape, r.Size);
         _merged.Append(_shape);
+        if (ShapeGeometry.IsRound(r.Shape))
+        {
+            _shape.Clear();
+            ShapeGeometry.Emit(_shape, r.Shape, r.Size, coarse: true);
+        }
+        _coarse.Append(_shape);
     }
 
     private static bool IsDrawn(MeshRenderer r) => r.Visible && r.IsActiveAndEnabled;
@@ -186,21 +267,35 @@ internal sealed class StaticScenery : IDisposable
             foreach (var r in _chunkOf.Keys) _list.Release(r);
             _list = null;
         }
-        foreach (var c in _chunks) c.Mesh?.Dispose();
+        foreach (var c in _chunks) c.FreeMeshes();
         _chunks.Clear();
         _chunkOf.Clear();
         _ground.Clear();
         _merged.Clear();
+        _coarse.Clear();
     }
 
-    private sealed class Chunk(MeshRenderer[] members, bool castsShadow)
+    private sealed class Chunk(MeshRenderer[] members, int level, bool castsShadow)
     {
         public readonly MeshRenderer[] Members = members;
+        /// <summary>How many times its square's side was doubled to hold its members.</summary>
+        public readonly int Level = level;
         public readonly bool CastsShadow = castsShadow;
+        /// <summary>Whether a member has a sheen, which only the shining program draws.</summary>
+        public bool Shines;
         public GpuMesh? Mesh;
+        /// <summary>The same with round shapes coarse; none when it has none.</summary>
+        public GpuMesh? Coarse;
         public bool Dirty;
         public Vector3 Min = new(float.MaxValue);
         public Vector3 Max = new(float.MinValue);
+
+        public void FreeMeshes()
+        {
+            Mesh?.Dispose();
+            Coarse?.Dispose();
+            Mesh = Coarse = null;
+        }
 
         public void ResetBounds()
         {

@@ -14,9 +14,13 @@ internal sealed class WorldRenderer : IDisposable
 {
     private readonly LitShader _shader = new();
     private readonly LitShader _posed = new(posed: true);
+    // Scenery without a sheen: where the sun's shadow picture reaches, and where it does not (all in sunlight).
+    private readonly LitShader _matteShaded = new(shines: false);
+    private readonly LitShader _matteSunlit = new(shines: false, shadowed: false);
     private readonly StaticScenery _scenery = new();
     private readonly ShapeMeshCache _meshes = new();
     private readonly FlarePainter _flares = new();
+    private readonly GpuFlush _flush = new();
     private readonly PartGroups _parts;
     private readonly FontLibrary _fonts;
     private readonly DrawList _drawList;
@@ -88,33 +92,44 @@ internal sealed class WorldRenderer : IDisposable
         var light = SceneLighting.Of(scene) ?? LitShader.DefaultLighting;
         var shadows = _shadowsReady ? _shadowMap : null;
         _shadowsReady = false;
-        SkyPainter.Draw(light, view, width, height);
+        Exp.MarkStart();
+        if (Exp.NoSky) Raylib.ClearBackground(SkyPainter.Convert(light.SkyHorizon)); else SkyPainter.Draw(light, view, width, height);
 
         var near = Math.Max(camera!.Near, 0.01f);
         var far = Math.Max(camera.Far, near + 1f);
         Rlgl.SetClipPlanes(near, far);
         // Past the end of the fog everything is fog colour: no need to draw it.
-        var frustum = ViewFrustum.From(view, width / (float)height, near, MathF.Min(far, light.FogEnd > light.FogStart ? light.FogEnd * 1.05f : far));
+        var frustum = ViewFrustum.From(view, width / (float)height, near, MathF.Min(Exp.Far ?? far, light.FogEnd > light.FogStart ? light.FogEnd * 1.05f : far));
+        Rlgl.DrawRenderBatchActive();
+        Exp.Mark(0);
         Raylib.BeginMode3D(view);
         _eye = view.Position;
         _shader.SetLighting(light, view.Position);
         _shader.SetShadow(shadows);
         _posed.SetLighting(light, view.Position);
         _posed.SetShadow(shadows);
+        _matteShaded.SetLighting(light, view.Position);
+        _matteShaded.SetShadow(shadows);
+        _matteSunlit.SetLighting(light, view.Position);
 
+        // What moves is near the camera and in front of the scenery: drawn first, it hides what is behind it.
         _calls = _triangles = 0;
-        _scenery.Draw(_shader, frustum);
         _parts.Adopt(_drawList.Renderers);
-        _parts.Draw(_posed, frustum);
+        if (!Exp.NoParts) _parts.Draw(_posed, frustum, view.Position, StaticScenery.CoarseBeyond);
+        Exp.Mark(1);
         var renderers = _drawList.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.Visible || !frustum.MayContain(r.Transform.Position + r.Offset, Radius(r))) continue;
-            if (r.Material.IsTransparent) _transparent.Add(r);
-            else DrawShape(r);
+            if (r.Material.IsTransparent) { if (!Exp.NoTransparent) _transparent.Add(r); }
+            else if (!Exp.NoParts) DrawShape(r);
         }
-        ShadowPainter.Draw(_drawList.Shadows, _scenery, shadows);
+        Exp.Mark(2);
+        if (!Exp.NoFlush) _flush.Now();
+        if (!Exp.NoScenery) _scenery.Draw(_matteShaded, Exp.AllShadowed ? _matteShaded : _matteSunlit, _shader, shadows, frustum, view.Position, _flush);
+        Exp.Mark(3);
+        if (!Exp.NoBlobs) ShadowPainter.Draw(_drawList.Shadows, _scenery, shadows);
 
         if (_transparent.Count > 0)
         {
@@ -125,9 +140,11 @@ internal sealed class WorldRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
+        Exp.Mark(4);
         WorldTextPainter.Draw(view, _drawList.Texts, _fonts.Bold);
-        _flares.Draw(view, _drawList.Flares);
+        if (!Exp.NoFlares) _flares.Draw(view, _drawList.Flares);
         Raylib.EndMode3D();
+        Exp.Mark(5);
         _transparent.Clear();
         MeshDrawCalls = _calls + _scenery.DrawnChunks + _parts.DrawnGroups;
         MeshTriangles = _triangles + _scenery.DrawnTriangles + _parts.DrawnTriangles;
@@ -143,6 +160,7 @@ internal sealed class WorldRenderer : IDisposable
         ShadowDrawCalls = ShadowTriangles = 0;
         if (!TryCamera(scene, width, height, out var view, out _)) return;
         var light = SceneLighting.Of(scene) ?? LitShader.DefaultLighting;
+        if (Exp.NoShadow) return;
         _shadowMap ??= new ShadowMap();
         if (!_shadowMap.Place(view, light)) return;
         _casterView = _shadowMap.Frustum();
@@ -154,8 +172,8 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawCasters(LitShader shader)
     {
         _calls = _triangles = 0;
-        _scenery.Draw(shader, _casterView, castersOnly: true);
-        _parts.Draw(_posed, _casterView);
+        _scenery.DrawCasters(shader, _casterView);
+        _parts.Draw(_posed, _casterView, _eye, coarseBeyond: 0f);
         var renderers = _drawList.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -192,5 +210,7 @@ internal sealed class WorldRenderer : IDisposable
         _flares.Dispose();
         _shader.Dispose();
         _posed.Dispose();
+        _matteShaded.Dispose();
+        _matteSunlit.Dispose();
     }
 }
