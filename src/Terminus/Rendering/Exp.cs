@@ -22,6 +22,7 @@ internal static class Exp
     public static extern void glFlush();
     public static void Flush() { Raylib_cs.Rlgl.DrawRenderBatchActive(); glFlush(); }
     public static readonly bool NoFlush = Flags.Contains(",noflush,");
+    public static readonly bool NoOcclusion = Flags.Contains(",noocclusion,");
     public static readonly bool Plain = Flags.Contains(",plain,");
     public static readonly bool NoBlobs = Flags.Contains(",noblobs,");
     public static readonly bool NoFlares = Flags.Contains(",noflares,");

@@ -22,6 +22,8 @@ internal sealed class StaticScenery : IDisposable
     private readonly MeshBuilder _coarse = new();
     private readonly Action<MeshRenderer> _onChanged;
     private DrawList? _list;
+    private readonly List<Occluder> _occluders = new();
+    private bool _occludersMoved;
     private int[] _order = [];
     private bool _shines;
     private float[] _distances = [];
@@ -71,6 +73,7 @@ internal sealed class StaticScenery : IDisposable
                 side *= 2f;
             }
             var key = (level, (int)MathF.Floor(centre.X / side), (int)MathF.Floor(centre.Z / side), CastsShadow((min, max)));
+            if (IsOccluder(r)) _occluders.Add(new Occluder(r));
             if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new();
             cell.Add((r, (max.X - min.X) * (max.Z - min.Z), max.Y));
         }
@@ -94,13 +97,25 @@ internal sealed class StaticScenery : IDisposable
         list.SceneryChanged += _onChanged;
     }
 
+    /// <summary>Draws the big solid boxes in view into the occlusion picture.</summary>
+    public void AddOccluders(OcclusionBuffer buffer, in ViewFrustum view)
+    {
+        for (var i = 0; i < _occluders.Count; i++)
+        {
+            var o = _occluders[i];
+            if (_occludersMoved) o.Place();
+            if (IsDrawn(o.Renderer) && view.MayContain(o.Min, o.Max)) buffer.AddBox(o.BoxToWorld);
+        }
+        _occludersMoved = false;
+    }
+
     /// <summary>
     /// Rebuilds chunks whose members changed, then draws those in view, near before far and what casts shadows
     /// before what lies flat under it (the ground last), coarse when far from <paramref name="eye"/>: those the
     /// sun's shadow picture reaches with <paramref name="inSun"/>, the rest (all of them when there is no picture)
     /// with <paramref name="outOfSun"/>, and those with a sheen with <paramref name="shining"/>.
     /// </summary>
-    public void Draw(LitShader inSun, LitShader outOfSun, LitShader shining, ShadowMap? sun, in ViewFrustum view, Vector3 eye, GpuFlush flush)
+    public void Draw(LitShader inSun, LitShader outOfSun, LitShader shining, ShadowMap? sun, in ViewFrustum view, Vector3 eye, OcclusionBuffer? occlusion, GpuFlush flush)
     {
         DrawnChunks = 0;
         DrawnTriangles = 0;
@@ -109,7 +124,7 @@ internal sealed class StaticScenery : IDisposable
         {
             var c = _chunks[i];
             if (c.Dirty) Rebuild(c);
-            if (c.Mesh == null || !view.MayContain(c.Min, c.Max)) continue;
+            if (c.Mesh == null || !view.MayContain(c.Min, c.Max) || occlusion?.Hides(c.Min, c.Max) == true) continue;
             if ((Exp.NoFlat && !c.CastsShadow) || (Exp.NoCast && c.CastsShadow)) continue;
             var distance = MathF.Sqrt(DistanceSquared(eye, c.Min, c.Max));
             _order[count] = i;
@@ -159,6 +174,7 @@ internal sealed class StaticScenery : IDisposable
 
     private void OnChanged(MeshRenderer r)
     {
+        _occludersMoved = true;
         if (_chunkOf.TryGetValue(r, out var chunk)) _chunks[chunk].Dirty = true;
     }
 
@@ -230,6 +246,19 @@ internal sealed class StaticScenery : IDisposable
 
     private static bool IsDrawn(MeshRenderer r) => r.Visible && r.IsActiveAndEnabled;
 
+    // A solid box as tall as a person and wide as a doorway at least hides what is behind it: buildings, walls.
+    private static bool IsOccluder(MeshRenderer r)
+    {
+        if (r.Shape != MeshShape.Box) return false;
+        var m = RendererPlacement.ShapeToWorld(r);
+        var a = new Vector3(m.M11, m.M12, m.M13).Length();
+        var b = new Vector3(m.M21, m.M22, m.M23).Length();
+        var c = new Vector3(m.M31, m.M32, m.M33).Length();
+        var middle = MathF.Max(MathF.Min(a, b), MathF.Min(MathF.Max(a, b), c));
+        var (min, max) = WorldBox(r);
+        return max.Y - min.Y >= 2f && middle >= 3f;
+    }
+
     // Roads, pavements, kerbs, lawns and markings lie flat on what is under them: a shadow of theirs would
     // fall on themselves, so the sun's depth picture leaves them out. A thin deck high over the ground casts.
     private bool CastsShadow((Vector3 Min, Vector3 Max) box)
@@ -270,9 +299,29 @@ internal sealed class StaticScenery : IDisposable
         foreach (var c in _chunks) c.FreeMeshes();
         _chunks.Clear();
         _chunkOf.Clear();
+        _occluders.Clear();
         _ground.Clear();
         _merged.Clear();
         _coarse.Clear();
+    }
+
+    private sealed class Occluder
+    {
+        public readonly MeshRenderer Renderer;
+        public Matrix4x4 BoxToWorld;
+        public Vector3 Min, Max;
+
+        public Occluder(MeshRenderer renderer)
+        {
+            Renderer = renderer;
+            Place();
+        }
+
+        public void Place()
+        {
+            BoxToWorld = RendererPlacement.ShapeToWorld(Renderer);
+            (Min, Max) = WorldBox(Renderer);
+        }
     }
 
     private sealed class Chunk(MeshRenderer[] members, int level, bool castsShadow)

@@ -10,9 +10,7 @@ internal struct ViewFrustum
 
     public static ViewFrustum From(Camera3D camera, float aspect, float near, float far)
     {
-        var view = Matrix4x4.CreateLookAt(camera.Position, camera.Target, camera.Up);
-        var projection = Matrix4x4.CreatePerspectiveFieldOfView(camera.FovY * MathF.PI / 180f, aspect, near, far);
-        var m = view * projection;
+        var m = ViewProjection(camera, aspect, near, far);
         Vector4 c1 = new(m.M11, m.M21, m.M31, m.M41), c2 = new(m.M12, m.M22, m.M32, m.M42);
         Vector4 c3 = new(m.M13, m.M23, m.M33, m.M43), c4 = new(m.M14, m.M24, m.M34, m.M44);
         return new ViewFrustum
@@ -25,6 +23,11 @@ internal struct ViewFrustum
             _far = Make(c4 - c3),
         };
     }
+
+    /// <summary>World to clip space through the camera (row vectors, as <see cref="Vector4.Transform(Vector4, Matrix4x4)"/> takes them).</summary>
+    public static Matrix4x4 ViewProjection(Camera3D camera, float aspect, float near, float far) =>
+        Matrix4x4.CreateLookAt(camera.Position, camera.Target, camera.Up) *
+        Matrix4x4.CreatePerspectiveFieldOfView(camera.FovY * MathF.PI / 180f, aspect, near, far);
 
     /// <summary>False only when the box is wholly outside one of the planes.</summary>
     public readonly bool MayContain(Vector3 min, Vector3 max) =>

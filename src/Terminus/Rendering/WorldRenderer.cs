@@ -21,6 +21,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly ShapeMeshCache _meshes = new();
     private readonly FlarePainter _flares = new();
     private readonly GpuFlush _flush = new();
+    private readonly OcclusionBuffer _occlusion = new();
     private readonly PartGroups _parts;
     private readonly FontLibrary _fonts;
     private readonly DrawList _drawList;
@@ -101,6 +102,13 @@ internal sealed class WorldRenderer : IDisposable
         // Past the end of the fog everything is fog colour: no need to draw it.
         var frustum = ViewFrustum.From(view, width / (float)height, near, MathF.Min(Exp.Far ?? far, light.FogEnd > light.FogStart ? light.FogEnd * 1.05f : far));
         Rlgl.DrawRenderBatchActive();
+        OcclusionBuffer? occlusion = null;
+        if (!Exp.NoOcclusion)
+        {
+            _occlusion.Begin(ViewFrustum.ViewProjection(view, width / (float)height, near, far), width / (float)height, near);
+            _scenery.AddOccluders(_occlusion, frustum);
+            occlusion = _occlusion;
+        }
         Exp.Mark(0);
         Raylib.BeginMode3D(view);
         _eye = view.Position;
@@ -127,7 +135,7 @@ internal sealed class WorldRenderer : IDisposable
         }
         Exp.Mark(2);
         if (!Exp.NoFlush) _flush.Now();
-        if (!Exp.NoScenery) _scenery.Draw(_matteShaded, Exp.AllShadowed ? _matteShaded : _matteSunlit, _shader, shadows, frustum, view.Position, _flush);
+        if (!Exp.NoScenery) _scenery.Draw(_matteShaded, Exp.AllShadowed ? _matteShaded : _matteSunlit, _shader, shadows, frustum, view.Position, occlusion, _flush);
         Exp.Mark(3);
         if (!Exp.NoBlobs) ShadowPainter.Draw(_drawList.Shadows, _scenery, shadows);
 
