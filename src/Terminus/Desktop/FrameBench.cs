@@ -40,13 +40,11 @@ internal static class FrameBench
             runtime.RunFrame(options.FrameTime);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             drawing[i] = window.LastPresentMilliseconds;
-            if (Environment.GetEnvironmentVariable("TERMINUS_SHOTS") is { } shots && i % 150 == 0) window.Capture($"{shots}-{i}.png", 1);
             calls += frame.World.MeshDrawCalls;
             triangles += frame.World.MeshTriangles;
             shadowCalls += frame.World.ShadowDrawCalls;
             shadowTriangles += frame.World.ShadowTriangles;
         }
-        Rendering.Exp.Report(frames);
         var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)frames;
         BareFrames(bare, bare.Length / 2, bare.Length);
         Array.Sort(bare);

@@ -18,7 +18,6 @@ internal sealed class FrameRenderer : IDisposable
     private readonly List<IScreenLayer> _layers = new();
     private readonly DrawBatch _batch;
     private readonly ScreenCache _cache = new();
-    private long _t2;
 
     public FrameRenderer(GameRuntime runtime)
     {
@@ -56,17 +55,10 @@ internal sealed class FrameRenderer : IDisposable
             return;
         }
         _cache.Forget();
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         PrepareOffscreen(width, height);
-        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Draw(width, height, 1f);
-        var t3 = System.Diagnostics.Stopwatch.GetTimestamp();
-        Exp.Mark(6);
         Raylib.EndDrawing();
-        Exp.Mark(7);
-        var t4 = System.Diagnostics.Stopwatch.GetTimestamp();
-        Exp.Record(t0, t1, _t2, t3, t4);
     }
 
     /// <summary>A screen without a world whose interface covers the window: drawn once and shown again while unchanged.</summary>
@@ -106,8 +98,7 @@ internal sealed class FrameRenderer : IDisposable
         }
         if (WorldRenderer.TryCamera(scene, width, height, out _, out _)) World.Draw(scene, width, height);
         else if (_layers.Count == 0 || !_layers[0].CoversScreen(width, height)) Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
-        _t2 = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (!Exp.NoUi) for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(width, height, pixelScale);
+        for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(width, height, pixelScale);
     }
 
     private void OnUnloading(Scene scene) => World.Unload();

@@ -67,7 +67,6 @@ internal sealed unsafe class LitShader : IDisposable
         #version 330
         {{(shines ? "#define SHINES" : "")}}
         {{(shadowed ? "#define SHADOWED" : "")}}
-        {{Exp.Defines}}
         in vec3 worldPos;
         in vec3 worldNormal;
         in vec4 baseColor;
@@ -154,24 +153,7 @@ internal sealed unsafe class LitShader : IDisposable
             towards *= towards;
             vec3 haze = fogColor + sunColor * 0.35 * (towards * towards * towards);
             finalColor = vec4(mix(color, haze, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
-        #ifdef NOFOG
-            finalColor = vec4(color, albedo.a);
-        #endif
-        #ifdef JUSTLIT
-            finalColor = vec4(albedo.rgb * (0.5 + 0.5 * max(dot(normalize(worldNormal), -sunDir), 0.0)), albedo.a);
-        #endif
         }
-        """;
-
-    private const string PlainFragment = """
-        #version 330
-        in vec3 worldPos;
-        in vec3 worldNormal;
-        in vec4 baseColor;
-        in vec4 glow;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
-        void main() { finalColor = baseColor * colDiffuse; }
         """;
 
     private readonly int _drawGlow, _sunDir, _sunColor, _ambient, _fogColor, _fogRange, _viewPos;
@@ -182,7 +164,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <param name="shadowed">Looks the sun's shadow picture up; without it everything is in sunlight.</param>
     public LitShader(bool posed = false, bool shines = true, bool shadowed = true)
     {
-        Shader = Raylib.LoadShaderFromMemory(posed ? PosedVertexSource : VertexSource, Exp.Plain ? PlainFragment : FragmentSource(shines && !Exp.NoSheen, shadowed));
+        Shader = Raylib.LoadShaderFromMemory(posed ? PosedVertexSource : VertexSource, FragmentSource(shines, shadowed));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the world shader did not compile (GLSL 330 needed)");
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
@@ -229,7 +211,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Shadows from this frame's shadow picture, or none (night, a low sun, no shadow map).</summary>
     public void SetShadow(ShadowMap? map)
     {
-        Raylib.SetShaderValue(Shader, _shadowOn, map == null || Exp.NoTaps ? 0f : 1f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _shadowOn, map == null ? 0f : 1f, ShaderUniformDataType.Float);
         if (map == null) return;
         Material.Maps[(int)MaterialMapIndex.Metalness].Texture = map.Texture;
         Raylib.SetShaderValue(Shader, _lightOrigin, map.Origin, ShaderUniformDataType.Vec3);

@@ -85,8 +85,11 @@ internal sealed class PartGroups : IDisposable
         if (g.Host != null) g.Host.Dirty = true;
     }
 
-    /// <summary>Rebuilds groups whose parts changed, then draws those in view, coarse beyond <paramref name="coarseBeyond"/> of <paramref name="eye"/>.</summary>
-    public void Draw(LitShader shader, in ViewFrustum view, Vector3 eye, float coarseBeyond)
+    /// <summary>
+    /// Rebuilds groups whose parts changed, then draws those in view and not behind the occluders, coarse beyond
+    /// <paramref name="coarseBeyond"/> of <paramref name="eye"/>.
+    /// </summary>
+    public void Draw(LitShader shader, in ViewFrustum view, Vector3 eye, float coarseBeyond, OcclusionBuffer? occlusion = null)
     {
         DrawnGroups = 0;
         DrawnTriangles = 0;
@@ -105,7 +108,7 @@ internal sealed class PartGroups : IDisposable
             var largest = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
             var centre = Vector3.Transform(g.Centre, world);
             var radius = g.Radius * largest;
-            if (!view.MayContain(centre, radius)) continue;
+            if (!view.MayContain(centre, radius) || occlusion?.Hides(centre - new Vector3(radius), centre + new Vector3(radius)) == true) continue;
             var mesh = g.Coarse != null && Vector3.Distance(centre, eye) - radius > coarseBeyond ? g.Coarse : g.Mesh;
             DrawnGroups++;
             DrawnTriangles += mesh.Mesh.TriangleCount;

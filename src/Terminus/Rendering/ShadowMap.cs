@@ -13,7 +13,7 @@ namespace Terminus.Rendering;
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
-    public static readonly int Size = Exp.ShadowSize ?? 1024;
+    public const int Size = 1024;
     /// <summary>Half the side of the shadowed square, metres, and the depth the sun's view spans.</summary>
     public const float HalfExtent = 42f, Depth = 260f;
     /// <summary>How far ahead of the camera the square's middle lies.</summary>

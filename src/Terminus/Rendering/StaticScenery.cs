@@ -9,7 +9,8 @@ namespace Terminus.Rendering;
 /// (or past the fog) are skipped. A renderer wider than a square is grouped by a square as many times wider as
 /// it needs (the ground, a long wall, a street), so one wide piece does not stretch a small square's bounds over
 /// the whole map. A square with round shapes also keeps a coarse mesh, drawn when it is far and into the sun's
-/// shadow picture. The merged renderers are claimed from the draw list, which tells of any change to one (hidden,
+/// shadow picture. Squares wholly behind the big solid boxes (see <see cref="OcclusionBuffer"/>) are not drawn,
+/// and the rest are drawn near to far so that the depth test spares the shading of what is hidden. The merged renderers are claimed from the draw list, which tells of any change to one (hidden,
 /// switched off, moved, reshaped, recoloured); the chunk holding it is built again before it is next drawn.
 /// </summary>
 internal sealed class StaticScenery : IDisposable
@@ -21,20 +22,21 @@ internal sealed class StaticScenery : IDisposable
     private readonly MeshBuilder _merged = new();
     private readonly MeshBuilder _coarse = new();
     private readonly Action<MeshRenderer> _onChanged;
-    private DrawList? _list;
     private readonly List<Occluder> _occluders = new();
+    private DrawList? _list;
     private bool _occludersMoved;
-    private int[] _order = [];
     private bool _shines;
+    // The chunks to draw this frame and their sort keys, kept between frames.
+    private int[] _order = [];
     private float[] _distances = [];
 
     public StaticScenery() => _onChanged = OnChanged;
 
     /// <summary>The side of the smallest ground squares that scenery is grouped by.</summary>
-    public static readonly float CellSize = Exp.CellSize ?? 32f;
+    public const float CellSize = 32f;
 
     /// <summary>Beyond this distance from the eye a square's round shapes are drawn coarse.</summary>
-    public static readonly float CoarseBeyond = Exp.CoarseBeyond ?? 50f;
+    public const float CoarseBeyond = 50f;
 
     /// <summary>Merged meshes drawn last frame (the rest were out of view).</summary>
     public int DrawnChunks { get; private set; }
@@ -125,20 +127,19 @@ internal sealed class StaticScenery : IDisposable
             var c = _chunks[i];
             if (c.Dirty) Rebuild(c);
             if (c.Mesh == null || !view.MayContain(c.Min, c.Max) || occlusion?.Hides(c.Min, c.Max) == true) continue;
-            if ((Exp.NoFlat && !c.CastsShadow) || (Exp.NoCast && c.CastsShadow)) continue;
-            var distance = MathF.Sqrt(DistanceSquared(eye, c.Min, c.Max));
+            c.Distance = MathF.Sqrt(DistanceSquared(eye, c.Min, c.Max));
             _order[count] = i;
-            _distances[count++] = distance + (c.CastsShadow ? 0f : FlatAfter * (1 + c.Level));
+            _distances[count++] = c.Distance + (c.CastsShadow ? 0f : FlatAfter * (1 + c.Level));
         }
-        if (!Exp.NoSort) Array.Sort(_distances, _order, 0, count);
+        Array.Sort(_distances, _order, 0, count);
         for (var k = 0; k < count; k++)
         {
             var c = _chunks[_order[k]];
-            var coarse = c.Coarse != null && MathF.Sqrt(DistanceSquared(eye, c.Min, c.Max)) > CoarseBeyond;
+            var coarse = c.Coarse != null && c.Distance > CoarseBeyond;
             var shader = c.Shines ? shining : sun != null && sun.Reaches(c.Min, c.Max) ? inSun : outOfSun;
             var mesh = coarse ? c.Coarse! : c.Mesh!;
             DrawMesh(mesh, shader);
-            if (!Exp.NoFlush) flush.Issued(mesh.Mesh.TriangleCount);
+            flush.Issued(mesh.Mesh.TriangleCount);
         }
     }
 
@@ -164,7 +165,7 @@ internal sealed class StaticScenery : IDisposable
         Raylib_cs.Raylib.DrawMesh(mesh.Mesh, shader.Material, Matrix4x4.Identity);
     }
 
-    // Sorts the flat chunks after all that stand (no city is seen this far), the wider ones later still.
+    // Sorts the flat chunks after all that stand (nothing is drawn this far off), the wider ones later still.
     private const float FlatAfter = 100_000f;
 
     private static float DistanceSquared(Vector3 point, Vector3 min, Vector3 max) => Vector3.DistanceSquared(point, Vector3.Clamp(point, min, max));
@@ -332,6 +333,8 @@ internal sealed class StaticScenery : IDisposable
         public readonly bool CastsShadow = castsShadow;
         /// <summary>Whether a member has a sheen, which only the shining program draws.</summary>
         public bool Shines;
+        /// <summary>How far the eye was from the bounds when last drawn.</summary>
+        public float Distance;
         public GpuMesh? Mesh;
         /// <summary>The same with round shapes coarse; none when it has none.</summary>
         public GpuMesh? Coarse;

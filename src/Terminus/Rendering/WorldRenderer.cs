@@ -7,8 +7,9 @@ using PlatformCamera = Terminus.Platform.Rendering.Camera;
 namespace Terminus.Rendering;
 
 /// <summary>
-/// Draws the running scene's world through its main camera: the sun's shadow picture, sky, merged
-/// scenery, moving shapes (all in the sun's shadows near the camera), blob shadows beyond, see-through shapes far to near, 3D text, then light flares.
+/// Draws the running scene's world through its main camera: the sun's shadow picture, sky, moving shapes, merged
+/// scenery near to far and not hidden behind buildings (all in the sun's shadows near the camera), blob shadows
+/// beyond, see-through shapes far to near, 3D text, then light flares.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -93,23 +94,15 @@ internal sealed class WorldRenderer : IDisposable
         var light = SceneLighting.Of(scene) ?? LitShader.DefaultLighting;
         var shadows = _shadowsReady ? _shadowMap : null;
         _shadowsReady = false;
-        Exp.MarkStart();
-        if (Exp.NoSky) Raylib.ClearBackground(SkyPainter.Convert(light.SkyHorizon)); else SkyPainter.Draw(light, view, width, height);
+        SkyPainter.Draw(light, view, width, height);
 
         var near = Math.Max(camera!.Near, 0.01f);
         var far = Math.Max(camera.Far, near + 1f);
         Rlgl.SetClipPlanes(near, far);
         // Past the end of the fog everything is fog colour: no need to draw it.
-        var frustum = ViewFrustum.From(view, width / (float)height, near, MathF.Min(Exp.Far ?? far, light.FogEnd > light.FogStart ? light.FogEnd * 1.05f : far));
-        Rlgl.DrawRenderBatchActive();
-        OcclusionBuffer? occlusion = null;
-        if (!Exp.NoOcclusion)
-        {
-            _occlusion.Begin(ViewFrustum.ViewProjection(view, width / (float)height, near, far), width / (float)height, near);
-            _scenery.AddOccluders(_occlusion, frustum);
-            occlusion = _occlusion;
-        }
-        Exp.Mark(0);
+        var frustum = ViewFrustum.From(view, width / (float)height, near, MathF.Min(far, light.FogEnd > light.FogStart ? light.FogEnd * 1.05f : far));
+        _occlusion.Begin(ViewFrustum.ViewProjection(view, width / (float)height, near, far), width / (float)height, near);
+        _scenery.AddOccluders(_occlusion, frustum);
         Raylib.BeginMode3D(view);
         _eye = view.Position;
         _shader.SetLighting(light, view.Position);
@@ -123,21 +116,18 @@ internal sealed class WorldRenderer : IDisposable
         // What moves is near the camera and in front of the scenery: drawn first, it hides what is behind it.
         _calls = _triangles = 0;
         _parts.Adopt(_drawList.Renderers);
-        if (!Exp.NoParts) _parts.Draw(_posed, frustum, view.Position, StaticScenery.CoarseBeyond);
-        Exp.Mark(1);
+        _parts.Draw(_posed, frustum, view.Position, StaticScenery.CoarseBeyond, _occlusion);
         var renderers = _drawList.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.Visible || !frustum.MayContain(r.Transform.Position + r.Offset, Radius(r))) continue;
-            if (r.Material.IsTransparent) { if (!Exp.NoTransparent) _transparent.Add(r); }
-            else if (!Exp.NoParts) DrawShape(r);
+            if (r.Material.IsTransparent) _transparent.Add(r);
+            else DrawShape(r);
         }
-        Exp.Mark(2);
-        if (!Exp.NoFlush) _flush.Now();
-        if (!Exp.NoScenery) _scenery.Draw(_matteShaded, Exp.AllShadowed ? _matteShaded : _matteSunlit, _shader, shadows, frustum, view.Position, occlusion, _flush);
-        Exp.Mark(3);
-        if (!Exp.NoBlobs) ShadowPainter.Draw(_drawList.Shadows, _scenery, shadows);
+        _flush.Now();
+        _scenery.Draw(_matteShaded, _matteSunlit, _shader, shadows, frustum, view.Position, _occlusion, _flush);
+        ShadowPainter.Draw(_drawList.Shadows, _scenery, shadows);
 
         if (_transparent.Count > 0)
         {
@@ -148,11 +138,9 @@ internal sealed class WorldRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
-        Exp.Mark(4);
         WorldTextPainter.Draw(view, _drawList.Texts, _fonts.Bold);
-        if (!Exp.NoFlares) _flares.Draw(view, _drawList.Flares);
+        _flares.Draw(view, _drawList.Flares);
         Raylib.EndMode3D();
-        Exp.Mark(5);
         _transparent.Clear();
         MeshDrawCalls = _calls + _scenery.DrawnChunks + _parts.DrawnGroups;
         MeshTriangles = _triangles + _scenery.DrawnTriangles + _parts.DrawnTriangles;
@@ -168,7 +156,6 @@ internal sealed class WorldRenderer : IDisposable
         ShadowDrawCalls = ShadowTriangles = 0;
         if (!TryCamera(scene, width, height, out var view, out _)) return;
         var light = SceneLighting.Of(scene) ?? LitShader.DefaultLighting;
-        if (Exp.NoShadow) return;
         _shadowMap ??= new ShadowMap();
         if (!_shadowMap.Place(view, light)) return;
         _casterView = _shadowMap.Frustum();
