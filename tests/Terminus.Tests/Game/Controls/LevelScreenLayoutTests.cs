@@ -65,6 +65,27 @@ public sealed class LevelScreenLayoutTests
         AssertHolds(failed);
     }
 
+    /// <summary>What the top of the level shows (clock, speedometer, objective line, counters) stands apart, clear of the banner, in the window.</summary>
+    [Theory]
+    [InlineData("Level4", "BoxCounter")]
+    [InlineData("Level10", "BarrierCounter", "WallCounter")]
+    public void The_top_strip_of_a_level_keeps_its_panels_apart_and_clear_of_the_banner(string scene, params string[] counters)
+    {
+        foreach (var (width, height) in new[] { (800, 600), (1280, 720), (2560, 1080), (720, 1280) })
+        {
+            using var game = Level(scene, width, height);
+            game.Expect("wait 1\nclick OkButtonClicked\nwait 0.5\nexpect ad banner");
+            var names = counters.Concat(["Clock", "Speedometer", "ObjectiveLine", "AdBanner"]).ToArray();
+            var rects = names.Select(n => (Name: n, Rect: UiGeometry.Resolve(game.Runtime.ActiveScene.FindShown(n)!, width, height).ScreenRect)).ToList();
+            foreach (var (name, r) in rects)
+            {
+                Assert.True(r.X >= 0f && r.Y >= 0f && r.Right <= width && r.Bottom <= height, $"'{name}' is cut at {r} in {width}x{height}");
+                foreach (var (other, q) in rects.Where(o => string.CompareOrdinal(o.Name, name) > 0))
+                    Assert.True(q.Intersect(r) is { Width: <= 1f } or { Height: <= 1f }, $"'{name}' and '{other}' overlap in {width}x{height}");
+            }
+        }
+    }
+
     private static GameRun Level(string scene, int width, int height)
     {
         var game = new GameRun(scene, host: new HeadlessHost(new GameLog(), width, height));

@@ -14,13 +14,14 @@ public sealed class GalleryImmediateButtons : Behaviour
         var gui = ImmediateGui.Of(Runtime);
         var w = Services.ScreenWidth;
         var h = Services.ScreenHeight;
-        var rect = new Rect(w * 0.55f, h * 0.02f, w * 0.13f, h * 0.085f);
+        // Left of the banner: a quarter of the reference width, it never reaches further in than three quarters of the window.
+        var rect = new Rect(w * 0.42f, h * 0.02f, w * 0.13f, h * 0.085f);
         if (gui.Button(rect, _caption, (int)(w * 0.014f)))
         {
             _presses++;
             _caption = $"Immediate\npressed {_presses}";
         }
-        if (gui.Button(new Rect(w * 0.69f, h * 0.02f, w * 0.13f, h * 0.085f), "Reset\ncounter", (int)(w * 0.014f)) && _presses > 0)
+        if (gui.Button(new Rect(w * 0.56f, h * 0.02f, w * 0.13f, h * 0.085f), "Reset\ncounter", (int)(w * 0.014f)) && _presses > 0)
         {
             _presses = 0;
             _caption = "Immediate\npressed 0";
