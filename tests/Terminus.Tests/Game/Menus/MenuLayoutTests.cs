@@ -19,7 +19,10 @@ public sealed class MenuLayoutTests
         { "ModeSelection", "", "ModeSelection" },
         { "LevelSelection", "set int totalLevels 10", "LevelSelection" },
         { "Environment Selection", "", "Environment Selection" },
+        { "LevelSelection", "wait 0.5\nclick playprevious", "UnlockDialog" },
         { "BusSelection", "", "BusSelection" },
+        { "BusSelection", "wait 0.5\nclick RightButtonClicked\nwait 0.5\nclick BuyButtonClicked", "NotEnoughCashDialog" },
+        { "BusSelection", "set int UserCash 100000\nwait 0.5\nclick RightButtonClicked\nwait 0.5\nclick BuyButtonClicked", "BuyDialog" },
     };
 
     /// <summary>Every menu screen and dialog under the banner, at every window shape: no control covered, cut or laid into another.</summary>
