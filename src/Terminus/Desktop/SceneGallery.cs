@@ -9,8 +9,9 @@ namespace Terminus.Desktop;
 /// <summary>
 /// Opens every registered scene in the window in build order, runs it for about a second and saves the
 /// frame as a PNG — a level three times at 1280×720, by day, in the evening and at night. Fails when a scene throws,
-/// draws a blank (single-colour) frame, or shows a control that another covers or the window's edge cuts
-/// at this size.
+/// draws a blank (single-colour) frame, or shows a control that the window's edge cuts or that something
+/// taking presses (another control, the banner) lies over in part at this size; a level under its objective
+/// panel too.
 /// </summary>
 internal static class SceneGallery
 {
