@@ -20,6 +20,7 @@ public sealed class MenuLayoutTests
         { "LevelSelection", "set int totalLevels 10", "LevelSelection" },
         { "Environment Selection", "", "Environment Selection" },
         { "LevelSelection", "wait 0.5\nclick playprevious", "UnlockDialog" },
+        { "DialogTest", "wait 0.5\nclick \"Dialog Box With Three Buttons\"\nframes 1", "DialogCard" },
         { "BusSelection", "", "BusSelection" },
         { "BusSelection", "wait 0.5\nclick RightButtonClicked\nwait 0.5\nclick BuyButtonClicked", "NotEnoughCashDialog" },
         { "BusSelection", "set int UserCash 100000\nwait 0.5\nclick RightButtonClicked\nwait 0.5\nclick BuyButtonClicked", "BuyDialog" },
