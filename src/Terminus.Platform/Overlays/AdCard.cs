@@ -32,7 +32,8 @@ internal sealed class AdCard
             rect.AnchoredPosition = new Vector2(textLeft * 0.5f, 0f);
             Body = body.WithLabel("", bodySize, new Color(235, 235, 235), TextAlignment.TopLeft, wrap: true);
         }
-        var badge = root.UiChild("Badge", new Vector2(0f, 0f), new Vector2(52f, 18f), new Vector2(4f, 4f));
+        // Wide enough for "Test Ad".
+        var badge = root.UiChild("Badge", new Vector2(0f, 0f), new Vector2(64f, 18f), new Vector2(4f, 4f));
         badge.WithImage(new Color(255, 193, 7), Sprite.Rounded(4f));
         Badge = badge.AddText("BadgeText", "Ad", 13f, new Color(33, 33, 33), bold: true);
     }

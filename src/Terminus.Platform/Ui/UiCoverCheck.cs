@@ -5,10 +5,12 @@ using Terminus.Platform.Objects;
 namespace Terminus.Platform.Ui;
 
 /// <summary>
-/// Whether a screen's layout holds at the window's size: every shown control a finger could use (what
-/// takes pointers and draws something hittable) lies inside the window and is reached at its centre, not
-/// covered by another widget. Controls behind a modal panel, in a scrolling list, or under a stand-in of
-/// exactly their own rectangle (a lock over a level's tile) are as meant and pass.
+/// Whether a screen's layout holds at the window's size: every control a finger could use (what takes
+/// pointers and draws something hittable) lies inside the window, and nothing that takes hits (another
+/// control, a panel, an ad's banner) is drawn over any part of it. A modal panel's own controls are held
+/// to this among themselves; the controls under a modal panel cannot be reached and are not checked. What a
+/// control holds (its face, label, icon, badge) and a stand-in of exactly its own rectangle (a lock over a
+/// level's tile) are as meant, and so is anything in a scrolling list, which moves under its frame.
 /// </summary>
 public static class UiCoverCheck
 {
@@ -22,52 +24,53 @@ public static class UiCoverCheck
         var layout = ui.LayoutNow();
         var window = new Rect(0f, 0f, runtime.Host.ScreenWidth, runtime.Host.ScreenHeight);
         var nodes = layout.Nodes;
-        var controls = new List<int>();
         for (var i = 0; i < nodes.Count; i++)
         {
             var node = nodes[i];
             if (!node.BlocksHits || node.Clip != null || !UiLayout.TakesPointers(node.Object) || !Hittable(node.Object)) continue;
+            if (BehindModal(nodes, i)) continue;
             var frame = node.Placement.ScreenRect;
-            if (ui.HitTest(frame.Center).BlockedBy == null) controls.Add(i);
-            var centre = frame.Center;
-            var hit = ui.HitTest(centre);
-            if (hit.BlockedBy != null) continue;
             if (frame.X < -Slack || frame.Y < -Slack || frame.Right > window.Width + Slack || frame.Bottom > window.Height + Slack)
             {
                 problems.Add($"'{node.Object.Name}' is cut by the window's edge at {Show(frame)} in {window.Width:0}x{window.Height:0}");
                 continue;
             }
-            if (hit.Handler == node.Object || hit.Widget == null || Inside(hit.Widget, node.Object)) continue;
-            var cover = layout.IndexOf(hit.Widget);
-            if (cover >= 0 && SameRect(nodes[cover].Placement.ScreenRect, frame)) continue;
-            if (InModalLayer(layout, hit.Widget)) continue;
-            problems.Add($"'{node.Object.Name}' is covered by {hit.Describe()} at {Show(centre)} in {window.Width:0}x{window.Height:0}");
+            // Test screens' immediate-mode buttons draw over everything.
+            if (ui.HitTestLaidOut(frame.Center).GuiButton >= 0)
+                problems.Add($"'{node.Object.Name}' is covered by an immediate-mode button in {window.Width:0}x{window.Height:0}");
+            AddCovers(nodes, i, window, problems);
         }
-        AddOverlaps(layout, controls, window, problems);
         return problems;
     }
 
-    // Two controls whose rectangles cross, the later one over part of the earlier: a finger near that edge
-    // gets the wrong one. A control inside another, a stand-in of its own rectangle or a modal panel is as meant.
-    private static void AddOverlaps(UiLayout layout, List<int> controls, Rect window, List<string> problems)
+    // Whatever takes hits and is drawn after a control over part of it: a finger there gets that instead
+    // (the wrong control, or nothing at all under a banner). Checked over the whole rectangle, not only its
+    // centre, so a banner over a button's top edge or two rows of a dialog laid into each other fail too.
+    private static void AddCovers(List<UiNode> nodes, int control, Rect window, List<string> problems)
     {
-        var nodes = layout.Nodes;
-        for (var a = 0; a < controls.Count; a++)
+        var under = nodes[control];
+        var r = under.Placement.ScreenRect;
+        for (var j = control + 1; j < nodes.Count; j++)
         {
-            for (var b = a + 1; b < controls.Count; b++)
-            {
-                var under = nodes[controls[a]];
-                var over = nodes[controls[b]];
-                if (Inside(over.Object, under.Object) || Inside(under.Object, over.Object)) continue;
-                var r = under.Placement.ScreenRect;
-                var q = over.Placement.ScreenRect;
-                if (SameRect(r, q) || InModalLayer(layout, over.Object)) continue;
-                var width = MathF.Min(r.Right, q.Right) - MathF.Max(r.X, q.X);
-                var height = MathF.Min(r.Bottom, q.Bottom) - MathF.Max(r.Y, q.Y);
-                if (width <= Slack || height <= Slack) continue;
-                problems.Add($"'{over.Object.Name}' overlaps '{under.Object.Name}' by {width:0}x{height:0} in {window.Width:0}x{window.Height:0}");
-            }
+            var over = nodes[j];
+            if (!over.BlocksHits || !Hittable(over.Object) || Inside(over.Object, under.Object)) continue;
+            var q = over.Placement.ScreenRect;
+            if (over.Clip is { } clip) q = q.Intersect(clip);
+            if (SameRect(r, q)) continue;
+            var width = MathF.Min(r.Right, q.Right) - MathF.Max(r.X, q.X);
+            var height = MathF.Min(r.Bottom, q.Bottom) - MathF.Max(r.Y, q.Y);
+            if (width <= Slack || height <= Slack) continue;
+            problems.Add($"'{under.Object.Name}' lies under '{over.Object.Name}' by {width:0}x{height:0} in {window.Width:0}x{window.Height:0}");
         }
+    }
+
+    // A modal layer drawn later that is not part of the control: it takes every pointer meant for the control.
+    private static bool BehindModal(List<UiNode> nodes, int index)
+    {
+        var obj = nodes[index].Object;
+        for (var j = index + 1; j < nodes.Count; j++)
+            if (nodes[j].IsModal && !Inside(nodes[j].Object, obj)) return true;
+        return false;
     }
 
     private static bool Hittable(GameObject obj)
@@ -78,7 +81,7 @@ public static class UiCoverCheck
         return false;
     }
 
-    // A widget of the control's own subtree (its face, its icon) hit instead of it is still the control.
+    // A widget of the control's own subtree (its face, its icon) is still the control.
     private static bool Inside(GameObject widget, GameObject control)
     {
         for (var o = widget; o != null; o = o.Parent)
@@ -86,21 +89,8 @@ public static class UiCoverCheck
         return false;
     }
 
-    // A panel put over the screen on purpose (a modal one) covers the controls under it as it is meant to.
-    private static bool InModalLayer(UiLayout layout, GameObject widget)
-    {
-        for (var o = widget; o != null; o = o.Parent)
-        {
-            var index = layout.IndexOf(o);
-            if (index >= 0 && layout.Nodes[index].IsModal) return true;
-        }
-        return false;
-    }
-
     private static bool SameRect(Rect a, Rect b) =>
         MathF.Abs(a.X - b.X) <= Slack && MathF.Abs(a.Y - b.Y) <= Slack && MathF.Abs(a.Width - b.Width) <= Slack && MathF.Abs(a.Height - b.Height) <= Slack;
-
-    private static string Show(Vector2 p) => $"({p.X:0}, {p.Y:0})";
 
     private static string Show(Rect r) => $"({r.X:0}, {r.Y:0}, {r.Width:0}x{r.Height:0})";
 }

@@ -9,8 +9,9 @@ namespace Terminus.Desktop;
 /// <summary>
 /// Opens every registered scene in the window in build order, runs it for about a second and saves the
 /// frame as a PNG — a level three times at 1280×720, by day, in the evening and at night. Fails when a scene throws,
-/// draws a blank (single-colour) frame, or shows a control that another covers or the window's edge cuts
-/// at this size.
+/// draws a blank (single-colour) frame, or shows a control that the window's edge cuts or that something
+/// taking presses (another control, the banner) lies over in part at this size; a level under its objective
+/// panel too.
 /// </summary>
 internal static class SceneGallery
 {
@@ -59,13 +60,18 @@ internal static class SceneGallery
         runtime.Start(buildIndex);
         var frames = (int)Math.Ceiling(RunSeconds / frameTime);
         for (var i = 0; i < frames && !window.QuitRequested; i++) runtime.RunFrame(frameTime);
-        // A level opens under its objective panel: close it as a player would, and let the camera settle.
+        // A level opens under its objective panel: check it, close it as a player would, and let the camera settle.
+        var covered = new List<string>();
         if (runtime.ActiveScene?.FindShownOfType<LevelEnvironment>() != null)
+        {
+            foreach (var line in UiCoverCheck.Problems(runtime)) covered.Add("objective panel: " + line);
             ScriptRunner.Run(runtime, PlayScript.Parse(ClosePanel, ScriptRunner.ScriptCommands(runtime)), frameTime, () => { });
+        }
+        covered.AddRange(UiCoverCheck.Problems(runtime));
         var problem = runtime.ErrorCount > errorsBefore ? $"{runtime.ErrorCount - errorsBefore} error(s) thrown (see the log)"
             : !window.Capture(file, 1) ? "the frame could not be saved"
             : IsSingleColour(file) ? "the frame is blank (one colour)"
-            : UiCoverCheck.Problems(runtime) is { Count: > 0 } covered ? string.Join("; ", covered)
+            : covered.Count > 0 ? string.Join("; ", covered)
             : null;
         Console.WriteLine(problem == null ? $"render {title}: ok ({file})" : $"render {title}: FAILED, {problem}");
         return problem == null;

@@ -54,6 +54,13 @@ internal sealed class GameRun : IDisposable
 
     public int LogCount(string line) => Runtime.Log.Lines.Count(l => l == line);
 
+    /// <summary>
+    /// Puts up the banner the ad service asks for at boot (a standard one at the top right), for a test that
+    /// starts past the boot screen; it shows once the network has answered.
+    /// </summary>
+    public void ShowBanner() =>
+        Runtime.Ads.CreateBanner("banner", AdSize.Banner, AdPosition.TopRight).LoadAd(AdRequest.Create().Build());
+
     private void Start()
     {
         if (_started) return;

@@ -13,16 +13,18 @@ public static class CounterPrefab
     // Right of the speedometer, clear of the clock in the middle.
     public static readonly Vector2 Offset = new(LevelScreenBuilder.TopLeftStripEnd + 12f, 18f);
 
-    // A level's second counter: right of the clock (230 wide, centred on the 1280 reference width).
-    public static readonly Vector2 SecondOffset = new(1280f / 2f + 115f + 16f, 18f);
+    // A level's second counter: right of the clock (230 wide, in the middle of the top), and narrower, to
+    // end short of the banner's corner on the narrowest screen (the 1280 reference width).
+    public static readonly Vector2 SecondSize = new(1280f / 2f - 115f - 16f - BannerArea.Width - 14f, Size.Y);
+    private static readonly Vector2 SecondOffset = new(115f + 16f + SecondSize.X / 2f, 18f);
 
-    public static Label Create(GameObject canvas, string name, string icon, int total)
+    public static Label Create(GameObject canvas, string name, string icon, int total, bool second = false)
     {
-        var panel = canvas.UiChild(name, new Vector2(0f, 0f), Size, Offset);
+        var panel = second ? canvas.UiChild(name, new Vector2(0.5f, 0f), SecondSize, SecondOffset) : canvas.UiChild(name, new Vector2(0f, 0f), Size, Offset);
         panel.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.Corner));
         panel.UiChild(name + "Icon", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(18f, 0f))
             .WithImage(Theme.Accent, Sprite.Icon(icon)).RaycastTarget = false;
-        return panel.UiChild(name + "Text", new Vector2(1f, 0.5f), new Vector2(160f, 64f), new Vector2(-12f, 0f))
+        return panel.UiChild(name + "Text", new Vector2(1f, 0.5f), new Vector2((second ? SecondSize.X : Size.X) - 54f, 64f), new Vector2(-12f, 0f))
             .WithLabel("0 /" + total, 44f, Color.White, TextAlignment.Center, bold: true);
     }
 }

@@ -58,12 +58,13 @@ public static partial class LevelScreenBuilder
         BoundKeys.Press(pauseButton, GameAction.Pause);
         KeyHintPrefab.Add(pauseButton, GameAction.Pause, new Vector2(0.5f, 1f), new Vector2(0f, HintBelow));
 
-        var cameraButton = RoundButton(canvas, "CameraButton", new Vector2(1f, 0f), TopButton, new Vector2(-24f, 18f), IconNames.Camera);
+        // Camera and reset stand under the banner's corner, the pause button level with the clock.
+        var cameraButton = RoundButton(canvas, "CameraButton", new Vector2(1f, 0f), TopButton, new Vector2(-24f, BannerArea.Below), IconNames.Camera);
         cameraButton.WithButton(camera, nameof(BusCamera.CameraButtonClicked));
         BoundKeys.Press(cameraButton, GameAction.Camera);
         KeyHintPrefab.Add(cameraButton, GameAction.Camera, new Vector2(0.5f, 1f), new Vector2(0f, HintBelow));
 
-        var reset = RoundButton(canvas, "ResetButton", new Vector2(1f, 0f), TopButton, new Vector2(-24f - TopButton - 16f, 18f), IconNames.Reset);
+        var reset = RoundButton(canvas, "ResetButton", new Vector2(1f, 0f), TopButton, new Vector2(-24f - TopButton - 16f, BannerArea.Below), IconNames.Reset);
         reset.WithButton(input, nameof(VehicleStandardInput.ResetCar));
         gameplay.resetbutton = reset;
         // Reset has no key finger: the bus's input reads its keys itself, whether the button shows or not.
@@ -73,7 +74,7 @@ public static partial class LevelScreenBuilder
         banner.WithLabel("", 64f, Color.White, bold: true);
 
         // Under the top buttons' key hints; a level with a camera intro makes it a button.
-        var skip = canvas.UiChild("Skip", new Vector2(1f, 0f), new Vector2(150f, 60f), new Vector2(-24f, 18f + TopButton + HintBelow + 16f));
+        var skip = canvas.UiChild("Skip", new Vector2(1f, 0f), new Vector2(150f, 60f), new Vector2(-24f, BannerArea.Below + TopButton + HintBelow + 16f));
         skip.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.ButtonCorner));
         skip.AddText("SkipText", "Skip", 28f, Color.White, bold: true);
 

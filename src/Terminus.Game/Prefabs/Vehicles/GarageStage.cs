@@ -39,11 +39,14 @@ public static class GarageStage
         });
         var camera = scene.CreateObject(Camera.MainCameraName);
         camera.AddBehaviour<Camera>(c => c.FieldOfView = 40f);
+        // The bus stays whole on the turntable in a 4:3 or portrait window.
+        camera.AddBehaviour<CameraWidthFit>(f => f.FieldOfView = 40f);
         camera.Transform.LocalPosition = CameraAt;
         camera.Transform.LookAt(CameraLooksAt);
 
         Static(scene, "GarageFloor", MeshShape.Plane, new Vector3(0f, 0f, 0f), new Vector3(120f, 0f, 120f), Floor);
-        Static(scene, "BackWall", MeshShape.Box, new Vector3(0f, 6f, -18f), new Vector3(80f, 12f, 1f), Wall);
+        // Tall enough to fill a portrait window's view, which the camera widens upward.
+        Static(scene, "BackWall", MeshShape.Box, new Vector3(0f, 25f, -18f), new Vector3(80f, 50f, 1f), Wall);
         for (var x = -30; x <= 30; x += 10)
         {
             Static(scene, "WallPanel", MeshShape.Box, new Vector3(x, 5f, -17.4f), new Vector3(8f, 7f, 0.2f), WallPanel);

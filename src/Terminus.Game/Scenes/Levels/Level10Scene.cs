@@ -114,8 +114,7 @@ public static class Level10Scene
         barrierCounter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Barriers"; o.Counter = barrierCounter; });
 
         var walls = scene.CreateObject("JumpWalls", course);
-        var wallCounter = CounterPrefab.Create(parts.Screen.Canvas, "WallCounter", IconNames.Star, TotalWalls);
-        wallCounter.GameObject.Parent!.GetBehaviour<UiRect>()!.Place(new Vector2(0f, 0f), CounterPrefab.Size, CounterPrefab.SecondOffset);
+        var wallCounter = CounterPrefab.Create(parts.Screen.Canvas, "WallCounter", IconNames.Star, TotalWalls, second: true);
         foreach (var (foot, kicker) in new[] { (Wall1, Kicker1Foot), (Wall2, Kicker2Foot) })
         {
             StuntPieces.Ramp(scene, course, "Kicker", kicker, 2f * TrackHalf - 2f * StuntPieces.RailWidth, KickerLength, KickerAngle);

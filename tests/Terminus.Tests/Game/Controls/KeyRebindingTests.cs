@@ -136,7 +136,8 @@ public sealed class KeyRebindingTests
         var host = (HeadlessHost)game.Runtime.Host;
         host.ScreenWidth = width;
         host.ScreenHeight = height;
-        game.Expect(OpenControls + "\nclick RebindClicked 1\nkey C\nexpect shown ControlsPage");
+        game.ShowBanner();
+        game.Expect(OpenControls + "\nclick RebindClicked 1\nkey C\nexpect shown ControlsPage\nexpect ad banner");
         Assert.Empty(UiCoverCheck.Problems(game.Runtime));
     }
 }

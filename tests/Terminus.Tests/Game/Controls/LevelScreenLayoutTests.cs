@@ -1,4 +1,6 @@
+using Terminus.Game.Core;
 using Terminus.Platform.Hosting;
+using Terminus.Platform.Services;
 using Terminus.Platform.Ui;
 using Terminus.Tests.Support;
 
@@ -13,22 +15,21 @@ public sealed class LevelScreenLayoutTests
         { 800, 600, 1 }, { 720, 1280, 1 }, { 2560, 1080, 1 },
     };
 
-    /// <summary>On foot and at the wheel, every control of the level screen is inside the window and nothing covers it.</summary>
+    public static TheoryData<int, int> Windows => new() { { 800, 600 }, { 1280, 720 }, { 1920, 1080 }, { 2560, 1440 }, { 2560, 1080 }, { 720, 1280 } };
+
+    /// <summary>On foot and at the wheel, under the banner, every control of the level screen is inside the window and nothing covers it.</summary>
     [Theory]
     [MemberData(nameof(Sizes))]
     public void No_control_of_the_level_screen_covers_another_at_any_window_shape(int width, int height, int scheme)
     {
-        using var game = new GameRun("Level1");
-        var host = (HeadlessHost)game.Runtime.Host;
-        host.ScreenWidth = width;
-        host.ScreenHeight = height;
+        using var game = Level("Level1", width, height);
         game.Expect($"""
             set int Controls {scheme}
             frames 2
             click OkButtonClicked
             wait 0.5
             """);
-        Assert.Empty(UiCoverCheck.Problems(game.Runtime));
+        AssertHolds(game);
         game.Expect("""
             keydown W
             wait 2.2
@@ -39,6 +40,62 @@ public sealed class LevelScreenLayoutTests
             expect shown ExitButton
             expect shown Speedometer
             """);
+        AssertHolds(game);
+    }
+
+    /// <summary>The objective, pause, completion and failure panels under the banner: each button inside the window, clear of the others.</summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_panel_of_the_level_screen_holds_under_the_banner(int width, int height)
+    {
+        using var game = Level("Level4", width, height);
+        game.Expect("wait 1\nexpect shown ObjectivePanel");
+        AssertHolds(game);
+        game.Expect("click OkButtonClicked\nwait 0.5\nkey Escape\nframes 1\nexpect shown PausePanel");
+        AssertHolds(game);
+        game.Expect("click ResumeButtonClicked\nframes 1");
+        game.Any<GameplayScript>().ShowGameComplete();
+        game.Expect("wait 3.5\nexpect shown GameCompletePanel");
+        AssertHolds(game);
+
+        using var failed = Level("Level4", width, height);
+        failed.Expect("frames 2\nclick OkButtonClicked\nwait 0.5");
+        failed.Any<GameplayScript>().ShowGameOver();
+        failed.Expect("wait 3.5\nexpect shown GameFailPanel");
+        AssertHolds(failed);
+    }
+
+    /// <summary>What the top of the level shows (clock, speedometer, objective line, counters) stands apart, clear of the banner, in the window.</summary>
+    [Theory]
+    [InlineData("Level4", "BoxCounter")]
+    [InlineData("Level10", "BarrierCounter", "WallCounter")]
+    public void The_top_strip_of_a_level_keeps_its_panels_apart_and_clear_of_the_banner(string scene, params string[] counters)
+    {
+        foreach (var (width, height) in new[] { (800, 600), (1280, 720), (2560, 1080), (720, 1280) })
+        {
+            using var game = Level(scene, width, height);
+            game.Expect("wait 1\nclick OkButtonClicked\nwait 0.5\nexpect ad banner");
+            var names = counters.Concat(["Clock", "Speedometer", "ObjectiveLine", "AdBanner"]).ToArray();
+            var rects = names.Select(n => (Name: n, Rect: UiGeometry.Resolve(game.Runtime.ActiveScene.FindShown(n)!, width, height).ScreenRect)).ToList();
+            foreach (var (name, r) in rects)
+            {
+                Assert.True(r.X >= 0f && r.Y >= 0f && r.Right <= width && r.Bottom <= height, $"'{name}' is cut at {r} in {width}x{height}");
+                foreach (var (other, q) in rects.Where(o => string.CompareOrdinal(o.Name, name) > 0))
+                    Assert.True(q.Intersect(r) is { Width: <= 1f } or { Height: <= 1f }, $"'{name}' and '{other}' overlap in {width}x{height}");
+            }
+        }
+    }
+
+    private static GameRun Level(string scene, int width, int height)
+    {
+        var game = new GameRun(scene, host: new HeadlessHost(new GameLog(), width, height));
+        game.ShowBanner();
+        return game;
+    }
+
+    private static void AssertHolds(GameRun game)
+    {
+        game.Expect("expect ad banner");
         Assert.Empty(UiCoverCheck.Problems(game.Runtime));
     }
 }

@@ -54,7 +54,8 @@ public sealed class OptionsTests
     public void Every_page_of_the_settings_fits_the_window_with_nothing_covered_or_cut(int width, int height)
     {
         using var game = new GameRun("MainMenu", host: new HeadlessHost(new GameLog(), width, height));
-        game.Expect(OpenSettings + "frames 1");
+        game.ShowBanner();
+        game.Expect(OpenSettings + "frames 1\nexpect ad banner");
         AssertFits(game, "SettingDialouge", width, height);
         foreach (var (page, back) in new[] { ("Display", "PageBackClicked"), ("Driving", "PageBackClicked"), ("Controls", "ControlsBackClicked") })
         {
@@ -64,8 +65,8 @@ public sealed class OptionsTests
         }
     }
 
-    // The event system's cover check, and the buttons of the dialog on top apart from each other and inside
-    // the window (the cover check takes a modal dialog's own buttons as meant to lie over what is under them).
+    // The event system's cover check (the banner over nothing, the dialog's own buttons apart from each other),
+    // and every button of the dialog on top shown and inside the window.
     private static bool Under(GameObject obj, GameObject root)
     {
         for (var o = obj; o != null; o = o.Parent)

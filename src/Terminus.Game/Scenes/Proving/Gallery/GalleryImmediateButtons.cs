@@ -3,7 +3,7 @@ using Terminus.Platform.Ui;
 
 namespace Terminus.Game.Scenes.Proving.Gallery;
 
-/// <summary>Immediate-mode buttons, asked for every frame and placed from the screen size like the test screens' buttons.</summary>
+/// <summary>Immediate-mode buttons, asked for every frame in window pixels, in the title row between the title and the banner.</summary>
 public sealed class GalleryImmediateButtons : Behaviour
 {
     private int _presses;
@@ -12,15 +12,15 @@ public sealed class GalleryImmediateButtons : Behaviour
     protected override void OnFrame()
     {
         var gui = ImmediateGui.Of(Runtime);
-        var w = Services.ScreenWidth;
-        var h = Services.ScreenHeight;
-        var rect = new Rect(w * 0.55f, h * 0.02f, w * 0.13f, h * 0.085f);
-        if (gui.Button(rect, _caption, (int)(w * 0.014f)))
+        // Reference pixels of the gallery's canvas, as its widgets are laid out.
+        var s = Canvas.Scale(Canvas.DefaultReference, Services.ScreenWidth, Services.ScreenHeight, UiSystem.Of(Runtime).InterfaceScale);
+        var font = 22f * s;
+        if (gui.Button(new Rect(540f * s, 14f * s, 164f * s, 64f * s), _caption, font))
         {
             _presses++;
             _caption = $"Immediate\npressed {_presses}";
         }
-        if (gui.Button(new Rect(w * 0.69f, h * 0.02f, w * 0.13f, h * 0.085f), "Reset\ncounter", (int)(w * 0.014f)) && _presses > 0)
+        if (gui.Button(new Rect(720f * s, 14f * s, 164f * s, 64f * s), "Reset\ncounter", font) && _presses > 0)
         {
             _presses = 0;
             _caption = "Immediate\npressed 0";
