@@ -2,7 +2,8 @@
 # The frame cost of the look (skies, sheen, varied towns, night lights) beside the game before it, in one
 # run: builds a baseline git ref (default main) in a temporary worktree, then times each scene in each
 # environment with both builds turn about, in a 1280x720 window under Xvfb, and prints the medians, the
-# 99th percentiles and the ratio of the medians (this tree / baseline).
+# 99th percentiles, the mesh draw calls a frame and the ratio of the medians (this tree / baseline). Levels are
+# timed by day, evening and night, other scenes as they open.
 # Each pair is run ROUNDS times (default 3, turn about) and the middle figure of each side is kept, as
 # a shared machine makes single runs noisy. The baseline must know --autopilot and --bench-warmup for levels.
 #   bench/window/look.sh [BASE_REF] [FRAMES] [SCENE...]    e.g. ROUNDS=5 bench/window/look.sh main 400 Level1
@@ -30,17 +31,22 @@ run() {
 # The first median and p99 of the line are the whole frame's; it goes on with drawing alone and the bare floor.
 median() { sed -n 's/^bench [^:]*: [0-9]* frames, median \([0-9.]*\) ms.*/\1/p'; }
 p99() { sed -n 's/^bench [^:]*: [0-9]* frames, median [0-9.]* ms ([0-9]* fps), p99 \([0-9.]*\) ms.*/\1/p'; }
+calls() { sed -n 's/^bench .*), \([0-9]*\) mesh draw calls.*/\1/p'; }
 middle() { printf '%s\n' "$@" | grep . | sort -g | awk '{ v[NR] = $1 } END { if (NR) print v[int((NR + 1) / 2)] }'; }
-printf '%-16s %-8s %10s %10s %10s %10s %8s\n' scene light base-med look-med base-p99 look-p99 ratio
+printf '%-22s %-8s %9s %9s %9s %9s %10s %10s %6s\n' scene light base-med look-med base-p99 look-p99 base-calls look-calls ratio
 for scene in "${scenes[@]}"; do
-  for light in day evening night; do
-    bms=(); oms=(); bps=(); ops=()
+  lights=(day)
+  [[ $scene =~ ^Level[0-9]+$ ]] && lights=(day evening night)
+  for light in "${lights[@]}"; do
+    bms=(); oms=(); bps=(); ops=(); bcs=(); ocs=()
     for _ in $(seq "${ROUNDS:-3}"); do
       b=$(run "$theirs" "$scene" "$light"); o=$(run "$ours" "$scene" "$light")
       bms+=("$(echo "$b" | median)"); oms+=("$(echo "$o" | median)"); bps+=("$(echo "$b" | p99)"); ops+=("$(echo "$o" | p99)")
+      bcs+=("$(echo "$b" | calls)"); ocs+=("$(echo "$o" | calls)")
     done
     bm=$(middle "${bms[@]}"); om=$(middle "${oms[@]}"); bp=$(middle "${bps[@]}"); op=$(middle "${ops[@]}")
     [ -n "$bm" ] && [ -n "$om" ] || { echo "$scene $light: no figures"; continue; }
-    printf '%-16s %-8s %10s %10s %10s %10s %8s\n' "$scene" "$light" "$bm" "$om" "$bp" "$op" "$(echo "scale=2; $om / $bm" | bc)"
+    printf '%-22s %-8s %9s %9s %9s %9s %10s %10s %6s\n' "$scene" "$light" "$bm" "$om" "$bp" "$op" "$(middle "${bcs[@]}")" "$(middle "${ocs[@]}")" \
+      "$(echo "scale=2; $om / $bm" | bc)"
   done
 done
