@@ -223,7 +223,7 @@ internal sealed class PartGroups : IDisposable
                 min = Vector3.Min(min, p);
                 max = Vector3.Max(max, p);
             }
-            if (ShapeGeometry.IsRound(r.Shape))
+            if (RendererPlacement.MayBeCoarse(r))
             {
                 _shape.Clear();
                 ShapeGeometry.Emit(_shape, r.Shape, r.Size, coarse: true);

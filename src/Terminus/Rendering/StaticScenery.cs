@@ -8,8 +8,8 @@ namespace Terminus.Rendering;
 /// each), one or more per square of ground, so a whole city draws in a few dozen calls and squares out of view
 /// (or past the fog) are skipped. A renderer wider than a square is grouped by a square as many times wider as
 /// it needs (the ground, a long wall, a street), so one wide piece does not stretch a small square's bounds over
-/// the whole map. A square with round shapes also keeps a coarse mesh, drawn when it is far and into the sun's
-/// shadow picture. Squares wholly behind the big solid boxes (see <see cref="OcclusionBuffer"/>) are not drawn,
+/// the whole map. A square with small round shapes also keeps a coarse mesh, drawn when it is far and into the
+/// sun's shadow picture. Squares wholly behind the big solid boxes (see <see cref="OcclusionBuffer"/>) are not drawn,
 /// and the rest are drawn near to far so that the depth test spares the shading of what is hidden. The merged renderers are claimed from the draw list, which tells of any change to one (hidden,
 /// switched off, moved, reshaped, recoloured); the chunk holding it is built again before it is next drawn.
 /// </summary>
@@ -35,7 +35,7 @@ internal sealed class StaticScenery : IDisposable
     /// <summary>The side of the smallest ground squares that scenery is grouped by.</summary>
     public const float CellSize = 32f;
 
-    /// <summary>Beyond this distance from the eye a square's round shapes are drawn coarse.</summary>
+    /// <summary>Beyond this distance from the eye a square's small round shapes are drawn coarse (see <see cref="RendererPlacement.MayBeCoarse"/>).</summary>
     public const float CoarseBeyond = 50f;
 
     /// <summary>Merged meshes drawn last frame (the rest were out of view).</summary>
@@ -237,7 +237,7 @@ internal sealed class StaticScenery : IDisposable
         _shines |= _shape.Glow.W < 0f;
         ShapeGeometry.Emit(_shape, r.Shape, r.Size);
         _merged.Append(_shape);
-        if (ShapeGeometry.IsRound(r.Shape))
+        if (RendererPlacement.MayBeCoarse(r))
         {
             _shape.Clear();
             ShapeGeometry.Emit(_shape, r.Shape, r.Size, coarse: true);
