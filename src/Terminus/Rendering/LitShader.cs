@@ -11,8 +11,10 @@ namespace Terminus.Rendering;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private const string VertexSource = """
+    // Posed, each vertex is first placed by its pose in the body's space (see PoseUniforms).
+    private static string VertexSource(bool posed) => $$"""
         #version 330
+        {{(posed ? "#define POSED" : "")}}
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -20,41 +22,23 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        {{(posed ? PoseUniforms.Declarations(normals: true) : "")}}
         out vec3 worldPos;
         out vec3 worldNormal;
         out vec4 baseColor;
         out vec4 glow;
         void main()
         {
-            worldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            baseColor = vertexColor;
-            glow = vertexTangent;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    // The same, each vertex first placed by its pose in the body's space (see PoseUniforms).
-    private static readonly string PosedVertexSource = $$"""
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in vec4 vertexTangent;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        {{PoseUniforms.Declarations(normals: true)}}
-        out vec3 worldPos;
-        out vec3 worldNormal;
-        out vec4 baseColor;
-        out vec4 glow;
-        void main()
-        {
+        #ifdef POSED
             int k = pose();
             vec4 placed = poses[k] * vec4(vertexPosition, 1.0);
+            vec4 normal = poseNormals[k] * vec4(vertexNormal, 0.0);
+        #else
+            vec4 placed = vec4(vertexPosition, 1.0);
+            vec4 normal = vec4(vertexNormal, 0.0);
+        #endif
             worldPos = (matModel * placed).xyz;
-            worldNormal = (matNormal * (poseNormals[k] * vec4(vertexNormal, 0.0))).xyz;
+            worldNormal = (matNormal * normal).xyz;
             baseColor = vertexColor;
             glow = vertexTangent;
             gl_Position = mvp * placed;
@@ -164,7 +148,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <param name="shadowed">Looks the sun's shadow picture up; without it everything is in sunlight.</param>
     public LitShader(bool posed = false, bool shines = true, bool shadowed = true)
     {
-        Shader = Raylib.LoadShaderFromMemory(posed ? PosedVertexSource : VertexSource, FragmentSource(shines, shadowed));
+        Shader = Raylib.LoadShaderFromMemory(VertexSource(posed), FragmentSource(shines, shadowed));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the world shader did not compile (GLSL 330 needed)");
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");

@@ -19,8 +19,10 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>How far ahead of the camera the square's middle lies.</summary>
     public const float Ahead = 22f;
 
-    private const string VertexSource = """
+    // Posed, each vertex is first placed by its pose in the body's space (see PoseUniforms).
+    private static string VertexSource(bool posed) => $$"""
         #version 330
+        {{(posed ? "#define POSED" : "")}}
         in vec3 vertexPosition;
         uniform mat4 matModel;
         uniform vec3 lightOrigin;
@@ -28,29 +30,16 @@ internal sealed unsafe class ShadowMap : IDisposable
         uniform vec3 lightUp;
         uniform vec3 lightDir;
         uniform vec2 lightRange;
+        {{(posed ? PoseUniforms.Declarations(normals: false) : "")}}
         out float depth;
         void main()
         {
-            vec3 d = (matModel * vec4(vertexPosition, 1.0)).xyz - lightOrigin;
-            depth = dot(d, lightDir) / lightRange.y;
-            gl_Position = vec4(dot(d, lightRight) / lightRange.x, dot(d, lightUp) / lightRange.x, depth * 2.0 - 1.0, 1.0);
-        }
-        """;
-
-    private static readonly string PosedVertexSource = $$"""
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 matModel;
-        uniform vec3 lightOrigin;
-        uniform vec3 lightRight;
-        uniform vec3 lightUp;
-        uniform vec3 lightDir;
-        uniform vec2 lightRange;
-        {{PoseUniforms.Declarations(normals: false)}}
-        out float depth;
-        void main()
-        {
-            vec3 d = (matModel * (poses[pose()] * vec4(vertexPosition, 1.0))).xyz - lightOrigin;
+        #ifdef POSED
+            vec4 placed = poses[pose()] * vec4(vertexPosition, 1.0);
+        #else
+            vec4 placed = vec4(vertexPosition, 1.0);
+        #endif
+            vec3 d = (matModel * placed).xyz - lightOrigin;
             depth = dot(d, lightDir) / lightRange.y;
             gl_Position = vec4(dot(d, lightRight) / lightRange.x, dot(d, lightUp) / lightRange.x, depth * 2.0 - 1.0, 1.0);
         }
@@ -67,11 +56,13 @@ internal sealed unsafe class ShadowMap : IDisposable
         }
         """;
 
+    private static readonly string[] LightUniforms = ["lightOrigin", "lightRight", "lightUp", "lightDir", "lightRange"];
+
     private readonly RenderTexture2D _target;
     private readonly Shader _depth;
-    private readonly int _origin, _right, _up, _dir, _range;
+    private readonly int[] _depthLights;
     private readonly Shader _posedDepth;
-    private readonly int[] _posedLights = new int[5];
+    private readonly int[] _posedLights;
     private readonly PoseUniforms _posedPoses;
 
     public ShadowMap()
@@ -79,20 +70,19 @@ internal sealed unsafe class ShadowMap : IDisposable
         _target = Raylib.LoadRenderTexture(Size, Size);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
         Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
-        _depth = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!Raylib.IsShaderValid(_depth)) throw new InvalidOperationException("the shadow shader did not compile (GLSL 330 needed)");
-        _depth.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(_depth, "matModel");
-        _origin = Raylib.GetShaderLocation(_depth, "lightOrigin");
-        _right = Raylib.GetShaderLocation(_depth, "lightRight");
-        _up = Raylib.GetShaderLocation(_depth, "lightUp");
-        _dir = Raylib.GetShaderLocation(_depth, "lightDir");
-        _range = Raylib.GetShaderLocation(_depth, "lightRange");
-        _posedDepth = Raylib.LoadShaderFromMemory(PosedVertexSource, FragmentSource);
-        if (!Raylib.IsShaderValid(_posedDepth)) throw new InvalidOperationException("the shadow shader did not compile (GLSL 330 needed)");
-        _posedDepth.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(_posedDepth, "matModel");
-        string[] lights = ["lightOrigin", "lightRight", "lightUp", "lightDir", "lightRange"];
-        for (var i = 0; i < lights.Length; i++) _posedLights[i] = Raylib.GetShaderLocation(_posedDepth, lights[i]);
+        (_depth, _depthLights) = LoadDepthProgram(posed: false);
+        (_posedDepth, _posedLights) = LoadDepthProgram(posed: true);
         _posedPoses = new PoseUniforms(_posedDepth, normals: false);
+    }
+
+    private static (Shader Program, int[] Lights) LoadDepthProgram(bool posed)
+    {
+        var program = Raylib.LoadShaderFromMemory(VertexSource(posed), FragmentSource);
+        if (!Raylib.IsShaderValid(program)) throw new InvalidOperationException("the shadow shader did not compile (GLSL 330 needed)");
+        program.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(program, "matModel");
+        var lights = new int[LightUniforms.Length];
+        for (var i = 0; i < lights.Length; i++) lights[i] = Raylib.GetShaderLocation(program, LightUniforms[i]);
+        return (program, lights);
     }
 
     public Texture2D Texture => _target.Texture;
@@ -165,8 +155,8 @@ internal sealed unsafe class ShadowMap : IDisposable
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(Raylib_cs.Color.White);
         Rlgl.EnableDepthTest();
-        SetLight(_depth, _origin, _right, _up, _dir, _range);
-        SetLight(_posedDepth, _posedLights[0], _posedLights[1], _posedLights[2], _posedLights[3], _posedLights[4]);
+        SetLight(_depth, _depthLights);
+        SetLight(_posedDepth, _posedLights);
         var lit = world.Material.Shader;
         var posedLit = posed.Material.Shader;
         var posedPoses = posed.Poses;
@@ -193,13 +183,14 @@ internal sealed unsafe class ShadowMap : IDisposable
         }
     }
 
-    private void SetLight(Shader program, int origin, int right, int up, int dir, int range)
+    // In the order of LightUniforms.
+    private void SetLight(Shader program, int[] lights)
     {
-        Raylib.SetShaderValue(program, origin, Origin, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(program, right, Right, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(program, up, Up, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(program, dir, Direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(program, range, new Vector2(HalfExtent, Depth), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(program, lights[0], Origin, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(program, lights[1], Right, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(program, lights[2], Up, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(program, lights[3], Direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(program, lights[4], new Vector2(HalfExtent, Depth), ShaderUniformDataType.Vec2);
     }
 
     /// <summary>A perspective view from far up the sunbeam that holds the whole square, for culling what casts.</summary>
