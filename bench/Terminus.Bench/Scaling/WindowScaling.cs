@@ -64,8 +64,12 @@ internal static class WindowScaling
                 $"window {towns,2}x town, {cars,3} cars: median {median:F2} ms, {median / bare:F2}x the bare floor ({bare:F2} ms), " +
                 $"{median / townOnly.Value:F2}x the 1x town, {frame.World.MeshDrawCalls} mesh draws, {frame.World.StaticMerged} merged, {perFrame:F0} B a frame"));
         }
-        var (emptyOurs, emptyBare) = CarDraws(window, frames, 0, (0, 0));
-        foreach (var cars in (int[])[8, 32, 128]) CarDraws(window, frames, cars, (emptyOurs, emptyBare));
+        using (var empty = new CarScene(window, 0))
+            foreach (var cars in (int[])[8, 32, 128])
+            {
+                using var drawn = new CarScene(window, cars);
+                CarDraws(frames, empty, drawn);
+            }
         return 0;
     }
 
@@ -73,62 +77,45 @@ internal static class WindowScaling
     /// Drawing only (no logic): our frame of the cars on the bare ground, beside the same cars' part meshes
     /// drawn by plain raylib one call a part with the same shader (no sky, shadows or flares). Besides the
     /// whole frames, what the cars add to each: ours less our frame of the empty ground (sky, shadow picture,
-    /// ground), the plain draws less a clear.
+    /// ground), the plain draws less a clear. The four are timed in turn, a few frames each round, so that the
+    /// machine's load changing meanwhile falls on all of them alike.
     /// </summary>
-    private static (double Ours, double Bare) CarDraws(WindowHost window, int frames, int cars, (double Ours, double Bare) empty)
+    private static void CarDraws(int frames, CarScene empty, CarScene drawn)
     {
-        var registry = new SceneRegistry().Add("Cars", ScalingScene.Build(0, cars));
-        using var runtime = new GameRuntime(registry, new MemorySettingsStore(), new GameLog(), window);
-        Subsystems.Install(runtime);
-        using var frame = new FrameRenderer(runtime);
-        window.Attach(runtime.Log, frame);
-        runtime.Start(0);
-        // Long enough for the wheels to turn, so that the parts have settled into their groups.
-        for (var i = 0; i < 60; i++)
-        {
-            runtime.RunFrame(GameClock.PhysicsStep);
-            frame.DrawToWindow();
-        }
-        var scene = runtime.ActiveScene;
-        var parts = new List<MeshRenderer>();
-        scene.FindObjectsOfType(parts);
-        parts.RemoveAll(r => r.IsStatic || !r.IsActiveAndEnabled || !r.Visible);
-        using var meshes = new ShapeMeshCache();
-        using var shader = new LitShader();
-        WorldRenderer.TryCamera(scene, 1280, 720, out var view, out _);
-        var bare = Median(frames, () =>
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            Raylib.BeginMode3D(view);
-            shader.SetLighting(LitShader.DefaultLighting, view.Position);
-            for (var i = 0; i < parts.Count; i++)
-            {
-                var r = parts[i];
-                shader.SetSurface(r.Material.Color, LitShader.GlowOf(r.Material));
-                Raylib.DrawMesh(meshes.For(r.Shape, RendererPlacement.MeshSize(r)).Mesh, shader.Material, Matrix4x4.Transpose(RendererPlacement.ShapeToWorld(r)));
-            }
-            Raylib.EndMode3D();
-            Raylib.EndDrawing();
-        });
-        var ours = Median(frames, frame.DrawToWindow);
-        if (cars == 0) return (ours, bare);
+        const int rounds = 10;
+        var each = Math.Max(frames / rounds, 1);
+        Action[] loops = [empty.Frame.DrawToWindow, drawn.Frame.DrawToWindow, empty.DrawBare, drawn.DrawBare];
+        var times = new double[loops.Length][];
+        for (var k = 0; k < loops.Length; k++) times[k] = new double[each * rounds];
+        for (var round = 0; round < rounds; round++)
+            for (var k = 0; k < loops.Length; k++)
+                Time(each, loops[k], times[k].AsSpan(round * each, each));
+        var (emptyOurs, ours, emptyBare, bare) = (Median(times[0]), Median(times[1]), Median(times[2]), Median(times[3]));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"window draw of {cars,3} cars: ours {ours:F2} ms in {frame.World.MeshDrawCalls} mesh draws, bare {bare:F2} ms in {parts.Count} draws, ratio {ours / bare:F2}x; " +
-            $"the cars add {ours - empty.Ours:F2} ms to ours, {bare - empty.Bare:F2} ms to bare, ratio {(ours - empty.Ours) / (bare - empty.Bare):F2}x"));
-        return (ours, bare);
+            $"window draw of {drawn.Cars,3} cars: ours {ours:F2} ms in {drawn.Frame.World.MeshDrawCalls} mesh draws, bare {bare:F2} ms in {drawn.Parts.Count} draws, ratio {ours / bare:F2}x; " +
+            $"the cars add {ours - emptyOurs:F2} ms to ours ({emptyOurs:F2} empty), {bare - emptyBare:F2} ms to bare ({emptyBare:F2} empty), ratio {(ours - emptyOurs) / (bare - emptyBare):F2}x"));
+    }
+
+    private static void Time(int count, Action frame, Span<double> into)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            frame();
+            into[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+    }
+
+    private static double Median(double[] times)
+    {
+        Array.Sort(times);
+        return times[times.Length / 2];
     }
 
     private static double Median(int count, Action frame)
     {
         var times = new double[count];
-        for (var i = 0; i < count; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            frame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        Array.Sort(times);
-        return times[count / 2];
+        Time(count, frame, times);
+        return Median(times);
     }
 }
