@@ -43,16 +43,20 @@ internal static class WindowScaling
             window.Attach(runtime.Log, frame);
             runtime.FrameEnded += window.Present;
             runtime.Start(0);
-            for (var i = 0; i < 60; i++) runtime.RunFrame(GameClock.PhysicsStep);
+            // Long enough that the first-time work (parts grouping, buffers growing) is over.
+            for (var i = 0; i < 600; i++) runtime.RunFrame(GameClock.PhysicsStep);
             var bare = Median(frames / 2, () =>
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Raylib_cs.Color.Black);
                 Raylib.EndDrawing();
             });
+            var times = new double[frames];
+            Action step = () => runtime.RunFrame(1f / 60f);
             var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var median = Median(frames, () => runtime.RunFrame(1f / 60f));
+            Time(frames, step, times);
             var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames;
+            var median = Median(times);
             runtime.FrameEnded -= window.Present;
             if (warmUp)
             {

@@ -1,0 +1,68 @@
+using System.Diagnostics.Tracing;
+using System.Globalization;
+using Terminus.Bench.Scaling;
+using Terminus.Desktop;
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Scenes;
+using Terminus.Platform.Services;
+using Terminus.Platform.Storage;
+using Terminus.Platform.Time;
+using Terminus.Rendering;
+
+namespace Terminus.Bench.Core;
+
+/// <summary>
+/// What a steady headless frame allocates, by type: the runtime's allocation ticks (one about every 100 KB)
+/// counted by the type that tipped each, over many frames of the scaling scene after a warm-up, headless or
+/// drawn in a window (under Xvfb):
+/// <c>dotnet run -c Release --project bench/Terminus.Bench -- allocation-types [CARS] [FRAMES] [window]</c>.
+/// </summary>
+internal static class AllocationTypes
+{
+    public static int Run(int cars, int frames, bool inWindow)
+    {
+        using var window = inWindow ? WindowHost.TryOpen(1280, 720, fullscreen: false, vsync: false) : null;
+        if (inWindow && window == null)
+        {
+            Console.Error.WriteLine("no display: run under xvfb-run");
+            return 3;
+        }
+        using var runtime = new GameRuntime(new SceneRegistry().Add("Scaling", ScalingScene.Build(1, cars)), new MemorySettingsStore(), new GameLog(), window);
+        Subsystems.Install(runtime);
+        using var frame = window == null ? null : new FrameRenderer(runtime);
+        if (window != null)
+        {
+            window.Attach(runtime.Log, frame!);
+            runtime.FrameEnded += window.Present;
+        }
+        runtime.Start(0);
+        for (var i = 0; i < 600; i++) runtime.RunFrame(GameClock.PhysicsStep);
+        using var ticks = new AllocationTicks();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++) runtime.RunFrame(1f / 60f);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cars} cars{(inWindow ? " in the window" : "")}: {frames} frames after 600, {perFrame:F1} B a frame"));
+        foreach (var (type, count) in ticks.ByType.OrderByDescending(p => p.Value)) Console.WriteLine($"  {count,5} ticks  {type}");
+        return 0;
+    }
+
+    private sealed class AllocationTicks : EventListener
+    {
+        private const int AllocationTick = 10;
+        private const EventKeywords GcKeyword = (EventKeywords)0x1;
+
+        public Dictionary<string, int> ByType { get; } = new();
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, GcKeyword);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs e)
+        {
+            if (e.EventId != AllocationTick || e.PayloadNames == null) return;
+            var type = e.Payload![e.PayloadNames.IndexOf("TypeName")]?.ToString() ?? "?";
+            lock (ByType) ByType[type] = ByType.GetValueOrDefault(type) + 1;
+        }
+    }
+}
