@@ -41,7 +41,7 @@ public sealed class ObjectiveLine : Behaviour
         if (_untilGather <= 0f)
         {
             _untilGather = GatherInterval;
-            _hasObjective = Gather(out _current);
+            _hasObjective = Gather(out _current) && !_current.SaysNothing;
             _player = PlayerWhereabouts.Of(GameObject.Scene);
             _camera = GameObject.Scene.FindShownOfType<Camera>();
         }

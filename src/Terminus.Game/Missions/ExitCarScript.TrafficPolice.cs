@@ -24,6 +24,9 @@ public sealed partial class ExitCarScript
     // The ending runs once a level: a fine taken again only closes again.
     private bool _danceOffered;
 
+    /// <summary>Whether the fine has been paid: from then on the level runs its ending.</summary>
+    public bool FinePaid => _danceOffered;
+
     public void OkButtonclicked()
     {
         FindObjectOfType<ChallanPositionScript>()!.DialougeBoxFalse();

@@ -18,7 +18,7 @@ public sealed class Level3PlaythroughTests
         var report = game.PlayToTheEnd(keys: keyboard, walkthrough: dance ? null : Level3Scene.WalkthroughSayingNo);
 
         Assert.True(report.Finished, report.Line);
-        game.Expect("expect shown GameCompletePanel\nexpect text LevelEnd \"Level Complete . . .\"\nexpect int UserCash 1500\nexpect int totalLevels 4\n" +
+        game.Expect("expect shown GameCompletePanel\nexpect hidden ObjectiveLinePanel\nexpect text LevelEnd \"Level Complete . . .\"\nexpect int UserCash 1500\nexpect int totalLevels 4\n" +
                     "expect log \"traffice is stop by car\"\nexpect log \"Working\"\nexpect log \"joystick false\"\nexpect shown WaitingPassenger\n" +
                     (dance ? "expect shown FakePoliceMan\nexpect hidden Player" : "expect hidden FakePoliceMan"));
         Assert.True(report.Seconds < Level3Scene.Definition.LevelTime / 2f, report.Line);

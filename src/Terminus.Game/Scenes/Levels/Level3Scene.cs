@@ -136,6 +136,7 @@ public static partial class Level3Scene
         {
             o.PoliceCar = police.Root;
             o.Driver = exitCar.player;
+            o.ExitCar = exitCar;
             o.Officer = post.FineZone.Transform.Position;
         });
     }
