@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Game.Missions;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
@@ -12,7 +13,7 @@ namespace Terminus.Game.Guidance;
 /// The objective line under the clock and the arrow beside it: the best-ranked objective that the level's
 /// behaviours state now, with the distance to it, and the arrow turned towards it as the camera sees it.
 /// Objectives are gathered a few times a second; the text changes only when the objective or the
-/// distance (in steps of 10 m) does.
+/// distance (in steps of 10 m) does. Once the level has ended no place is pointed to; a count stays, as the result.
 /// </summary>
 public sealed class ObjectiveLine : Behaviour
 {
@@ -67,10 +68,11 @@ public sealed class ObjectiveLine : Behaviour
         GameObject.Scene.FindObjectsOfType(_found);
         best = default;
         var any = false;
+        var ended = GameplayScript.isGameComplete;
         for (var i = 0; i < _found.Count; i++)
         {
             if (_found[i] is Behaviour { IsActiveAndEnabled: false }) continue;
-            if (!_found[i].TryGetObjective(out var objective)) continue;
+            if (!_found[i].TryGetObjective(out var objective) || (ended && objective.Target.HasValue)) continue;
             if (any && objective.Rank <= best.Rank) continue;
             best = objective;
             any = true;

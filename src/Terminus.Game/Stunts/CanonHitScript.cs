@@ -12,12 +12,16 @@ public sealed class CanonHitScript : Behaviour
     [SetInScene] public RigidBody? car;
     public bool iscanon;
 
+    /// <summary>Whether the bus has been in the cannon this level (it stays true once the bus is thrown out).</summary>
+    public bool HasFired { get; private set; }
+
     protected override void OnFirstFrame() => iscanon = false;
 
     protected override void OnZoneEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(StuntTags.Player)) return;
         iscanon = true;
+        HasFired = true;
         Log.Write("canon hit");
     }
 

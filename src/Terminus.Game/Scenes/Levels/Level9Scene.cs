@@ -81,8 +81,8 @@ public static class Level9Scene
         StuntPieces.Ramp(scene, course, "Kicker", KickerFoot, 2f * DeckHalf - 2f * StuntPieces.RailWidth, KickerLength, KickerAngle);
         StuntPieces.Zone(scene, course, "PitFall", PitFail, new Vector3(2f * DeckHalf, 4f, PitNear - PitFar)).AddBehaviour<StuntFailScript>();
         StuntPieces.Deck(scene, course, "CannonDeck", -DeckHalf, DeckHalf, PitFar, DeckFar, 0f);
-        CannonPrefab.Create(scene, course, "Cannon", CannonMouth, CannonElevation, CannonBore, parts.FirstBus.GetBehaviour<RigidBody>()!);
-        scene.CreateObject("CannonObjective", course).AddBehaviour<GuideObjective>(o => { o.Text = "Into the cannon"; o.Target = CannonMouth; });
+        var cannon = CannonPrefab.Create(scene, course, "Cannon", CannonMouth, CannonElevation, CannonBore, parts.FirstBus.GetBehaviour<RigidBody>()!);
+        scene.CreateObject("CannonObjective", course).AddBehaviour<CannonObjective>(o => { o.Cannon = cannon; o.Mouth = CannonMouth; });
 
         StuntPieces.Zone(scene, course, "FlightCamera", FlightCamera, FlightCameraSize).AddBehaviour<CameraAngleScript>();
 

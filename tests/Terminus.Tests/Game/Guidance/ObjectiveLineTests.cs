@@ -61,7 +61,7 @@ public sealed class ObjectiveLineTests
         { Level2Scene.Name, ["Get on the bus", "Hotel entrance", "Give the keys to the valet", "Park in the bay"] },
         { Level3Scene.Name, [TrafficStopObjective.StopTheCar, TrafficStopObjective.SeeTheOfficer] },
         { Level7Scene.Name, ["Rings 0 /3", "Rings 1 /3", "Rings 2 /3"] },
-        { Level9Scene.Name, ["Into the cannon"] },
+        { Level9Scene.Name, [CannonObjective.IntoTheCannon] },
         { Level16Scene.Name, ["Get on the bus", "Stop 1 of 4", "Stop 2 of 4", "Stop 3 of 4", "Final stop", "Passengers getting off"] },
     };
 
@@ -91,6 +91,9 @@ public sealed class ObjectiveLineTests
         foreach (var text in seen)
             if (at < stages.Length && (text == stages[at] || Matches(text, stages[at]))) at++;
         Assert.True(at == stages.Length, "stages seen: " + string.Join(" | ", seen));
+        // The level is over: a count may stay as its result, but nothing points anywhere.
+        game.Expect("wait 0.5");
+        Assert.True(line.Current?.Target == null, $"after the end the line still shows \"{line.Current?.Text}\" with a place");
     }
 
     // '?' stands for any one digit.
