@@ -1,13 +1,7 @@
-using System.Diagnostics.Tracing;
 using System.Globalization;
 using Terminus.Bench.Scaling;
 using Terminus.Desktop;
-using Terminus.Platform.Hosting;
-using Terminus.Platform.Scenes;
-using Terminus.Platform.Services;
-using Terminus.Platform.Storage;
 using Terminus.Platform.Time;
-using Terminus.Rendering;
 
 namespace Terminus.Bench.Core;
 
@@ -27,15 +21,8 @@ internal static class AllocationTypes
             Console.Error.WriteLine("no display: run under xvfb-run");
             return 3;
         }
-        using var runtime = new GameRuntime(new SceneRegistry().Add("Scaling", ScalingScene.Build(1, cars)), new MemorySettingsStore(), new GameLog(), window);
-        Subsystems.Install(runtime);
-        using var frame = window == null ? null : new FrameRenderer(runtime);
-        if (window != null)
-        {
-            window.Attach(runtime.Log, frame!);
-            runtime.FrameEnded += window.Present;
-        }
-        runtime.Start(0);
+        using var run = new ScalingRun(1, cars, window);
+        var runtime = run.Runtime;
         for (var i = 0; i < 600; i++) runtime.RunFrame(GameClock.PhysicsStep);
         using var ticks = new AllocationTicks();
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -44,25 +31,5 @@ internal static class AllocationTypes
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{cars} cars{(inWindow ? " in the window" : "")}: {frames} frames after 600, {perFrame:F1} B a frame"));
         foreach (var (type, count) in ticks.ByType.OrderByDescending(p => p.Value)) Console.WriteLine($"  {count,5} ticks  {type}");
         return 0;
-    }
-
-    private sealed class AllocationTicks : EventListener
-    {
-        private const int AllocationTick = 10;
-        private const EventKeywords GcKeyword = (EventKeywords)0x1;
-
-        public Dictionary<string, int> ByType { get; } = new();
-
-        protected override void OnEventSourceCreated(EventSource source)
-        {
-            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, GcKeyword);
-        }
-
-        protected override void OnEventWritten(EventWrittenEventArgs e)
-        {
-            if (e.EventId != AllocationTick || e.PayloadNames == null) return;
-            var type = e.Payload![e.PayloadNames.IndexOf("TypeName")]?.ToString() ?? "?";
-            lock (ByType) ByType[type] = ByType.GetValueOrDefault(type) + 1;
-        }
     }
 }

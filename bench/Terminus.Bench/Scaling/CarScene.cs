@@ -2,10 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Terminus.Platform.Rendering;
 using Terminus.Desktop;
-using Terminus.Platform.Hosting;
-using Terminus.Platform.Scenes;
-using Terminus.Platform.Services;
-using Terminus.Platform.Storage;
 using Terminus.Platform.Time;
 using Terminus.Rendering;
 
@@ -14,7 +10,7 @@ namespace Terminus.Bench.Scaling;
 /// <summary>A scaling scene of cars on the bare ground, drawn by our frame and by plain draws of its parts.</summary>
 internal sealed class CarScene : IDisposable
 {
-    private readonly GameRuntime _runtime;
+    private readonly ScalingRun _run;
     private readonly ShapeMeshCache _meshes = new();
     private readonly LitShader _shader = new();
     private readonly Camera3D _view;
@@ -22,19 +18,16 @@ internal sealed class CarScene : IDisposable
     public CarScene(WindowHost window, int cars)
     {
         Cars = cars;
-        var registry = new SceneRegistry().Add("Cars", ScalingScene.Build(0, cars));
-        _runtime = new GameRuntime(registry, new MemorySettingsStore(), new GameLog(), window);
-        Subsystems.Install(_runtime);
-        Frame = new FrameRenderer(_runtime);
-        window.Attach(_runtime.Log, Frame);
-        _runtime.Start(0);
+        _run = new ScalingRun(0, cars, window);
+        _run.StopPresenting();
+        var runtime = _run.Runtime;
         // Long enough for the wheels to turn, so that the parts have settled into their groups.
         for (var i = 0; i < 60; i++)
         {
-            _runtime.RunFrame(GameClock.PhysicsStep);
+            runtime.RunFrame(GameClock.PhysicsStep);
             Frame.DrawToWindow();
         }
-        var scene = _runtime.ActiveScene;
+        var scene = runtime.ActiveScene;
         scene.FindObjectsOfType(Parts);
         Parts.RemoveAll(r => r.IsStatic || !r.IsActiveAndEnabled || !r.Visible);
         WorldRenderer.TryCamera(scene, 1280, 720, out _view, out _);
@@ -42,7 +35,7 @@ internal sealed class CarScene : IDisposable
 
     public int Cars { get; }
 
-    public FrameRenderer Frame { get; }
+    public FrameRenderer Frame => _run.Frame!;
 
     public List<MeshRenderer> Parts { get; } = new();
 
@@ -64,9 +57,8 @@ internal sealed class CarScene : IDisposable
 
     public void Dispose()
     {
-        Frame.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
-        _runtime.Dispose();
+        _run.Dispose();
     }
 }

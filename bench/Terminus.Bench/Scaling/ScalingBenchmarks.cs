@@ -1,8 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Terminus.Platform.Hosting;
-using Terminus.Platform.Scenes;
-using Terminus.Platform.Services;
-using Terminus.Platform.Storage;
 using Terminus.Platform.Time;
 
 namespace Terminus.Bench.Scaling;
@@ -16,7 +12,7 @@ namespace Terminus.Bench.Scaling;
 [MemoryDiagnoser]
 public class ScalingBenchmarks
 {
-    private GameRuntime _runtime = null!;
+    private ScalingRun _run = null!;
 
     [Params(1, 4, 16)]
     public int Towns { get; set; }
@@ -27,15 +23,13 @@ public class ScalingBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _runtime = new GameRuntime(new SceneRegistry().Add("Scaling", ScalingScene.Build(Towns, Cars)), new MemorySettingsStore(), new GameLog());
-        Subsystems.Install(_runtime);
-        _runtime.Start(0);
-        for (var i = 0; i < 120; i++) _runtime.RunFrame(GameClock.PhysicsStep);
+        _run = new ScalingRun(Towns, Cars, window: null);
+        for (var i = 0; i < 120; i++) _run.Runtime.RunFrame(GameClock.PhysicsStep);
     }
 
     [Benchmark]
-    public void Frame() => _runtime.RunFrame(1f / 60f);
+    public void Frame() => _run.Runtime.RunFrame(1f / 60f);
 
     [GlobalCleanup]
-    public void Cleanup() => _runtime.Dispose();
+    public void Cleanup() => _run.Dispose();
 }

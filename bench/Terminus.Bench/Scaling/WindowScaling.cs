@@ -1,13 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using Raylib_cs;
-using Terminus.Platform.Rendering;
 using Terminus.Desktop;
-using Terminus.Platform.Hosting;
-using Terminus.Platform.Scenes;
-using Terminus.Platform.Services;
-using Terminus.Platform.Storage;
 using Terminus.Platform.Time;
 using Terminus.Rendering;
 
@@ -36,13 +30,8 @@ internal static class WindowScaling
         var warmUp = true;
         foreach (var (towns, cars) in Cases)
         {
-            var registry = new SceneRegistry().Add("Scaling", ScalingScene.Build(towns, cars));
-            using var runtime = new GameRuntime(registry, new MemorySettingsStore(), new GameLog(), window);
-            Subsystems.Install(runtime);
-            using var frame = new FrameRenderer(runtime);
-            window.Attach(runtime.Log, frame);
-            runtime.FrameEnded += window.Present;
-            runtime.Start(0);
+            using var run = new ScalingRun(towns, cars, window);
+            var runtime = run.Runtime;
             // Long enough that the first-time work (parts grouping, buffers growing) is over.
             for (var i = 0; i < 600; i++) runtime.RunFrame(GameClock.PhysicsStep);
             var bare = Median(frames / 2, () =>
@@ -57,7 +46,7 @@ internal static class WindowScaling
             Time(frames, step, times);
             var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames;
             var median = Median(times);
-            runtime.FrameEnded -= window.Present;
+            run.StopPresenting();
             if (warmUp)
             {
                 warmUp = false;
@@ -66,7 +55,7 @@ internal static class WindowScaling
             townOnly ??= median;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"window {towns,2}x town, {cars,3} cars: median {median:F2} ms, {median / bare:F2}x the bare floor ({bare:F2} ms), " +
-                $"{median / townOnly.Value:F2}x the 1x town, {frame.World.MeshDrawCalls} mesh draws, {frame.World.StaticMerged} merged, {perFrame:F0} B a frame"));
+                $"{median / townOnly.Value:F2}x the 1x town, {run.Frame!.World.MeshDrawCalls} mesh draws, {run.Frame.World.StaticMerged} merged, {perFrame:F0} B a frame"));
         }
         using (var empty = new CarScene(window, 0))
             foreach (var cars in (int[])[8, 32, 128])
