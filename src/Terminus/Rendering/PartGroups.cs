@@ -199,11 +199,7 @@ internal sealed class PartGroups : IDisposable
                 continue;
             }
             if (!r.Visible || !r.IsActiveAndEnabled) continue;
-            _shape.Clear();
-            _shape.Transform = RendererPlacement.ShapeToWorld(r) * toCarrier;
-            _shape.Color = r.Material.Color;
-            _shape.Glow = LitShader.GlowOf(r.Material);
-            ShapeGeometry.Emit(_shape, r.Shape, r.Size);
+            RendererShape.Emit(_shape, r, RendererPlacement.ShapeToWorld(r) * toCarrier);
             if (_merged.VertexCount + _shape.VertexCount > MeshBuilder.MaxVertices)
             {
                 // Too much for one mesh: this part is drawn on its own.
@@ -216,18 +212,14 @@ internal sealed class PartGroups : IDisposable
             var first = _merged.VertexCount;
             _merged.Append(_shape);
             if (_poseOf.Length < _merged.VertexCount) Array.Resize(ref _poseOf, Math.Max(_merged.VertexCount, _poseOf.Length * 2));
+            _poseOf.AsSpan(first, _merged.VertexCount - first).Fill(pose);
             for (var v = first; v < _merged.VertexCount; v++)
             {
-                _poseOf[v] = pose;
                 var p = Vector3.Transform(new Vector3(_merged.Positions[v * 3], _merged.Positions[v * 3 + 1], _merged.Positions[v * 3 + 2]), inHost);
                 min = Vector3.Min(min, p);
                 max = Vector3.Max(max, p);
             }
-            if (RendererPlacement.MayBeCoarse(r))
-            {
-                _shape.Clear();
-                ShapeGeometry.Emit(_shape, r.Shape, r.Size, coarse: true);
-            }
+            RendererShape.Coarsen(_shape, r);
             first = _coarse.VertexCount;
             _coarse.Append(_shape);
             if (_coarsePoseOf.Length < _coarse.VertexCount) Array.Resize(ref _coarsePoseOf, Math.Max(_coarse.VertexCount, _coarsePoseOf.Length * 2));

@@ -29,7 +29,7 @@ internal static class RendererPlacement
     {
         if (!ShapeGeometry.IsRound(r.Shape)) return false;
         var m = ShapeToWorld(r);
-        var size = ShapeGeometry.ScalesExactly(r.Shape) ? Vector3.One : r.Size;
+        var size = MeshSize(r);
         return new Vector3(m.M11, m.M12, m.M13).Length() * size.X <= CoarseUpTo &&
                new Vector3(m.M21, m.M22, m.M23).Length() * size.Y <= CoarseUpTo &&
                new Vector3(m.M31, m.M32, m.M33).Length() * size.Z <= CoarseUpTo;

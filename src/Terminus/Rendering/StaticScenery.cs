@@ -230,18 +230,10 @@ internal sealed class StaticScenery : IDisposable
 
     private void AppendShape(MeshRenderer r)
     {
-        _shape.Clear();
-        _shape.Transform = RendererPlacement.ShapeToWorld(r);
-        _shape.Color = r.Material.Color;
-        _shape.Glow = LitShader.GlowOf(r.Material);
+        RendererShape.Emit(_shape, r, RendererPlacement.ShapeToWorld(r));
         _shines |= _shape.Glow.W < 0f;
-        ShapeGeometry.Emit(_shape, r.Shape, r.Size);
         _merged.Append(_shape);
-        if (RendererPlacement.MayBeCoarse(r))
-        {
-            _shape.Clear();
-            ShapeGeometry.Emit(_shape, r.Shape, r.Size, coarse: true);
-        }
+        RendererShape.Coarsen(_shape, r);
         _coarse.Append(_shape);
     }
 
