@@ -9,12 +9,12 @@ var options = CommandLine.Parse(args, out var error);
 if (error != null)
 {
     Console.Error.WriteLine($"terminus: {error}");
-    Console.Error.WriteLine(CommandLine.Usage);
+    Console.Error.WriteLine("terminus --help lists the options");
     return ExitCodes.BadInput;
 }
 if (options.Help)
 {
-    Console.WriteLine(CommandLine.Usage);
+    Console.WriteLine(CommandLine.HelpText);
     return ExitCodes.Success;
 }
 if (options.Version)
