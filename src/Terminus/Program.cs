@@ -5,6 +5,7 @@ using Terminus.Game;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
 
+WindowsConsole.AttachToParent();
 var options = CommandLine.Parse(args, out var error);
 if (error != null)
 {
