@@ -23,6 +23,11 @@ if (options.Version)
     Console.WriteLine($"terminus {GameVersion.Text}");
     return ExitCodes.Success;
 }
+if (options.WriteIcons != null)
+{
+    IconFiles.Write(options.WriteIcons);
+    return ExitCodes.Success;
+}
 if (options.ListScenes)
 {
     foreach (var name in MonkeyRun.SceneNamesInBuild()) Console.WriteLine(name);
