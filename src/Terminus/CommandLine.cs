@@ -1,6 +1,7 @@
 using System.Globalization;
 using Terminus.Platform.Ads;
 using Terminus.Platform.Scripting;
+using Terminus.Platform.Time;
 
 namespace Terminus;
 
@@ -8,7 +9,7 @@ namespace Terminus;
 internal sealed class CommandLine
 {
     public const string Usage =
-        "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS] [--seconds SECONDS]\n" +
+        "usage: terminus [--headless] [--data-dir DIR] [--scene NAME] [--frame-time SECONDS|A-B] [--seconds SECONDS]\n" +
         "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
         "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--bench-warmup N] [--bench-boot] [--autopilot] [--version] [--help]\n" +
         "                [--monkey ACTIONS] [--soak MINUTES] [--scenes] [--environment day|evening|night]\n" +
@@ -17,7 +18,13 @@ internal sealed class CommandLine
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
-    public float FrameTime { get; private set; } = 1f / 60f;
+    /// <summary>The frame time of a fixed-step run; the middle of the range when a range was given.</summary>
+    public float FrameTime => (_shortestFrame + _longestFrame) / 2f;
+
+    private float _shortestFrame = 1f / 60f, _longestFrame = 1f / 60f;
+
+    /// <summary>The frame times of a fixed-step run: the one given, or each at random in the range given, from <see cref="Seed"/>.</summary>
+    public FrameTimes FrameTimes() => Platform.Time.FrameTimes.Between(_shortestFrame, _longestFrame, Seed);
     public float? Seconds { get; private set; }
     public string? Script { get; private set; }
     public bool Dump { get; private set; }
@@ -71,7 +78,7 @@ internal sealed class CommandLine
                     case "--headless": o.Headless = true; break;
                     case "--data-dir": o.DataDir = Next(); break;
                     case "--scene": o.Scene = Next(); break;
-                    case "--frame-time": o.FrameTime = SecondsIn(a, Next(), RunLimits.ShortestFrameTime, RunLimits.LongestFrameTime); break;
+                    case "--frame-time": (o._shortestFrame, o._longestFrame) = FrameTimeRange(a, Next()); break;
                     case "--seconds": o.Seconds = SecondsIn(a, Next(), 0f, RunLimits.LongestSeconds); break;
                     case "--script": o.Script = Next(); break;
                     case "--dump": o.Dump = true; break;
@@ -138,6 +145,24 @@ internal sealed class CommandLine
     {
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)) return v;
         throw new FormatException($"{option} needs a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'");
+    }
+
+    /// <summary>"0.0167", or "0.0069-0.05": each frame's time at random from the first to the second.</summary>
+    private static (float, float) FrameTimeRange(string option, string text)
+    {
+        // A dash of its own splits the range; one after an exponent's e belongs to the number.
+        var dash = -1;
+        for (var c = 1; c < text.Length && dash < 0; c++)
+            if (text[c] == '-' && text[c - 1] is not ('e' or 'E')) dash = c;
+        if (dash < 0)
+        {
+            var only = SecondsIn(option, text, RunLimits.ShortestFrameTime, RunLimits.LongestFrameTime);
+            return (only, only);
+        }
+        var shortest = SecondsIn(option, text[..dash], RunLimits.ShortestFrameTime, RunLimits.LongestFrameTime);
+        var longest = SecondsIn(option, text[(dash + 1)..], RunLimits.ShortestFrameTime, RunLimits.LongestFrameTime);
+        if (longest < shortest) throw new FormatException($"{option} needs the shorter time first, as in 0.0069-0.05, not '{text}'");
+        return (shortest, longest);
     }
 
     /// <summary>A number of seconds from <paramref name="least"/> (above 0 when that is 0) to <paramref name="most"/>.</summary>

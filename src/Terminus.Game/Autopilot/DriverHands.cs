@@ -27,7 +27,7 @@ public sealed partial class DriverHands
     private GameObject? _wheel, _steerButton;
     private bool _looked;
     private int _steerDirection;
-    private float _wheelAngle;
+    private float _fingerAngle, _shownWheel;
     private bool _tilting;
     private readonly HashSet<Key> _keys = new();
     private readonly Dictionary<(string, string?), (List<GameObject> Controls, int Seen)> _buttons = new();
@@ -51,6 +51,12 @@ public sealed partial class DriverHands
     public void Pedals(bool throttle, bool brake)
     {
         Fresh();
+        // Letting go of either pedal lets go of the race input, the other's too: the foot comes off one
+        // pedal on this frame and goes down on the other on the next.
+        var throttleHeld = UseKeys ? _keys.Contains(KeyOf(GameAction.Throttle)) : _throttle != null;
+        var brakeHeld = UseKeys ? _keys.Contains(KeyOf(GameAction.Brake)) : _brake != null;
+        if (throttle && brakeHeld) throttle = false;
+        if (brake && throttleHeld) brake = false;
         if (UseKeys)
         {
             SetKey(KeyOf(GameAction.Throttle), throttle);
@@ -194,6 +200,7 @@ public sealed partial class DriverHands
         _hand.Forget();
         _throttle = _brake = _nitro = _steer = _stick = _wheel = _steerButton = null;
         _looked = false;
+        _shownWheel = 0f;
         _buttons.Clear();
         _steerDirection = 0;
         _tilting = false;
