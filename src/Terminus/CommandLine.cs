@@ -34,6 +34,7 @@ internal sealed class CommandLine
     public bool Autopilot { get; private set; }
     public bool BenchBoot { get; private set; }
     public string? RecordAudio { get; private set; }
+    public string? WriteIcons { get; private set; }
 
     /// <summary>The environment a level is lit for, as the arcade's environment selection would choose it: 1 day, 2 evening, 3 night.</summary>
     public int? Environment { get; private set; }
@@ -83,6 +84,8 @@ internal sealed class CommandLine
         new("--soak", "MINUTES", "the random player in --scene (default Level1) for that long; exit 1 unless memory stays flat",
             (o, v) => o.SoakMinutes = PositiveInt(v, most: (int)(RunLimits.LongestSeconds / 60))),
         new("--record-audio", "FILE", "write the game's own mix of every sound to a 16-bit mono WAV file", (o, v) => o.RecordAudio = v),
+        new("--write-icons", "DIR", "write the game's icon as PNGs of 16 to 1024 pixels, terminus.ico and terminus.icns into DIR (for packaging)",
+            (o, v) => o.WriteIcons = v),
         CommandLineOption.Switch("--scenes", "print the name of every scene of the build, one a line", o => o.ListScenes = true),
         CommandLineOption.Switch("--version", "print the game's version", o => o.Version = true),
         CommandLineOption.Switch("--help", "print this list of options", o => o.Help = true) with { Alias = "-h" },

@@ -5,6 +5,7 @@ using Terminus.Game;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
 
+WindowsConsole.AttachToParent();
 var options = CommandLine.Parse(args, out var error);
 if (error != null)
 {
@@ -20,6 +21,11 @@ if (options.Help)
 if (options.Version)
 {
     Console.WriteLine($"terminus {GameVersion.Text}");
+    return ExitCodes.Success;
+}
+if (options.WriteIcons != null)
+{
+    IconFiles.Write(options.WriteIcons);
     return ExitCodes.Success;
 }
 if (options.ListScenes)
