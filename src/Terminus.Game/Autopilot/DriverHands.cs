@@ -51,12 +51,6 @@ public sealed partial class DriverHands
     public void Pedals(bool throttle, bool brake)
     {
         Fresh();
-        // Letting go of either pedal lets go of the race input, the other's too: the foot comes off one
-        // pedal on this frame and goes down on the other on the next.
-        var throttleHeld = UseKeys ? _keys.Contains(KeyOf(GameAction.Throttle)) : _throttle != null;
-        var brakeHeld = UseKeys ? _keys.Contains(KeyOf(GameAction.Brake)) : _brake != null;
-        if (throttle && brakeHeld) throttle = false;
-        if (brake && throttleHeld) brake = false;
         if (UseKeys)
         {
             SetKey(KeyOf(GameAction.Throttle), throttle);
