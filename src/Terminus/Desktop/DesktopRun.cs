@@ -85,7 +85,7 @@ internal static class DesktopRun
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         window.UsualFrameCap = refresh is >= 30 and <= 240 ? refresh : 60;
         Raylib.SetTargetFPS(window.UsualFrameCap);
-        var input = new RealInput(runtime);
+        using var input = new RealInput(runtime);
         KeyBindings.SteerTilt(runtime);
         input.FullscreenToggled += window.ToggleFullscreen;
         bool Frame()

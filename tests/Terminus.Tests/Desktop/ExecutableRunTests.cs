@@ -1,22 +1,10 @@
-using System.Diagnostics;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Desktop;
 
 public sealed class ExecutableRunTests
 {
-    private static (int Code, string Out, string Err) Run(params string[] args)
-    {
-        var exe = Path.Combine(AppContext.BaseDirectory, "terminus.dll");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(exe);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result, stderr.Result);
-    }
+    private static (int Code, string Out, string Err) Run(params string[] args) => GameProcess.Run(args);
 
     [Theory]
     [InlineData("wait 5.5\nexpect scene MainMenu\n", 0, "script: 1 passed, 0 failed")]
@@ -71,6 +59,8 @@ public sealed class ExecutableRunTests
     [InlineData("--seed", "abc", "--seed needs a whole number")]
     [InlineData("--frame-time", "1e-30", "--frame-time needs a number of seconds from 0.0001 to 0.3333, not '1e-30'")]
     [InlineData("--frame-time", "0.5", "--frame-time needs a number of seconds from 0.0001 to 0.3333, not '0.5'")]
+    [InlineData("--frame-time", "0.05-0.0069", "--frame-time needs the shorter time first, as in 0.0069-0.05, not '0.05-0.0069'")]
+    [InlineData("--frame-time", "0.01-0.5", "--frame-time needs a number of seconds from 0.0001 to 0.3333, not '0.5'")]
     [InlineData("--seconds", "1e30", "--seconds needs a number of seconds above 0 and at most 86400, not '1e30'")]
     public void A_value_that_could_not_end_or_is_not_a_number_is_refused_before_anything_runs(string option, string value, string message)
     {
