@@ -77,6 +77,8 @@ public sealed class ExecutableRunTests
     [InlineData("--seed", "abc", "--seed needs a whole number")]
     [InlineData("--frame-time", "1e-30", "--frame-time needs a number of seconds from 0.0001 to 0.3333, not '1e-30'")]
     [InlineData("--frame-time", "0.5", "--frame-time needs a number of seconds from 0.0001 to 0.3333, not '0.5'")]
+    [InlineData("--frame-time", "0.05-0.0069", "--frame-time needs the shorter time first, as in 0.0069-0.05, not '0.05-0.0069'")]
+    [InlineData("--frame-time", "0.01-0.5", "--frame-time needs a number of seconds from 0.0001 to 0.3333, not '0.5'")]
     [InlineData("--seconds", "1e30", "--seconds needs a number of seconds above 0 and at most 86400, not '1e30'")]
     public void A_value_that_could_not_end_or_is_not_a_number_is_refused_before_anything_runs(string option, string value, string message)
     {

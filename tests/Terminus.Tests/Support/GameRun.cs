@@ -3,6 +3,7 @@ using Terminus.Platform.Ads;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Scripting;
+using Terminus.Platform.Time;
 
 namespace Terminus.Tests.Support;
 
@@ -30,11 +31,14 @@ internal sealed class GameRun : IDisposable
     /// <summary>The fixed frame time the scripts run at: 1/60 s unless a test plays at another frame rate.</summary>
     public float FrameTime { get; init; } = 1f / 60f;
 
+    /// <summary>Frame times of the scripts' frames when they are not all <see cref="FrameTime"/> (a range from a seed).</summary>
+    public FrameTimes? FrameTimes { get; init; }
+
     /// <summary>Runs a script; the first one starts the game (its leading "set" lines land before that).</summary>
     public ScriptResult Play(string script)
     {
         var parsed = PlayScript.Parse(script, ScriptRunner.ScriptCommands(Runtime));
-        return ScriptRunner.Run(Runtime, parsed, FrameTime, Start);
+        return ScriptRunner.Run(Runtime, parsed, FrameTimes ?? Terminus.Platform.Time.FrameTimes.Fixed(FrameTime), Start);
     }
 
     public void Expect(string script)
