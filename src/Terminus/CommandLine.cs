@@ -90,7 +90,7 @@ internal sealed class CommandLine
             (o, v) => o.MonkeyActions = PositiveInt(v, most: 1_000_000)),
         new("--soak", "MINUTES", "the random player in --scene (default Level1) for that long; exit 1 unless memory stays flat",
             (o, v) => o.SoakMinutes = PositiveInt(v, most: (int)(RunLimits.LongestSeconds / 60))),
-        new("--record-audio", "FILE", "write the game's own mix of every sound to a 16-bit mono WAV file", (o, v) => o.RecordAudio = v),
+        new("--record-audio", "FILE", "write the game's own mix, as the speakers get it, to a 16-bit stereo 48 kHz WAV file", (o, v) => o.RecordAudio = v),
         new("--write-icons", "DIR", "write the game's icon as PNGs of 16 to 1024 pixels, terminus.ico and terminus.icns into DIR (for packaging)",
             (o, v) => o.WriteIcons = v),
         CommandLineOption.Switch("--scenes", "print the name of every scene of the build, one a line", o => o.ListScenes = true),
