@@ -43,7 +43,7 @@ public sealed class AudioSystem : IDisposable
     {
         if (output is { IsAvailable: true }) return Install(runtime, output);
         output?.Dispose();
-        runtime.Log.Write(NoDeviceLine);
+        runtime.Log.Warn(NoDeviceLine);
         return Install(runtime, new SilentAudioOutput());
     }
 
@@ -64,7 +64,7 @@ public sealed class AudioSystem : IDisposable
     public SoundClip? Clip(string name)
     {
         if (_clips.TryGetValue(name, out var clip)) return clip.Value;
-        _runtime.Log.Write($"Sound clip '{name}' does not exist.");
+        _runtime.Log.Warn($"Sound clip '{name}' does not exist.");
         _clips[name] = new Lazy<SoundClip?>((SoundClip?)null);
         return null;
     }

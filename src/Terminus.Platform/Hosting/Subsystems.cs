@@ -1,4 +1,5 @@
 using Terminus.Platform.Audio;
+using Terminus.Platform.Services;
 using Terminus.Platform.Overlays;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
@@ -17,13 +18,13 @@ namespace Terminus.Platform.Hosting;
 public static class Subsystems
 {
     /// <param name="openAudio">Opens the sound device (a window run); none plays silently without a word (headless).</param>
-    public static void Install(GameRuntime runtime, Func<IAudioOutput?>? openAudio = null)
+    public static void Install(GameRuntime runtime, Func<GameLog, IAudioOutput?>? openAudio = null)
     {
         PhysicsWorld.Install(runtime);
         DrawList.Install(runtime);
         UiSystem.Install(runtime);
         if (openAudio == null) AudioSystem.Install(runtime, new SilentAudioOutput());
-        else AudioSystem.InstallOrSilent(runtime, openAudio());
+        else AudioSystem.InstallOrSilent(runtime, openAudio(runtime.Log));
         OverlayLayer.Install(runtime);
         ScriptRunner.Install(runtime);
     }

@@ -39,6 +39,27 @@ public static partial class NativeFiles
         };
     }
 
+    /// <summary>What the path names once every link on its end is followed (a link that leads nowhere: missing).</summary>
+    public static FileKind KindBehind(string path)
+    {
+        var kind = KindOf(path);
+        if (kind != FileKind.Link) return kind;
+        return FinalTarget(path) is { } target ? KindOf(target) : FileKind.Missing;
+    }
+
+    /// <summary>The full path a link finally leads to; none when it cannot be followed (a loop).</summary>
+    public static string? FinalTarget(string link)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(link, returnFinalTarget: true)?.FullName;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>
     /// Opens <paramref name="path"/> for writing at its end, making it when missing; a link there is refused
     /// (an <see cref="IOException"/>) rather than followed to wherever it points.

@@ -1,4 +1,5 @@
 using Terminus.Platform.Audio;
+using Terminus.Platform.Services;
 
 namespace Terminus.Audio;
 
@@ -9,12 +10,12 @@ namespace Terminus.Audio;
 internal static class AudioSetup
 {
     /// <summary>How the session opens its sound; none for a silent headless run.</summary>
-    public static Func<IAudioOutput?>? Opener(string? recordTo, bool openDevice)
+    public static Func<GameLog, IAudioOutput?>? Opener(string? recordTo, bool openDevice)
     {
-        if (recordTo == null) return openDevice ? RaylibAudioOutput.TryOpen : null;
-        return () =>
+        if (recordTo == null) return openDevice ? _ => RaylibAudioOutput.TryOpen() : null;
+        return log =>
         {
-            var recorder = new SoftwareMixer(new WaveFileSink(recordTo));
+            var recorder = new SoftwareMixer(new WaveFileSink(recordTo, log));
             var device = openDevice ? RaylibAudioOutput.TryOpen() : null;
             return device == null ? recorder : new TeeAudioOutput(device, recorder);
         };
