@@ -35,7 +35,7 @@ public sealed class GameSession : IDisposable
     /// nothing in it, when another copy of the game is running on it.
     /// </summary>
     /// <param name="openAudio">Opens the sound device for a window run; none plays silently (headless).</param>
-    public static GameSession Open(string? dataDir, int seed = 12345, bool echoLog = false, IHost? host = null, Func<GameLog, IAudioOutput?>? openAudio = null, bool verbose = false)
+    public static GameSession Open(string? dataDir, int seed = 12345, bool echoLog = false, IHost? host = null, Func<IAudioOutput?>? openAudio = null, bool verbose = false)
     {
         ProcessWide.Reset();
         var folder = DataFolder.Resolve(dataDir);
@@ -59,7 +59,7 @@ public sealed class GameSession : IDisposable
     /// Everything a frame of the game runs, in one place: the platform's subsystems (physics, interface,
     /// sound, ad and dialog overlays, script commands), the game's house ads, its built-in driver and the player's options.
     /// </summary>
-    public static void InstallSubsystems(GameRuntime runtime, Func<GameLog, IAudioOutput?>? openAudio)
+    public static void InstallSubsystems(GameRuntime runtime, Func<IAudioOutput?>? openAudio)
     {
         Subsystems.Install(runtime, openAudio);
         HouseAds.Register(runtime.Ads.Creatives);

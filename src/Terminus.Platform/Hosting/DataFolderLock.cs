@@ -43,7 +43,7 @@ public sealed class DataFolderLock : IDisposable
 
     public void Dispose()
     {
-        _held?.Dispose();
+        if (_held != null) NativeFiles.ReleaseFolder(_held);
         _held = null;
     }
 }

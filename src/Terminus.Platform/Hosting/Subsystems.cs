@@ -1,5 +1,4 @@
 using Terminus.Platform.Audio;
-using Terminus.Platform.Services;
 using Terminus.Platform.Overlays;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
@@ -18,13 +17,13 @@ namespace Terminus.Platform.Hosting;
 public static class Subsystems
 {
     /// <param name="openAudio">Opens the sound device (a window run); none plays silently without a word (headless).</param>
-    public static void Install(GameRuntime runtime, Func<GameLog, IAudioOutput?>? openAudio = null)
+    public static void Install(GameRuntime runtime, Func<IAudioOutput?>? openAudio = null)
     {
         PhysicsWorld.Install(runtime);
         DrawList.Install(runtime);
         UiSystem.Install(runtime);
         if (openAudio == null) AudioSystem.Install(runtime, new SilentAudioOutput());
-        else AudioSystem.InstallOrSilent(runtime, openAudio(runtime.Log));
+        else AudioSystem.InstallOrSilent(runtime, openAudio());
         OverlayLayer.Install(runtime);
         ScriptRunner.Install(runtime);
     }

@@ -18,6 +18,7 @@ public static partial class NativeFiles
     private const int OpenNoFollow = 0x0200;
     private const int LockExclusive = 2;
     private const int LockNoWait = 4;
+    private const int Unlock = 8;
     private const int TypeMask = 0xF000;
 
     // Whatever the size of the shim's status record, its first two fields are the flags and the mode.
@@ -119,6 +120,17 @@ public static partial class NativeFiles
         handle.Dispose();
         if (error is 11 or 35) return false; // EWOULDBLOCK (Linux, macOS)
         throw new IOException(Marshal.GetPInvokeErrorMessage(error));
+    }
+
+    /// <summary>
+    /// Lets go of a lock taken by <see cref="TryLockFolder"/> and closes it. Let go first: a child process
+    /// being started at this moment holds a copy of the handle until it runs its program, and the lock
+    /// would stay with that copy.
+    /// </summary>
+    public static void ReleaseFolder(SafeHandle held)
+    {
+        if (IsUnix && !held.IsClosed) FLock(held.DangerousGetHandle(), Unlock);
+        held.Dispose();
     }
 
     private static FileKind KindByAttributes(string path)
