@@ -12,7 +12,7 @@ internal sealed class CommandLine
         "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
         "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--bench-warmup N] [--bench-boot] [--autopilot] [--version] [--help]\n" +
         "                [--monkey ACTIONS] [--soak MINUTES] [--scenes] [--environment day|evening|night]\n" +
-        "                [--record-audio FILE]";
+        "                [--record-audio FILE] [--stops] [--line FILE]";
 
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
@@ -26,6 +26,12 @@ internal sealed class CommandLine
     public bool Version { get; private set; }
     public int? MonkeyActions { get; private set; }
     public bool ListScenes { get; private set; }
+
+    /// <summary>Print the city's named stops and exit.</summary>
+    public bool ListStops { get; private set; }
+
+    /// <summary>A bus line's file, driven in free roam from its start (with <c>--autopilot</c>, by the built-in driver).</summary>
+    public string? Line { get; private set; }
     public int? SoakMinutes { get; private set; }
     public AdNetworkMode Ads { get; private set; } = AdNetworkMode.Normal;
     public bool Fullscreen { get; private set; }
@@ -81,6 +87,8 @@ internal sealed class CommandLine
                     case "--version": o.Version = true; break;
                     case "--monkey": o.MonkeyActions = PositiveInt(a, Next(), most: 1_000_000); break;
                     case "--scenes": o.ListScenes = true; break;
+                    case "--stops": o.ListStops = true; break;
+                    case "--line": o.Line = Next(); break;
                     case "--soak": o.SoakMinutes = PositiveInt(a, Next(), most: (int)(RunLimits.LongestSeconds / 60)); break;
                     case "--fullscreen": o.Fullscreen = true; break;
                     case "--size":

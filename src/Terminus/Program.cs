@@ -27,6 +27,11 @@ if (options.ListScenes)
     foreach (var name in MonkeyRun.SceneNamesInBuild()) Console.WriteLine(name);
     return ExitCodes.Success;
 }
+if (options.ListStops)
+{
+    foreach (var stop in Terminus.Game.Scenes.Levels.Level16Scene.Map.Stops) Console.WriteLine(stop.Describe());
+    return ExitCodes.Success;
+}
 try
 {
     if (options.MonkeyActions != null) return MonkeyRun.Run(options, Console.Out);
