@@ -57,6 +57,23 @@ internal sealed class CommandLine
         if (Environment is { } environment) Game.Core.GameConstants.enviormentNo = environment;
     }
 
+    /// <summary>The line of <see cref="Line"/>, once <see cref="ReadLine"/> has read it.</summary>
+    public Game.Lines.BusLine? LineToDrive { get; private set; }
+
+    /// <summary>Reads the <c>--line</c> file against the city's stops and streets; the one line that says why it cannot be driven, or none.</summary>
+    public string? ReadLine()
+    {
+        if (Line == null) return null;
+        var map = Game.Scenes.Levels.Level16Scene.Map;
+        var store = new Game.Lines.LineStore(Path.GetTempPath(), name => map.Stop(name)?.Name, line => Game.Lines.LinePlan.Make(map, line).Problem);
+        var read = store.ReadFile(Line);
+        LineToDrive = read.Line;
+        return read.Problem is { } problem ? $"--line {Line}: {problem}" : null;
+    }
+
+    /// <summary>Hands the line read from <c>--line</c> to free roam, to be driven as soon as it starts (after the session is open, which starts from the defaults).</summary>
+    public void ApplyLine() => Game.Core.ProcessWide.RequestedLine = LineToDrive;
+
     /// <summary>Parses the arguments; a wrong one gives an error text instead.</summary>
     public static CommandLine Parse(string[] args, out string? error)
     {

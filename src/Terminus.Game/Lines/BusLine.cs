@@ -8,7 +8,7 @@ namespace Terminus.Game.Lines;
 /// </summary>
 public sealed record BusLine(int Number, string Name, Color Colour, IReadOnlyList<string> Stops)
 {
-    public const int LowestNumber = 1, HighestNumber = 999, MostStops = 40, LongestName = 40;
+    public const int LowestNumber = 1, HighestNumber = 999, MostStops = 12, LongestName = 40;
 
     /// <summary>"Line 7" until the player names it.</summary>
     public static string DefaultName(int number) => "Line " + number.ToString(System.Globalization.CultureInfo.InvariantCulture);

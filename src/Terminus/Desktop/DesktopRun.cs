@@ -33,6 +33,7 @@ internal static class DesktopRun
         var runtime = session.Runtime;
         runtime.Ads.Network.Mode = options.Ads;
         options.ApplyEnvironment();
+        options.ApplyLine();
         using var frame = new FrameRenderer(runtime);
         using var ui = new UiLayer(runtime, frame.Fonts);
         frame.AddLayer(ui);

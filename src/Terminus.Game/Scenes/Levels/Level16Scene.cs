@@ -2,6 +2,8 @@ using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
+using Terminus.Game.Lines;
+using Terminus.Game.Prefabs.Lines;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Scenes.Levels.FreeRoam;
@@ -160,6 +162,14 @@ public static class Level16Scene
         second.GameObject.SetActive(false);
         third.GameObject.SetActive(false);
         final.GameObject.SetActive(false);
+
+        var lines = scene.CreateObject("BusLines").AddBehaviour<LineService>(s =>
+        {
+            s.Map = Map;
+            s.Gameplay = route.Screen.Gameplay;
+        });
+        lines.Bay = LineStopPrefab.Create(scene, wiring, lines);
+        LineResultPanelPrefab.Create(route.Screen.Panels, lines);
     }
 
 
