@@ -12,7 +12,7 @@ internal sealed class CommandLine
         "                [--script FILE] [--dump] [--seed N] [--ads normal|offline|nofill|slow] [--fullscreen] [--size WxH]\n" +
         "                [--screenshot FILE] [--render-all DIR] [--bench-frames N] [--bench-warmup N] [--bench-boot] [--autopilot] [--version] [--help]\n" +
         "                [--monkey ACTIONS] [--soak MINUTES] [--scenes] [--environment day|evening|night]\n" +
-        "                [--record-audio FILE]";
+        "                [--record-audio FILE] [--graphics low|medium|high] [--render-scale auto|50..100]";
 
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
@@ -45,10 +45,21 @@ internal sealed class CommandLine
     /// <summary>The environment a level is lit for, as the arcade's environment selection would choose it: 1 day, 2 evening, 3 night.</summary>
     public int? Environment { get; private set; }
 
-    /// <summary>Lights the levels of this run for the chosen environment (after the session is open, which starts from the defaults).</summary>
-    public void ApplyEnvironment()
+    /// <summary>The quality preset to store before the run (0 Low, 1 Medium, 2 High), as the Graphics page would.</summary>
+    public int? GraphicsPreset { get; private set; }
+
+    /// <summary>The render scale to store before the run, in percent; 0 for automatic.</summary>
+    public int? RenderScale { get; private set; }
+
+    /// <summary>
+    /// Lights the levels of this run for the chosen environment (after the session is open, which starts from the
+    /// defaults), and stores the graphics preset and render scale asked for.
+    /// </summary>
+    public void ApplyToRun(Platform.Storage.ISettingsStore settings)
     {
         if (Environment is { } environment) Game.Core.GameConstants.enviormentNo = environment;
+        if (GraphicsPreset is { } preset) Game.Options.GraphicsPresets.Apply(settings, preset);
+        if (RenderScale is { } scale) Game.Core.StoredKeys.RenderScale.Write(settings, scale);
     }
 
     /// <summary>Parses the arguments; a wrong one gives an error text instead.</summary>
@@ -95,6 +106,8 @@ internal sealed class CommandLine
                     case "--bench-boot": o.BenchBoot = true; break;
                     case "--record-audio": o.RecordAudio = Next(); break;
                     case "--environment": o.Environment = EnvironmentNumber(Next()); break;
+                    case "--graphics": o.GraphicsPreset = PresetNumber(Next()); break;
+                    case "--render-scale": o.RenderScale = ScalePercent(Next()); break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }
             }
@@ -117,6 +130,21 @@ internal sealed class CommandLine
         "night" or "3" => 3,
         _ => throw new FormatException($"--environment takes day, evening or night, not '{text}'"),
     };
+
+    private static int PresetNumber(string text) => text switch
+    {
+        "low" => Game.Options.GraphicsPresets.Low,
+        "medium" => Game.Options.GraphicsPresets.Medium,
+        "high" => Game.Options.GraphicsPresets.High,
+        _ => throw new FormatException($"--graphics takes low, medium or high, not '{text}'"),
+    };
+
+    private static int ScalePercent(string text)
+    {
+        if (text == "auto") return 0;
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && Game.Options.GameOptions.RenderScale.Values.Contains(v) && v > 0) return v;
+        throw new FormatException($"--render-scale takes auto or 50, 60, 70, 80, 90 or 100, not '{text}'");
+    }
 
     private static int PositiveInt(string option, string text, int most = int.MaxValue)
     {

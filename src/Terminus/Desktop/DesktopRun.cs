@@ -32,7 +32,7 @@ internal static class DesktopRun
         using var session = opening.GetAwaiter().GetResult();
         var runtime = session.Runtime;
         runtime.Ads.Network.Mode = options.Ads;
-        options.ApplyEnvironment();
+        options.ApplyToRun(runtime.Settings);
         using var frame = new FrameRenderer(runtime);
         using var ui = new UiLayer(runtime, frame.Fonts);
         frame.AddLayer(ui);
