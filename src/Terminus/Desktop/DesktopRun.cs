@@ -73,15 +73,30 @@ internal static class DesktopRun
         var input = new RealInput(runtime);
         KeyBindings.SteerTilt(runtime);
         input.FullscreenToggled += window.ToggleFullscreen;
+        // The first start measures this machine while the boot screen shows, and picks the graphics preset from it.
+        var probe = Game.Core.StoredKeys.GraphicsMeasured.Read(runtime.Settings) == 0 ? new GraphicsProbe() : null;
         bool Frame()
         {
             if (window.QuitRequested || Raylib.WindowShouldClose() || boot is { Done: true }) return false;
+            if (probe != null && probe.Step(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+            {
+                FirstStartGraphics.Choose(runtime, probe.Milliseconds!.Value);
+                probe.Dispose();
+                probe = null;
+            }
             input.Poll();
             runtime.RunFrame(Raylib.GetFrameTime());
             return true;
         }
-        if (options.Autopilot) return AutopilotRun.Play(runtime, Frame);
-        while (Frame()) { }
-        return 0;
+        try
+        {
+            if (options.Autopilot) return AutopilotRun.Play(runtime, Frame);
+            while (Frame()) { }
+            return 0;
+        }
+        finally
+        {
+            probe?.Dispose();
+        }
     }
 }
