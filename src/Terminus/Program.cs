@@ -5,21 +5,27 @@ using Terminus.Game;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
 
+WindowsConsole.AttachToParent();
 var options = CommandLine.Parse(args, out var error);
 if (error != null)
 {
     Console.Error.WriteLine($"terminus: {error}");
-    Console.Error.WriteLine(CommandLine.Usage);
+    Console.Error.WriteLine("terminus --help lists the options");
     return ExitCodes.BadInput;
 }
 if (options.Help)
 {
-    Console.WriteLine(CommandLine.Usage);
+    Console.WriteLine(CommandLine.HelpText);
     return ExitCodes.Success;
 }
 if (options.Version)
 {
     Console.WriteLine($"terminus {GameVersion.Text}");
+    return ExitCodes.Success;
+}
+if (options.WriteIcons != null)
+{
+    IconFiles.Write(options.WriteIcons);
     return ExitCodes.Success;
 }
 if (options.ListScenes)

@@ -29,7 +29,7 @@ internal static class DesktopRun
             Console.Error.WriteLine(DisplayCheck.NoDisplayLine);
             return ExitCodes.NoDisplay;
         }
-        using var session = opening.GetAwaiter().GetResult();
+        using var session = OpenedOrRefused(opening);
         var runtime = session.Runtime;
         runtime.Ads.Network.Mode = options.Ads;
         options.ApplyToRun(runtime.Settings);
@@ -59,8 +59,23 @@ internal static class DesktopRun
         }
     }
 
+    /// <summary>The opened session; a folder in use is said in the window too when no terminal shows the line.</summary>
+    private static GameSession OpenedOrRefused(Task<GameSession> opening)
+    {
+        try
+        {
+            return opening.GetAwaiter().GetResult();
+        }
+        catch (Platform.Hosting.DataFolderInUseException e) when (FolderInUseNotice.NoTerminal)
+        {
+            FolderInUseNotice.Show(e.Folder);
+            throw;
+        }
+    }
+
     private static int Interactive(Platform.Hosting.GameRuntime runtime, WindowHost window, CommandLine options, BootBench? boot)
     {
+        window.RestorePlacement(runtime.Settings);
         if (options.Scene == null) runtime.Start();
         else if (!runtime.Start(options.Scene))
         {
@@ -70,7 +85,7 @@ internal static class DesktopRun
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         window.UsualFrameCap = refresh is >= 30 and <= 240 ? refresh : 60;
         Raylib.SetTargetFPS(window.UsualFrameCap);
-        var input = new RealInput(runtime);
+        using var input = new RealInput(runtime);
         KeyBindings.SteerTilt(runtime);
         input.FullscreenToggled += window.ToggleFullscreen;
         // The first start measures this machine while the boot screen shows, and picks the graphics preset from it.
@@ -92,6 +107,7 @@ internal static class DesktopRun
         {
             if (options.Autopilot) return AutopilotRun.Play(runtime, Frame);
             while (Frame()) { }
+            window.RememberPlacement(runtime.Settings);
             return 0;
         }
         finally

@@ -1,22 +1,10 @@
-using System.Diagnostics;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Desktop;
 
 public sealed class ExecutableRunTests
 {
-    private static (int Code, string Out, string Err) Run(params string[] args)
-    {
-        var exe = Path.Combine(AppContext.BaseDirectory, "terminus.dll");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(exe);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result, stderr.Result);
-    }
+    private static (int Code, string Out, string Err) Run(params string[] args) => GameProcess.Run(args);
 
     [Theory]
     [InlineData("wait 5.5\nexpect scene MainMenu\n", 0, "script: 1 passed, 0 failed")]
