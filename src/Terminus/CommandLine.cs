@@ -1,6 +1,7 @@
 using System.Globalization;
 using Terminus.Platform.Ads;
 using Terminus.Platform.Scripting;
+using Terminus.Platform.Time;
 
 namespace Terminus;
 
@@ -10,7 +11,13 @@ internal sealed class CommandLine
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
     public string? Scene { get; private set; }
-    public float FrameTime { get; private set; } = 1f / 60f;
+    /// <summary>The frame time of a fixed-step run; the middle of the range when a range was given.</summary>
+    public float FrameTime => (_shortestFrame + _longestFrame) / 2f;
+
+    private float _shortestFrame = 1f / 60f, _longestFrame = 1f / 60f;
+
+    /// <summary>The frame times of a fixed-step run: the one given, or each at random in the range given, from <see cref="Seed"/>.</summary>
+    public FrameTimes FrameTimes() => Platform.Time.FrameTimes.Between(_shortestFrame, _longestFrame, Seed);
     public float? Seconds { get; private set; }
     public string? Script { get; private set; }
     public bool Dump { get; private set; }
@@ -66,14 +73,14 @@ internal sealed class CommandLine
         new("--data-dir", "DIR", "where the stored settings, the log and the lock live (default: the platform's data folder)",
             (o, v) => o.DataDir = v),
         new("--scene", "NAME", "start in this scene instead of the boot scene", (o, v) => o.Scene = v),
-        new("--frame-time", "SECONDS", $"the fixed frame time of a headless run or a script (default 1/60, {Show(RunLimits.ShortestFrameTime)} to {Show(RunLimits.LongestFrameTime)})",
-            (o, v) => o.FrameTime = SecondsIn(v, RunLimits.ShortestFrameTime, RunLimits.LongestFrameTime)),
+        new("--frame-time", "SECONDS|A-B", $"the fixed frame time of a headless run or a script (default 1/60, {Show(RunLimits.ShortestFrameTime)} to {Show(RunLimits.LongestFrameTime)}), or each frame's at random from A to B by --seed",
+            (o, v) => (o._shortestFrame, o._longestFrame) = FrameTimeRange(v)),
         new("--seconds", "SECONDS", $"run this long (after the script, if any), then exit (at most {Show(RunLimits.LongestSeconds)})",
             (o, v) => o.Seconds = SecondsIn(v, 0f, RunLimits.LongestSeconds)),
         new("--script", "FILE", "play a script; exit 0 when every expectation held, 1 when one failed",
             (o, v) => o.Script = v),
         CommandLineOption.Switch("--dump", "print the running scene's tree at the end", o => o.Dump = true),
-        new("--seed", "N", "seed of the game's random numbers (and of --monkey and --soak)", (o, v) => o.Seed = WholeNumber(v)),
+        new("--seed", "N", "seed of the game's random numbers (and of --monkey, --soak and --frame-time A-B)", (o, v) => o.Seed = WholeNumber(v)),
         new("--ads", "MODE", "the simulated ad network: normal, offline, nofill or slow", (o, v) => o.Ads = AdMode(v)),
         CommandLineOption.Switch("--fullscreen", "start full screen (F11 toggles), whatever the settings say", o => o.Fullscreen = true),
         new("--size", "WxH", "window size for this run (default the settings' window size, 1280x720 until chosen)", (o, v) =>
@@ -97,7 +104,7 @@ internal sealed class CommandLine
             (o, v) => o.MonkeyActions = PositiveInt(v, most: 1_000_000)),
         new("--soak", "MINUTES", "the random player in --scene (default Level1) for that long; exit 1 unless memory stays flat",
             (o, v) => o.SoakMinutes = PositiveInt(v, most: (int)(RunLimits.LongestSeconds / 60))),
-        new("--record-audio", "FILE", "write the game's own mix of every sound to a 16-bit mono WAV file", (o, v) => o.RecordAudio = v),
+        new("--record-audio", "FILE", "write the game's own mix, as the speakers get it, to a 16-bit stereo 48 kHz WAV file", (o, v) => o.RecordAudio = v),
         new("--write-icons", "DIR", "write the game's icon as PNGs of 16 to 1024 pixels, terminus.ico and terminus.icns into DIR (for packaging)",
             (o, v) => o.WriteIcons = v),
         CommandLineOption.Switch("--scenes", "print the name of every scene of the build, one a line", o => o.ListScenes = true),
@@ -204,6 +211,24 @@ internal sealed class CommandLine
     {
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)) return v;
         throw new FormatException($"needs a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'");
+    }
+
+    /// <summary>"0.0167", or "0.0069-0.05": each frame's time at random from the first to the second.</summary>
+    private static (float, float) FrameTimeRange(string text)
+    {
+        // A dash of its own splits the range; one after an exponent's e belongs to the number.
+        var dash = -1;
+        for (var c = 1; c < text.Length && dash < 0; c++)
+            if (text[c] == '-' && text[c - 1] is not ('e' or 'E')) dash = c;
+        if (dash < 0)
+        {
+            var only = SecondsIn(text, RunLimits.ShortestFrameTime, RunLimits.LongestFrameTime);
+            return (only, only);
+        }
+        var shortest = SecondsIn(text[..dash], RunLimits.ShortestFrameTime, RunLimits.LongestFrameTime);
+        var longest = SecondsIn(text[(dash + 1)..], RunLimits.ShortestFrameTime, RunLimits.LongestFrameTime);
+        if (longest < shortest) throw new FormatException($"needs the shorter time first, as in 0.0069-0.05, not '{text}'");
+        return (shortest, longest);
     }
 
     /// <summary>A number of seconds from <paramref name="least"/> (above 0 when that is 0) to <paramref name="most"/>.</summary>

@@ -24,6 +24,7 @@ public static class StoredKeys
     public static readonly StoredInt Controls = new("Controls", 2);
     public static readonly StoredFloat MusicVolume = new("MusicVolume", 1f);
     public static readonly StoredFloat SoundVolume = new("SoundVolume", 1f);
+    public static readonly StoredFloat AmbienceVolume = new("AmbienceVolume", 1f);
     public static readonly StoredInt Fullscreen = new("Fullscreen", 0);
     public static readonly StoredInt ImageName = new("ImageName", 0);
 
