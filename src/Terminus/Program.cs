@@ -6,6 +6,7 @@ using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
 
 WindowsConsole.AttachToParent();
+RaylibLibrary.FindOnTheSystemToo();
 var options = CommandLine.Parse(args, out var error);
 if (error != null)
 {
