@@ -46,6 +46,8 @@ public sealed class GameSession : IDisposable
         var settings = SettingsStores.Open(folder, log);
         var runtime = new GameRuntime(GameScenes.CreateRegistry(), settings, log, host ?? new HeadlessHost(log), folder, seed);
         InstallSubsystems(runtime, openAudio);
+        // A run on a folder of its own (a test, a second profile) keeps its screenshots there too.
+        if (string.IsNullOrWhiteSpace(dataDir)) runtime.Services.ScreenshotFolder = Path.Combine(PlatformFolders.Current.Pictures(), "Terminus");
         runtime.AddFrameService(new SettingsWriteNotice(settings, runtime.Dialogs));
         return new GameSession(runtime, folderLock ?? DataFolderLock.None);
     }

@@ -5,21 +5,28 @@ using Terminus.Game;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
 
+WindowsConsole.AttachToParent();
+RaylibLibrary.FindOnTheSystemToo();
 var options = CommandLine.Parse(args, out var error);
 if (error != null)
 {
     Console.Error.WriteLine($"terminus: {error}");
-    Console.Error.WriteLine(CommandLine.Usage);
+    Console.Error.WriteLine("terminus --help lists the options");
     return ExitCodes.BadInput;
 }
 if (options.Help)
 {
-    Console.WriteLine(CommandLine.Usage);
+    Console.WriteLine(CommandLine.HelpText);
     return ExitCodes.Success;
 }
 if (options.Version)
 {
     Console.WriteLine($"terminus {GameVersion.Text}");
+    return ExitCodes.Success;
+}
+if (options.WriteIcons != null)
+{
+    IconFiles.Write(options.WriteIcons);
     return ExitCodes.Success;
 }
 if (options.ListScenes)
@@ -44,8 +51,7 @@ try
     if (!options.Headless) return DesktopRun.Run(options);
     using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, openAudio: AudioSetup.Opener(options.RecordAudio, openDevice: false));
     session.Runtime.Ads.Network.Mode = options.Ads;
-    options.ApplyEnvironment();
-    options.ApplyLine();
+    options.ApplyToRun(session.Runtime.Settings);
     // Closing the sound finishes a recording.
     using var audio = AudioSystem.Of(session.Runtime);
     return FixedStepRun.Run(session, options);

@@ -27,7 +27,7 @@ public sealed partial class DriverHands
     private GameObject? _wheel, _steerButton;
     private bool _looked;
     private int _steerDirection;
-    private float _wheelAngle;
+    private float _fingerAngle, _shownWheel;
     private bool _tilting;
     private readonly HashSet<Key> _keys = new();
     private readonly Dictionary<(string, string?), (List<GameObject> Controls, int Seen)> _buttons = new();
@@ -197,6 +197,7 @@ public sealed partial class DriverHands
         _hand.Forget();
         _throttle = _brake = _nitro = _steer = _stick = _wheel = _steerButton = null;
         _looked = false;
+        _shownWheel = 0f;
         _buttons.Clear();
         _steerDirection = 0;
         _tilting = false;

@@ -23,12 +23,13 @@ internal static class Driving
         var at = senses.BusPosition;
         var reverse = how == LineFollowing.Reverse;
         var stops = how is LineFollowing.Stop or LineFollowing.Reverse;
-        while (state.Point < points.Count - 1 && Flat(points[state.Point] - at).Length() < LookAhead) state.Point++;
+        while (state.Point < points.Count - 1 && (Flat(points[state.Point] - at).Length() < LookAhead || Passed(points[state.Point], at, senses.BusHeading, reverse)))
+            state.Point++;
 
         var goal = Flat(points[^1]);
         var left = Flat(goal - at).Length();
         var travel = reverse ? -senses.BusSpeed : senses.BusSpeed;
-        var aim = Flat(points[state.Point]) - at;
+        var aim = Aim(points, state.Point, at) - at;
         var heading = reverse ? -senses.BusHeading : senses.BusHeading;
         var error = Angle(heading, aim);
 
@@ -66,6 +67,35 @@ internal static class Driving
         }
         if (hands.Trouble != null) return state.Stuck(hands.Trouble);
         return Blocked(senses, ref state, wanted > 1f) ? state.Stuck(BlockedText()) : StepProgress.Running;
+    }
+
+    /// <summary>
+    /// A point close by that has fallen behind the bus was missed on a turn too tight for it: going
+    /// round again for it would only circle it, so the line goes on from the next.
+    /// </summary>
+    private static bool Passed(Vector3 point, Vector3 at, Vector3 heading, bool reverse)
+    {
+        var to = Flat(point) - at;
+        return to.Length() < LookAhead * 2f && MathF.Abs(Angle(reverse ? -heading : heading, to)) > 100f;
+    }
+
+    /// <summary>
+    /// The point to steer for: a look-ahead along the line from where the bus is beside it, so that a bus
+    /// off the line comes back onto it instead of cutting across to the next point.
+    /// </summary>
+    private static Vector3 Aim(IReadOnlyList<Vector3> points, int next, Vector3 at)
+    {
+        var to = Flat(points[next]);
+        if (next == 0) return to;
+        var from = Flat(points[next - 1]);
+        var along = to - from;
+        var length = along.Length();
+        if (length < 1e-3f) return to;
+        along /= length;
+        var beside = Math.Clamp(Vector3.Dot(at - from, along), 0f, length);
+        // Further off the line, a point further along it: the bus comes back at a slant it can straighten from.
+        var ahead = LookAhead + Vector3.Distance(at, from + along * beside);
+        return beside + ahead >= length ? to : from + along * (beside + ahead);
     }
 
     /// <summary>True when the bus should be moving and has not gone a metre in the last few seconds.</summary>

@@ -3,7 +3,7 @@ using System.Buffers.Binary;
 namespace Terminus.Platform.Audio;
 
 /// <summary>
-/// Writes a mix to a 16-bit mono PCM WAV file; the header's sizes are filled in as it grows, so a run
+/// Writes a mix to a 16-bit stereo PCM WAV file; the header's sizes are filled in as it grows, so a run
 /// that ends abruptly still leaves a file that plays up to its last written block.
 /// </summary>
 public sealed class WaveFileSink : IMixSink
@@ -25,6 +25,8 @@ public sealed class WaveFileSink : IMixSink
 
     public string FilePath => _file.Name;
 
+    public const int Channels = SoftwareMixer.Channels;
+
     public void Write(ReadOnlySpan<float> samples)
     {
         if (_bytes.Length < samples.Length * 2) _bytes = new byte[samples.Length * 2];
@@ -43,10 +45,10 @@ public sealed class WaveFileSink : IMixSink
         "WAVEfmt "u8.CopyTo(h[8..]);
         BinaryPrimitives.WriteInt32LittleEndian(h[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(h[20..], 1);
-        BinaryPrimitives.WriteInt16LittleEndian(h[22..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(h[22..], Channels);
         BinaryPrimitives.WriteInt32LittleEndian(h[24..], _sampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(h[28..], _sampleRate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(h[32..], 2);
+        BinaryPrimitives.WriteInt32LittleEndian(h[28..], _sampleRate * 2 * Channels);
+        BinaryPrimitives.WriteInt16LittleEndian(h[32..], 2 * Channels);
         BinaryPrimitives.WriteInt16LittleEndian(h[34..], 16);
         "data"u8.CopyTo(h[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(h[40..], (int)Math.Min(int.MaxValue - 36, _dataBytes));

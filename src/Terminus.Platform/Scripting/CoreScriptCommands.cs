@@ -46,7 +46,7 @@ public static class CoreScriptCommands
 
     private static string? Wait(ScriptContext c, ScriptLine l)
     {
-        c.RunFrames(c.FramesFor(ScriptArgs.Float(l, 0)));
+        c.RunFor(ScriptArgs.Float(l, 0));
         return null;
     }
 

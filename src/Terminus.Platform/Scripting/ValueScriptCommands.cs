@@ -93,12 +93,12 @@ public static class ValueScriptCommands
     private static string? Until(ScriptContext c, ScriptLine l)
     {
         var (line, command, seconds) = Condition(ScriptRunner.ScriptCommands(c.Runtime), l);
-        var frames = c.FramesFor(seconds);
-        for (long frame = 0; ; frame++)
+        var until = c.RealSeconds + seconds - 1e-6;
+        while (true)
         {
             var seen = command.Run(c, line);
             if (seen == null) return null;
-            if (frame >= frames || c.Runtime.Host.QuitRequested)
+            if (c.RealSeconds >= until || c.Runtime.Host.QuitRequested)
                 return $"still not so after {ScriptArgs.Show(seconds)} s: {seen}";
             c.RunFrames(1);
         }

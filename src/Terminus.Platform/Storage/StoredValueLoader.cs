@@ -11,9 +11,10 @@ namespace Terminus.Platform.Storage;
 /// </summary>
 internal static class StoredValueLoader
 {
-    public static void Load(SqliteConnection connection, SettingsTable table, GameLog log)
+    public static void Load(SqliteConnection connection, SqliteTransaction transaction, SettingsTable table, GameLog log)
     {
         using var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = "SELECT key, typeof(key), value, typeof(value) FROM ints";
         using (var reader = command.ExecuteReader())
             while (reader.Read())

@@ -29,11 +29,10 @@ internal static class DesktopRun
             Console.Error.WriteLine(DisplayCheck.NoDisplayLine);
             return ExitCodes.NoDisplay;
         }
-        using var session = opening.GetAwaiter().GetResult();
+        using var session = OpenedOrRefused(opening);
         var runtime = session.Runtime;
         runtime.Ads.Network.Mode = options.Ads;
-        options.ApplyEnvironment();
-        options.ApplyLine();
+        options.ApplyToRun(runtime.Settings);
         using var frame = new FrameRenderer(runtime);
         using var ui = new UiLayer(runtime, frame.Fonts);
         frame.AddLayer(ui);
@@ -60,8 +59,23 @@ internal static class DesktopRun
         }
     }
 
+    /// <summary>The opened session; a folder in use is said in the window too when no terminal shows the line.</summary>
+    private static GameSession OpenedOrRefused(Task<GameSession> opening)
+    {
+        try
+        {
+            return opening.GetAwaiter().GetResult();
+        }
+        catch (Platform.Hosting.DataFolderInUseException e) when (FolderInUseNotice.NoTerminal)
+        {
+            FolderInUseNotice.Show(e.Folder);
+            throw;
+        }
+    }
+
     private static int Interactive(Platform.Hosting.GameRuntime runtime, WindowHost window, CommandLine options, BootBench? boot)
     {
+        window.RestorePlacement(runtime.Settings);
         if (options.Scene == null) runtime.Start();
         else if (!runtime.Start(options.Scene))
         {
@@ -71,18 +85,34 @@ internal static class DesktopRun
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         window.UsualFrameCap = refresh is >= 30 and <= 240 ? refresh : 60;
         Raylib.SetTargetFPS(window.UsualFrameCap);
-        var input = new RealInput(runtime);
+        using var input = new RealInput(runtime);
         KeyBindings.SteerTilt(runtime);
         input.FullscreenToggled += window.ToggleFullscreen;
+        // The first start measures this machine while the boot screen shows, and picks the graphics preset from it.
+        var probe = Game.Core.StoredKeys.GraphicsMeasured.Read(runtime.Settings) == 0 ? new GraphicsProbe() : null;
         bool Frame()
         {
             if (window.QuitRequested || Raylib.WindowShouldClose() || boot is { Done: true }) return false;
+            if (probe != null && probe.Step(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+            {
+                FirstStartGraphics.Choose(runtime, probe.Milliseconds!.Value);
+                probe.Dispose();
+                probe = null;
+            }
             input.Poll();
             runtime.RunFrame(Raylib.GetFrameTime());
             return true;
         }
-        if (options.Autopilot) return AutopilotRun.Play(runtime, Frame);
-        while (Frame()) { }
-        return 0;
+        try
+        {
+            if (options.Autopilot) return AutopilotRun.Play(runtime, Frame);
+            while (Frame()) { }
+            window.RememberPlacement(runtime.Settings);
+            return 0;
+        }
+        finally
+        {
+            probe?.Dispose();
+        }
     }
 }

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Services;
+using Terminus.Platform.Storage;
 using Terminus.Rendering;
 using Terminus.Services;
 
@@ -19,6 +20,8 @@ internal sealed class WindowHost : IHost, IDisposable
     private LinkOpener? _links;
     private FrameRenderer? _frame;
     private (int Width, int Height)? _windowedSize;
+    private WindowPlacement? _beforeFullscreen;
+    private bool _placementRestored;
 
     private WindowHost() { }
 
@@ -80,6 +83,7 @@ internal sealed class WindowHost : IHost, IDisposable
 
     public void ToggleFullscreen()
     {
+        if (!IsFullscreen) _beforeFullscreen = WindowPlacement.OfWindow();
         Raylib.ToggleBorderlessWindowed();
         if (!IsFullscreen && _windowedSize is var (width, height)) Resize(width, height);
     }
@@ -101,8 +105,32 @@ internal sealed class WindowHost : IHost, IDisposable
 
     public void SetWindowSize(int width, int height)
     {
+        // The first ask is the stored size choice, which the restored place already stands for.
+        if (_placementRestored)
+        {
+            _placementRestored = false;
+            return;
+        }
         _windowedSize = (width, height);
         if (!IsFullscreen) Resize(width, height);
+    }
+
+    /// <summary>Puts the window back where the last played run left it, over the stored size choice, while a screen still shows that place.</summary>
+    public void RestorePlacement(ISettingsStore settings)
+    {
+        if (WindowChosenAtStart || WindowPlacement.Read(settings) is not { } placement || !placement.IsOnAScreen(WindowPlacement.Screens())) return;
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        _windowedSize = (placement.Width, placement.Height);
+        _placementRestored = true;
+    }
+
+    /// <summary>Stores where the window is (where it was before it filled the screen), for the next played run.</summary>
+    public void RememberPlacement(ISettingsStore settings)
+    {
+        if (WindowChosenAtStart || !Raylib.IsWindowReady() || Raylib.IsWindowMinimized()) return;
+        var placement = IsFullscreen ? _beforeFullscreen : WindowPlacement.OfWindow();
+        placement?.Write(settings);
     }
 
     public void SetFramePacing(bool verticalSync, int maxFramesPerSecond)

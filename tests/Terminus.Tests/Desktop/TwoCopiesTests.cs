@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Terminus.Game;
 using Terminus.Platform.Hosting;
 using Terminus.Tests.Support;
@@ -16,20 +15,21 @@ public sealed class TwoCopiesTests
     public void A_second_copy_on_a_folder_in_use_is_refused_and_a_killed_first_copy_leaves_it_free()
     {
         var folder = TempFolder.Make();
-        using var first = Start("--headless", "--data-dir", folder, "--seconds", "86400");
-        WaitUntil(() => File.Exists(Path.Combine(folder, GameSession.LogFileName)) && new FileInfo(Path.Combine(folder, GameSession.LogFileName)).Length > 0);
+        using var first = GameProcess.Start("--headless", "--data-dir", folder, "--seconds", "86400");
+        WaitFor.Condition(() => File.Exists(Path.Combine(folder, GameSession.LogFileName)) && new FileInfo(Path.Combine(folder, GameSession.LogFileName)).Length > 0,
+            "the first copy starting its log");
 
-        var (code, stdout, stderr) = Finish(Start("--headless", "--data-dir", folder, "--seconds", "0.1"));
+        var (code, stdout, stderr) = GameProcess.Run("--headless", "--data-dir", folder, "--seconds", "0.1");
 
         Assert.Equal(4, code);
         Assert.Empty(stdout);
         var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal($"terminus: the data folder '{folder}' is in use by another copy of the game; close that one first, or give this one its own --data-dir", line);
 
-        first.Kill();
-        first.WaitForExit();
+        first.Signal(9);
+        first.Finish("after SIGKILL");
         Assert.True(File.Exists(Path.Combine(folder, DataFolderLock.FileName)));
-        var (after, _, afterErr) = Finish(Start("--headless", "--data-dir", folder, "--seconds", "0.1"));
+        var (after, _, afterErr) = GameProcess.Run("--headless", "--data-dir", folder, "--seconds", "0.1");
         Assert.True(after == 0, afterErr);
         // The refused copy wrote nothing to the folder: two runs are in the log, not three.
         Assert.Equal(2, File.ReadLines(Path.Combine(folder, GameSession.LogFileName)).Count(l => l.StartsWith("Terminus ")));
@@ -48,35 +48,5 @@ public sealed class TwoCopiesTests
         first.Dispose();
         using var second = GameSession.Open(folder);
         Assert.Equal(50_000, second.Runtime.Settings.GetInt("UserCash"));
-    }
-
-    private static Process Start(params string[] args)
-    {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "terminus.dll"));
-        foreach (var a in args) info.ArgumentList.Add(a);
-        var process = Process.Start(info)!;
-        return process;
-    }
-
-    private static (int Code, string Out, string Err) Finish(Process process)
-    {
-        using (process)
-        {
-            var stdout = process.StandardOutput.ReadToEndAsync();
-            var stderr = process.StandardError.ReadToEndAsync();
-            process.WaitForExit();
-            return (process.ExitCode, stdout.Result, stderr.Result);
-        }
-    }
-
-    private static void WaitUntil(Func<bool> condition)
-    {
-        var waited = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (waited.Elapsed > TimeSpan.FromSeconds(60)) throw new TimeoutException("the first copy never started");
-            Thread.Sleep(20);
-        }
     }
 }

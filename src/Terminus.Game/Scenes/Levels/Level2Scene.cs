@@ -99,6 +99,7 @@ public static class Level2Scene
         new Press(nameof(HotelParkingScript.OKhotelparkingobjectivedialougeclicked)),
         new WaitUntilShown("ParkingBoyArrow", 5f),
         new Leave(),
+        new WalkTo(DoorToValet[0]),
         new WalkTo(ValetAt),
         new Press(nameof(ParkingboyScript.parkingboyokbuttonclicked)),
         new WaitUntilShown("FinalParkingPath", 10f),

@@ -46,6 +46,9 @@ public static class MainMenuScene
         canvas.UiChild("Subtitle", new Vector2(0.5f, 0f), new Vector2(900f, 40f), new Vector2(0f, 132f))
             .WithLabel("City Bus Driver", 32f, new Color(255, 236, 179));
         Slideshow(canvas);
+        // Which build this is, for a bug report: quiet, in the corner nothing else uses.
+        canvas.UiChild("Version", new Vector2(1f, 1f), new Vector2(360f, 28f), new Vector2(-16f, -10f))
+            .WithLabel($"v{GameVersion.Text}", 20f, new Color(255, 255, 255, 170), TextAlignment.Right);
 
         var buttons = canvas.UiFill("MainMenuButtons");
         MenuButton.Create(buttons, "PlayButton", "PLAY", IconNames.Play, Theme.Go, new Vector2(1f, 0f), PlaySize,

@@ -52,7 +52,8 @@ public sealed class ObjectiveLineTests
     public static TheoryData<string, string[]> LevelsAndTheirStages => new()
     {
         // Crates are knocked over several at a time, so only the start and the count's growth are certain.
-        { Level4Scene.Name, ["Boxes 0 /20", "Boxes 1? /20", "Boxes 2? /20"] },
+        // The completing box is not counted on the line (the counter shows those before it): the last may read 19.
+        { Level4Scene.Name, ["Boxes 0 /20", "Boxes 1? /20"] },
         { Level5Scene.Name, ["Barriers 0 /10", "Barriers 1 /10", "Barriers 2 /10", "Barriers 5 /10", "Barriers 9 /10"] },
         {
             Level6Scene.Name,
@@ -80,19 +81,21 @@ public sealed class ObjectiveLineTests
         Assert.True(driver.TakeOver());
         var line = game.Any<ObjectiveLine>();
         var seen = new List<string>();
-        for (var frame = 0; driver.IsDriving && frame < AutopilotRuns.MostFrames; frame++)
+        void Frame()
         {
             game.Runtime.RunFrame(1f / 60f);
             if (line.Current is { } now && (seen.Count == 0 || seen[^1] != now.Text)) seen.Add(now.Text);
         }
-
+        for (var frame = 0; driver.IsDriving && frame < AutopilotRuns.MostFrames; frame++) Frame();
         Assert.True(driver.Report!.Finished, driver.Report.Line);
+        // The last count stays on the line as the level's result.
+        for (var frame = 0; frame < 30; frame++) Frame();
+
         var at = 0;
         foreach (var text in seen)
             if (at < stages.Length && (text == stages[at] || Matches(text, stages[at]))) at++;
         Assert.True(at == stages.Length, "stages seen: " + string.Join(" | ", seen));
         // The level is over: a count may stay as its result, but nothing points anywhere.
-        game.Expect("wait 0.5");
         Assert.True(line.Current?.Target == null, $"after the end the line still shows \"{line.Current?.Text}\" with a place");
     }
 
