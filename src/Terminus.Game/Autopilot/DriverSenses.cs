@@ -16,7 +16,7 @@ namespace Terminus.Game.Autopilot;
 /// the walking driver are and which way they face, how fast the bus goes, the camera's view, and
 /// which objects are shown. It looks and never touches.
 /// </summary>
-public sealed class DriverSenses
+public sealed partial class DriverSenses
 {
     private readonly GameRuntime _runtime;
     private readonly List<VehicleStandardInput> _inputs = new(1);
