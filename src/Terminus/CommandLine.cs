@@ -26,6 +26,15 @@ internal sealed class CommandLine
     public bool Version { get; private set; }
     public int? MonkeyActions { get; private set; }
     public bool ListScenes { get; private set; }
+
+    /// <summary>Print the city's named stops and exit.</summary>
+    public bool ListStops { get; private set; }
+
+    /// <summary>A bus line's file, driven in free roam from its start (with <c>--autopilot</c>, by the built-in driver).</summary>
+    public string? Line { get; private set; }
+
+    /// <summary>The line of <see cref="Line"/>, once <see cref="ReadLine"/> has read it.</summary>
+    public Game.Lines.BusLine? LineToDrive { get; private set; }
     public int? SoakMinutes { get; private set; }
     public AdNetworkMode Ads { get; private set; } = AdNetworkMode.Normal;
     public bool Fullscreen { get; private set; }
@@ -50,10 +59,33 @@ internal sealed class CommandLine
     /// <summary>The environment a level is lit for, as the arcade's environment selection would choose it: 1 day, 2 evening, 3 night.</summary>
     public int? Environment { get; private set; }
 
-    /// <summary>Lights the levels of this run for the chosen environment (after the session is open, which starts from the defaults).</summary>
-    public void ApplyEnvironment()
+    /// <summary>The quality preset to store before the run (0 Low, 1 Medium, 2 High), as the Graphics page would.</summary>
+    public int? GraphicsPreset { get; private set; }
+
+    /// <summary>The render scale to store before the run, in percent; 0 for automatic.</summary>
+    public int? RenderScale { get; private set; }
+
+    /// <summary>
+    /// Lights the levels of this run for the chosen environment (after the session is open, which starts from the
+    /// defaults), stores the graphics preset and render scale asked for, and hands free roam the line to drive.
+    /// </summary>
+    public void ApplyToRun(Platform.Storage.ISettingsStore settings)
     {
         if (Environment is { } environment) Game.Core.GameConstants.enviormentNo = environment;
+        if (GraphicsPreset is { } preset) Game.Options.GraphicsPresets.Apply(settings, preset);
+        if (RenderScale is { } scale) Game.Core.StoredKeys.RenderScale.Write(settings, scale);
+        Game.Core.ProcessWide.RequestedLine = LineToDrive;
+    }
+
+    /// <summary>Reads the <c>--line</c> file against the city's stops and streets; the one line that says why it cannot be driven, or none.</summary>
+    public string? ReadLine()
+    {
+        if (Line == null) return null;
+        var map = Game.Scenes.Levels.Level16Scene.Map;
+        var store = new Game.Lines.LineStore(Path.GetTempPath(), name => map.Stop(name)?.Name, line => Game.Lines.LinePlan.Make(map, line).Problem);
+        var read = store.ReadFile(Line);
+        LineToDrive = read.Line;
+        return read.Problem is { } problem ? $"--line {Line}: {problem}" : null;
     }
 
     /// <summary>
@@ -101,6 +133,9 @@ internal sealed class CommandLine
             with { Check = NeedsWindow },
         new("--bench-warmup", "N", "frames run before --bench-frames starts timing (default 60)", (o, v) => o.BenchWarmUpFrames = PositiveInt(v)),
         new("--environment", "day|evening|night", "light the levels of this run for that environment", (o, v) => o.Environment = EnvironmentNumber(v)),
+        new("--graphics", "low|medium|high", "store that quality preset before the run, as the Graphics page would", (o, v) => o.GraphicsPreset = PresetNumber(v)),
+        new("--render-scale", "auto|50..100", "store the 3D world's share of the window (steps of 10; auto holds the frame rate) before the run",
+            (o, v) => o.RenderScale = ScalePercent(v)),
         CommandLineOption.Switch("--autopilot", "the built-in driver plays the running level by its walkthrough; exit 0 when it is won", o => o.Autopilot = true),
         new("--monkey", "ACTIONS", "the random player on every scene, or on --scene; exit 1 on a fault",
             (o, v) => o.MonkeyActions = PositiveInt(v, most: 1_000_000)),
@@ -115,6 +150,8 @@ internal sealed class CommandLine
             (o, v) => o.WriteIcons = v),
         CommandLineOption.Switch("--verbose", "print every log line to the console, not only warnings (terminus.log has them all)", o => o.Verbose = true),
         CommandLineOption.Switch("--scenes", "print the name of every scene of the build, one a line", o => o.ListScenes = true),
+        CommandLineOption.Switch("--stops", "print the free-roam city's named stops, one a line", o => o.ListStops = true),
+        new("--line", "FILE", "drive this bus line as soon as free roam starts (with --autopilot, the built-in driver drives it)", (o, v) => o.Line = v),
         CommandLineOption.Switch("--version", "print the game's version", o => o.Version = true),
         CommandLineOption.Switch("--help", "print this list of options", o => o.Help = true) with { Alias = "-h" },
     ];
@@ -203,6 +240,21 @@ internal sealed class CommandLine
         "night" or "3" => 3,
         _ => throw new FormatException($"takes day, evening or night, not '{text}'"),
     };
+
+    private static int PresetNumber(string text) => text switch
+    {
+        "low" => Game.Options.GraphicsPresets.Low,
+        "medium" => Game.Options.GraphicsPresets.Medium,
+        "high" => Game.Options.GraphicsPresets.High,
+        _ => throw new FormatException($"takes low, medium or high, not '{text}'"),
+    };
+
+    private static int ScalePercent(string text)
+    {
+        if (text == "auto") return 0;
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 && Game.Options.GameOptions.RenderScale.Values.Contains(v)) return v;
+        throw new FormatException($"takes auto or 50, 60, 70, 80, 90 or 100, not '{text}'");
+    }
 
     private static int PositiveInt(string text, int most = int.MaxValue)
     {
