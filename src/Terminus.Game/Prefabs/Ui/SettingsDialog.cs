@@ -38,7 +38,7 @@ public static class SettingsDialog
         var unit = UnitRow(dialog.Card, FirstRow + 3f * RowGap, panel);
         PagesRow(dialog.Card, FirstRow + 4f * RowGap, panel);
         dialog.AddButton("ControlsButton", "Controls", IconNames.Info, Theme.Calm, 0f, panel, nameof(SettingsPanelScript.ControlsButtonClicked));
-        dialog.AddButton("SettingOkButton", "OK", IconNames.Tick, Theme.Go, 1f, menu, nameof(MainMenuScriptNew.SettingOkButtonClicked));
+        dialog.AddCloseButton("SettingOkButton", "OK", IconNames.Tick, Theme.Go, 1f, menu, nameof(MainMenuScriptNew.SettingOkButtonClicked), focusFirst: false);
         panel.controlsPage = ControlsPage.Create(canvas, panel);
         panel.displayPage = DisplayPage.Create(canvas, panel);
         panel.drivingPage = DrivingPage.Create(canvas);
