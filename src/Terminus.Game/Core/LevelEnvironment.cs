@@ -40,8 +40,13 @@ public sealed class LevelEnvironment : Behaviour
     // drop below the decks read in a lighter blue and the course stands out against them.
     private static readonly Look FloodlitNight = Night with
     {
-        SunIntensity = 0.45f, Ambient = new(60, 68, 104), SkyTop = new(8, 13, 38), SkyHorizon = new(66, 76, 124), Fog = new(46, 54, 92),
-        FogStart = 60f, FogEnd = 300f,
+        SunIntensity = 0.45f,
+        Ambient = new(60, 68, 104),
+        SkyTop = new(8, 13, 38),
+        SkyHorizon = new(66, 76, 124),
+        Fog = new(46, 54, 92),
+        FogStart = 60f,
+        FogEnd = 300f,
     };
 
     public int Applied { get; private set; }

@@ -35,7 +35,7 @@ public static class StuntPieces
     public static readonly Color RampRim = new(255, 236, 150);
     public static readonly Color DeckNight = new(40, 44, 58);
     // A pool stays on the deck: it starts just inside the rail.
-    public const float LampPoolRadius = 3.6f, LampPoolInward = 3.9f, RampRimWidth = 0.35f;
+    public const float LampPoolRadius = 2.8f, LampPoolInward = 2.6f, RampRimWidth = 0.35f;
 
     /// <summary>A deck from <paramref name="zNear"/> to <paramref name="zFar"/> (zFar &lt; zNear), its top at <paramref name="top"/>, with rails on both sides.</summary>
     public static GameObject Deck(Scene scene, Transform parent, string name, float x0, float x1, float zNear, float zFar, float top, bool rails = true)
@@ -191,9 +191,23 @@ public static class StuntPieces
         PrefabParts.Mesh(lamp, "LampHead", MeshShape.Box, new Vector3(0.5f, 0.25f, 0.5f), new Vector3(0f, LampHeight, 0f), LampLight, LampLight)
             .GetBehaviour<MeshRenderer>()!.IsStatic = true;
         PrefabParts.Flare(lamp, LevelEnvironment.NightLightPrefix, new Vector3(0f, LampHeight - 0.2f, 0f), LampLight, 1.6f, on: false);
-        if (inward != 0f)
-            NightLight.Pool(lamp, TownPieces.LampPoolName, new Vector3(inward * LampPoolInward, -RailHeight + 0.03f, 0f), LampPoolRadius, LampLight);
+        if (inward != 0f) Pool(lamp, new Vector3(inward * LampPoolInward, -RailHeight, 0f));
     }
+
+    // A lamp's pool on the deck after dark: two flat discs of lit deck, drawn with the merged scenery (no
+    // see-through layers, which would each cost a draw of their own).
+    private static void Pool(GameObject lamp, Vector3 at)
+    {
+        var pool = lamp.Scene.CreateObject(TownPieces.LampPoolName, lamp.Transform);
+        pool.Transform.LocalPosition = at;
+        pool.AddBehaviour<NightOnly>();
+        foreach (var (share, lift, glow) in PoolDiscs)
+            PrefabParts.Mesh(pool, "PoolDisc", MeshShape.Cylinder, new Vector3(LampPoolRadius * 2f * share, 0.01f, LampPoolRadius * 2f * share),
+                new Vector3(0f, lift, 0f), DeckColor, glow).GetBehaviour<MeshRenderer>()!.IsStatic = true;
+        pool.SetActive(false);
+    }
+
+    private static readonly (float Share, float Lift, Color Glow)[] PoolDiscs = [(1f, 0.012f, new(62, 60, 56)), (0.55f, 0.02f, new(96, 90, 72))];
 
     private static void Block(Scene scene, Transform parent, string name, Vector3 centre, Vector3 size, Color color)
     {
