@@ -66,6 +66,9 @@ public sealed partial class GameplayScript : Behaviour
     /// <summary>Seconds left on the level clock.</summary>
     public float RemainingTime => currentTime;
 
+    /// <summary>Holds the level clock where it is (free roam's own bus line keeps a clock of its own meanwhile).</summary>
+    public bool ClockHeld { get; set; }
+
     protected override void OnCreated() => skipbutton = Find("Skip");
 
     protected override void OnFirstFrame()
@@ -87,7 +90,7 @@ public sealed partial class GameplayScript : Behaviour
     protected override void OnFrame()
     {
         StoredKeys.Time.Write(Settings, (float)Time.PhysicsTime);
-        if (!isGameStarted) return;
+        if (!isGameStarted || ClockHeld) return;
         if (currentTime > 0f && !PauseMenuScript.isGamePaused)
         {
             currentTime -= Time.DeltaTime;

@@ -31,15 +31,33 @@ public sealed class ExecutableRunTests
         var (exit, stdout, stderr) = Run("--headless", "--data-dir", folder, "--scene", "TestDriveLevel", "--seconds", "2", "--record-audio", wav);
 
         Assert.True(exit == 0, $"exit {exit}\n{stdout}\n{stderr}");
-        var bytes = File.ReadAllBytes(wav);
-        var samples = (bytes.Length - 44) / 2;
-        Assert.InRange(samples, 22050 * 2 - 400, 22050 * 2 + 400);
-        var loudest = Enumerable.Range(0, samples).Max(i => Math.Abs((int)BitConverter.ToInt16(bytes, 44 + i * 2)));
+        var recording = WaveFile.Read(wav);
+        Assert.Equal((2, 48000), (recording.Channels, recording.SampleRate));
+        Assert.InRange(recording.Frames, 48000 * 2 - 800, 48000 * 2 + 800);
+        var loudest = recording.Left.Max(s => Math.Abs((int)s));
         Assert.True(loudest > 1000, $"the engine and the city should be heard: loudest sample {loudest}");
+        Assert.True(recording.PeakDb() <= -1.0, $"peak {recording.PeakDb():0.00} dBFS");
 
         var (badExit, _, badErr) = Run("--headless", "--record-audio");
         Assert.Equal(2, badExit);
         Assert.Contains("--record-audio needs a value", badErr);
+    }
+
+    [Fact]
+    public void A_recorded_level_is_stereo_and_never_reaches_full_scale()
+    {
+        // The cannon course: flat out, a cannon shot, a long fall and a hard landing.
+        var folder = TempFolder.Make();
+        var wav = Path.Combine(folder, "level9.wav");
+        var (exit, stdout, stderr) = Run("--headless", "--data-dir", folder, "--scene", "Level9", "--autopilot", "--record-audio", wav);
+
+        Assert.True(exit == 0, $"exit {exit}\n{stdout}\n{stderr}");
+        var recording = WaveFile.Read(wav);
+        Assert.Equal((2, 48000), (recording.Channels, recording.SampleRate));
+        Assert.True(recording.Frames > 48000 * 10, $"{recording.Frames} frames");
+        Assert.Equal(0, recording.FullScaleSamples());
+        Assert.True(recording.PeakDb() <= -1.0, $"peak {recording.PeakDb():0.00} dBFS");
+        Assert.False(recording.Left.SequenceEqual(recording.Right), "both channels alike: nothing was placed to a side");
     }
 
     [Fact]
@@ -70,6 +88,24 @@ public sealed class ExecutableRunTests
         Assert.Equal(2, exit);
         Assert.StartsWith($"terminus: {message}", stderr);
         Assert.False(Directory.Exists(folder));
+    }
+
+    [Fact]
+    public void The_console_shows_warnings_only_unless_verbose_and_the_log_file_keeps_every_line()
+    {
+        var folder = TempFolder.Make();
+        var script = Path.Combine(folder, "play.txt");
+        File.WriteAllText(script, "wait 6\nprint Splash\n");
+
+        var (exit, stdout, stderr) = Run("--headless", "--data-dir", folder, "--script", script);
+        Assert.True(exit == 0, stderr);
+        Assert.Equal(["Splash = no object or field 'Splash' in scene 'MainMenu'", "script: 0 passed, 0 failed"], stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal("", stderr);
+        var log = File.ReadAllText(Path.Combine(folder, "terminus.log"));
+        Assert.Contains("Baner Loaded", log);
+
+        var (_, verbose, _) = Run("--headless", "--data-dir", folder, "--script", script, "--verbose");
+        Assert.Contains("Baner Loaded", verbose);
     }
 
     [Fact]

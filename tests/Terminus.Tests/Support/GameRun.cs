@@ -1,5 +1,6 @@
 using Terminus.Game;
 using Terminus.Platform.Ads;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Scripting;
 using Terminus.Platform.Time;
@@ -12,11 +13,12 @@ internal sealed class GameRun : IDisposable
     private readonly GameSession _session;
     private bool _started;
 
-    public GameRun(string? scene = null, AdNetworkMode ads = AdNetworkMode.Normal, string? dataDir = null, IHost? host = null)
+    /// <param name="openAudio">The sound the run plays on (the game's mixer into a meter, say); none plays silently.</param>
+    public GameRun(string? scene = null, AdNetworkMode ads = AdNetworkMode.Normal, string? dataDir = null, IHost? host = null, Func<IAudioOutput?>? openAudio = null)
     {
         Scene = scene;
         DataDir = dataDir ?? TempFolder.Make();
-        _session = GameSession.Open(DataDir, seed: 1, host: host);
+        _session = GameSession.Open(DataDir, seed: 1, host: host, openAudio: openAudio);
         Runtime.Ads.Network.Mode = ads;
     }
 

@@ -134,7 +134,7 @@ public static partial class LevelScreenBuilder
         return tick;
     }
 
-    private static GameObject Modal(GameObject canvas, string name, out GameObject card, Color face, Vector2? size = null)
+    internal static GameObject Modal(GameObject canvas, string name, out GameObject card, Color face, Vector2? size = null)
     {
         var panel = canvas.UiFill(name);
         panel.WithImage(Theme.Shade);
@@ -144,10 +144,10 @@ public static partial class LevelScreenBuilder
         return panel;
     }
 
-    private static void Title(GameObject card, string name, string text, float y, Color? color = null) =>
+    internal static void Title(GameObject card, string name, string text, float y, Color? color = null) =>
         card.UiChild(name, new Vector2(0.5f, 0f), new Vector2(560f, 60f), new Vector2(0f, y)).WithLabel(text, 46f, color ?? Theme.Ink, bold: true);
 
-    private static GameObject PanelButtonAt(GameObject card, string name, string caption, string icon, Color face, Vector2 anchor, Vector2 offset)
+    internal static GameObject PanelButtonAt(GameObject card, string name, string caption, string icon, Color face, Vector2 anchor, Vector2 offset)
     {
         var button = card.UiChild(name, anchor, PanelButton, offset + new Vector2(0f, -30f));
         button.GetBehaviour<UiRect>()!.Pivot = new Vector2(0.5f, 1f);

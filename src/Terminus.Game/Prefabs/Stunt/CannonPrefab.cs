@@ -1,5 +1,7 @@
 using System.Numerics;
+using Terminus.Game.Sound;
 using Terminus.Game.Stunts;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
@@ -15,6 +17,9 @@ public static class CannonPrefab
 {
     public static readonly Color Steel = new(58, 62, 72);
     public static readonly Color Bore = new(255, 90, 40);
+
+    public const string ShotCaption = "Cannon fires";
+    public const float ShotVolume = 0.6f, ShotNear = 25f, ShotFar = 250f;
 
     /// <param name="mouth">The barrel's lower end, at the middle of the deck top.</param>
     /// <param name="elevationDegrees">How steeply it throws, up from the way along −Z.</param>
@@ -35,6 +40,8 @@ public static class CannonPrefab
             c.IsTrigger = true;
         });
         var hit = cannon.AddBehaviour<CanonHitScript>(c => c.car = car);
+        var shot = SoundObjects.World(cannon, SoundClips.CannonShot, ShotVolume, ShotNear, ShotFar, caption: ShotCaption);
+        cannon.AddBehaviour<CannonShot>(c => c.shot = shot);
 
         var half = size / 2f;
         foreach (var side in new[] { -1f, 1f })

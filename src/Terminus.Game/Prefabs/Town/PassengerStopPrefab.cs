@@ -5,6 +5,7 @@ using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Vehicles;
 using Terminus.Game.Scenes;
 using Terminus.Game.Scenes.Levels;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Paths;
 using Terminus.Platform.Physics;
@@ -27,6 +28,7 @@ public static class PassengerStopPrefab
     public const float BayWidth = 3.4f, BayLength = 14f, LineWidth = 0.15f;
     public const float ArrowHeight = 6f;
     public const float PassengerSpeed = 1.6f;
+    public const float CrowdVolume = 0.5f, CrowdNear = 5f, CrowdFar = 35f;
 
     // Boarding: from the shelter to the front door. Alighting: from the front door to the pavement.
     public static readonly Vector3[] BoardingWalk = [new(5.2f, 0f, -2f), new(3.6f, 0f, -4.9f), new(1.7f, 0f, -4.9f)];
@@ -44,7 +46,8 @@ public static class PassengerStopPrefab
     public static ParkingPositionScript CreatePickUp(Scene scene, string name, Vector3 ground, float yawDegrees, Color shirt, Wiring wiring)
     {
         var stop = Bay(scene, name, ground, yawDegrees);
-        Passenger(scene, stop, shirt, BoardingWalk);
+        var passenger = Passenger(scene, stop, shirt, BoardingWalk);
+        Crowd(scene, passenger.Transform.Parent!, BoardingWalk[0]);
         EndZone(scene, stop, BoardingWalk[^1]).AddBehaviour<PassengerEndPosition>();
         var camera = ParkingCamera(scene, stop);
         var door = DoorButtonPrefab.Create(wiring.Canvas, name + "OpenDoor");
@@ -78,7 +81,7 @@ public static class PassengerStopPrefab
         });
     }
 
-    private static GameObject Bay(Scene scene, string name, Vector3 ground, float yawDegrees)
+    internal static GameObject Bay(Scene scene, string name, Vector3 ground, float yawDegrees)
     {
         var stop = scene.CreateObject(name);
         stop.Transform.Position = ground;
@@ -132,6 +135,14 @@ public static class PassengerStopPrefab
         return passenger;
     }
 
+    /// <summary>The murmur of people waiting by the shelter, heard as the bus pulls in.</summary>
+    private static void Crowd(Scene scene, Transform characters, Vector3 at)
+    {
+        var crowd = scene.CreateObject("Crowd", characters);
+        crowd.Transform.LocalPosition = at;
+        SoundObjects.World(crowd, SoundClips.Crowd, CrowdVolume, CrowdNear, CrowdFar, loop: true).PlayOnEnable = true;
+    }
+
     private static GameObject EndZone(Scene scene, GameObject stop, Vector3 at)
     {
         var zone = scene.CreateObject("PassengerEnd", stop.Transform);
@@ -145,7 +156,7 @@ public static class PassengerStopPrefab
         return zone;
     }
 
-    private static GameObject ParkingCamera(Scene scene, GameObject stop)
+    internal static GameObject ParkingCamera(Scene scene, GameObject stop)
     {
         var camera = scene.CreateObject("ParkingCamera", stop.Transform);
         camera.Transform.LocalPosition = ParkingCameraAt;

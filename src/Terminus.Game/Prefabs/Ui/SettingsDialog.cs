@@ -41,7 +41,7 @@ public static class SettingsDialog
         PagesRow(dialog.Card, FirstRow + 4f * RowGap, panel);
         MenuButton.Create(dialog.Buttons, "ResetRecordsButton", "Reset records", IconNames.Restart, Theme.Stop, new Vector2(0f, 0.5f), ResetButtonSize, Vector2.Zero,
             panel, nameof(SettingsPanelScript.ResetRecordsClicked));
-        dialog.AddButton("SettingOkButton", "OK", IconNames.Tick, Theme.Go, 1f, menu, nameof(MainMenuScriptNew.SettingOkButtonClicked));
+        dialog.AddCloseButton("SettingOkButton", "OK", IconNames.Tick, Theme.Go, 1f, menu, nameof(MainMenuScriptNew.SettingOkButtonClicked), focusFirst: false);
         panel.controlsPage = ControlsPage.Create(canvas, panel);
         panel.displayPage = DisplayPage.Create(canvas, panel);
         panel.drivingPage = DrivingPage.Create(canvas);
@@ -95,8 +95,7 @@ public static class SettingsDialog
     {
         var dialog = DialogPanel.Create(canvas, "ResetRecordsDialog", IconNames.Restart, Theme.Stop, "Reset records?",
             "Every level's best time, medal and best run will be forgotten. Your cash, levels and buses stay.");
-        dialog.AddCloseButton("ResetRecordsNo", "No", IconNames.Close, Theme.Neutral, 0f, panel, nameof(SettingsPanelScript.ResetRecordsNo))
-            .GetBehaviour<Button>()!.FocusFirst = true;
+        dialog.AddCloseButton("ResetRecordsNo", "No", IconNames.Close, Theme.Neutral, 0f, panel, nameof(SettingsPanelScript.ResetRecordsNo));
         dialog.AddButton("ResetRecordsYes", "Reset", IconNames.Restart, Theme.Stop, 1f, panel, nameof(SettingsPanelScript.ResetRecordsYes));
         return dialog.Root;
     }
