@@ -1,3 +1,4 @@
+using Terminus.Game.Options;
 using System.Numerics;
 using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Prefabs.Vehicles;
@@ -83,13 +84,17 @@ public sealed class LevelEnvironment : Behaviour
         LightTheTown(look.WindowLight);
     }
 
-    /// <summary>After dark: the lamps' pools and the beams ahead of the headlights show, windows, bus interiors and a course's glowing parts glow.</summary>
+    /// <summary>
+    /// After dark: the lamps' pools (unless the graphics settings leave them out) and the beams ahead of the headlights
+    /// show, windows, bus interiors and a course's glowing parts glow.
+    /// </summary>
     private void LightTheTown(float windowLight)
     {
         var scene = GameObject.Scene;
         var lights = new List<NightOnly>();
         scene.FindAllOfTypeIncludingHidden(lights);
-        foreach (var light in lights) light.GameObject.SetActive(windowLight > 0f);
+        var pools = GameOptions.LampPools.IsOn(Settings);
+        foreach (var light in lights) light.GameObject.SetActive(windowLight > 0f && (pools || light.GameObject.Name != TownPieces.LampPoolName));
         if (windowLight <= 0f) return;
         var glows = new List<NightGlow>();
         scene.FindAllOfTypeIncludingHidden(glows);

@@ -9,7 +9,8 @@ namespace Terminus.Game.Menus;
 
 /// <summary>
 /// The main menu's settings panel: the music, sound and ambience volumes in tenths, the speed unit,
-/// fullscreen (on the Display page), and the Display, Driving, Accessibility and Controls pages, applied as they change.
+/// fullscreen (on the Display page), the Display, Driving, Controls and Accessibility pages, applied as they
+/// change, and resetting the records once the player says so.
 /// </summary>
 [LooksUp(SceneSounds.ButtonClick)]
 public sealed class SettingsPanelScript : Behaviour
@@ -29,6 +30,7 @@ public sealed class SettingsPanelScript : Behaviour
     [SetInScene] public GameObject? displayPage;
     [SetInScene] public GameObject? drivingPage;
     [SetInScene] public GameObject? accessibilityPage;
+    [SetInScene] public GameObject? resetRecordsDialog;
 
     protected override void OnEnabled() => Refresh();
 
@@ -81,6 +83,26 @@ public sealed class SettingsPanelScript : Behaviour
     {
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         accessibilityPage!.SetActive(true);
+    }
+
+    public void ResetRecordsClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        resetRecordsDialog!.SetActive(true);
+    }
+
+    public void ResetRecordsNo()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        resetRecordsDialog!.SetActive(false);
+    }
+
+    public void ResetRecordsYes()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        Records.LevelRecords.Reset(Runtime);
+        resetRecordsDialog!.SetActive(false);
+        Runtime.Dialogs.ShowShortToast("Records reset");
     }
 
     public void ControlsBackClicked()

@@ -13,7 +13,12 @@ public sealed class KeyPress : KeyControl
 
     internal override void Step(UiEventSystem events, DeviceInput devices, float realDeltaTime)
     {
-        if (!FingerDown && AnyWentDown(devices, Keys)) events.PressFinger(this, Placement().ScreenPoint(GrabPoint));
+        if (!FingerDown && AnyWentDown(devices, Keys) && events.PressFinger(this, Placement().ScreenPoint(GrabPoint)) &&
+            devices.GetKeyDown(DeviceInput.BackKey) && Array.IndexOf(Keys, DeviceInput.BackKey) >= 0)
+        {
+            // Back presses one control, the topmost one shown: nothing read after it acts on that press too.
+            devices.ConsumeKeyDown(DeviceInput.BackKey);
+        }
         if (FingerDown && !AnyHeld(devices, Keys)) events.LiftFinger(this);
     }
 }

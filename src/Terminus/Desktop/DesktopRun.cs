@@ -21,7 +21,7 @@ internal static class DesktopRun
         // The window the command line asks for is this run's; so are the pacing and size of a bench or render run.
         window.WindowChosenAtStart = options.SizeGiven || options.Fullscreen || unpaced;
         window.KeepsPacing = unpaced;
-        var opening = Task.Run(() => GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window, openAudio: AudioSetup.Opener(options.RecordAudio, openDevice: true)));
+        var opening = Task.Run(() => GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window, openAudio: AudioSetup.Opener(options.RecordAudio, openDevice: true), verbose: options.Verbose));
         if (!window.TryOpenWindow(options.Width, options.Height, options.Fullscreen, vsync: !unpaced))
         {
             // Without a window the display is what to report, whatever opening the settings came to.
@@ -32,7 +32,7 @@ internal static class DesktopRun
         using var session = OpenedOrRefused(opening);
         var runtime = session.Runtime;
         runtime.Ads.Network.Mode = options.Ads;
-        options.ApplyEnvironment();
+        options.ApplyToRun(runtime.Settings);
         using var frame = new FrameRenderer(runtime);
         using var ui = new UiLayer(runtime, frame.Fonts);
         frame.AddLayer(ui);
@@ -88,16 +88,31 @@ internal static class DesktopRun
         using var input = new RealInput(runtime);
         KeyBindings.SteerTilt(runtime);
         input.FullscreenToggled += window.ToggleFullscreen;
+        // The first start measures this machine while the boot screen shows, and picks the graphics preset from it.
+        var probe = Game.Core.StoredKeys.GraphicsMeasured.Read(runtime.Settings) == 0 ? new GraphicsProbe() : null;
         bool Frame()
         {
             if (window.QuitRequested || Raylib.WindowShouldClose() || boot is { Done: true }) return false;
+            if (probe != null && probe.Step(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+            {
+                FirstStartGraphics.Choose(runtime, probe.Milliseconds!.Value);
+                probe.Dispose();
+                probe = null;
+            }
             input.Poll();
             runtime.RunFrame(Raylib.GetFrameTime());
             return true;
         }
-        if (options.Autopilot) return AutopilotRun.Play(runtime, Frame);
-        while (Frame()) { }
-        window.RememberPlacement(runtime.Settings);
-        return 0;
+        try
+        {
+            if (options.Autopilot) return AutopilotRun.Play(runtime, Frame);
+            while (Frame()) { }
+            window.RememberPlacement(runtime.Settings);
+            return 0;
+        }
+        finally
+        {
+            probe?.Dispose();
+        }
     }
 }

@@ -7,7 +7,7 @@ namespace Terminus.Game.Autopilot.Steps;
 /// let go until <paramref name="Parked"/> shows: what the level shows once the bay has the bus (its
 /// gauge full), such as the stop's door button.
 /// </summary>
-public sealed record StopInBay(IReadOnlyList<Vector3> Points, string Parked, float Speed = DriveSpeeds.Cruise) : DrivingStep(Points, Speed)
+public record StopInBay(IReadOnlyList<Vector3> Points, string Parked, float Speed = DriveSpeeds.Cruise) : DrivingStep(Points, Speed)
 {
     public const float MostSecondsToPark = 10f;
 

@@ -81,7 +81,7 @@ public static class PassengerStopPrefab
         });
     }
 
-    private static GameObject Bay(Scene scene, string name, Vector3 ground, float yawDegrees)
+    internal static GameObject Bay(Scene scene, string name, Vector3 ground, float yawDegrees)
     {
         var stop = scene.CreateObject(name);
         stop.Transform.Position = ground;
@@ -173,7 +173,7 @@ public static class PassengerStopPrefab
         return zone;
     }
 
-    private static GameObject ParkingCamera(Scene scene, GameObject stop)
+    internal static GameObject ParkingCamera(Scene scene, GameObject stop)
     {
         var camera = scene.CreateObject("ParkingCamera", stop.Transform);
         camera.Transform.LocalPosition = ParkingCameraAt;

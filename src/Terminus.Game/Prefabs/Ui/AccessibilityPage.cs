@@ -34,7 +34,7 @@ public static class AccessibilityPage
         {
             var (name, icon, colour) = swatches[i];
             var swatch = row.UiChild("Swatch" + name, new Vector2(0f, 0.5f), new Vector2(SwatchSize.X * 0.62f, SwatchSize.Y),
-                new Vector2(SettingsRows.ControlsFrom + i * SwatchSize.X * 0.66f, 0f));
+                new Vector2(RowLayout.Wide.ControlsFrom + i * SwatchSize.X * 0.66f, 0f));
             swatch.WithImage(colour, Sprite.Rounded(12f)).RaycastTarget = false;
             swatch.UiFill("Swatch" + name + "Icon", 10f).WithImage(Color.White, Sprite.Icon(icon)).RaycastTarget = false;
         }

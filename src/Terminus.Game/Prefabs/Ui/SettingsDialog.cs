@@ -14,17 +14,18 @@ namespace Terminus.Game.Prefabs.Ui;
 
 /// <summary>
 /// The settings panel: the music, sound and ambience volumes with minus and plus, the speed unit, the
-/// Display, Driving and Accessibility pages, the Controls page, and OK.
+/// Display, Driving, Controls and Accessibility pages, Reset records (behind a question) and OK.
 /// </summary>
 public static class SettingsDialog
 {
     private static readonly Vector2 CardSize = new(720f, 640f);
     private static readonly Vector2 BarSize = new(240f, 26f);
     private static readonly Vector2 StepButton = new(64f, 64f);
-    // Three in a row, the outer two just inside the Controls and OK buttons under them, so that the arrows
-    // go along the row rather than down to those.
-    private static readonly Vector2 PageButtonSize = new(190f, 60f);
-    private const float PageButtonGap = 16f;
+    // Four in a row across the card, the outer two just inside Reset records and OK under them, so that the
+    // arrows go along the row rather than down to those.
+    private static readonly Vector2 PageButtonSize = new(148f, 60f);
+    private const float PageButtonGap = 10f;
+    private static readonly Vector2 ResetButtonSize = new(330f, DialogPanel.ButtonSize.Y);
     private const float FirstRow = 120f;
     private const float RowGap = 76f;
 
@@ -40,14 +41,16 @@ public static class SettingsDialog
             nameof(SettingsPanelScript.AmbienceVolumeDown), nameof(SettingsPanelScript.AmbienceVolumeUp));
         var unit = UnitRow(dialog.Card, FirstRow + 3f * RowGap, panel);
         PagesRow(dialog.Card, FirstRow + 4f * RowGap, panel);
-        dialog.AddButton("ControlsButton", "Controls", IconNames.Info, Theme.Calm, 0f, panel, nameof(SettingsPanelScript.ControlsButtonClicked));
-        dialog.AddButton("SettingOkButton", "OK", IconNames.Tick, Theme.Go, 1f, menu, nameof(MainMenuScriptNew.SettingOkButtonClicked));
+        MenuButton.Create(dialog.Buttons, "ResetRecordsButton", "Reset records", IconNames.Restart, Theme.Stop, new Vector2(0f, 0.5f), ResetButtonSize, Vector2.Zero,
+            panel, nameof(SettingsPanelScript.ResetRecordsClicked));
+        dialog.AddCloseButton("SettingOkButton", "OK", IconNames.Tick, Theme.Go, 1f, menu, nameof(MainMenuScriptNew.SettingOkButtonClicked), focusFirst: false);
         panel.controlsPage = ControlsPage.Create(canvas, panel);
         panel.displayPage = DisplayPage.Create(canvas, panel);
         panel.drivingPage = DrivingPage.Create(canvas);
         panel.accessibilityPage = AccessibilityPage.Create(canvas);
         panel.ambienceBar = ambienceBar;
         panel.ambienceValue = ambienceValue;
+        panel.resetRecordsDialog = ResetRecordsDialog(canvas, panel);
         panel.unitValue = unit;
         panel.musicBar = musicBar;
         panel.musicValue = musicValue;
@@ -83,15 +86,25 @@ public static class SettingsDialog
         return button.UiFill("SpeedUnitValue").WithLabel("km/h", 26f, Color.White, bold: true);
     }
 
-    // The three pages of further settings, buttons like the unit's across the whole row.
+    // The four pages of further settings, buttons like the unit's across the whole row.
     private static void PagesRow(GameObject card, float y, SettingsPanelScript panel)
     {
-        var row = card.UiChild("PagesRow", new Vector2(0.5f, 0f), new Vector2(SettingsRows.RowWidth, 76f), new Vector2(0f, y));
-        var first = (SettingsRows.RowWidth - 3f * PageButtonSize.X - 2f * PageButtonGap) / 2f;
+        var row = card.UiChild("PagesRow", new Vector2(0.5f, 0f), new Vector2(RowLayout.Wide.Width, 76f), new Vector2(0f, y));
+        var step = PageButtonSize.X + PageButtonGap;
+        var first = (RowLayout.Wide.Width - 4f * PageButtonSize.X - 3f * PageButtonGap) / 2f;
         PageButton(row, "DisplayButton", "Display", first, panel, nameof(SettingsPanelScript.DisplayButtonClicked));
-        PageButton(row, "DrivingButton", "Driving", first + PageButtonSize.X + PageButtonGap, panel, nameof(SettingsPanelScript.DrivingButtonClicked));
-        PageButton(row, "AccessibilityButton", "Accessibility", first + 2f * (PageButtonSize.X + PageButtonGap), panel,
-            nameof(SettingsPanelScript.AccessibilityButtonClicked));
+        PageButton(row, "DrivingButton", "Driving", first + step, panel, nameof(SettingsPanelScript.DrivingButtonClicked));
+        PageButton(row, "ControlsButton", "Controls", first + 2f * step, panel, nameof(SettingsPanelScript.ControlsButtonClicked));
+        PageButton(row, "AccessibilityButton", "Accessibility", first + 3f * step, panel, nameof(SettingsPanelScript.AccessibilityButtonClicked));
+    }
+    // Forgetting every best time and best run cannot be undone: it asks first, with No under the focus.
+    private static GameObject ResetRecordsDialog(GameObject canvas, SettingsPanelScript panel)
+    {
+        var dialog = DialogPanel.Create(canvas, "ResetRecordsDialog", IconNames.Restart, Theme.Stop, "Reset records?",
+            "Every level's best time, medal and best run will be forgotten. Your cash, levels and buses stay.");
+        dialog.AddCloseButton("ResetRecordsNo", "No", IconNames.Close, Theme.Neutral, 0f, panel, nameof(SettingsPanelScript.ResetRecordsNo));
+        dialog.AddButton("ResetRecordsYes", "Reset", IconNames.Restart, Theme.Stop, 1f, panel, nameof(SettingsPanelScript.ResetRecordsYes));
+        return dialog.Root;
     }
 
     private static void PageButton(GameObject row, string name, string caption, float x, SettingsPanelScript panel, string operation)
@@ -99,6 +112,6 @@ public static class SettingsDialog
         var button = row.UiChild(name, new Vector2(0f, 0.5f), PageButtonSize, new Vector2(x, 0f));
         button.WithImage(Theme.Calm, Sprite.Rounded(14f));
         button.WithButton(panel, operation);
-        button.UiFill(name + "Caption").WithLabel(caption, 26f, Color.White, bold: true);
+        button.UiFill(name + "Caption").WithLabel(caption, 22f, Color.White, bold: true);
     }
 }

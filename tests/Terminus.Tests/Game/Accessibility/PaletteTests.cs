@@ -61,9 +61,10 @@ public sealed class PaletteTests
             wait 1
             click SettingbuttonClicked
             key Down
-            expect focus ControlsButton
+            expect focus ResetRecordsButton
             key Up
             expect focus DisplayButton
+            key Right
             key Right
             key Right
             expect focus AccessibilityButton
