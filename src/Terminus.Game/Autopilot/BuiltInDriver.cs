@@ -225,6 +225,6 @@ public sealed class BuiltInDriver : IFrameService
         IsDriving = false;
         Hands.ReleaseAll();
         Report = report;
-        _runtime.Log.Write(report.Line);
+        _runtime.Log.Say(report.Line);
     }
 }

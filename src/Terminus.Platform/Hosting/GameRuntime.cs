@@ -106,7 +106,7 @@ public sealed class GameRuntime : IDisposable
         var definition = Scenes.Registry.Get(sceneName);
         if (definition == null)
         {
-            Log.Write($"Scene '{sceneName}' is not a scene of this build.");
+            Log.Warn($"Scene '{sceneName}' is not a scene of this build.");
             return false;
         }
         Scenes.LoadNow(definition);
@@ -157,7 +157,7 @@ public sealed class GameRuntime : IDisposable
     internal void ReportError(Behaviour where, string hook, Exception e)
     {
         ErrorCount++;
-        Log.Write($"Error in {where} ({hook}): {e.GetType().Name}: {e.Message}");
+        Log.Warn($"Error in {where} ({hook}): {e.GetType().Name}: {e.Message}");
         Log.Write(e.StackTrace ?? "");
     }
 

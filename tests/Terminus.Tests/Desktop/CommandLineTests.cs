@@ -67,7 +67,7 @@ public sealed class CommandLineTests
     {
         CommandLine.Parse(["--seconds"], out var error);
 
-        Assert.Equal("--seconds needs a value", error);
+        Assert.Equal("--seconds needs a value (terminus --help lists the options)", error);
     }
 
     [Fact]
