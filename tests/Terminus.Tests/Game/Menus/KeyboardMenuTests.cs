@@ -89,13 +89,13 @@ public sealed class KeyboardMenuTests
             expect shown SettingDialouge
             expect focus none
             key Down
-            expect focus ControlsButton
+            expect focus ResetRecordsButton
             key Up
             expect focus DisplayButton
             key Up
             expect focus SpeedUnitButton
             key Up
-            expect focus CameraShakeSwitch
+            expect focus AmbienceDown
             key Up
             expect focus SoundDown
             key Right
