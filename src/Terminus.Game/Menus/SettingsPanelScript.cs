@@ -9,7 +9,8 @@ namespace Terminus.Game.Menus;
 
 /// <summary>
 /// The main menu's settings panel: music and sound volume in tenths, camera shake on or off, the speed unit,
-/// fullscreen (on the Display page), and the Display, Driving and Controls pages, applied as they change.
+/// fullscreen (on the Display page), the Display, Driving and Controls pages, applied as they change, and
+/// resetting the records once the player says so.
 /// </summary>
 [LooksUp(SceneSounds.ButtonClick)]
 public sealed class SettingsPanelScript : Behaviour
@@ -27,6 +28,7 @@ public sealed class SettingsPanelScript : Behaviour
     [SetInScene] public GameObject? controlsPage;
     [SetInScene] public GameObject? displayPage;
     [SetInScene] public GameObject? drivingPage;
+    [SetInScene] public GameObject? resetRecordsDialog;
 
     protected override void OnEnabled() => Refresh();
 
@@ -76,6 +78,26 @@ public sealed class SettingsPanelScript : Behaviour
     {
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         drivingPage!.SetActive(true);
+    }
+
+    public void ResetRecordsClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        resetRecordsDialog!.SetActive(true);
+    }
+
+    public void ResetRecordsNo()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        resetRecordsDialog!.SetActive(false);
+    }
+
+    public void ResetRecordsYes()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        Records.LevelRecords.Reset(Runtime);
+        resetRecordsDialog!.SetActive(false);
+        Runtime.Dialogs.ShowShortToast("Records reset");
     }
 
     public void ControlsBackClicked()

@@ -76,6 +76,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     public void SetInts(params ReadOnlySpan<(string Key, int Value)> values) => _table.SetInts(values);
 
+    public void SetValues(ReadOnlySpan<(string Key, int Value)> ints, ReadOnlySpan<(string Key, float Value)> floats) => _table.SetValues(ints, floats);
+
     public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
 
     public void SetFloat(string key, float value) => _table.SetFloat(key, value);

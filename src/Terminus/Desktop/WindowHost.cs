@@ -136,6 +136,10 @@ internal sealed class WindowHost : IHost, IDisposable
         if (WindowChosenAtStart || WindowPlacement.Read(settings) is not { } placement || !placement.IsOnAScreen(WindowPlacement.Screens())) return;
         Raylib.SetWindowSize(placement.Width, placement.Height);
         Raylib.SetWindowPosition(placement.X, placement.Y);
+        // A window bigger than the screen it is on now (a smaller monitor) is fitted and centred on it.
+        var monitor = Raylib.GetCurrentMonitor();
+        if (placement.Width > Raylib.GetMonitorWidth(monitor) || placement.Height > Raylib.GetMonitorHeight(monitor))
+            Resize(placement.Width, placement.Height);
         _windowedSize = (placement.Width, placement.Height);
         _placementRestored = true;
     }

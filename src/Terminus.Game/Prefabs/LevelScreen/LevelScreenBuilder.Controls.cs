@@ -62,7 +62,7 @@ public static partial class LevelScreenBuilder
         nitro.AddBehaviour<PointerHandler>()
             .BindDown(gameplay, nameof(GameplayScript.NitroButtonClickedDown))
             .BindUp(gameplay, nameof(GameplayScript.NitroButtonClickedUp));
-        BoundKeys.Press(nitro, GameAction.Nitro);
+        BoundKeys.Hold(nitro, GameAction.Nitro);
         KeyHintPrefab.Add(nitro, GameAction.Nitro, new Vector2(0f, 0.5f), new Vector2(-100f, 0f));
 
         return new Controls(left, right, wheel, wheelKeys, pedals, nitro);
@@ -76,7 +76,7 @@ public static partial class LevelScreenBuilder
         button.AddBehaviour<PointerHandler>()
             .BindDown(input, nameof(VehicleStandardInput.SetSteerInput), OperationArg.Of(steer))
             .BindUp(input, nameof(VehicleStandardInput.ReleaseSteerInput), OperationArg.Of(steer));
-        BoundKeys.Press(button, action);
+        BoundKeys.Hold(button, action);
         button.AddBehaviour<TouchControlFade>();
         return button;
     }
@@ -86,7 +86,7 @@ public static partial class LevelScreenBuilder
         var pedal = pedals.UiChild(name, anchor, PedalSize);
         pedal.WithImage(face, Sprite.Rounded(Theme.Corner));
         pedal.UiFill(name + "Icon", 30f).WithImage(Color.White, Sprite.Icon(icon)).RaycastTarget = false;
-        BoundKeys.Press(pedal, action);
+        BoundKeys.Hold(pedal, action);
         return pedal.AddBehaviour<PointerHandler>();
     }
 }

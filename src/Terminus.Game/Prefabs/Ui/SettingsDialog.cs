@@ -14,14 +14,16 @@ namespace Terminus.Game.Prefabs.Ui;
 
 /// <summary>
 /// The settings panel: music and sound volume with minus and plus, the camera shake switch, the speed unit,
-/// the Display and Driving pages, the Controls page, and OK.
+/// the Display, Driving and Controls pages, Reset records (behind a question) and OK.
 /// </summary>
 public static class SettingsDialog
 {
     private static readonly Vector2 CardSize = new(720f, 640f);
     private static readonly Vector2 BarSize = new(240f, 26f);
     private static readonly Vector2 StepButton = new(64f, 64f);
-    private static readonly Vector2 PageButtonSize = new(190f, 60f);
+    private static readonly Vector2 PageButtonSize = new(128f, 60f);
+    private const float PageStep = 134f;
+    private static readonly Vector2 ResetButtonSize = new(330f, DialogPanel.ButtonSize.Y);
     private const float FirstRow = 120f;
     private const float RowGap = 76f;
 
@@ -37,11 +39,13 @@ public static class SettingsDialog
             panel, nameof(SettingsPanelScript.CameraShakeToggled));
         var unit = UnitRow(dialog.Card, FirstRow + 3f * RowGap, panel);
         PagesRow(dialog.Card, FirstRow + 4f * RowGap, panel);
-        dialog.AddButton("ControlsButton", "Controls", IconNames.Info, Theme.Calm, 0f, panel, nameof(SettingsPanelScript.ControlsButtonClicked));
+        MenuButton.Create(dialog.Buttons, "ResetRecordsButton", "Reset records", IconNames.Restart, Theme.Stop, new Vector2(0f, 0.5f), ResetButtonSize, Vector2.Zero,
+            panel, nameof(SettingsPanelScript.ResetRecordsClicked));
         dialog.AddCloseButton("SettingOkButton", "OK", IconNames.Tick, Theme.Go, 1f, menu, nameof(MainMenuScriptNew.SettingOkButtonClicked), focusFirst: false);
         panel.controlsPage = ControlsPage.Create(canvas, panel);
         panel.displayPage = DisplayPage.Create(canvas, panel);
         panel.drivingPage = DrivingPage.Create(canvas);
+        panel.resetRecordsDialog = ResetRecordsDialog(canvas, panel);
         panel.shakeTick = shake;
         panel.unitValue = unit;
         panel.musicBar = musicBar;
@@ -77,12 +81,23 @@ public static class SettingsDialog
         return button.UiFill("SpeedUnitValue").WithLabel("km/h", 26f, Color.White, bold: true);
     }
 
-    // The two pages of further settings, buttons like the unit's in the column of the other rows' controls.
+    // The three pages of further settings, buttons like the unit's in the column of the other rows' controls.
     private static void PagesRow(GameObject card, float y, SettingsPanelScript panel)
     {
         var row = SettingsRows.Start(card, "Pages", "More settings", IconNames.Settings, y);
         PageButton(row, "DisplayButton", "Display", 262f, panel, nameof(SettingsPanelScript.DisplayButtonClicked));
-        PageButton(row, "DrivingButton", "Driving", 468f, panel, nameof(SettingsPanelScript.DrivingButtonClicked));
+        PageButton(row, "DrivingButton", "Driving", 262f + PageStep, panel, nameof(SettingsPanelScript.DrivingButtonClicked));
+        PageButton(row, "ControlsButton", "Controls", 262f + 2f * PageStep, panel, nameof(SettingsPanelScript.ControlsButtonClicked));
+    }
+
+    // Forgetting every best time and best run cannot be undone: it asks first, with No under the focus.
+    private static GameObject ResetRecordsDialog(GameObject canvas, SettingsPanelScript panel)
+    {
+        var dialog = DialogPanel.Create(canvas, "ResetRecordsDialog", IconNames.Restart, Theme.Stop, "Reset records?",
+            "Every level's best time, medal and best run will be forgotten. Your cash, levels and buses stay.");
+        dialog.AddCloseButton("ResetRecordsNo", "No", IconNames.Close, Theme.Neutral, 0f, panel, nameof(SettingsPanelScript.ResetRecordsNo));
+        dialog.AddButton("ResetRecordsYes", "Reset", IconNames.Restart, Theme.Stop, 1f, panel, nameof(SettingsPanelScript.ResetRecordsYes));
+        return dialog.Root;
     }
 
     private static void PageButton(GameObject row, string name, string caption, float x, SettingsPanelScript panel, string operation)
@@ -90,6 +105,6 @@ public static class SettingsDialog
         var button = row.UiChild(name, new Vector2(0f, 0.5f), PageButtonSize, new Vector2(x, 0f));
         button.WithImage(Theme.Calm, Sprite.Rounded(14f));
         button.WithButton(panel, operation);
-        button.UiFill(name + "Caption").WithLabel(caption, 26f, Color.White, bold: true);
+        button.UiFill(name + "Caption").WithLabel(caption, 24f, Color.White, bold: true);
     }
 }

@@ -89,7 +89,7 @@ public sealed class KeyboardMenuTests
             expect shown SettingDialouge
             expect focus none
             key Down
-            expect focus ControlsButton
+            expect focus ResetRecordsButton
             key Up
             expect focus DisplayButton
             key Up
