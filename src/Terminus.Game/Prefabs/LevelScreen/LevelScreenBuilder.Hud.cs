@@ -39,7 +39,7 @@ public static partial class LevelScreenBuilder
         var clock = canvas.UiChild("Clock", new Vector2(0.5f, 0f), ClockSize, new Vector2(0f, 18f));
         var clockFace = clock.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.Corner));
         clock.AddBehaviour<UiDisplay>();
-        clock.UiChild("ClockIcon", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(18f, 0f)).WithImage(Color.White, Sprite.Icon(IconNames.Clock));
+        var clockIcon = clock.UiChild("ClockIcon", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(18f, 0f)).WithImage(Color.White, Sprite.Icon(IconNames.Clock));
         gameplay.TimeText = clock.UiChild("TimeText", new Vector2(1f, 0.5f), new Vector2(150f, 64f), new Vector2(-16f, 0f))
             .WithLabel("0 : 00", 44f, Color.White, TextAlignment.Center, bold: true);
 
@@ -48,10 +48,12 @@ public static partial class LevelScreenBuilder
             w.Gameplay = gameplay;
             w.Face = clockFace;
             w.Beep = beep;
+            w.Icon = clockIcon;
             w.Calm = Theme.PanelDark;
             w.Warning = Theme.Stop;
         });
         BuildObjectiveLine(canvas);
+        CaptionsPrefab.Create(canvas);
 
         // While the built-in driver plays (F8), under the objective line.
         var demo = canvas.UiChild("DemoBadge", new Vector2(0.5f, 0f), DemoSize, new Vector2(0f, DemoTop));

@@ -86,6 +86,7 @@ public static class StuntLevelBuilder
         vehicles.AddBehaviour<BusInPlayWiring>();
 
         var screen = LevelScreenBuilder.Create(scene, options with { ObjectiveText = options.ObjectiveText + FlyOverSkip.Note }, input, camera);
+        screen.Gameplay.GameObject.GetBehaviour<LevelEnvironment>()!.Floodlit = true;
         var skip = screen.Canvas.Transform.Find("Skip")!.GameObject;
         skip.WithButton(intro, nameof(animstopscript.mycameraon));
         skip.AddBehaviour<KeyPress>(k => k.Keys = [KeptKeys.Skip]);
