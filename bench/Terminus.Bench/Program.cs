@@ -6,5 +6,6 @@ if (args.Length > 0 && args[0] == "allocation-types") return Terminus.Bench.Core
 if (args.Length > 0 && args[0] == "window-scaling") return WindowScaling.Run(args.Length > 1 ? int.Parse(args[1]) : 300);
 if (args.Length > 0 && args[0] == "driven-allocation")
     return Terminus.Bench.Level.DrivenAllocation.Run(args.Length > 1 ? args[1] : "Level1", args.Length > 2 ? int.Parse(args[2]) : 600, args.Length > 3 ? int.Parse(args[3]) : 300);
+if (args.Length > 0 && args[0] == "bus-figures") return Terminus.Bench.Vehicles.BusFiguresTable.Run(args[1..]);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

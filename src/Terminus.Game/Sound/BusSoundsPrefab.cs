@@ -9,7 +9,7 @@ public static class BusSoundsPrefab
 {
     public const float HornVolume = 0.8f, AirVolume = 0.7f, DoorVolume = 0.8f;
 
-    public static BusSounds Add(Scene scene, GameObject bus)
+    public static BusSounds Add(Scene scene, GameObject bus, EngineVoice voice)
     {
         var holder = scene.CreateObject("BusSounds", bus.Transform);
         SoundSource Source(string clip, bool loop = false, float volume = 1f, bool playOnEnable = false) =>
@@ -22,7 +22,8 @@ public static class BusSoundsPrefab
             });
         return bus.AddBehaviour<BusSounds>(b =>
         {
-            b.Engine = Source(SoundClips.Engine, loop: true, volume: BusSoundMix.IdleVolume, playOnEnable: true);
+            b.Voice = voice;
+            b.Engine = Source(voice.Clip, loop: true, volume: BusSoundMix.IdleVolume, playOnEnable: true);
             b.Tyres = Source(SoundClips.TyreSqueal, loop: true, volume: 0f);
             b.Horn = Source(SoundClips.Horn, loop: true, volume: HornVolume);
             b.AirBrake = Source(SoundClips.AirBrake, volume: AirVolume);

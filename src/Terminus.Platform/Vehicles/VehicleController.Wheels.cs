@@ -38,15 +38,18 @@ public partial class VehicleController
         var count = Math.Min(wheels.Count, MaxWheels);
 
         UpdateSteering(MathF.Abs(speed), dt);
+        SteerWheels(count);
         Suspension(world, body, position, rotation, up, count, dt);
         Tyres(body, forward, up, speed, count, dt);
+        AirDrag(body, dt);
         UpdateWheelVisuals(count, dt);
     }
 
     private void UpdateSteering(float speed, float dt)
     {
         var s = settings;
-        var target = Math.Clamp(steerInput, -1f, 1f) * s.MaxSteerAngle / (1f + speed / MathF.Max(0.1f, s.SteerReferenceSpeed));
+        var easing = MathF.Max(0f, speed - s.FullLockSpeed) / MathF.Max(0.1f, s.SteerReferenceSpeed);
+        var target = Math.Clamp(steerInput, -1f, 1f) * s.MaxSteerAngle / (1f + easing);
         var step = s.SteerRate * Math.Clamp(steerRateScale, 0.1f, 10f) * dt;
         _steerAngle += Math.Clamp(target - _steerAngle, -step, step);
     }

@@ -30,6 +30,12 @@ public sealed class VehicleSettings : Objects.IDeepCopy
     /// <summary>Tyre grip μ: the friction circle is μ × load.</summary>
     public float Grip = 0.9f;
 
+    /// <summary>
+    /// How a tyre's grip falls with its load: at twice its rated load it grips this share less (a real tyre's
+    /// load sensitivity, which makes a tall vehicle's heavily loaded outer tyres give up sooner).
+    /// </summary>
+    public float LoadSensitivity;
+
     /// <summary>How much of the sideways slip speed one lateral pass removes (under-relaxation).</summary>
     public float LateralStiffness = 0.8f;
 
@@ -39,8 +45,11 @@ public sealed class VehicleSettings : Objects.IDeepCopy
     /// <summary>Full-lock steer angle at standstill, in degrees.</summary>
     public float MaxSteerAngle = 33f;
 
-    /// <summary>Speed at which the full-lock angle is halved.</summary>
+    /// <summary>How fast above <see cref="FullLockSpeed"/> the full-lock angle is halved.</summary>
     public float SteerReferenceSpeed = 8f;
+
+    /// <summary>Up to this speed the full lock is there to be had (manoeuvring); above it the lock eases off.</summary>
+    public float FullLockSpeed;
 
     /// <summary>How fast the wheels turn towards the asked angle, degrees per second.</summary>
     public float SteerRate = 60f;
@@ -50,6 +59,9 @@ public sealed class VehicleSettings : Objects.IDeepCopy
 
     /// <summary>Where the sideways tyre force acts: 1 at the contact, 0 at the centre of mass height (less body roll).</summary>
     public float RollInfluence = 0.5f;
+
+    /// <summary>Air drag: the drag coefficient times the frontal area, m² (the drag is ½ρ·this·v²).</summary>
+    public float DragArea;
 
     /// <summary>Suspension force cap as a multiple of each spring's fully compressed force.</summary>
     public float SuspensionForceCap = 2.5f;
