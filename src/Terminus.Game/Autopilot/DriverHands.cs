@@ -57,8 +57,12 @@ public sealed partial class DriverHands
             SetKey(KeyOf(GameAction.Brake), brake);
             return;
         }
-        Finger(ref _throttle, throttle, nameof(VehicleStandardInput.SetRaceInput), "1", "the throttle");
-        Finger(ref _brake, brake, nameof(VehicleStandardInput.brakedown), null, "the brake");
+        // A foot comes off one pedal before the other goes down: the brake's release sets the pedals to
+        // nothing, and after the throttle's press it would cancel it.
+        if (!throttle) Finger(ref _throttle, false, nameof(VehicleStandardInput.SetRaceInput), "1", "the throttle");
+        if (!brake) Finger(ref _brake, false, nameof(VehicleStandardInput.brakedown), null, "the brake");
+        if (throttle) Finger(ref _throttle, true, nameof(VehicleStandardInput.SetRaceInput), "1", "the throttle");
+        if (brake) Finger(ref _brake, true, nameof(VehicleStandardInput.brakedown), null, "the brake");
     }
 
     /// <summary>Holds the nitro button, or lets it go.</summary>

@@ -1,3 +1,5 @@
+using Terminus.Platform.Audio;
+
 namespace Terminus.Game.Sound;
 
 /// <summary>
@@ -23,7 +25,7 @@ public static class BusSoundMix
         var share = Math.Clamp(revs.Share(rpm), 0f, 1f);
         var pitch = rpm / voice.ClipRpm * (1f + LoadPitch * load + (s.Nitro ? NitroPitch : 0f));
         var volume = IdleVolume + LoadVolume * load + RevVolume * share + (s.Nitro ? NitroVolume : 0f);
-        return new BusSoundLevels(Math.Min(1f, volume), pitch, gear, Squeal(s));
+        return new BusSoundLevels(Math.Min(1f, volume), Math.Clamp(pitch, SoundSource.MinPitch, SoundSource.MaxPitch), gear, Squeal(s));
     }
 
     private static float Squeal(in BusSoundState s)

@@ -3,7 +3,7 @@ namespace Terminus.Platform.Audio;
 /// <summary>
 /// Engine loops of five kinds, half a second each, all firing at 40 Hz as made so that a caller pitches them
 /// by revs alike: a six-cylinder diesel, a small four-cylinder (brighter, lighter, little below the firing),
-/// a big V8 (a deep, uneven burble under the firing), an old diesel (a lumpy knock and a rattle), and an
+/// a big diesel (a deep, heavy rumble under the firing), an old diesel (a lumpy knock and a rattle), and an
 /// electric motor (a whine of three tones over the inverter's hum, no firing at all). Every tone holds a
 /// whole number of cycles in the loop, so it repeats without a click.
 /// </summary>
@@ -28,7 +28,7 @@ public static class EngineClips
 
     public static SoundClip Diesel4() => Combustion(SoundClips.EngineSmall, Small);
 
-    public static SoundClip V8() => Combustion(SoundClips.EngineLarge, Large);
+    public static SoundClip BigDiesel() => Combustion(SoundClips.EngineLarge, Large);
 
     public static SoundClip OldDiesel() => Combustion(SoundClips.EngineVintage, Old);
 

@@ -9,7 +9,7 @@ public static class SoundClips
     public const string LevelFailed = "level-failed";
     public const string Nitro = "nitro";
     public const string DanceMusic = "dance-music";
-    /// <summary>The engine loops of <see cref="EngineClips"/>: a six-cylinder diesel, a small four, a V8, an old diesel, an electric motor.</summary>
+    /// <summary>The engine loops of <see cref="EngineClips"/>: a six-cylinder diesel, a small four, a big diesel, an old diesel, an electric motor.</summary>
     public const string Engine = "engine";
     public const string EngineSmall = "engine-small";
     public const string EngineLarge = "engine-large";
@@ -43,7 +43,7 @@ public static class SoundClips
         DanceMusic => ClipSynthesiser.DanceMusic(),
         Engine => EngineClips.Diesel6(),
         EngineSmall => EngineClips.Diesel4(),
-        EngineLarge => EngineClips.V8(),
+        EngineLarge => EngineClips.BigDiesel(),
         EngineVintage => EngineClips.OldDiesel(),
         EngineElectric => EngineClips.Electric(),
         TyreSqueal => StreetClips.TyreSqueal(),

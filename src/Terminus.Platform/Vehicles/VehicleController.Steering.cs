@@ -11,6 +11,9 @@ namespace Terminus.Platform.Vehicles;
 /// </summary>
 public partial class VehicleController
 {
+    /// <summary>From the foremost steered axle back to the fixed wheels' line, as the last step found it.</summary>
+    private float _wheelbase;
+
     private void SteerWheels(int count)
     {
         var t = Transform;
@@ -25,6 +28,7 @@ public partial class VehicleController
                 fixedCount++;
             }
         }
+        _wheelbase = fixedCount > 0f && foremost < float.MaxValue ? pivot / fixedCount - foremost : 0f;
         if (fixedCount == 0f || foremost == float.MaxValue || MathF.Abs(_steerAngle) < 1e-3f)
         {
             for (var i = 0; i < count; i++) wheels[i].SteerAngle = wheels[i].Steers ? _steerAngle : 0f;
@@ -48,6 +52,17 @@ public partial class VehicleController
             var angle = MathF.Atan(ahead / across) * Deg;
             wheel.SteerAngle = angle;
         }
+    }
+
+    /// <summary>Takes some of the pitching and rolling out of a body in the air; its turning about the vertical stays.</summary>
+    private void SteadyInTheAir(Jitter2.Dynamics.RigidBody jitter, Quaternion rotation, float dt)
+    {
+        var rate = settings.AirborneSteadying;
+        if (rate <= 0f) return;
+        var keep = MathF.Max(0f, 1f - rate * dt);
+        var spin = Vector3.Transform((Vector3)jitter.AngularVelocity, Quaternion.Conjugate(rotation));
+        spin = new Vector3(spin.X * keep, spin.Y, spin.Z * keep);
+        jitter.AngularVelocity = Vector3.Transform(spin, rotation);
     }
 
     /// <summary>Air drag against the body's motion, ½ρ·CdA·v², at the centre of mass.</summary>

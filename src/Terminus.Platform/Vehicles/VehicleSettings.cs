@@ -51,6 +51,12 @@ public sealed class VehicleSettings : Objects.IDeepCopy
     /// <summary>Up to this speed the full lock is there to be had (manoeuvring); above it the lock eases off.</summary>
     public float FullLockSpeed;
 
+    /// <summary>
+    /// At speed the lock asks no more of the tyres than this sideways acceleration, m/s² (0 for no such limit): the
+    /// angle that would turn the vehicle that hard at its wheelbase, so a short vehicle is not twitchier than a long one.
+    /// </summary>
+    public float SteerLateralLimit;
+
     /// <summary>How fast the wheels turn towards the asked angle, degrees per second.</summary>
     public float SteerRate = 60f;
 
@@ -62,6 +68,12 @@ public sealed class VehicleSettings : Objects.IDeepCopy
 
     /// <summary>Air drag: the drag coefficient times the frontal area, m² (the drag is ½ρ·this·v²).</summary>
     public float DragArea;
+
+    /// <summary>
+    /// With every wheel off the ground, how fast the body's pitching and rolling die away, per second (0 for not
+    /// at all): the driver's steadying hand in a jump, so that a short vehicle off a ramp lands on its wheels.
+    /// </summary>
+    public float AirborneSteadying;
 
     /// <summary>Suspension force cap as a multiple of each spring's fully compressed force.</summary>
     public float SuspensionForceCap = 2.5f;

@@ -7,6 +7,9 @@ public abstract record DrivingStep(IReadOnlyList<Vector3> Points, float Speed) :
 {
     private protected abstract LineFollowing How { get; }
 
+    /// <summary>The points are for the bus's front rather than its middle.</summary>
+    private protected virtual bool ByNose => false;
+
     public override float TimeLimit => Driving.TimeFor(Points, Speed);
 
     private protected string Through => Points.Count switch
@@ -20,6 +23,6 @@ public abstract record DrivingStep(IReadOnlyList<Vector3> Points, float Speed) :
     internal override StepProgress Advance(DriverSenses senses, DriverHands hands, ref StepState state)
     {
         if (senses.OnFoot) return Walking.Board(senses, hands, ref state) == StepProgress.Stuck ? StepProgress.Stuck : StepProgress.Running;
-        return Driving.Follow(senses, hands, ref state, Points, Speed, How);
+        return Driving.Follow(senses, hands, ref state, Points, Speed, How, ByNose);
     }
 }

@@ -20,10 +20,10 @@ public static class BusCatalogue
     private static readonly EngineVoice CityDiesel = new(SoundClips.Engine, 600f, 2000f, 4, 800f);
     private static readonly EngineVoice CityDiesel6 = new(SoundClips.Engine, 600f, 2100f, 6, 800f);
     private static readonly EngineVoice TruckDiesel = new(SoundClips.Engine, 650f, 2300f, 6, 800f);
-    private static readonly EngineVoice VanDiesel = new(SoundClips.EngineSmall, 800f, 3600f, 6, 1200f);
-    private static readonly EngineVoice CoachV8 = new(SoundClips.EngineLarge, 550f, 1800f, 8, 600f);
+    private static readonly EngineVoice VanDiesel = new(SoundClips.EngineSmall, 850f, 3600f, 6, 1200f);
+    private static readonly EngineVoice CoachDiesel = new(SoundClips.EngineLarge, 550f, 1800f, 8, 800f);
     private static readonly EngineVoice OldDiesel = new(SoundClips.EngineVintage, 450f, 1800f, 4, 800f);
-    private static readonly EngineVoice Motor = new(SoundClips.EngineElectric, 600f, 9000f, 1, 2400f);
+    private static readonly EngineVoice Motor = new(SoundClips.EngineElectric, 600f, 8000f, 1, 2400f);
 
     private static readonly Color Moquette = new(40, 70, 140), RedMoquette = new(150, 40, 50), Leather = new(60, 60, 66), Tan = new(150, 110, 70);
 
@@ -32,7 +32,7 @@ public static class BusCatalogue
         new("City Hopper", BusBody.SingleDeck, "12 m city bus", "The all-rounder: low floor, two doors",
             new(12.0f, 3.1f, 2.55f, 2.7f, 5.9f, 0f, 0.5f, 2.05f, 0.34f),
             new(new(255, 193, 7), new(229, 57, 53), new(245, 245, 245), Moquette),
-            new(12_500f, 1.1f, 0.36f, 22_000f, 200_000f, Kmh(85f), 75_000f, 38f, 0.78f, 1.3f, 0.4f, 0.2f, 5.0f),
+            new(12_500f, 1.1f, 0.36f, 24_000f, 210_000f, Kmh(85f), 75_000f, 38f, 0.78f, 1.3f, 0.4f, 0.2f, 5.0f),
             CityDiesel),
         new("Metro Link", BusBody.ThreeAxle, "15 m three-axle city bus", "More pull and the most seats; the long body swings wide",
             new(15.0f, 3.1f, 2.55f, 2.75f, 6.9f, 1.5f, 0.5f, 2.05f, 0.34f),
@@ -48,7 +48,7 @@ public static class BusCatalogue
             new(12.4f, 3.6f, 2.55f, 2.65f, 6.1f, 0f, 0.52f, 2.05f, 1.15f),
             new(new(250, 250, 250), new(30, 136, 229), new(236, 239, 241), Leather),
             new(13_000f, 1.2f, 0.38f, 25_000f, 300_000f, Kmh(100f), 85_000f, 38f, 0.8f, 1.1f, 0.35f, 0.45f, 3.8f),
-            CoachV8),
+            CoachDiesel),
         new("Corner Mini", BusBody.Minibus, "7 m minibus", "Nimble and quick, with few seats",
             new(7.4f, 2.8f, 2.1f, 1.0f, 4.3f, 0f, 0.36f, 1.75f, 0.55f),
             new(new(255, 112, 67), new(55, 71, 79), new(255, 204, 188), Leather),
@@ -88,7 +88,7 @@ public static class BusCatalogue
             new(13.8f, 3.8f, 2.55f, 2.7f, 6.6f, 1.4f, 0.52f, 2.05f, 1.2f),
             new(new(38, 50, 56), new(255, 202, 40), new(55, 71, 79), Leather),
             new(17_000f, 1.3f, 0.33f, 40_000f, 380_000f, Kmh(100f), 120_000f, 40f, 0.82f, 1.1f, 0.35f, 0.45f, 4.0f),
-            CoachV8),
+            CoachDiesel),
     ];
 
     /// <summary>Bus 1 to 12.</summary>

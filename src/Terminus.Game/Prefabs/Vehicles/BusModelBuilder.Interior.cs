@@ -33,7 +33,7 @@ internal sealed partial class BusModelBuilder
         var driverX = -Half + 0.6f;
         Box("DriverSeat", new(driverX - 0.25f, floor + 0.35f, seatZ), new(driverX + 0.25f, floor + 1.25f, seatZ + 0.15f), Trim);
         Box("Dashboard", new(-Half + 0.12f, b.GlassBottom - 0.12f, cabin + 0.12f), new(Half - 0.12f, b.GlassBottom + 0.1f, cabin + 0.5f), Trim);
-        var wheel = Shape("SteeringWheel", MeshShape.Cylinder, new Vector3(driverX, b.GlassBottom + 0.12f, seatZ - 0.45f), new Vector3(0.45f, 0.05f, 0.45f), Rubber);
+        var wheel = Shape("DriversWheel", MeshShape.Cylinder, new Vector3(driverX, b.GlassBottom + 0.12f, seatZ - 0.45f), new Vector3(0.45f, 0.05f, 0.45f), Rubber);
         wheel.Transform.LocalEulerAngles = new Vector3(60f, 0f, 0f);
     }
 

@@ -19,7 +19,7 @@ public static class BusModels
         model.Build();
         foreach (var wheel in layout.Wheels)
         {
-            var mount = scene.CreateObject(wheel.Name, model.Body);
+            var mount = scene.CreateObject(wheel.Name, root.Transform);
             mount.Transform.LocalPosition = wheel.Centre;
             model.Wheel(wheel, mount.Transform);
         }

@@ -10,7 +10,13 @@ public static class BusTuning
 {
     public const float RollingResistance = 0.009f;
     public const float SteerReferenceSpeed = 12f, FullLockSpeed = 3f, SteerRate = 40f;
+
+    /// <summary>At speed the lock asks no more of the tyres than this, m/s²: every bus answers the wheel alike, long or short.</summary>
+    public const float SteerLateralLimit = 5f;
     public const float RollInfluence = 1f, LoadSensitivity = 0.15f;
+
+    /// <summary>How fast a bus in a jump stops pitching and rolling, per second: a stunt game's steadying hand, not a real bus's.</summary>
+    public const float AirborneSteadying = 1.5f;
 
     public static VehicleSettings Settings(BusLayout layout)
     {
@@ -32,9 +38,11 @@ public static class BusTuning
             SteerReferenceSpeed = SteerReferenceSpeed,
             FullLockSpeed = FullLockSpeed,
             SteerRate = SteerRate,
+            SteerLateralLimit = SteerLateralLimit,
             AntiRollRatio = h.AntiRoll,
             RollInfluence = RollInfluence,
             DragArea = h.DragArea,
+            AirborneSteadying = AirborneSteadying,
         };
     }
 

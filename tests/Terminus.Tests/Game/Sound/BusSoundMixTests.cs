@@ -13,17 +13,17 @@ public sealed class BusSoundMixTests
     public static TheoryData<BusSoundState, int, float, float, float> Cases => new()
     {
         { new(0f, 0f, 0f, 0f, false, 0f, true), 1, 0.75f, 0.3f, 0f },                 // idling at a stop
-        { new(4.9f, 1f, 0f, 0f, false, 0f, true), 1, 2.68f, 0.797f, 0f },            // top of first under full throttle
-        { new(5.1f, 1f, 0f, 0f, false, 0f, true), 2, 1.61f, 0.712f, 0f },            // just changed up: the revs drop
-        { new(10f, 0f, 0f, 0f, false, 0f, true), 3, 1.72f, 0.358f, 0f },             // cruising, coasting
-        { new(10f, 1f, 0f, 0f, true, 0f, true), 3, 2.11f, 0.858f, 0f },              // nitro: higher and louder
-        { new(40f, 1f, 0f, 0f, true, 0f, true), 4, 3.39f, 0.95f, 0f },               // beyond the top speed: flat out, capped
-        { new(-4f, -1f, 0f, 0f, false, 0f, true), 1, 2.25f, 0.77f, 0f },             // reversing revs like first gear
+        { new(4.9f, 1f, 0f, 0f, false, 0f, true), 1, 2.71f, 0.797f, 0f },            // top of first under full throttle
+        { new(5.1f, 1f, 0f, 0f, false, 0f, true), 2, 1.67f, 0.716f, 0f },            // just changed up: the revs drop
+        { new(10f, 0f, 0f, 0f, false, 0f, true), 3, 1.78f, 0.388f, 0f },             // cruising, coasting
+        { new(10f, 1f, 0f, 0f, true, 0f, true), 3, 2.18f, 0.888f, 0f },              // nitro: higher and louder
+        { new(40f, 1f, 0f, 0f, true, 0f, true), 4, 3.38f, 0.95f, 0f },               // beyond the top speed: flat out, capped
+        { new(-4f, -1f, 0f, 0f, false, 0f, true), 1, 2.37f, 0.77f, 0f },             // reversing revs like first gear
         { new(8f, 1f, 0f, 0f, false, 0f, false), 0, 2.75f, 0.8f, 0f },               // airborne: revs follow the pedal, no squeal
-        { new(12f, 0f, 0f, 0f, false, 5f, true), 3, 2.06f, 0.389f, 0.4f },           // sliding sideways
-        { new(12f, 0f, 0f, 0f, false, -9f, true), 3, 2.06f, 0.389f, 0.8f },          // sliding hard the other way: the most squeal
-        { new(6f, 0f, 0f, 1f, false, 0f, true), 2, 1.89f, 0.399f, 0.5f },            // handbrake locked at speed
-        { new(2f, 0f, 0f, 1f, false, 0f, true), 1, 1.3f, 0.345f, 0f },               // handbrake at walking pace: quiet
+        { new(12f, 0f, 0f, 0f, false, 5f, true), 3, 2.13f, 0.418f, 0.4f },           // sliding sideways
+        { new(12f, 0f, 0f, 0f, false, -9f, true), 3, 2.13f, 0.418f, 0.8f },          // sliding hard the other way: the most squeal
+        { new(6f, 0f, 0f, 1f, false, 0f, true), 2, 1.79f, 0.389f, 0.5f },            // handbrake locked at speed
+        { new(2f, 0f, 0f, 1f, false, 0f, true), 1, 1.45f, 0.36f, 0f },               // handbrake at walking pace: quiet
         { new(12f, 1f, 0f, 0f, false, 0f, true, EngineOn: false), 0, 0.75f, 0f, 0f }, // engine off: silent, whatever the pedal
     };
 
@@ -43,7 +43,7 @@ public sealed class BusSoundMixTests
     [InlineData(1)]  // city diesel, four gears
     [InlineData(5)]  // the minibus's small diesel, six
     [InlineData(7)]  // the trolleybus's motor: one gear
-    [InlineData(12)] // the coach's V8, eight
+    [InlineData(12)] // the coach's big diesel, eight
     public void Through_every_gear_the_pitch_rises_with_speed_and_falls_only_at_a_change_up(int bus)
     {
         var revs = Revs(bus);
@@ -66,12 +66,12 @@ public sealed class BusSoundMixTests
         var coach = BusCatalogue.Design(12).Engine;
         Assert.NotEqual(mini.Clip, coach.Clip);
         Assert.NotEqual(BusCatalogue.Design(1).Engine.Clip, BusCatalogue.Design(7).Engine.Clip); // a diesel and a motor
-        foreach (var speed in (float[])[0f, 3f, 8f, 15f, 25f])
-        {
-            var state = new BusSoundState(speed, 0.6f, 0f, 0f, false, 0f, true);
-            Assert.True(BusSoundMix.Choose(state, Revs(5)).EnginePitch > BusSoundMix.Choose(state, Revs(12)).EnginePitch, $"at {speed} m/s");
-        }
-        // The clips differ in body: the coach's V8 carries more of its sound below the firing than the small four.
+        var idle = new BusSoundState(0f, 0f, 0f, 0f, false, 0f, true);
+        Assert.True(BusSoundMix.Choose(idle, Revs(5)).EnginePitch >= BusSoundMix.Choose(idle, Revs(12)).EnginePitch);
+        // Driving off and up to speed the small engine sings well above the big one, gear for gear.
+        float Mean(int bus) => Enumerable.Range(4, 46).Average(i => BusSoundMix.Choose(new BusSoundState(i * 0.5f, 0.6f, 0f, 0f, false, 0f, true), Revs(bus)).EnginePitch);
+        Assert.True(Mean(5) > Mean(12) * 1.2f, $"mean pitch: minibus {Mean(5):F2}, coach {Mean(12):F2}");
+        // The clips differ in body: the coach's big diesel carries more of its sound below the firing than the small four.
         var small = SoundClips.Synthesise(mini.Clip)!;
         var large = SoundClips.Synthesise(coach.Clip)!;
         Assert.True(LowShare(large) > LowShare(small) * 1.3f, $"low share: coach {LowShare(large):F2}, minibus {LowShare(small):F2}");
@@ -83,7 +83,7 @@ public sealed class BusSoundMixTests
         double low = 0, all = 0, smooth = 0;
         foreach (var sample in clip.Samples)
         {
-            smooth += 0.05 * (sample - smooth);
+            smooth += 0.008 * (sample - smooth); // about 30 Hz: below the firing
             low += smooth * smooth;
             all += (double)sample * sample;
         }

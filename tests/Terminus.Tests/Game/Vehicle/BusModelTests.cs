@@ -62,7 +62,7 @@ public sealed class BusModelTests
             Assert.Equal(PartNames(body).Where(n => !n.StartsWith("Wheel", StringComparison.Ordinal)), PartNames(model).Where(n => !n.StartsWith("Wheel", StringComparison.Ordinal)));
             foreach (var wheel in layout.Wheels)
             {
-                var tyre = model.Find(wheel.Name)!.Find("Tyre")!;
+                var tyre = game.Scene.FindIncludingHidden("Model" + k)!.Transform.Find(wheel.Name)!.Find("Tyre")!;
                 Assert.Equal(0f, tyre.Position.Y - wheel.Radius, 3);
             }
         }
