@@ -9,6 +9,7 @@ internal static class FixedStepRun
     public static int Run(GameSession session, CommandLine options)
     {
         var runtime = session.Runtime;
+        var frameTimes = options.FrameTimes();
         void Start()
         {
             if (options.Scene == null) runtime.Start();
@@ -31,7 +32,7 @@ internal static class FixedStepRun
                     Console.Error.WriteLine($"{options.Script}: {e.Message}");
                     return ScriptResult.Unreadable;
                 }
-                var result = ScriptRunner.Run(runtime, script, options.FrameTime, Start);
+                var result = ScriptRunner.Run(runtime, script, frameTimes, Start);
                 if (result.ParseError != null) Console.Error.WriteLine($"{options.Script}: {result.ParseError}");
                 foreach (var failure in result.Failures) Console.Error.WriteLine($"{options.Script}: {failure}");
                 Console.WriteLine($"script: {result.Checks - Math.Min(result.Checks, result.Failures.Count)} passed, {result.Failures.Count} failed");
@@ -46,7 +47,7 @@ internal static class FixedStepRun
             {
                 var played = AutopilotRun.Play(runtime, () =>
                 {
-                    runtime.RunFrame(options.FrameTime);
+                    runtime.RunFrame(frameTimes.Next());
                     return true;
                 });
                 if (exitCode == 0) exitCode = played;
@@ -54,8 +55,12 @@ internal static class FixedStepRun
 
             if (options.Seconds is { } seconds)
             {
-                var frames = (long)Math.Ceiling(seconds / options.FrameTime - 1e-6);
-                for (var i = 0; i < frames && !runtime.Host.QuitRequested; i++) runtime.RunFrame(options.FrameTime);
+                for (var run = 0.0; run < seconds - 1e-6 && !runtime.Host.QuitRequested;)
+                {
+                    var frame = frameTimes.Next();
+                    runtime.RunFrame(frame);
+                    run += frame;
+                }
             }
         }
         catch (ArgumentException e)

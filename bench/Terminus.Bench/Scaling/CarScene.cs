@@ -11,9 +11,7 @@ namespace Terminus.Bench.Scaling;
 internal sealed class CarScene : IDisposable
 {
     private readonly ScalingRun _run;
-    private readonly ShapeMeshCache _meshes = new();
-    private readonly LitShader _shader = new();
-    private readonly Camera3D _view;
+    private readonly BareMeshes _bare;
 
     public CarScene(WindowHost window, int cars)
     {
@@ -27,38 +25,20 @@ internal sealed class CarScene : IDisposable
             runtime.RunFrame(GameClock.PhysicsStep);
             Frame.DrawToWindow();
         }
-        var scene = runtime.ActiveScene;
-        scene.FindObjectsOfType(Parts);
-        Parts.RemoveAll(r => r.IsStatic || !r.IsActiveAndEnabled || !r.Visible);
-        WorldRenderer.TryCamera(scene, 1280, 720, out _view, out _);
+        _bare = new BareMeshes(runtime.ActiveScene, r => !r.IsStatic);
     }
 
     public int Cars { get; }
 
     public FrameRenderer Frame => _run.Frame!;
 
-    public List<MeshRenderer> Parts { get; } = new();
+    public List<MeshRenderer> Parts => _bare.Shapes;
 
-    public void DrawBare()
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-        Raylib.BeginMode3D(_view);
-        _shader.SetLighting(LitShader.DefaultLighting, _view.Position);
-        for (var i = 0; i < Parts.Count; i++)
-        {
-            var r = Parts[i];
-            _shader.SetSurface(r.Material.Color, LitShader.GlowOf(r.Material));
-            Raylib.DrawMesh(_meshes.For(r.Shape, RendererPlacement.MeshSize(r)).Mesh, _shader.Material, Matrix4x4.Transpose(RendererPlacement.ShapeToWorld(r)));
-        }
-        Raylib.EndMode3D();
-        Raylib.EndDrawing();
-    }
+    public void DrawBare() => _bare.Draw();
 
     public void Dispose()
     {
-        _shader.Dispose();
-        _meshes.Dispose();
+        _bare.Dispose();
         _run.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Terminus.Game.Controls;
 using Terminus.Game.Vehicle;
+using Terminus.Platform.Objects;
 using Terminus.Platform.Scripting;
 
 namespace Terminus.Game.Autopilot;
@@ -10,7 +11,7 @@ public sealed partial class DriverHands
 {
     // A button held steers fully: pressed from a clear turn, let go once nearly straight, so it does not flutter.
     private const float ButtonSteerFrom = 0.12f, ButtonSteerUntil = 0.04f;
-    private const float WheelLock = 170f, WheelTurnPerFrame = 18f;
+    private const float WheelLock = 195f, WheelTurnPerSecond = 1080f;
 
     /// <summary>
     /// Steers by −1 (full left) to 1 (full right) with whichever steering the screen offers: the
@@ -86,21 +87,55 @@ public sealed partial class DriverHands
         var wheel = _wheel!;
         var placement = _hand.PlacementOf(wheel);
         var centre = placement.ScreenBounds.Center;
+        var shown = ShownWheelAngle(wheel);
         if (!_hand.IsHolding(wheel))
         {
-            if (MathF.Abs(degrees) < 1f) return;
+            if (MathF.Abs(degrees - shown) < 1f) return;
             if (_hand.Hold(wheel.Name, null, out var failure) == null)
             {
                 Trouble = $"the steering wheel cannot be worked: {failure}";
                 return;
             }
             var grab = _hand.FingerAt(wheel) - centre;
-            _wheelAngle = MathF.Atan2(grab.X, -grab.Y) * 180f / MathF.PI;
+            _fingerAngle = MathF.Atan2(grab.X, -grab.Y) * 180f / MathF.PI;
             return;
         }
+        // The finger turns the wheel by what it still lacks, as the screen shows it turned: a wheel
+        // caught on its way back to the centre turns on from where it is.
         var radius = (_hand.FingerAt(wheel) - centre).Length();
-        _wheelAngle += Math.Clamp(degrees - _wheelAngle, -WheelTurnPerFrame, WheelTurnPerFrame);
-        var radians = _wheelAngle * MathF.PI / 180f;
+        var turn = WheelTurnPerSecond * _runtime.Clock.DeltaTime;
+        var from = _fingerAngle;
+        var to = from + Math.Clamp(degrees - shown, -turn, turn);
+        _fingerAngle = to;
+        // The wheel reads the finger's angle from the top and its side of the centre: over the top or the
+        // bottom of the rim the finger goes in small moves, so that the wheel turns all the way with it.
+        var way = MathF.Sign(to - from);
+        if (way != 0f)
+        {
+            var over = way > 0f ? MathF.Floor(from / 180f + 1f) * 180f : MathF.Ceiling(from / 180f - 1f) * 180f;
+            for (; way > 0f ? over < to : over > to; over += 180f * way)
+            {
+                SlideTo(wheel, centre, radius, over - 0.5f * way);
+                SlideTo(wheel, centre, radius, over + 0.5f * way);
+            }
+        }
+        SlideTo(wheel, centre, radius, to);
+    }
+
+    /// <summary>How far the wheel on the screen is turned, degrees to the right, followed on from the last look past a half turn.</summary>
+    private float ShownWheelAngle(GameObject wheel)
+    {
+        var q = wheel.Transform.LocalRotation;
+        // The image turns the other way round its own axis (towards the viewer) from the wheel's right.
+        var seen = -2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI;
+        var turns = MathF.Round((_shownWheel - seen) / 360f);
+        _shownWheel = seen + turns * 360f;
+        return _shownWheel;
+    }
+
+    private void SlideTo(GameObject wheel, Vector2 centre, float radius, float degrees)
+    {
+        var radians = degrees * MathF.PI / 180f;
         _hand.Slide(wheel, centre + new Vector2(MathF.Sin(radians), -MathF.Cos(radians)) * radius);
     }
 

@@ -27,7 +27,7 @@ public sealed partial class DriverHands
     private GameObject? _wheel, _steerButton;
     private bool _looked;
     private int _steerDirection;
-    private float _wheelAngle;
+    private float _fingerAngle, _shownWheel;
     private bool _tilting;
     private readonly HashSet<Key> _keys = new();
     private readonly Dictionary<(string, string?), (List<GameObject> Controls, int Seen)> _buttons = new();
@@ -57,12 +57,11 @@ public sealed partial class DriverHands
             SetKey(KeyOf(GameAction.Brake), brake);
             return;
         }
-        // A foot comes off one pedal before the other goes down: the brake's release sets the pedals to
-        // nothing, and after the throttle's press it would cancel it.
-        if (!throttle) Finger(ref _throttle, false, nameof(VehicleStandardInput.SetRaceInput), "1", "the throttle");
-        if (!brake) Finger(ref _brake, false, nameof(VehicleStandardInput.brakedown), null, "the brake");
-        if (throttle) Finger(ref _throttle, true, nameof(VehicleStandardInput.SetRaceInput), "1", "the throttle");
-        if (brake) Finger(ref _brake, true, nameof(VehicleStandardInput.brakedown), null, "the brake");
+        // Letting a pedal go sets the race input to nothing: the one let go goes first, so going from one
+        // pedal to the other in a frame keeps the one pressed.
+        if (throttle) Finger(ref _brake, brake, nameof(VehicleStandardInput.brakedown), null, "the brake");
+        Finger(ref _throttle, throttle, nameof(VehicleStandardInput.SetRaceInput), "1", "the throttle");
+        if (!throttle) Finger(ref _brake, brake, nameof(VehicleStandardInput.brakedown), null, "the brake");
     }
 
     /// <summary>Holds the nitro button, or lets it go.</summary>
@@ -198,6 +197,7 @@ public sealed partial class DriverHands
         _hand.Forget();
         _throttle = _brake = _nitro = _steer = _stick = _wheel = _steerButton = null;
         _looked = false;
+        _shownWheel = 0f;
         _buttons.Clear();
         _steerDirection = 0;
         _tilting = false;

@@ -14,22 +14,24 @@ internal static class Driving
     public const float FullSteerDegrees = 25f, CornerDegrees = 20f, SharpTurnDegrees = 45f;
     public const float BlockedSeconds = 5f, BlockedMetres = 1f, StandingStill = 0.3f;
 
+    /// <param name="cautious">Whether to stop short of cars in its lane, people in the road and red signals (on the city's streets).</param>
     /// <param name="byNose">The last point is for the bus's front (a bay counted by the nose), not its middle: a short bus drives further in.</param>
     public static StepProgress Follow(DriverSenses senses, DriverHands hands, ref StepState state, IReadOnlyList<Vector3> points, float speed, LineFollowing how,
-        bool byNose = false)
+        bool cautious = false, bool byNose = false)
     {
         if (points.Count == 0) return StepProgress.Done;
         hands.ClearTrouble();
         var at = senses.BusPosition;
         var reverse = how == LineFollowing.Reverse;
         var stops = how is LineFollowing.Stop or LineFollowing.Reverse;
-        while (state.Point < points.Count - 1 && Flat(points[state.Point] - at).Length() < LookAhead) state.Point++;
+        while (state.Point < points.Count - 1 && (Flat(points[state.Point] - at).Length() < LookAhead || Passed(points[state.Point], at, senses.BusHeading, reverse)))
+            state.Point++;
 
         var goal = Flat(points[^1]);
         // Steered by its middle, so that it comes in straight; a bay that counts the nose is measured from the nose.
         var left = Flat(goal - (byNose ? senses.BusFront : at)).Length();
         var travel = reverse ? -senses.BusSpeed : senses.BusSpeed;
-        var aim = Flat(points[state.Point]) - at;
+        var aim = Aim(points, state.Point, at) - at;
         var heading = reverse ? -senses.BusHeading : senses.BusHeading;
         var error = Angle(heading, aim);
 
@@ -58,6 +60,7 @@ internal static class Driving
         // A sharp turn coming up: slow down for it in time, as a bus driver does, rather than in it.
         var corner = CornerAhead(points, state.Point, at, heading, travel * travel / (2f * Comfort) + LookAhead);
         if (corner < float.MaxValue) wanted = MathF.Min(wanted, MathF.Sqrt(CornerSpeed * CornerSpeed + 2f * Comfort * MathF.Max(0f, corner - LookAhead)));
+        if (cautious) wanted = MathF.Min(wanted, senses.ClearSpeedAhead(points, state.Point));
         if (how == LineFollowing.FullNitro)
         {
             hands.Pedals(true, false);
@@ -93,6 +96,35 @@ internal static class Driving
             travelled += leg.Length();
         }
         return float.MaxValue;
+    }
+
+    /// <summary>
+    /// A point close by that has fallen behind the bus was missed on a turn too tight for it: going
+    /// round again for it would only circle it, so the line goes on from the next.
+    /// </summary>
+    private static bool Passed(Vector3 point, Vector3 at, Vector3 heading, bool reverse)
+    {
+        var to = Flat(point) - at;
+        return to.Length() < LookAhead * 2f && MathF.Abs(Angle(reverse ? -heading : heading, to)) > 100f;
+    }
+
+    /// <summary>
+    /// The point to steer for: a look-ahead along the line from where the bus is beside it, so that a bus
+    /// off the line comes back onto it instead of cutting across to the next point.
+    /// </summary>
+    private static Vector3 Aim(IReadOnlyList<Vector3> points, int next, Vector3 at)
+    {
+        var to = Flat(points[next]);
+        if (next == 0) return to;
+        var from = Flat(points[next - 1]);
+        var along = to - from;
+        var length = along.Length();
+        if (length < 1e-3f) return to;
+        along /= length;
+        var beside = Math.Clamp(Vector3.Dot(at - from, along), 0f, length);
+        // Further off the line, a point further along it: the bus comes back at a slant it can straighten from.
+        var ahead = LookAhead + Vector3.Distance(at, from + along * beside);
+        return beside + ahead >= length ? to : from + along * (beside + ahead);
     }
 
     /// <summary>True when the bus should be moving and has not gone a metre in the last few seconds.</summary>

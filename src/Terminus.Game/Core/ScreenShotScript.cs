@@ -5,7 +5,7 @@ using Terminus.Platform.Objects;
 namespace Terminus.Game.Core;
 
 /// <summary>
-/// Saves the screen on the F key as "Image" + n + ".png" in the data folder's screenshots folder, at
+/// Saves the screen on the F key as "Image" + n + ".png" in the screenshot folder (else the data folder's "screenshots"), at
 /// <see cref="resolutionX"/> times the screen size, numbering on from the last one ("ImageName").
 /// </summary>
 public sealed class ScreenShotScript : Behaviour
@@ -28,6 +28,7 @@ public sealed class ScreenShotScript : Behaviour
         imageName += 1;
         StoredKeys.ImageName.Write(Settings, imageName);
         var file = "Image" + imageName.ToString(CultureInfo.InvariantCulture) + ".png";
-        Services.SaveScreenshot(Path.Combine(Services.DataFolder, FolderName, file), resolutionX);
+        var folder = Services.ScreenshotFolder ?? Path.Combine(Services.DataFolder, FolderName);
+        Services.SaveScreenshot(Path.Combine(folder, file), resolutionX);
     }
 }

@@ -24,6 +24,7 @@ public static class StoredKeys
     public static readonly StoredInt Controls = new("Controls", 2);
     public static readonly StoredFloat MusicVolume = new("MusicVolume", 1f);
     public static readonly StoredFloat SoundVolume = new("SoundVolume", 1f);
+    public static readonly StoredFloat AmbienceVolume = new("AmbienceVolume", 1f);
     public static readonly StoredInt Fullscreen = new("Fullscreen", 0);
     public static readonly StoredInt ImageName = new("ImageName", 0);
 
@@ -67,7 +68,39 @@ public static class StoredKeys
     /// <summary>At most this many frames a second; 0 for no cap.</summary>
     public static readonly StoredInt FrameRateCap = new("FrameRateCap", 0);
 
+    // The settings' Accessibility page.
+    /// <summary>1: a caption at the screen's foot names each sound that matters.</summary>
+    public static readonly StoredInt Captions = new("Captions", 0);
+
+    /// <summary>The theme's colours: 0 as designed, 1 for deuteranopia, 2 for protanopia.</summary>
+    public static readonly StoredInt ColourPalette = new("ColourPalette", 0);
+
     /// <summary>The window's size while it does not fill the screen; written as one.</summary>
     public static readonly StoredInt WindowWidth = new("WindowWidth", 1280);
     public static readonly StoredInt WindowHeight = new("WindowHeight", 720);
+
+    // The settings' Graphics page. A preset writes every detail below; a detail changed by hand makes the preset Custom.
+    /// <summary>0 Low, 1 Medium, 2 High, 3 Custom.</summary>
+    public static readonly StoredInt GraphicsPreset = new("GraphicsPreset", 2);
+
+    /// <summary>1 once the first start has measured this machine and picked a preset (or the player picked one).</summary>
+    public static readonly StoredInt GraphicsMeasured = new("GraphicsMeasured", 0);
+
+    /// <summary>0 no shadows, 1 blob shadows only, else the side of the sun's shadow picture (512, 1024, 2048).</summary>
+    public static readonly StoredInt ShadowQuality = new("ShadowQuality", 1024);
+
+    /// <summary>How far round the view the sun's shadow picture reaches, metres (half its side).</summary>
+    public static readonly StoredInt ShadowDistance = new("ShadowDistance", 42);
+
+    /// <summary>The share of each level's view distance drawn, in percent; the fog closes in with it.</summary>
+    public static readonly StoredInt DrawDistance = new("DrawDistance", 100);
+
+    /// <summary>At most this many lights drawn at night, the nearest first; 0 for all.</summary>
+    public static readonly StoredInt LightCount = new("LightCount", 0);
+
+    /// <summary>1: lamps light pools on the ground at night.</summary>
+    public static readonly StoredInt LampPools = new("LampPools", 1);
+
+    /// <summary>The share of the window the world is drawn at, in percent (50 to 100); 0 for automatic.</summary>
+    public static readonly StoredInt RenderScale = new("RenderScale", 0);
 }

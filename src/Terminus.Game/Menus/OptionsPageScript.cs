@@ -23,7 +23,16 @@ public sealed class OptionsPageScript : Behaviour
     public List<OptionChoice> switches = new();
     public List<GameObject> ticks = new();
 
+    /// <summary>A page this one leads to (Display's Graphics page), opened over it; none for most pages.</summary>
+    public GameObject? nextPage;
+
     protected override void OnEnabled() => Refresh();
+
+    public void NextPageClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        nextPage!.SetActive(true);
+    }
 
     public void OptionDown(string name) => Step(name, -1);
 
@@ -33,7 +42,7 @@ public sealed class OptionsPageScript : Behaviour
     {
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         foreach (var option in switches)
-            if (option.Name == name) option.Stored.Write(Settings, option.IsOn(Settings) ? 0 : 1);
+            if (option.Name == name) option.Toggle(Settings);
         Refresh();
     }
 

@@ -25,6 +25,8 @@ public sealed class VehicleStandardInput : Behaviour
     private float MyRaceInput;
     private float MySteerInput;
     private bool _leftHeld, _rightHeld;
+    private bool _brakeHeld;
+    private float _throttleHeld;
     private float myhandbrakeinput;
     public static bool istilt
     {
@@ -57,7 +59,8 @@ public sealed class VehicleStandardInput : Behaviour
     {
         istilt = false;
         MyRaceInput = MySteerInput = myhandbrakeinput = 0f;
-        _leftHeld = _rightHeld = false;
+        _leftHeld = _rightHeld = _brakeHeld = false;
+        _throttleHeld = 0f;
         isbrakecamera = false;
     }
 
@@ -112,7 +115,9 @@ public sealed class VehicleStandardInput : Behaviour
 
     public void SetRaceInput(float race)
     {
-        MyRaceInput = race;
+        // The throttle's release (0) leaves a brake that is still held braking.
+        _throttleHeld = race > 0f ? race : 0f;
+        MyRaceInput = race == 0f && _brakeHeld ? -1f : race;
         var body = target?.Transform.FindInDescendants("body");
         var backLights = body?.FindInDescendants("BackLightFlare");
         if (backLights == null) return;
@@ -128,13 +133,16 @@ public sealed class VehicleStandardInput : Behaviour
 
     public void brakedown()
     {
+        _brakeHeld = true;
         MyRaceInput = -1f;
         isbrakecamera = true;
     }
 
+    /// <summary>The brake let go: a throttle still held drives on (a player rolling from one pedal to the other).</summary>
     public void brakeup()
     {
-        MyRaceInput = 0f;
+        _brakeHeld = false;
+        MyRaceInput = _throttleHeld > 0f ? _throttleHeld : 0f;
         isbrakecamera = false;
     }
 

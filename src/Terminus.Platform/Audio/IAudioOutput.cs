@@ -1,3 +1,5 @@
+using Terminus.Platform.Services;
+
 namespace Terminus.Platform.Audio;
 
 /// <summary>
@@ -18,7 +20,18 @@ public interface IAudioOutput : IDisposable
     /// <summary>Plays the voice faster (higher) or slower (lower): 1 is the clip as made.</summary>
     void SetPitch(int voice, float pitch);
 
+    /// <summary>Places the voice between the speakers: −1 all left, 0 centre, 1 all right.</summary>
+    void SetPan(int voice, float pan);
+
+    /// <summary>The volume (0..1) of everything playing on that bus (music, effects, ambience).</summary>
+    void SetBusVolume(SoundCategory bus, float volume);
+
     bool IsPlaying(int voice);
+
+    /// <summary>Where the output reports a problem it meets while playing (a recording that cannot be written).</summary>
+    void ReportTo(GameLog log)
+    {
+    }
 
     /// <summary>Once a frame with the real seconds passed: restarts loops, retires finished voices.</summary>
     void Update(float realSeconds);

@@ -26,6 +26,10 @@ public sealed class SilentAudioOutput : IAudioOutput
 
     public void SetPitch(int voice, float pitch) { }
 
+    public void SetPan(int voice, float pan) { }
+
+    public void SetBusVolume(SoundCategory bus, float volume) { }
+
     public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
 
     public void Update(float realSeconds)

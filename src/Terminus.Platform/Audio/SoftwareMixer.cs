@@ -1,31 +1,65 @@
+using Terminus.Platform.Services;
 namespace Terminus.Platform.Audio;
 
 /// <summary>
-/// Mixes the playing voices itself — each at its volume and pitch, loops wrapping round — into one
-/// mono stream at <see cref="SampleRate"/>, and hands every frame's share of it to a sink (a WAV file
-/// when a run is recorded). What the sink gets is exactly what the game asked to hear.
+/// The game's mixer: every voice at its volume, pan and pitch (loops wrapping round) into its bus — music,
+/// effects or ambience, each at its own volume — and the buses through the master's limiter into stereo
+/// at <see cref="SampleRate"/>. Each frame's share goes to the sinks: the device, a WAV file when a run is
+/// recorded, or both, so what is recorded is exactly what is heard.
 /// </summary>
 public sealed class SoftwareMixer : IAudioOutput
 {
-    public const int SampleRate = SynthBuffer.DefaultSampleRate;
+    public const int SampleRate = 48000;
+    public const int Channels = 2;
 
-    private readonly Dictionary<int, Voice> _voices = new();
+    /// <summary>
+    /// The master's gain before the limiter: room above the mix's usual level, so the limiter only catches
+    /// the loudest moments (a crash, the cannon) rather than holding everything down.
+    /// </summary>
+    public const float Headroom = 0.5f;
+
+    /// <summary>
+    /// The effects' usual level when driving, in dB (both channels' power, before the headroom): above it
+    /// the effects bus is eased down, so a flat-out stunt course is not louder than a drive through town.
+    /// </summary>
+    public const float EffectsLevelDb = -16f;
+
+    private static readonly int BusCount = Enum.GetValues<SoundCategory>().Length;
+
+    private readonly Dictionary<int, MixerVoice> _voices = new();
     private readonly List<int> _finished = new();
-    private readonly IMixSink? _sink;
-    private float[] _block = new float[1024];
-    private double _owedSamples;
+    private readonly IMixSink[] _sinks;
+    private readonly float[][] _buses;
+    private readonly float[] _busVolume;
+    private readonly float[] _busGain;
+    private float[] _block = new float[2048];
+    private double _owedFrames;
     private int _nextVoice = 1;
 
-    public SoftwareMixer(IMixSink? sink = null) => _sink = sink;
+    public SoftwareMixer(params IMixSink[] sinks)
+    {
+        _sinks = sinks;
+        _buses = new float[BusCount][];
+        for (var b = 0; b < BusCount; b++) _buses[b] = new float[_block.Length];
+        _busVolume = Enumerable.Repeat(1f, BusCount).ToArray();
+        _busGain = Enumerable.Repeat(Headroom, BusCount).ToArray();
+    }
 
     public bool IsAvailable => true;
 
+    /// <summary>A device was asked for and none could be opened: the mix is only recorded (the log says so once).</summary>
+    public bool DeviceMissing { get; init; }
+
     public int VoiceCount => _voices.Count;
+
+    public PeakLimiter Limiter { get; } = new(SampleRate);
+
+    public BusLeveler EffectsLeveler { get; } = new(SampleRate, EffectsLevelDb);
 
     public int Play(SoundClip clip, bool loop, float volume)
     {
         var voice = _nextVoice++;
-        _voices[voice] = new Voice(clip, loop) { Volume = volume };
+        _voices[voice] = new MixerVoice(clip, loop, volume);
         return voice;
     }
 
@@ -41,67 +75,87 @@ public sealed class SoftwareMixer : IAudioOutput
         if (_voices.TryGetValue(voice, out var v)) v.Pitch = Math.Max(0f, pitch);
     }
 
-    public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
-
-    /// <summary>Mixes the frame's worth of samples (fractions carried to the next frame) into the sink.</summary>
-    public void Update(float realSeconds)
+    public void SetPan(int voice, float pan)
     {
-        _owedSamples += Math.Max(0f, realSeconds) * SampleRate;
-        var count = (int)_owedSamples;
-        _owedSamples -= count;
-        if (count == 0) return;
-        if (_block.Length < count) _block = new float[count];
-        var span = _block.AsSpan(0, count);
-        Render(span);
-        _sink?.Write(span);
+        if (_voices.TryGetValue(voice, out var v)) v.Pan = Math.Clamp(pan, -1f, 1f);
     }
 
-    /// <summary>Fills <paramref name="into"/> with the next samples of every voice, in -1..1; finished one-shots end.</summary>
-    public void Render(Span<float> into)
+    public void SetBusVolume(SoundCategory bus, float volume) => _busVolume[(int)bus] = Math.Clamp(volume, 0f, 1f);
+
+    public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
+
+    /// <summary>The pitch a voice plays at now, a source's own and its Doppler shift together (0 when it is not playing).</summary>
+    public float PitchOf(int voice) => _voices.TryGetValue(voice, out var v) ? v.Pitch : 0f;
+
+    /// <summary>
+    /// Mixes this frame's share into the sinks: the frames the real seconds passed (fractions carried to the
+    /// next frame), or as many as a device that sets the pace asks for.
+    /// </summary>
+    public void Update(float realSeconds)
     {
-        into.Clear();
+        _owedFrames += Math.Max(0f, realSeconds) * SampleRate;
+        var frames = (int)_owedFrames;
+        _owedFrames -= frames;
+        foreach (var sink in _sinks) frames = sink.FramesWanted(frames);
+        if (frames <= 0) return;
+        var length = frames * Channels;
+        if (_block.Length < length) Grow(length);
+        var block = _block.AsSpan(0, length);
+        Render(block);
+        foreach (var sink in _sinks) sink.Write(block);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="stereo"/> (left, right, left, …) with the next frames of every voice, limited
+    /// below full scale; finished one-shots end.
+    /// </summary>
+    public void Render(Span<float> stereo)
+    {
+        if (_block.Length < stereo.Length) Grow(stereo.Length);
+        var length = stereo.Length & ~1;
+        for (var b = 0; b < BusCount; b++) _buses[b].AsSpan(0, length).Clear();
         foreach (var (id, v) in _voices)
-            if (!v.MixInto(into)) _finished.Add(id);
+            if (!v.MixInto(_buses[(int)v.Clip.Category].AsSpan(0, length), SampleRate)) _finished.Add(id);
         foreach (var id in _finished) _voices.Remove(id);
         _finished.Clear();
-        for (var i = 0; i < into.Length; i++) into[i] = Math.Clamp(into[i], -1f, 1f);
+
+        EffectsLeveler.Process(_buses[(int)SoundCategory.Effect].AsSpan(0, length));
+
+        stereo.Clear();
+        var frames = length / Channels;
+        for (var b = 0; b < BusCount; b++)
+        {
+            // A volume change glides over the block rather than stepping.
+            var from = _busGain[b];
+            var to = _busVolume[b] * Headroom;
+            var bus = _buses[b];
+            var step = (to - from) / Math.Max(1, frames);
+            for (var f = 0; f < frames; f++)
+            {
+                var g = from + step * (f + 1);
+                stereo[2 * f] += bus[2 * f] * g;
+                stereo[2 * f + 1] += bus[2 * f + 1] * g;
+            }
+            _busGain[b] = to;
+        }
+        Limiter.Process(stereo[..length]);
+        if (length < stereo.Length) stereo[length] = 0f;
+    }
+
+    private void Grow(int length)
+    {
+        _block = new float[length];
+        for (var b = 0; b < BusCount; b++) _buses[b] = new float[length];
+    }
+
+    public void ReportTo(GameLog log)
+    {
+        foreach (var sink in _sinks) sink.ReportTo(log);
     }
 
     public void Dispose()
     {
         _voices.Clear();
-        _sink?.Dispose();
-    }
-
-    private sealed class Voice(SoundClip clip, bool loop)
-    {
-        private double _position;
-
-        public float Volume { get; set; }
-
-        public float Pitch { get; set; } = 1f;
-
-        /// <summary>Adds this voice's next samples; false once a one-shot has played to its end.</summary>
-        public bool MixInto(Span<float> into)
-        {
-            var samples = clip.Samples;
-            if (samples.Length == 0) return false;
-            var step = Pitch * clip.SampleRate / (double)SampleRate;
-            var gain = Volume / short.MaxValue;
-            for (var i = 0; i < into.Length; i++)
-            {
-                if (_position >= samples.Length)
-                {
-                    if (!loop) return false;
-                    _position %= samples.Length;
-                }
-                var at = (int)_position;
-                var next = at + 1 < samples.Length ? samples[at + 1] : loop ? samples[0] : (short)0;
-                var frac = (float)(_position - at);
-                into[i] += (samples[at] + (next - samples[at]) * frac) * gain;
-                _position += step;
-            }
-            return loop || _position < samples.Length;
-        }
+        foreach (var sink in _sinks) sink.Dispose();
     }
 }

@@ -1,8 +1,9 @@
 namespace Terminus.Platform.Audio;
 
-/// <summary>The two groups of sound that have their own global volume.</summary>
+/// <summary>The buses of the mix: each has its own volume, and each clip plays on one.</summary>
 public enum SoundCategory
 {
     Effect,
     Music,
+    Ambience,
 }

@@ -27,9 +27,15 @@ public static class SoundClips
 
     public const string ClockWarning = "clock-warning";
 
+    public const string CarHorn = "car-horn";
+    public const string Siren = "siren";
+    public const string CannonShot = "cannon-shot";
+    public const string Crowd = "crowd";
+
     public static readonly IReadOnlyList<string> All = [
         Click, GameplayMusic, LevelComplete, LevelFailed, Nitro, DanceMusic, ClockWarning,
         Engine, EngineSmall, EngineLarge, EngineVintage, EngineElectric, TyreSqueal, Horn, AirBrake, AirRelease, Door, Bump, Crash, Footstep, City,
+        CarHorn, Siren, CannonShot, Crowd,
     ];
 
     /// <summary>Makes the named clip, or none when the name is not one of <see cref="All"/>.</summary>
@@ -56,6 +62,10 @@ public static class SoundClips
         Footstep => StreetClips.Footstep(),
         City => StreetClips.City(),
         ClockWarning => ClipSynthesiser.ClockWarning(),
+        CarHorn => WorldClips.CarHorn(),
+        Siren => WorldClips.Siren(),
+        CannonShot => WorldClips.CannonShot(),
+        Crowd => WorldClips.Crowd(),
         _ => null,
     };
 }

@@ -107,7 +107,7 @@ public static class StreetClips
         b.Note(6.1f, 0.35f, 392f, 0.035f, Waveform.Square, 0.03f);
         b.Note(6.5f, 0.25f, 349f, 0.03f, Waveform.Square, 0.03f);
         b.Tone(0f, length, 50f, 0.03f, Waveform.Sine);
-        return b.ToClip(SoundClips.City, SoundCategory.Effect);
+        return b.ToClip(SoundClips.City, SoundCategory.Ambience);
     }
 
     /// <summary>A car going by far away: muffled noise swelling and fading over its length.</summary>

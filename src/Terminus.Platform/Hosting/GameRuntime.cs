@@ -63,7 +63,7 @@ public sealed class GameRuntime : IDisposable
 
     private readonly List<IFrameService> _frameServices = new();
 
-    /// <summary>Adds a service that is updated once a frame, after input and before frame steps (ads, dialogs).</summary>
+    /// <summary>Adds a service that is updated once a frame, after input and before the physics steps (ads, dialogs).</summary>
     public void AddFrameService(IFrameService service) => _frameServices.Add(service);
 
     /// <summary>Runtime services added by platform subsystems (physics world, canvas, sound), by type.</summary>
@@ -106,7 +106,7 @@ public sealed class GameRuntime : IDisposable
         var definition = Scenes.Registry.Get(sceneName);
         if (definition == null)
         {
-            Log.Write($"Scene '{sceneName}' is not a scene of this build.");
+            Log.Warn($"Scene '{sceneName}' is not a scene of this build.");
             return false;
         }
         Scenes.LoadNow(definition);
@@ -122,6 +122,11 @@ public sealed class GameRuntime : IDisposable
         // receives anything; later arrivals start as the first step or event reaches them.
         ActiveScene.Lifecycle.RunFirstFrames();
 
+        // Input before physics: a key that goes down in this frame reaches the wheels in this frame's steps.
+        Devices.BeginFrame();
+        Input?.Dispatch();
+        for (var i = 0; i < _frameServices.Count; i++) _frameServices[i].Update();
+
         while (Clock.TryBeginPhysicsStep())
         {
             try
@@ -134,10 +139,6 @@ public sealed class GameRuntime : IDisposable
                 Clock.EndPhysicsStep();
             }
         }
-
-        Devices.BeginFrame();
-        Input?.Dispatch();
-        for (var i = 0; i < _frameServices.Count; i++) _frameServices[i].Update();
 
         var lifecycle = ActiveScene.Lifecycle;
         lifecycle.RunFirstFrames();
@@ -156,7 +157,7 @@ public sealed class GameRuntime : IDisposable
     internal void ReportError(Behaviour where, string hook, Exception e)
     {
         ErrorCount++;
-        Log.Write($"Error in {where} ({hook}): {e.GetType().Name}: {e.Message}");
+        Log.Warn($"Error in {where} ({hook}): {e.GetType().Name}: {e.Message}");
         Log.Write(e.StackTrace ?? "");
     }
 

@@ -1,22 +1,23 @@
 using Terminus.Platform.Hosting;
+using Terminus.Platform.Time;
 
 namespace Terminus.Platform.Scripting;
 
-/// <summary>What a running play script works on: the runtime and the frame time of its loop.</summary>
+/// <summary>What a running play script works on: the runtime and the frame times of its loop.</summary>
 public sealed class ScriptContext
 {
     private readonly Action _start;
 
-    public ScriptContext(GameRuntime runtime, float frameTime, Action start)
+    public ScriptContext(GameRuntime runtime, FrameTimes frameTimes, Action start)
     {
         Runtime = runtime;
-        FrameTime = frameTime;
+        FrameTimes = frameTimes;
         _start = start;
     }
 
     public GameRuntime Runtime { get; }
 
-    public float FrameTime { get; }
+    public FrameTimes FrameTimes { get; }
 
     public bool Started { get; private set; }
 
@@ -36,10 +37,26 @@ public sealed class ScriptContext
         EnsureStarted();
         for (var i = 0; i < count && !Runtime.Host.QuitRequested; i++)
         {
-            Runtime.RunFrame(FrameTime);
-            FramesRun++;
+            RunFrame();
         }
     }
 
-    public long FramesFor(float seconds) => (long)Math.Ceiling(seconds / FrameTime - 1e-6);
+    /// <summary>Runs frames until their times add up to the seconds (the last one may go a little past).</summary>
+    public void RunFor(float seconds)
+    {
+        EnsureStarted();
+        var until = RealSeconds + seconds - 1e-6;
+        while (RealSeconds < until && !Runtime.Host.QuitRequested) RunFrame();
+    }
+
+    /// <summary>Real seconds the frames of this script have taken so far.</summary>
+    public double RealSeconds { get; private set; }
+
+    private void RunFrame()
+    {
+        var seconds = FrameTimes.Next();
+        Runtime.RunFrame(seconds);
+        RealSeconds += seconds;
+        FramesRun++;
+    }
 }

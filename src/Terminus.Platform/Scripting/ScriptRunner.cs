@@ -1,4 +1,5 @@
 using Terminus.Platform.Hosting;
+using Terminus.Platform.Time;
 
 namespace Terminus.Platform.Scripting;
 
@@ -8,10 +9,13 @@ namespace Terminus.Platform.Scripting;
 /// </summary>
 public static class ScriptRunner
 {
-    public static ScriptResult Run(GameRuntime runtime, PlayScript script, float frameTime, Action start)
+    public static ScriptResult Run(GameRuntime runtime, PlayScript script, float frameTime, Action start) =>
+        Run(runtime, script, FrameTimes.Fixed(frameTime), start);
+
+    public static ScriptResult Run(GameRuntime runtime, PlayScript script, FrameTimes frameTimes, Action start)
     {
         var result = new ScriptResult();
-        var context = new ScriptContext(runtime, frameTime, start);
+        var context = new ScriptContext(runtime, frameTimes, start);
         foreach (var line in script.Lines)
         {
             if (!line.Command.StartsWith("set ", StringComparison.Ordinal)) context.EnsureStarted();

@@ -39,6 +39,9 @@ public sealed class AppServices
 
     public void SaveScreenshot(string path, int scale) => _runtime.Host.SaveScreenshot(path, Math.Max(1, scale));
 
-    /// <summary>The folder of settings, logs and screenshots.</summary>
+    /// <summary>The folder of settings and logs.</summary>
     public string DataFolder => _runtime.DataFolder;
+
+    /// <summary>Where a player's screenshots go (the game's folder in the pictures folder); none keeps them in the data folder.</summary>
+    public string? ScreenshotFolder { get; set; }
 }

@@ -14,6 +14,9 @@ public interface ISettingsStore : IDisposable
     /// <summary>Writes several integers as one: the file holds all of them or none, whenever the process dies.</summary>
     void SetInts(params ReadOnlySpan<(string Key, int Value)> values);
 
+    /// <summary>Writes integers and floats as one: the file holds all of them or none, whenever the process dies.</summary>
+    void SetValues(ReadOnlySpan<(string Key, int Value)> ints, ReadOnlySpan<(string Key, float Value)> floats);
+
     float GetFloat(string key, float defaultValue = 0f);
 
     void SetFloat(string key, float value);

@@ -20,6 +20,12 @@ public sealed class MemorySettingsStore : ISettingsStore
         foreach (var (key, value) in values) _ints[key] = value;
     }
 
+    public void SetValues(ReadOnlySpan<(string Key, int Value)> ints, ReadOnlySpan<(string Key, float Value)> floats)
+    {
+        SetInts(ints);
+        foreach (var (key, value) in floats) _floats[key] = value;
+    }
+
     public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
 
     public void SetFloat(string key, float value) => _floats[key] = value;

@@ -99,16 +99,23 @@ internal sealed class SettingsDatabase : IDisposable
 
     /// <summary>
     /// Reads the file before anything changes it, and leaves a bad one to be closed without folding its
-    /// journal in, so that both go aside as they were.
+    /// journal in, so that both go aside as they were. The check, the layout and the values are read in one
+    /// transaction: another store making the file at this moment is seen either before it starts or after it
+    /// ends, and the tables are looked up in the layout this transaction reads. Read outside it, a layout
+    /// cached from an earlier look (an empty file) cannot be refreshed while the other store holds the file
+    /// to switch its journal, and a table it has just made reads as missing, which is no fault of the file.
     /// </summary>
     private static void ReadAndJudge(SqliteConnection connection, SettingsTable? table, GameLog log, bool writable)
     {
         try
         {
             CheckpointOnClose(connection, false);
-            CheckIntegrity(connection);
-            if (!EnsureLayout(connection, writable)) return;
-            if (table != null) StoredValueLoader.Load(connection, table, log);
+            using (var transaction = connection.BeginTransaction(deferred: !writable))
+            {
+                CheckIntegrity(connection, transaction);
+                if (EnsureLayout(connection, transaction, writable) && table != null) StoredValueLoader.Load(connection, transaction, table, log);
+                transaction.Commit();
+            }
             CheckpointOnClose(connection, true);
         }
         catch (SqliteException e) when (IsContentFault(e))
@@ -155,29 +162,23 @@ internal sealed class SettingsDatabase : IDisposable
     private static void CheckpointOnClose(SqliteConnection connection, bool checkpoint) =>
         SQLitePCL.raw.sqlite3_db_config(connection.Handle!, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, checkpoint ? 0 : 1, out _);
 
-    private static void CheckIntegrity(SqliteConnection connection)
+    private static void CheckIntegrity(SqliteConnection connection, SqliteTransaction transaction)
     {
-        var verdict = Scalar(connection, "PRAGMA quick_check") as string;
+        var verdict = Scalar(connection, "PRAGMA quick_check", transaction) as string;
         if (verdict != "ok") throw new UnreadableSettingsFileException($"integrity check: {verdict}");
     }
 
-    /// <summary>
-    /// True when the file has our layout (made now if the file is new and may be written); false for a
-    /// new file that is only read. The version and the tables are judged in one write transaction, so
-    /// that a file another process is making at this moment is seen either empty or made, never half.
-    /// </summary>
-    private static bool EnsureLayout(SqliteConnection connection, bool writable)
+    /// <summary>True when the file has our layout (made now if the file is new and may be written); false for a new file that is only read.</summary>
+    private static bool EnsureLayout(SqliteConnection connection, SqliteTransaction transaction, bool writable)
     {
-        if (!writable) return Judge(connection, null);
-        using var transaction = connection.BeginTransaction(deferred: false);
         if (Judge(connection, transaction)) return true;
+        if (!writable) return false;
         Execute(connection, CreateLayout, transaction);
-        transaction.Commit();
         return true;
     }
 
     /// <summary>True for our layout, false for an empty file; throws for anything else.</summary>
-    private static bool Judge(SqliteConnection connection, SqliteTransaction? transaction)
+    private static bool Judge(SqliteConnection connection, SqliteTransaction transaction)
     {
         var version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version", transaction));
         if (version == LayoutVersion) return true;

@@ -62,11 +62,19 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     public string? WriteProblem => Volatile.Read(ref _writeProblem);
 
+    /// <summary>
+    /// Raised on the writer's thread each time a transaction has reached the file, with the integers and
+    /// floats it wrote (valid during the call only): what a process killed after this moment keeps.
+    /// </summary>
+    public event Action<IReadOnlyList<KeyValuePair<string, int>>, IReadOnlyList<KeyValuePair<string, float>>>? Committed;
+
     public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
 
     public void SetInt(string key, int value) => _table.SetInt(key, value);
 
     public void SetInts(params ReadOnlySpan<(string Key, int Value)> values) => _table.SetInts(values);
+
+    public void SetValues(ReadOnlySpan<(string Key, int Value)> ints, ReadOnlySpan<(string Key, float Value)> floats) => _table.SetValues(ints, floats);
 
     public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
 
@@ -104,13 +112,19 @@ public sealed class SqliteSettingsStore : ISettingsStore
         try
         {
             _database!.Write(_batch);
-            if (_writeProblem != null) _log.Write($"Stored settings are written to '{_path}' again.");
-            Volatile.Write(ref _writeProblem, null);
         }
         catch (Exception e) when (e is SqliteException or IOException)
         {
             _table.Requeue(_batch);
+            _batch.Clear();
             ReportProblem(e);
+            return;
+        }
+        if (_writeProblem != null) _log.Warn($"Stored settings are written to '{_path}' again.");
+        Volatile.Write(ref _writeProblem, null);
+        try
+        {
+            Committed?.Invoke(_batch.Ints, _batch.Floats);
         }
         finally
         {
@@ -137,7 +151,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     {
         _lastAttempt = Stopwatch.GetTimestamp();
         if (_writeProblem != null) return;
-        _log.Write($"Stored settings could not be written to '{_path}' ({e.Message}); keeping them in memory and retrying.");
+        _log.Warn($"Stored settings could not be written to '{_path}' ({e.Message}); keeping them in memory and retrying.");
         Volatile.Write(ref _writeProblem, e.Message);
     }
 

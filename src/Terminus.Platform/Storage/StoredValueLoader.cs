@@ -11,9 +11,10 @@ namespace Terminus.Platform.Storage;
 /// </summary>
 internal static class StoredValueLoader
 {
-    public static void Load(SqliteConnection connection, SettingsTable table, GameLog log)
+    public static void Load(SqliteConnection connection, SqliteTransaction transaction, SettingsTable table, GameLog log)
     {
         using var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = "SELECT key, typeof(key), value, typeof(value) FROM ints";
         using (var reader = command.ExecuteReader())
             while (reader.Read())
@@ -30,7 +31,7 @@ internal static class StoredValueLoader
         value = 0;
         if (row.GetString(1) != "text")
         {
-            log.Write($"A stored {kind} whose key is {Describe(row, 0, 1)} was skipped: keys are texts.");
+            log.Warn($"A stored {kind} whose key is {Describe(row, 0, 1)} was skipped: keys are texts.");
             return false;
         }
         key = row.GetString(0);
@@ -44,7 +45,7 @@ internal static class StoredValueLoader
             }
         }
         var expected = kind == "integer" ? "a 32-bit whole number" : "the 32-bit pattern of a float";
-        log.Write($"Stored {kind} '{key}' holds {Describe(row, 2, 3)}, not {expected}; it reads as its default until it is written again.");
+        log.Warn($"Stored {kind} '{key}' holds {Describe(row, 2, 3)}, not {expected}; it reads as its default until it is written again.");
         return false;
     }
 

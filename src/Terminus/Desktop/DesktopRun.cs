@@ -21,7 +21,7 @@ internal static class DesktopRun
         // The window the command line asks for is this run's; so are the pacing and size of a bench or render run.
         window.WindowChosenAtStart = options.SizeGiven || options.Fullscreen || unpaced;
         window.KeepsPacing = unpaced;
-        var opening = Task.Run(() => GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window, openAudio: AudioSetup.Opener(options.RecordAudio, openDevice: true)));
+        var opening = Task.Run(() => GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window, openAudio: AudioSetup.Opener(options.RecordAudio, openDevice: true), verbose: options.Verbose));
         if (!window.TryOpenWindow(options.Width, options.Height, options.Fullscreen, vsync: !unpaced))
         {
             // Without a window the display is what to report, whatever opening the settings came to.
@@ -29,10 +29,10 @@ internal static class DesktopRun
             Console.Error.WriteLine(DisplayCheck.NoDisplayLine);
             return ExitCodes.NoDisplay;
         }
-        using var session = opening.GetAwaiter().GetResult();
+        using var session = OpenedOrRefused(opening);
         var runtime = session.Runtime;
         runtime.Ads.Network.Mode = options.Ads;
-        options.ApplyEnvironment();
+        options.ApplyToRun(runtime.Settings);
         using var frame = new FrameRenderer(runtime);
         using var ui = new UiLayer(runtime, frame.Fonts);
         frame.AddLayer(ui);
@@ -59,8 +59,23 @@ internal static class DesktopRun
         }
     }
 
+    /// <summary>The opened session; a folder in use is said in the window too when no terminal shows the line.</summary>
+    private static GameSession OpenedOrRefused(Task<GameSession> opening)
+    {
+        try
+        {
+            return opening.GetAwaiter().GetResult();
+        }
+        catch (Platform.Hosting.DataFolderInUseException e) when (FolderInUseNotice.NoTerminal)
+        {
+            FolderInUseNotice.Show(e.Folder);
+            throw;
+        }
+    }
+
     private static int Interactive(Platform.Hosting.GameRuntime runtime, WindowHost window, CommandLine options, BootBench? boot)
     {
+        window.RestorePlacement(runtime.Settings);
         if (options.Scene == null) runtime.Start();
         else if (!runtime.Start(options.Scene))
         {
@@ -70,18 +85,34 @@ internal static class DesktopRun
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         window.UsualFrameCap = refresh is >= 30 and <= 240 ? refresh : 60;
         Raylib.SetTargetFPS(window.UsualFrameCap);
-        var input = new RealInput(runtime);
+        using var input = new RealInput(runtime);
         KeyBindings.SteerTilt(runtime);
         input.FullscreenToggled += window.ToggleFullscreen;
+        // The first start measures this machine while the boot screen shows, and picks the graphics preset from it.
+        var probe = Game.Core.StoredKeys.GraphicsMeasured.Read(runtime.Settings) == 0 ? new GraphicsProbe() : null;
         bool Frame()
         {
             if (window.QuitRequested || Raylib.WindowShouldClose() || boot is { Done: true }) return false;
+            if (probe != null && probe.Step(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+            {
+                FirstStartGraphics.Choose(runtime, probe.Milliseconds!.Value);
+                probe.Dispose();
+                probe = null;
+            }
             input.Poll();
             runtime.RunFrame(Raylib.GetFrameTime());
             return true;
         }
-        if (options.Autopilot) return AutopilotRun.Play(runtime, Frame);
-        while (Frame()) { }
-        return 0;
+        try
+        {
+            if (options.Autopilot) return AutopilotRun.Play(runtime, Frame);
+            while (Frame()) { }
+            window.RememberPlacement(runtime.Settings);
+            return 0;
+        }
+        finally
+        {
+            probe?.Dispose();
+        }
     }
 }

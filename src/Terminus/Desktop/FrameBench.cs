@@ -9,7 +9,8 @@ namespace Terminus.Desktop;
 /// Measures whole frames (logic, physics, drawing and presenting) in the window without vsync, at the
 /// fixed frame time, after a warm-up (a second unless told); prints the median and 99th percentile frame times, beside
 /// the bare window floor measured in the same window (clear and present only), half before and half
-/// after, with the ratio of the two medians.
+/// after, with the ratio of the two medians. Beside the wall-clock times, the CPU time a frame of the whole process
+/// (the rasterizer's threads too) and of the main thread, which still compare on a loaded or a larger machine.
 /// </summary>
 internal static class FrameBench
 {
@@ -29,11 +30,13 @@ internal static class FrameBench
         }
         for (var i = 0; i < options.BenchWarmUpFrames; i++) runtime.RunFrame(options.FrameTime);
         var bare = new double[Math.Max(2, frames / 2) & ~1];
-        BareFrames(bare, 0, bare.Length / 2);
+        var bareProcess = BareFrames(bare, 0, bare.Length / 2);
         var times = new double[frames];
         var drawing = new double[frames];
         long calls = 0, triangles = 0, shadowCalls = 0, shadowTriangles = 0;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var processBefore = CpuTime.ProcessMilliseconds();
+        var threadBefore = CpuTime.ThreadMilliseconds();
         for (var i = 0; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -45,8 +48,10 @@ internal static class FrameBench
             shadowCalls += frame.World.ShadowDrawCalls;
             shadowTriangles += frame.World.ShadowTriangles;
         }
+        var processPerFrame = (CpuTime.ProcessMilliseconds() - processBefore) / frames;
+        var threadPerFrame = (CpuTime.ThreadMilliseconds() - threadBefore) / frames;
         var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)frames;
-        BareFrames(bare, bare.Length / 2, bare.Length);
+        bareProcess += BareFrames(bare, bare.Length / 2, bare.Length);
         Array.Sort(bare);
         Array.Sort(times);
         Array.Sort(drawing);
@@ -56,13 +61,15 @@ internal static class FrameBench
         var h = runtime.Host.ScreenHeight;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bench {runtime.ActiveScene.Name} {w}x{h}: {frames} frames, median {median:F2} ms ({1000 / median:F0} fps), " +
-            $"p99 {p99:F2} ms (drawing and showing: median {drawing[frames / 2]:F2} ms, p99 {Percentile99(drawing):F2} ms), {calls / frames} mesh draw calls ({triangles / frames} triangles; the sun's shadow picture {shadowCalls / frames} calls, {shadowTriangles / frames} triangles) a frame on average, {frame.World.StaticMerged} static shapes in {frame.World.StaticChunks} meshes, " +
-            $"{allocatedPerFrame:F0} bytes allocated a frame; bare window floor median {bare[bare.Length / 2]:F2} ms, ratio {median / bare[bare.Length / 2]:F2}x"));
+            $"p99 {p99:F2} ms, CPU a frame {processPerFrame:F2} ms (main thread {threadPerFrame:F2} ms) (drawing and showing: median {drawing[frames / 2]:F2} ms, p99 {Percentile99(drawing):F2} ms), {calls / frames} mesh draw calls ({triangles / frames} triangles; the sun's shadow picture {shadowCalls / frames} calls, {shadowTriangles / frames} triangles) a frame on average, {frame.World.StaticMerged} static shapes in {frame.World.StaticChunks} meshes, " +
+            $"{allocatedPerFrame:F0} bytes allocated a frame; bare window floor median {bare[bare.Length / 2]:F2} ms (CPU a frame {bareProcess / bare.Length:F2} ms), ratio {median / bare[bare.Length / 2]:F2}x"));
         return 0;
     }
 
-    private static void BareFrames(double[] times, int from, int to)
+    /// <summary>Times bare frames into <paramref name="times"/>; returns the process's CPU time they took, ms.</summary>
+    private static double BareFrames(double[] times, int from, int to)
     {
+        var cpu = CpuTime.ProcessMilliseconds();
         for (var i = from; i < to; i++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -71,6 +78,7 @@ internal static class FrameBench
             Raylib_cs.Raylib.EndDrawing();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
+        return CpuTime.ProcessMilliseconds() - cpu;
     }
 
     private static double Percentile99(double[] sorted) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];

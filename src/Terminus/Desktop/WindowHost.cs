@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Services;
+using Terminus.Platform.Storage;
 using Terminus.Rendering;
 using Terminus.Services;
 
@@ -19,6 +20,11 @@ internal sealed class WindowHost : IHost, IDisposable
     private LinkOpener? _links;
     private FrameRenderer? _frame;
     private (int Width, int Height)? _windowedSize;
+    private WindowPlacement? _beforeFullscreen;
+    private bool _placementRestored;
+
+    // Said once the log is there: the window asked for was larger than its screen and was made to fit.
+    private string? _fitNote;
 
     private WindowHost() { }
 
@@ -46,7 +52,17 @@ internal sealed class WindowHost : IHost, IDisposable
         WindowIcon.Apply();
         Raylib.SetWindowMinSize(320, 180);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        else KeepOnScreen(width, height);
         return true;
+    }
+
+    private void KeepOnScreen(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (screenWidth <= 0 || screenHeight <= 0 || (width <= screenWidth && height <= screenHeight)) return;
+        Resize(width, height);
+        _fitNote = $"Window: {width}x{height} does not fit the screen ({screenWidth}x{screenHeight}); it is {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}.";
     }
 
     public int ScreenWidth => Raylib.GetScreenWidth();
@@ -67,6 +83,7 @@ internal sealed class WindowHost : IHost, IDisposable
         _log = log;
         _links = new LinkOpener(log);
         _frame = frame;
+        if (_fitNote != null) log.Warn(_fitNote);
     }
 
     public void OpenLink(string url)
@@ -80,6 +97,7 @@ internal sealed class WindowHost : IHost, IDisposable
 
     public void ToggleFullscreen()
     {
+        if (!IsFullscreen) _beforeFullscreen = WindowPlacement.OfWindow();
         Raylib.ToggleBorderlessWindowed();
         if (!IsFullscreen && _windowedSize is var (width, height)) Resize(width, height);
     }
@@ -101,8 +119,36 @@ internal sealed class WindowHost : IHost, IDisposable
 
     public void SetWindowSize(int width, int height)
     {
+        // The first ask is the stored size choice, which the restored place already stands for.
+        if (_placementRestored)
+        {
+            _placementRestored = false;
+            return;
+        }
         _windowedSize = (width, height);
         if (!IsFullscreen) Resize(width, height);
+    }
+
+    /// <summary>Puts the window back where the last played run left it, over the stored size choice, while a screen still shows that place.</summary>
+    public void RestorePlacement(ISettingsStore settings)
+    {
+        if (WindowChosenAtStart || WindowPlacement.Read(settings) is not { } placement || !placement.IsOnAScreen(WindowPlacement.Screens())) return;
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        // A window bigger than the screen it is on now (a smaller monitor) is fitted and centred on it.
+        var monitor = Raylib.GetCurrentMonitor();
+        if (placement.Width > Raylib.GetMonitorWidth(monitor) || placement.Height > Raylib.GetMonitorHeight(monitor))
+            Resize(placement.Width, placement.Height);
+        _windowedSize = (placement.Width, placement.Height);
+        _placementRestored = true;
+    }
+
+    /// <summary>Stores where the window is (where it was before it filled the screen), for the next played run.</summary>
+    public void RememberPlacement(ISettingsStore settings)
+    {
+        if (WindowChosenAtStart || !Raylib.IsWindowReady() || Raylib.IsWindowMinimized()) return;
+        var placement = IsFullscreen ? _beforeFullscreen : WindowPlacement.OfWindow();
+        placement?.Write(settings);
     }
 
     public void SetFramePacing(bool verticalSync, int maxFramesPerSecond)

@@ -10,9 +10,10 @@ namespace Terminus.Input;
 /// Reads the window's devices once a frame and reports them to the runtime: the mouse as finger 0,
 /// keys and gamepad buttons as platform keys, the left stick and triggers as arrows (steer, throttle,
 /// brake), the stick as the tilt (the keys lean it through the interface's key tilt), and focus.
-/// Losing focus lets go of every key and the finger.
+/// Losing focus lets go of every key and the finger. A key or click pressed and let go between two frames
+/// is held for one frame, so that a tap shorter than a frame still counts.
 /// </summary>
-internal sealed class RealInput
+internal sealed class RealInput : IDisposable
 {
     private const int Pad = 0;
     private const float TriggerPressed = 0.2f;
@@ -23,13 +24,17 @@ internal sealed class RealInput
     private bool _stickTilting;
     private bool _rightTriggerRested;
     private bool _leftTriggerRested;
-    private bool _fingerDown;
     private bool _everFocused;
-    private Vector2 _lastPointer;
+    private readonly PointerLatch _pointer;
+    private readonly X11RawButtons? _serverButtons = X11RawButtons.TryOpen();
+    private readonly List<bool> _buttonChanges = new(8);
+    // The server's queue is relied on once it has reported a click (a server could offer it and stay silent).
+    private bool _serverQueueHeard;
 
     public RealInput(GameRuntime runtime)
     {
         _runtime = runtime;
+        _pointer = new PointerLatch(runtime.Devices);
         UiSystem.Of(runtime).Events.TiltKeys ??= new KeyTilt();
     }
 
@@ -49,6 +54,8 @@ internal sealed class RealInput
             _runtime.SetFocus(false);
             // Presses queued while away are not the player's intent on coming back.
             while (Raylib.GetKeyPressed() != 0) { }
+            _buttonChanges.Clear();
+            _serverButtons?.Drain(_buttonChanges);
             return;
         }
         _runtime.SetFocus(true);
@@ -118,9 +125,8 @@ internal sealed class RealInput
             // Every press is queued once, however short or long, so F11 toggles exactly once per press.
             if (code == (int)KeyboardKey.F11) FullscreenToggled?.Invoke();
             var key = KeyMap.FromKeyboard(code);
-            if (key == Key.None || _wanted[(int)key] || _held[(int)key]) continue;
-            _runtime.Devices.PressKey(key);
-            _runtime.Devices.ReleaseKey(key);
+            // Down for this frame; as it is no longer down, the next poll lets it go.
+            if (key != Key.None) _wanted[(int)key] = true;
         }
     }
 
@@ -138,30 +144,34 @@ internal sealed class RealInput
     private void ReadMouse()
     {
         var at = Raylib.GetMousePosition();
-        if (Raylib.IsMouseButtonDown(MouseButton.Left) && !_fingerDown)
+        _buttonChanges.Clear();
+        if (_serverButtons != null && _serverButtons.Drain(_buttonChanges))
         {
-            _fingerDown = true;
-            _runtime.Devices.Pointer(new PointerEvent(0, PointerPhase.Down, at));
+            _serverQueueHeard = true;
+            // The window library may not have seen the move that came before the click yet: the server knows where it is.
+            var (screen, _) = _serverButtons.PointerNow();
+            at = screen - Raylib.GetWindowPosition();
+            if (!Inside(at)) DropPresses();
         }
+        _pointer.Poll(at, Raylib.IsMouseButtonDown(MouseButton.Left), _buttonChanges, _serverQueueHeard);
+    }
 
-        else if (_fingerDown && at != _lastPointer)
-        {
-            _runtime.Devices.Pointer(new PointerEvent(0, PointerPhase.Move, at));
-        }
-        if (_fingerDown && !Raylib.IsMouseButtonDown(MouseButton.Left))
-        {
-            _fingerDown = false;
-            _runtime.Devices.Pointer(new PointerEvent(0, PointerPhase.Up, at));
-        }
-        _lastPointer = at;
+    private bool Inside(Vector2 at) => at.X >= 0 && at.Y >= 0 && at.X < _runtime.Host.ScreenWidth && at.Y < _runtime.Host.ScreenHeight;
+
+    // A click elsewhere on the screen is not ours; a release still is, wherever the button is let go.
+    private void DropPresses()
+    {
+        for (var i = _buttonChanges.Count - 1; i >= 0; i--)
+            if (_buttonChanges[i]) _buttonChanges.RemoveAt(i);
     }
 
     private void LetGo()
     {
         _stickTilting = false;
         Array.Clear(_held);
-        if (_fingerDown) _runtime.Devices.Pointer(new PointerEvent(0, PointerPhase.Up, _lastPointer));
-        _fingerDown = false;
+        _pointer.LetGo();
         _runtime.Devices.Tilt = 0f;
     }
+
+    public void Dispose() => _serverButtons?.Dispose();
 }

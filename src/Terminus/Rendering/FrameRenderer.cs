@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Rendering;
@@ -7,7 +9,9 @@ namespace Terminus.Rendering;
 
 /// <summary>
 /// Draws one frame of the running game: the world through its main camera (or a plain backdrop when the
-/// scene has none), then the screen layers in order. The same drawing fills the window and screenshots.
+/// scene has none), then the screen layers in order. The same drawing fills the window and screenshots. In the window
+/// the world may be drawn into a smaller picture and scaled up (the render scale: chosen, or automatic to hold the
+/// frame rate), the interface always at the window's full resolution.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -18,13 +22,18 @@ internal sealed class FrameRenderer : IDisposable
     private readonly List<IScreenLayer> _layers = new();
     private readonly DrawBatch _batch;
     private readonly ScreenCache _cache = new();
+    private readonly GraphicsSettings _graphics;
+    private readonly DynamicResolution _automatic = new();
+    private RenderTexture2D _world;
+    private long _lastShown = Stopwatch.GetTimestamp();
 
     public FrameRenderer(GameRuntime runtime)
     {
         _runtime = runtime;
         _batch = new DrawBatch();
         Fonts = new FontLibrary(runtime.Log);
-        World = new WorldRenderer(Fonts, DrawList.Of(runtime));
+        _graphics = GraphicsSettings.Of(runtime);
+        World = new WorldRenderer(Fonts, DrawList.Of(runtime), _graphics);
         runtime.Scenes.Loaded += World.SceneLoaded;
         runtime.Scenes.Unloading += OnUnloading;
     }
@@ -52,13 +61,63 @@ internal sealed class FrameRenderer : IDisposable
             Raylib.BeginDrawing();
             _cache.Show();
             Raylib.EndDrawing();
+            _lastShown = Stopwatch.GetTimestamp();
             return;
         }
         _cache.Forget();
-        PrepareOffscreen(width, height);
-        Raylib.BeginDrawing();
-        Draw(width, height, 1f);
+        var scene = _runtime.ActiveScene;
+        var hasWorld = scene != null && WorldRenderer.TryCamera(scene, width, height, out _, out _);
+        var scale = hasWorld ? WorldScale() : 1f;
+        if (scale >= 1f)
+        {
+            PrepareOffscreen(width, height);
+            Raylib.BeginDrawing();
+            Draw(width, height, 1f);
+        }
+        else
+        {
+            var (w, h) = (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
+            PrepareOffscreen(w, h);
+            DrawWorldScaled(scene!, w, h);
+            Raylib.BeginDrawing();
+            ShowWorld(w, h, width, height);
+            DrawLayers(width, height, 1f);
+        }
+        _graphics.DrawnScale = scale;
+        if (_graphics.AutomaticScale && hasWorld && GlFinish.Available)
+        {
+            // Drawing finished, before the frame cap's wait: what this frame cost.
+            GlFinish.Now();
+            _automatic.Add(Stopwatch.GetElapsedTime(_lastShown).TotalMilliseconds, _graphics.TargetFrameRate);
+        }
         Raylib.EndDrawing();
+        _lastShown = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>The share of the window's width and height the world is drawn at this frame.</summary>
+    private float WorldScale() => Math.Clamp(_graphics.AutomaticScale ? _automatic.Scale : _graphics.RenderScale, DynamicResolution.Lowest, 1f);
+
+    private void DrawWorldScaled(Scene scene, int width, int height)
+    {
+        if (_world.Id == 0 || _world.Texture.Width != width || _world.Texture.Height != height)
+        {
+            if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
+            _world = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(_world.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(_world);
+        World.Draw(scene, width, height);
+        Raylib.EndTextureMode();
+    }
+
+    // Copied, not blended: see-through things leave the picture's alpha below one.
+    private void ShowWorld(int width, int height, int toWidth, int toHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(_world.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, toWidth, toHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>A screen without a world whose interface covers the window: drawn once and shown again while unchanged.</summary>
@@ -98,6 +157,11 @@ internal sealed class FrameRenderer : IDisposable
         }
         if (WorldRenderer.TryCamera(scene, width, height, out _, out _)) World.Draw(scene, width, height);
         else if (_layers.Count == 0 || !_layers[0].CoversScreen(width, height)) Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
+        DrawLayers(width, height, pixelScale);
+    }
+
+    private void DrawLayers(int width, int height, float pixelScale)
+    {
         for (var i = 0; i < _layers.Count; i++) _layers[i].Draw(width, height, pixelScale);
     }
 
@@ -108,6 +172,7 @@ internal sealed class FrameRenderer : IDisposable
         _runtime.Scenes.Loaded -= World.SceneLoaded;
         _runtime.Scenes.Unloading -= OnUnloading;
         World.Dispose();
+        if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
         _cache.Dispose();
         Fonts.Dispose();
         _batch.Dispose();

@@ -70,12 +70,12 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 lightUp;
         uniform vec3 lightDir;
         uniform vec2 lightRange;
+        uniform float mapSize;
         out vec4 finalColor;
-        const float mapSize = {{ShadowMap.Size}}.0;
         // The stored depth at a texel (the picture's edge repeats outwards, as clamped point sampling would).
         float stored(vec2 texel)
         {
-            vec4 s = texelFetch(shadowMap, clamp(ivec2(floor(texel)), ivec2(0), ivec2({{ShadowMap.Size - 1}})), 0);
+            vec4 s = texelFetch(shadowMap, clamp(ivec2(floor(texel)), ivec2(0), ivec2(int(mapSize) - 1)), 0);
             return s.r + s.g / 255.0;
         }
         // 1 in sunlight, 0 in shadow: four samples round the point soften the edge; it fades out at the square's rim.
@@ -141,7 +141,7 @@ internal sealed unsafe class LitShader : IDisposable
         """;
 
     private readonly int _drawGlow, _sunDir, _sunColor, _ambient, _fogColor, _fogRange, _viewPos;
-    private readonly int _shadowOn, _lightOrigin, _lightRight, _lightUp, _lightDir, _lightRange;
+    private readonly int _shadowOn, _lightOrigin, _lightRight, _lightUp, _lightDir, _lightRange, _mapSize;
 
     /// <param name="posed">Draws bodies' merged meshes whose vertices are placed by their poses (<see cref="Poses"/>).</param>
     /// <param name="shines">Carries the paint's and glass's sheen; without it a sheen is not drawn.</param>
@@ -165,6 +165,7 @@ internal sealed unsafe class LitShader : IDisposable
         _lightUp = Raylib.GetShaderLocation(Shader, "lightUp");
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         _lightRange = Raylib.GetShaderLocation(Shader, "lightRange");
+        _mapSize = Raylib.GetShaderLocation(Shader, "mapSize");
         // The shadow picture rides in the material's second map slot, which raylib binds on every draw.
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "shadowMap");
         Material = Raylib.LoadMaterialDefault();
@@ -180,7 +181,8 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>The material every mesh is drawn with; its diffuse colour tints the vertex colours.</summary>
     public Raylib_cs.Material Material;
 
-    public void SetLighting(SceneLighting? light, Vector3 viewPosition)
+    /// <param name="fogScale">The share of the scene's fog distances used (a shorter view distance brings the fog in).</param>
+    public void SetLighting(SceneLighting? light, Vector3 viewPosition, float fogScale = 1f)
     {
         var l = light ?? DefaultLighting;
         var sun = Vector3.Normalize(l.SunDirection == Vector3.Zero ? -Vector3.UnitY : l.SunDirection);
@@ -188,7 +190,7 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _sunColor, Linear(l.SunColor) * l.SunIntensity, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _ambient, Linear(l.Ambient), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogColor, Linear(l.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(l.FogStart, l.FogEnd), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(l.FogStart, l.FogEnd) * fogScale, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _viewPos, viewPosition, ShaderUniformDataType.Vec3);
     }
 
@@ -202,7 +204,8 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _lightRight, map.Right, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _lightUp, map.Up, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _lightDir, map.Direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _lightRange, new Vector2(ShadowMap.HalfExtent, ShadowMap.Depth), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _lightRange, new Vector2(map.HalfExtent, ShadowMap.Depth), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _mapSize, (float)map.Size, ShaderUniformDataType.Float);
     }
 
     /// <summary>Colour and glow of the next mesh drawn (white and none for merged scenery, which carries its own).</summary>

@@ -13,11 +13,8 @@ namespace Terminus.Rendering;
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
-    public const int Size = 1024;
-    /// <summary>Half the side of the shadowed square, metres, and the depth the sun's view spans.</summary>
-    public const float HalfExtent = 42f, Depth = 260f;
-    /// <summary>How far ahead of the camera the square's middle lies.</summary>
-    public const float Ahead = 22f;
+    /// <summary>The depth the sun's view spans, metres.</summary>
+    public const float Depth = 260f;
 
     // Posed, each vertex is first placed by its pose in the body's space (see PoseUniforms).
     private static string VertexSource(bool posed) => $$"""
@@ -65,8 +62,12 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly int[] _posedLights;
     private readonly PoseUniforms _posedPoses;
 
-    public ShadowMap()
+    /// <param name="size">The picture's side, texels.</param>
+    /// <param name="halfExtent">Half the side of the shadowed square, metres.</param>
+    public ShadowMap(int size, float halfExtent)
     {
+        Size = size;
+        HalfExtent = halfExtent;
         _target = Raylib.LoadRenderTexture(Size, Size);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
         Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
@@ -84,6 +85,14 @@ internal sealed unsafe class ShadowMap : IDisposable
         for (var i = 0; i < lights.Length; i++) lights[i] = Raylib.GetShaderLocation(program, LightUniforms[i]);
         return (program, lights);
     }
+
+    public int Size { get; }
+
+    /// <summary>Half the side of the shadowed square, metres.</summary>
+    public float HalfExtent { get; }
+
+    /// <summary>How far ahead of the camera the square's middle lies: about half its side, so little of it lies behind.</summary>
+    public float Ahead => HalfExtent * 0.52f;
 
     public Texture2D Texture => _target.Texture;
 
@@ -116,7 +125,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         return Reaches(centre, half, Right, margin) && Reaches(centre, half, Up, margin);
     }
 
-    private static bool Reaches(Vector3 centre, Vector3 half, Vector3 axis, float margin)
+    private bool Reaches(Vector3 centre, Vector3 half, Vector3 axis, float margin)
     {
         var spread = MathF.Abs(half.X * axis.X) + MathF.Abs(half.Y * axis.Y) + MathF.Abs(half.Z * axis.Z);
         return MathF.Abs(Vector3.Dot(centre, axis)) - spread < HalfExtent + margin;

@@ -26,6 +26,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly PartGroups _parts;
     private readonly FontLibrary _fonts;
     private readonly DrawList _drawList;
+    private readonly GraphicsSettings _graphics;
     private readonly List<MeshRenderer> _transparent = new();
     private readonly Comparison<MeshRenderer> _farToNear;
     private readonly Action<LitShader> _drawCasters;
@@ -34,9 +35,10 @@ internal sealed class WorldRenderer : IDisposable
     private ViewFrustum _casterView;
     private Vector3 _eye;
 
-    public WorldRenderer(FontLibrary fonts, DrawList drawList)
+    public WorldRenderer(FontLibrary fonts, DrawList drawList, GraphicsSettings graphics)
     {
         _fonts = fonts;
+        _graphics = graphics;
         _drawList = drawList;
         _parts = new PartGroups(drawList);
         _drawCasters = DrawCasters;
@@ -96,22 +98,24 @@ internal sealed class WorldRenderer : IDisposable
         _shadowsReady = false;
         SkyPainter.Draw(light, view, width, height);
 
+        // A shorter view distance brings the far plane and the fog in together, so the picture still ends in haze.
+        var reach = Math.Clamp(_graphics.DrawDistance, 0.2f, 1f);
         var near = Math.Max(camera!.Near, 0.01f);
-        var far = Math.Max(camera.Far, near + 1f);
+        var far = Math.Max(camera.Far * reach, near + 1f);
         Rlgl.SetClipPlanes(near, far);
         // Past the end of the fog everything is fog colour: no need to draw it.
-        var frustum = ViewFrustum.From(view, width / (float)height, near, MathF.Min(far, light.FogEnd > light.FogStart ? light.FogEnd * 1.05f : far));
+        var frustum = ViewFrustum.From(view, width / (float)height, near, MathF.Min(far, light.FogEnd > light.FogStart ? light.FogEnd * reach * 1.05f : far));
         _occlusion.Begin(ViewFrustum.ViewProjection(view, width / (float)height, near, far), width / (float)height, near);
         _scenery.AddOccluders(_occlusion, frustum);
         Raylib.BeginMode3D(view);
         _eye = view.Position;
-        _shader.SetLighting(light, view.Position);
+        _shader.SetLighting(light, view.Position, reach);
         _shader.SetShadow(shadows);
-        _posed.SetLighting(light, view.Position);
+        _posed.SetLighting(light, view.Position, reach);
         _posed.SetShadow(shadows);
-        _matteShaded.SetLighting(light, view.Position);
+        _matteShaded.SetLighting(light, view.Position, reach);
         _matteShaded.SetShadow(shadows);
-        _matteSunlit.SetLighting(light, view.Position);
+        _matteSunlit.SetLighting(light, view.Position, reach);
 
         // What moves is near the camera and in front of the scenery: drawn first, it hides what is behind it.
         _calls = _triangles = 0;
@@ -127,7 +131,7 @@ internal sealed class WorldRenderer : IDisposable
         }
         _flush.Now();
         _scenery.Draw(_matteShaded, _matteSunlit, _shader, shadows, frustum, view.Position, _occlusion, _flush);
-        ShadowPainter.Draw(_drawList.Shadows, _scenery, shadows);
+        if (_graphics.BlobShadows) ShadowPainter.Draw(_drawList.Shadows, _scenery, shadows);
 
         if (_transparent.Count > 0)
         {
@@ -139,7 +143,7 @@ internal sealed class WorldRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
         WorldTextPainter.Draw(view, _drawList.Texts, _fonts.Bold);
-        _flares.Draw(view, _drawList.Flares);
+        _flares.Draw(view, _drawList.Flares, frustum, _graphics.MaxLights);
         Raylib.EndMode3D();
         _transparent.Clear();
         MeshDrawCalls = _calls + _scenery.DrawnChunks + _parts.DrawnGroups;
@@ -156,7 +160,12 @@ internal sealed class WorldRenderer : IDisposable
         ShadowDrawCalls = ShadowTriangles = 0;
         if (!TryCamera(scene, width, height, out var view, out _)) return;
         var light = SceneLighting.Of(scene) ?? LitShader.DefaultLighting;
-        _shadowMap ??= new ShadowMap();
+        if (_graphics.ShadowMapSize <= 0) return;
+        if (_shadowMap == null || _shadowMap.Size != _graphics.ShadowMapSize || _shadowMap.HalfExtent != _graphics.ShadowDistance)
+        {
+            _shadowMap?.Dispose();
+            _shadowMap = new ShadowMap(_graphics.ShadowMapSize, _graphics.ShadowDistance);
+        }
         if (!_shadowMap.Place(view, light)) return;
         _casterView = _shadowMap.Frustum();
         _parts.Adopt(_drawList.Renderers);

@@ -67,7 +67,7 @@ public sealed class CommandLineTests
     {
         CommandLine.Parse(["--seconds"], out var error);
 
-        Assert.Equal("--seconds needs a value", error);
+        Assert.Equal("--seconds needs a value (terminus --help lists the options)", error);
     }
 
     [Fact]
@@ -79,5 +79,26 @@ public sealed class CommandLineTests
         Assert.Equal((1280, 720, false), (options.Width, options.Height, options.Fullscreen));
         Assert.Null(options.Screenshot);
         Assert.Null(options.RenderAll);
+    }
+
+    [Fact]
+    public void The_help_and_the_readme_list_the_same_options_one_a_line()
+    {
+        var readme = File.ReadAllLines(Path.Combine(RepositoryRoot(), "README.md"));
+        var table = readme.SkipWhile(line => line != "## Options").Skip(1)
+            .SkipWhile(line => !line.StartsWith('|')).TakeWhile(line => line.StartsWith('|')).Skip(2);
+        var documented = table.Select(row => row.Split(" | ")[0].TrimStart('|', ' ').Trim('`').Replace("\\|", "|")).ToList();
+
+        Assert.Equal(CommandLine.Options.Select(o => o.Synopsis).ToList(), documented);
+        var helpLines = CommandLine.HelpText.Split('\n');
+        foreach (var option in CommandLine.Options)
+            Assert.Single(helpLines, line => line.TrimStart().StartsWith(option.Synopsis + " ", StringComparison.Ordinal));
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Terminus.sln"))) folder = folder.Parent!;
+        return folder.FullName;
     }
 }

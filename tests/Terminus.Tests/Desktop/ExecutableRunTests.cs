@@ -1,22 +1,10 @@
-using System.Diagnostics;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Desktop;
 
 public sealed class ExecutableRunTests
 {
-    private static (int Code, string Out, string Err) Run(params string[] args)
-    {
-        var exe = Path.Combine(AppContext.BaseDirectory, "terminus.dll");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(exe);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result, stderr.Result);
-    }
+    private static (int Code, string Out, string Err) Run(params string[] args) => GameProcess.Run(args);
 
     [Theory]
     [InlineData("wait 5.5\nexpect scene MainMenu\n", 0, "script: 1 passed, 0 failed")]
@@ -43,15 +31,33 @@ public sealed class ExecutableRunTests
         var (exit, stdout, stderr) = Run("--headless", "--data-dir", folder, "--scene", "TestDriveLevel", "--seconds", "2", "--record-audio", wav);
 
         Assert.True(exit == 0, $"exit {exit}\n{stdout}\n{stderr}");
-        var bytes = File.ReadAllBytes(wav);
-        var samples = (bytes.Length - 44) / 2;
-        Assert.InRange(samples, 22050 * 2 - 400, 22050 * 2 + 400);
-        var loudest = Enumerable.Range(0, samples).Max(i => Math.Abs((int)BitConverter.ToInt16(bytes, 44 + i * 2)));
+        var recording = WaveFile.Read(wav);
+        Assert.Equal((2, 48000), (recording.Channels, recording.SampleRate));
+        Assert.InRange(recording.Frames, 48000 * 2 - 800, 48000 * 2 + 800);
+        var loudest = recording.Left.Max(s => Math.Abs((int)s));
         Assert.True(loudest > 1000, $"the engine and the city should be heard: loudest sample {loudest}");
+        Assert.True(recording.PeakDb() <= -1.0, $"peak {recording.PeakDb():0.00} dBFS");
 
         var (badExit, _, badErr) = Run("--headless", "--record-audio");
         Assert.Equal(2, badExit);
         Assert.Contains("--record-audio needs a value", badErr);
+    }
+
+    [Fact]
+    public void A_recorded_level_is_stereo_and_never_reaches_full_scale()
+    {
+        // The cannon course: flat out, a cannon shot, a long fall and a hard landing.
+        var folder = TempFolder.Make();
+        var wav = Path.Combine(folder, "level9.wav");
+        var (exit, stdout, stderr) = Run("--headless", "--data-dir", folder, "--scene", "Level9", "--autopilot", "--record-audio", wav);
+
+        Assert.True(exit == 0, $"exit {exit}\n{stdout}\n{stderr}");
+        var recording = WaveFile.Read(wav);
+        Assert.Equal((2, 48000), (recording.Channels, recording.SampleRate));
+        Assert.True(recording.Frames > 48000 * 10, $"{recording.Frames} frames");
+        Assert.Equal(0, recording.FullScaleSamples());
+        Assert.True(recording.PeakDb() <= -1.0, $"peak {recording.PeakDb():0.00} dBFS");
+        Assert.False(recording.Left.SequenceEqual(recording.Right), "both channels alike: nothing was placed to a side");
     }
 
     [Fact]
@@ -71,6 +77,8 @@ public sealed class ExecutableRunTests
     [InlineData("--seed", "abc", "--seed needs a whole number")]
     [InlineData("--frame-time", "1e-30", "--frame-time needs a number of seconds from 0.0001 to 0.3333, not '1e-30'")]
     [InlineData("--frame-time", "0.5", "--frame-time needs a number of seconds from 0.0001 to 0.3333, not '0.5'")]
+    [InlineData("--frame-time", "0.05-0.0069", "--frame-time needs the shorter time first, as in 0.0069-0.05, not '0.05-0.0069'")]
+    [InlineData("--frame-time", "0.01-0.5", "--frame-time needs a number of seconds from 0.0001 to 0.3333, not '0.5'")]
     [InlineData("--seconds", "1e30", "--seconds needs a number of seconds above 0 and at most 86400, not '1e30'")]
     public void A_value_that_could_not_end_or_is_not_a_number_is_refused_before_anything_runs(string option, string value, string message)
     {
@@ -80,6 +88,24 @@ public sealed class ExecutableRunTests
         Assert.Equal(2, exit);
         Assert.StartsWith($"terminus: {message}", stderr);
         Assert.False(Directory.Exists(folder));
+    }
+
+    [Fact]
+    public void The_console_shows_warnings_only_unless_verbose_and_the_log_file_keeps_every_line()
+    {
+        var folder = TempFolder.Make();
+        var script = Path.Combine(folder, "play.txt");
+        File.WriteAllText(script, "wait 6\nprint Splash\n");
+
+        var (exit, stdout, stderr) = Run("--headless", "--data-dir", folder, "--script", script);
+        Assert.True(exit == 0, stderr);
+        Assert.Equal(["Splash = no object or field 'Splash' in scene 'MainMenu'", "script: 0 passed, 0 failed"], stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal("", stderr);
+        var log = File.ReadAllText(Path.Combine(folder, "terminus.log"));
+        Assert.Contains("Baner Loaded", log);
+
+        var (_, verbose, _) = Run("--headless", "--data-dir", folder, "--script", script, "--verbose");
+        Assert.Contains("Baner Loaded", verbose);
     }
 
     [Fact]

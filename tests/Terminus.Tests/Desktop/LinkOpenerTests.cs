@@ -1,6 +1,7 @@
 using Terminus.Platform.Services;
 using Terminus.Services;
 using Terminus.Tests.Platform.Hosting;
+using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Desktop;
 
@@ -34,12 +35,7 @@ public sealed class LinkOpenerTests : IDisposable
 
         Assert.True(new LinkOpener(new GameLog(), searchPath: _folder).Open(link));
 
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists(received) || File.ReadAllText(received).Split('\n').Length < 3)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the opener never ran");
-            Thread.Sleep(20);
-        }
+        WaitFor.Condition(() => File.Exists(received) && File.ReadAllText(received).Split('\n').Length >= 3, "the opener writing what it was given");
         Assert.Equal(["1", link, ""], File.ReadAllText(received).Split('\n'));
         Assert.False(File.Exists(Path.Combine(_folder, "pwned")));
     }

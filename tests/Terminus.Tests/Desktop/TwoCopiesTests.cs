@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Terminus.Game;
 using Terminus.Platform.Hosting;
 using Terminus.Tests.Support;
@@ -16,23 +15,38 @@ public sealed class TwoCopiesTests
     public void A_second_copy_on_a_folder_in_use_is_refused_and_a_killed_first_copy_leaves_it_free()
     {
         var folder = TempFolder.Make();
-        using var first = Start("--headless", "--data-dir", folder, "--seconds", "86400");
-        WaitUntil(() => File.Exists(Path.Combine(folder, GameSession.LogFileName)) && new FileInfo(Path.Combine(folder, GameSession.LogFileName)).Length > 0);
+        using var first = StartFirst(folder);
 
-        var (code, stdout, stderr) = Finish(Start("--headless", "--data-dir", folder, "--seconds", "0.1"));
+        var (code, stdout, stderr) = GameProcess.Run("--headless", "--data-dir", folder, "--seconds", "0.1");
 
         Assert.Equal(4, code);
         Assert.Empty(stdout);
         var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal($"terminus: the data folder '{folder}' is in use by another copy of the game; close that one first, or give this one its own --data-dir", line);
 
-        first.Kill();
-        first.WaitForExit();
-        Assert.True(File.Exists(Path.Combine(folder, DataFolderLock.FileName)));
-        var (after, _, afterErr) = Finish(Start("--headless", "--data-dir", folder, "--seconds", "0.1"));
+        first.Signal(9);
+        first.Finish("after SIGKILL");
+        var (after, _, afterErr) = GameProcess.Run("--headless", "--data-dir", folder, "--seconds", "0.1");
         Assert.True(after == 0, afterErr);
         // The refused copy wrote nothing to the folder: two runs are in the log, not three.
         Assert.Equal(2, File.ReadLines(Path.Combine(folder, GameSession.LogFileName)).Count(l => l.StartsWith("Terminus ")));
+    }
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("a folder")]
+    public void A_second_copy_is_refused_whatever_becomes_of_the_lock_file(string lockFile)
+    {
+        var folder = TempFolder.Make();
+        var lockPath = Path.Combine(folder, DataFolderLock.FileName);
+        if (lockFile == "a folder") Directory.CreateDirectory(lockPath);
+        using var first = StartFirst(folder);
+        if (lockFile == "deleted" && File.Exists(lockPath)) File.Delete(lockPath);
+
+        var (code, _, stderr) = GameProcess.Run("--headless", "--data-dir", folder, "--seconds", "0.1");
+
+        Assert.True(code == 4, $"exit {code}: {stderr}");
+        Assert.Contains("is in use by another copy of the game", stderr);
     }
 
     [Fact]
@@ -50,33 +64,12 @@ public sealed class TwoCopiesTests
         Assert.Equal(50_000, second.Runtime.Settings.GetInt("UserCash"));
     }
 
-    private static Process Start(params string[] args)
+    /// <summary>A copy that runs for a day, once it has its folder (its log begun).</summary>
+    private static GameProcess StartFirst(string folder)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "terminus.dll"));
-        foreach (var a in args) info.ArgumentList.Add(a);
-        var process = Process.Start(info)!;
-        return process;
-    }
-
-    private static (int Code, string Out, string Err) Finish(Process process)
-    {
-        using (process)
-        {
-            var stdout = process.StandardOutput.ReadToEndAsync();
-            var stderr = process.StandardError.ReadToEndAsync();
-            process.WaitForExit();
-            return (process.ExitCode, stdout.Result, stderr.Result);
-        }
-    }
-
-    private static void WaitUntil(Func<bool> condition)
-    {
-        var waited = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (waited.Elapsed > TimeSpan.FromSeconds(60)) throw new TimeoutException("the first copy never started");
-            Thread.Sleep(20);
-        }
+        var first = GameProcess.Start("--headless", "--data-dir", folder, "--seconds", "86400");
+        var log = Path.Combine(folder, GameSession.LogFileName);
+        WaitFor.Condition(() => File.Exists(log) && new FileInfo(log).Length > 0, "the first copy starting its log");
+        return first;
     }
 }

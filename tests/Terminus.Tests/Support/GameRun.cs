@@ -1,7 +1,9 @@
 using Terminus.Game;
 using Terminus.Platform.Ads;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Scripting;
+using Terminus.Platform.Time;
 
 namespace Terminus.Tests.Support;
 
@@ -11,11 +13,12 @@ internal sealed class GameRun : IDisposable
     private readonly GameSession _session;
     private bool _started;
 
-    public GameRun(string? scene = null, AdNetworkMode ads = AdNetworkMode.Normal, string? dataDir = null, IHost? host = null)
+    /// <param name="openAudio">The sound the run plays on (the game's mixer into a meter, say); none plays silently.</param>
+    public GameRun(string? scene = null, AdNetworkMode ads = AdNetworkMode.Normal, string? dataDir = null, IHost? host = null, Func<IAudioOutput?>? openAudio = null)
     {
         Scene = scene;
         DataDir = dataDir ?? TempFolder.Make();
-        _session = GameSession.Open(DataDir, seed: 1, host: host);
+        _session = GameSession.Open(DataDir, seed: 1, host: host, openAudio: openAudio);
         Runtime.Ads.Network.Mode = ads;
     }
 
@@ -28,11 +31,14 @@ internal sealed class GameRun : IDisposable
     /// <summary>The fixed frame time the scripts run at: 1/60 s unless a test plays at another frame rate.</summary>
     public float FrameTime { get; init; } = 1f / 60f;
 
+    /// <summary>Frame times of the scripts' frames when they are not all <see cref="FrameTime"/> (a range from a seed).</summary>
+    public FrameTimes? FrameTimes { get; init; }
+
     /// <summary>Runs a script; the first one starts the game (its leading "set" lines land before that).</summary>
     public ScriptResult Play(string script)
     {
         var parsed = PlayScript.Parse(script, ScriptRunner.ScriptCommands(Runtime));
-        return ScriptRunner.Run(Runtime, parsed, FrameTime, Start);
+        return ScriptRunner.Run(Runtime, parsed, FrameTimes ?? Terminus.Platform.Time.FrameTimes.Fixed(FrameTime), Start);
     }
 
     public void Expect(string script)

@@ -58,7 +58,7 @@ internal sealed class ReadOnlyFolder : IDisposable
         try
         {
             using var process = Process.Start(new ProcessStartInfo(tool, [flag, path]) { RedirectStandardError = true, UseShellExecute = false })!;
-            process.WaitForExit();
+            WaitFor.Exit(process, $"running {tool} {flag} {path}");
             return process.ExitCode == 0;
         }
         catch (System.ComponentModel.Win32Exception)

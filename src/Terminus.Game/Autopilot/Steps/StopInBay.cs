@@ -1,4 +1,6 @@
 using System.Numerics;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Autopilot.Steps;
 
@@ -8,7 +10,7 @@ namespace Terminus.Game.Autopilot.Steps;
 /// gauge full), such as the stop's door button. A bay that counts the bus by its nose is driven with
 /// <paramref name="Nose"/>: the last point is where the front stops, whatever the bus's length.
 /// </summary>
-public sealed record StopInBay(IReadOnlyList<Vector3> Points, string Parked, float Speed = DriveSpeeds.Cruise, bool Nose = false) : DrivingStep(Points, Speed)
+public record StopInBay(IReadOnlyList<Vector3> Points, string Parked, float Speed = DriveSpeeds.Cruise, bool Nose = false) : DrivingStep(Points, Speed)
 {
     private protected override bool ByNose => Nose;
 
@@ -19,6 +21,8 @@ public sealed record StopInBay(IReadOnlyList<Vector3> Points, string Parked, flo
     public override float TimeLimit => base.TimeLimit + MostSecondsToPark;
 
     public override string What => $"stop in the bay at {Through} until '{Parked}' shows";
+
+    public override IEnumerable<NameReference> NamesInScene() => [new(NameKind.Object, Parked, What)];
 
     public override bool ShowsDone(DriverSenses senses) => senses.IsShown(Parked);
 

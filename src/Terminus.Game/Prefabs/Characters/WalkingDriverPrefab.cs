@@ -26,6 +26,10 @@ public static class WalkingDriverPrefab
     public const float ZoneHeight = 1.3f;
     public const float WalkSpeed = 3.2f;
     public const float StepVolume = 0.5f;
+
+    // The walking camera stays a few metres behind: steps further off (another walker's) fade soon.
+    public const float StepsNear = 8f, StepsFar = 40f;
+
     public static readonly Color Uniform = new(25, 60, 120);
 
     public static PlayerSitInCar Create(Scene scene, Vector3 feet, out GameObject playerCom) =>
@@ -38,11 +42,7 @@ public static class WalkingDriverPrefab
         character.walkSpeed = WalkSpeed;
         var driver = character.GameObject;
         driver.AddBehaviour<WalkingDriverInput>();
-        var steps = scene.CreateObject("Steps", driver.Transform).AddBehaviour<SoundSource>(s =>
-        {
-            s.ClipName = SoundClips.Footstep;
-            s.Volume = StepVolume;
-        });
+        var steps = SoundObjects.World(scene.CreateObject("Steps", driver.Transform), SoundClips.Footstep, StepVolume, StepsNear, StepsFar);
         driver.AddBehaviour<Footsteps>(f => f.Step = steps);
         var zone = scene.CreateObject("SitCarZone", driver.Transform);
         zone.AddBehaviour<BoxCollider>(c =>

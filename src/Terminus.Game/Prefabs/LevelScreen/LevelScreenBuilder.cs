@@ -21,6 +21,10 @@ public static partial class LevelScreenBuilder
     public const string CitySound = "CitySound";
     public const float CityVolume = 0.45f;
 
+    /// <summary>The boost's rush over the engine, which already climbs with it.</summary>
+    public const float NitroVolume = 0.6f;
+    public const string ClockWarningCaption = "15 seconds left";
+
     public static LevelScreenParts Create(Scene scene, LevelScreenOptions options, VehicleStandardInput input, BusCamera camera)
     {
         SoundObjects.Create(scene, SceneSounds.ButtonClick, SoundClips.Click);
@@ -28,7 +32,9 @@ public static partial class LevelScreenBuilder
         SoundObjects.Create(scene, SceneSounds.LevelComplete, SoundClips.LevelComplete);
         SoundObjects.Create(scene, SceneSounds.LevelFail, SoundClips.LevelFailed);
         var nitroSound = SoundObjects.Create(scene, "NitroSound", SoundClips.Nitro, loop: true);
+        nitroSound.Volume = NitroVolume;
         var clockBeep = SoundObjects.Create(scene, "ClockWarningSound", SoundClips.ClockWarning);
+        clockBeep.Caption = ClockWarningCaption;
         SoundObjects.Create(scene, CitySound, SoundClips.City, loop: true, playOnEnable: true).Volume = CityVolume;
 
         var controller = scene.CreateObject("LevelController");
@@ -67,7 +73,7 @@ public static partial class LevelScreenBuilder
         BuildPanels(panels, options, gameplay, pause, objective, complete, fail, controls);
 
         gameplay.GameButtons = [controls.Left, controls.Right, controls.Wheel, controls.Pedals, controls.Nitro, hud.Camera];
-        return new LevelScreenParts(canvas, gameplay, pause, objective, controls.Left, controls.Right, controls.Wheel, controls.Pedals, hud.Reset, hud.SpeedMeter);
+        return new LevelScreenParts(canvas, gameplay, pause, objective, controls.Left, controls.Right, controls.Wheel, controls.Pedals, hud.Reset, hud.SpeedMeter, panels);
     }
 
     private static GameObject RoundButton(GameObject parent, string name, Vector2 anchor, float size, Vector2 offset, string icon)

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Terminus.Game.Core;
+using Terminus.Game.Sound;
 using Terminus.Game.Stunts;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
@@ -15,6 +18,10 @@ public static class CannonPrefab
 {
     public static readonly Color Steel = new(58, 62, 72);
     public static readonly Color Bore = new(255, 90, 40);
+
+    public const string ShotCaption = "Cannon fires";
+    private const float NightLift = 0.3f;
+    public const float ShotVolume = 0.6f, ShotNear = 25f, ShotFar = 250f;
 
     /// <param name="mouth">The barrel's lower end, at the middle of the deck top.</param>
     /// <param name="elevationDegrees">How steeply it throws, up from the way along −Z.</param>
@@ -35,6 +42,8 @@ public static class CannonPrefab
             c.IsTrigger = true;
         });
         var hit = cannon.AddBehaviour<CanonHitScript>(c => c.car = car);
+        var shot = SoundObjects.World(cannon, SoundClips.CannonShot, ShotVolume, ShotNear, ShotFar, caption: ShotCaption);
+        cannon.AddBehaviour<CannonShot>(c => c.shot = shot);
 
         var half = size / 2f;
         foreach (var side in new[] { -1f, 1f })
@@ -50,7 +59,8 @@ public static class CannonPrefab
         return hit;
     }
 
+    // After dark the barrel is floodlit: every part glows a little in its own colour.
     private static GameObject Part(GameObject cannon, string name, Vector3 size, Vector3 at, Color color, MeshShape shape = MeshShape.Box,
         Color? emissive = null) =>
-        PrefabParts.Mesh(cannon, name, shape, size, at, color, emissive);
+        NightGlow.On(PrefabParts.Mesh(cannon, name, shape, size, at, color, emissive), emissive ?? color.Shade(NightLift));
 }

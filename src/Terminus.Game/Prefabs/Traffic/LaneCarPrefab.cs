@@ -1,5 +1,7 @@
 using System.Numerics;
+using Terminus.Game.Sound;
 using Terminus.Game.Traffic;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Paths;
 using Terminus.Platform.Physics;
@@ -21,6 +23,10 @@ public static class LaneCarPrefab
     public const int TrailMarkers = 30;
     public const string ZoneName = "LaneZone", ParkingPathName = "ParkingPath";
     private static readonly Color TrailColor = new(30, 144, 255);
+
+    // A car's engine is heard close by only; its horn and a siren carry down the street.
+    public const string SoundsName = "CarSounds", HornCaption = "Car horn", SirenCaption = "Police siren";
+    public const float EngineNear = 5f, EngineFar = 55f, HornVolume = 0.8f, HornNear = 8f, HornFar = 90f, SirenVolume = 0.55f, SirenNear = 12f, SirenFar = 160f;
 
     /// <summary>What a car the bus can pull over is wired to: the stop-car button and where its parking path leads.</summary>
     public sealed record StopWiring(GameObject StopCarButton, Image StopCarImage, Vector3 Destination);
@@ -90,9 +96,30 @@ public static class LaneCarPrefab
             // A car the bus can pull over has its wheels switched by the stop rules alone.
             s.wheels = pullOver == null ? wheels : null;
         });
+        Sounds(scene, car, model, spacing);
         var made = new LaneCar(car, mover, box, spacing, wheels, halfLength, stop, trail);
         lane.Cars.Add(made);
         return made;
+    }
+
+    /// <summary>The engine heard as it passes, the horn when the bus holds it up, and the police car's siren.</summary>
+    private static void Sounds(Scene scene, GameObject car, TrafficCarModel model, TrafficSpacing spacing)
+    {
+        var holder = scene.CreateObject(SoundsName, car.Transform);
+        var engine = SoundObjects.World(holder, SoundClips.Engine, TrafficCarSounds.IdleVolume, EngineNear, EngineFar, loop: true);
+        engine.PlayOnEnable = true;
+        car.AddBehaviour<TrafficCarSounds>(s =>
+        {
+            s.spacing = spacing;
+            s.engine = engine;
+            s.horn = SoundObjects.World(holder, SoundClips.CarHorn, HornVolume, HornNear, HornFar, caption: HornCaption);
+        });
+        if (model != TrafficCarModel.Police) return;
+        car.AddBehaviour<PoliceSiren>(s =>
+        {
+            s.spacing = spacing;
+            s.siren = SoundObjects.World(holder, SoundClips.Siren, SirenVolume, SirenNear, SirenFar, caption: SirenCaption);
+        });
     }
 
     /// <summary>"parking pathParent" with the car's parking path first: blue chevrons along the pavement, hidden until the car is held.</summary>

@@ -23,6 +23,12 @@ public static class BusPrefab
     /// <summary>Where a driver getting off stands: on the road this far out from the kerb side, by the front door.</summary>
     public const float DoorStep = 1.1f;
 
+    /// <summary>
+    /// The body's grip on what it touches: low, so that it slides along a wall, and so that a ball rolling away from
+    /// its front (whose back turns upwards) does not lift a light bus onto it.
+    /// </summary>
+    public const float BodyFriction = 0.1f;
+
     private static readonly Color HeadLight = new(255, 250, 220);
 
     /// <summary>Builds bus 1 to 12 standing on the road at <paramref name="groundPosition"/>, facing <paramref name="yawDegrees"/> from −Z.</summary>
@@ -37,10 +43,10 @@ public static class BusPrefab
         var centre = layout.FromCentre(layout.ColliderCentre);
         var chassis = scene.CreateObject(ChassisName, bus.Transform);
         chassis.Tag = "Player";
-        chassis.AddBehaviour<BoxCollider>(c => { c.Size = size; c.Center = centre; c.Friction = 0.3f; });
+        chassis.AddBehaviour<BoxCollider>(c => { c.Size = size; c.Center = centre; c.Friction = BodyFriction; });
         var cabin = scene.CreateObject(SitCarName, bus.Transform);
         cabin.Tag = "sitcar";
-        cabin.AddBehaviour<BoxCollider>(c => { c.Size = size - new Vector3(0.1f, 0.4f, 0.2f); c.Center = centre; c.Friction = 0.3f; });
+        cabin.AddBehaviour<BoxCollider>(c => { c.Size = size - new Vector3(0.1f, 0.4f, 0.2f); c.Center = centre; c.Friction = BodyFriction; });
 
         var model = new BusModelBuilder(scene, layout, bus.Transform, layout.FromCentre(Vector3.Zero));
         var parts = model.Build();

@@ -4,6 +4,7 @@ using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Guidance;
 using Terminus.Game.Guides;
 using Terminus.Game.Levels;
+using Terminus.Game.Records;
 using Terminus.Game.Prefabs.Course;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Town;
@@ -28,7 +29,9 @@ public static class Level4Scene
         Icon: IconNames.Star,
         LevelTime: 150f,
         Build: Build,
-        Walkthrough: Walkthrough());
+        Walkthrough: Walkthrough(),
+        // Gold a little slower than the built-in driver, whatever its frame rate.
+        Medals: new MedalTimes(Gold: 41f, Silver: 50f, Bronze: 65f));
 
     public static string Name => Definition.SceneName;
 
@@ -47,13 +50,14 @@ public static class Level4Scene
         (new(EastRow, 0f, -85f), 3), (new(EastRow, 0f, -60f), 2), (new(EastRow, 0f, -35f), 3),
     ];
 
-    // Straight up the west row of piles, round at the north end of the yard, back down the east row, and
-    // up the middle again through the crates knocked loose.
+    // Straight up the west row of piles, round at the north end of the yard (wide enough for the wheel's
+    // lock, lined up before the first pile), back down the east row, and up the west row again through
+    // what is left of its piles.
     private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
     [
         new DriveTo([new(WestRow, 0f, -60f), new(WestRow, 0f, -114f)]),
-        new DriveTo([new(-6f, 0f, -124f), new(0f, 0f, -129f), new(8f, 0f, -127f), new(12f, 0f, -118f), new(EastRow, 0f, -105f), new(EastRow, 0f, -20f)]),
-        new DriveTo([new(8f, 0f, -8f), new(0f, 0f, -4f), new(-6f, 0f, -12f), new(-2f, 0f, -50f), new(0f, 0f, -110f)]),
+        new DriveTo([new(-12f, 0f, -122f), new(-9f, 0f, -130f), new(1f, 0f, -133f), new(10f, 0f, -131f), new(13f, 0f, -123f), new(EastRow, 0f, -110f), new(EastRow, 0f, -20f)]),
+        new DriveTo([new(8f, 0f, -8f), new(0f, 0f, -4f), new(-6f, 0f, -12f), new(WestRow + 2f, 0f, -50f), new(WestRow + 2f, 0f, -110f)]),
     ];
 
     private static readonly Vector3 GroundMin = new(-90f, 0f, -180f), GroundMax = new(90f, 0f, 60f);

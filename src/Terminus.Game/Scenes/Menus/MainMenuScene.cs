@@ -46,6 +46,9 @@ public static class MainMenuScene
         canvas.UiChild("Subtitle", new Vector2(0.5f, 0f), new Vector2(900f, 40f), new Vector2(0f, 132f))
             .WithLabel("City Bus Driver", 32f, new Color(255, 236, 179));
         Slideshow(canvas);
+        // Which build this is, for a bug report: quiet, in the corner nothing else uses.
+        canvas.UiChild("Version", new Vector2(1f, 1f), new Vector2(360f, 28f), new Vector2(-16f, -10f))
+            .WithLabel($"v{GameVersion.Text}", 20f, new Color(255, 255, 255, 170), TextAlignment.Right);
 
         var buttons = canvas.UiFill("MainMenuButtons");
         MenuButton.Create(buttons, "PlayButton", "PLAY", IconNames.Play, Theme.Go, new Vector2(1f, 0f), PlaySize,
@@ -63,14 +66,14 @@ public static class MainMenuScene
         var rate = DialogPanel.Create(canvas, "RateUsDialog", IconNames.Star, Theme.Accent, "Enjoying Terminus?",
             "If you like driving the city's buses, please rate the game. It takes a moment and helps a lot!");
         rate.AddButton("RateButton", "Rate", IconNames.Star, Theme.Go, 0f, menu, nameof(MainMenuScriptNew.LikeButtonClicked));
-        rate.AddButton("LaterButton", "Later", IconNames.Clock, Theme.Neutral, 1f, menu, nameof(MainMenuScriptNew.LaterButtonClicked));
+        rate.AddCloseButton("LaterButton", "Later", IconNames.Clock, Theme.Neutral, 1f, menu, nameof(MainMenuScriptNew.LaterButtonClicked));
 
         var settings = SettingsDialog.Create(canvas, menu);
 
         var exit = DialogPanel.Create(canvas, "ExitDialog", IconNames.Exit, Theme.Stop, "Leaving already?",
             "Do you really want to quit the game?");
         exit.AddButton("YesButton", "Yes", IconNames.Tick, Theme.Stop, 0f, menu, nameof(MainMenuScriptNew.YesButtonClicked));
-        exit.AddButton("NoButton", "No", IconNames.Close, Theme.Go, 1f, menu, nameof(MainMenuScriptNew.NoButtonClicked));
+        exit.AddCloseButton("NoButton", "No", IconNames.Close, Theme.Go, 1f, menu, nameof(MainMenuScriptNew.NoButtonClicked));
 
         var loading = LoadingPanel.Create(canvas);
 

@@ -16,6 +16,12 @@ public sealed class DriverStepTests
 
     private sealed record Case(WalkthroughStep[] Steps, Action<DriverGround> Holds, bool OnFoot = false, bool Keys = false);
 
+    // Fast, slow, then fast again: the foot goes from the brake back to the throttle.
+    private static readonly WalkthroughStep[] SlowThenFast =
+    [
+        new DriveThrough([new(0f, 0f, -25f)], 11f), new DriveThrough([new(0f, 0f, -32f)], 4f), new DriveThrough([new(-14f, 0f, -70f), new(-14f, 0f, -170f)], 10f),
+    ];
+
     private static readonly Dictionary<string, Case> Done = new()
     {
         ["drives to a point ahead and stands there"] = new([new DriveTo([new(0f, 0f, -40f)])], g =>
@@ -35,6 +41,8 @@ public sealed class DriverStepTests
             Near(g.Driver.Senses.BusPosition, new(0f, 0f, 20f), Driving.Arrived);
             Assert.True(Vector3.Dot(g.Driver.Senses.BusHeading, -Vector3.UnitZ) > 0.95f);
         }),
+        ["picks up speed again after braking"] = new(SlowThenFast, g => Assert.InRange(g.Bus.ForwardSpeed, 8f, 11f)),
+        ["picks up speed again after braking with the keys"] = new(SlowThenFast, g => Assert.InRange(g.Bus.ForwardSpeed, 8f, 11f), Keys: true),
         ["goes faster on full nitro than a cruise"] = new([new DriveAtFullNitro([new(0f, 0f, -150f)])],
             g => Assert.True(g.Bus.ForwardSpeed > DriveSpeeds.Cruise + 3f, $"{g.Bus.ForwardSpeed} m/s")),
         ["stands in the bay until the gauge has taken the bus"] = new([new StopInBay([DriverGround.Bay], DriverGround.BayParked)], g =>

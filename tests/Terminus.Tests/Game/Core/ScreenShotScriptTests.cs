@@ -50,6 +50,17 @@ public sealed class ScreenShotScriptTests
     }
 
     [Fact]
+    public void A_players_screenshots_go_to_the_screenshot_folder()
+    {
+        var (runtime, host) = Start(resolutionX: 1, storedImageName: null);
+        runtime.Services.ScreenshotFolder = "/home/ann/Pictures/Terminus";
+
+        Tap(runtime, Key.F);
+
+        Assert.Equal([(Path.Combine("/home/ann/Pictures/Terminus", "Image1.png"), 1)], host.Screenshots);
+    }
+
+    [Fact]
     public void Holding_F_saves_once_and_other_keys_save_nothing()
     {
         var (runtime, host) = Start(resolutionX: 1, storedImageName: null);

@@ -33,14 +33,14 @@ public sealed class ObjectiveLineTests
             game.Runtime.RunFrame(1f / 60f);
             if (line.Current is not { } now || (seen.Count > 0 && seen[^1] == now.Text)) continue;
             seen.Add(now.Text);
-            if (now.Text.EndsWith("stand still", StringComparison.Ordinal)) greenWhileStandingStill &= OutlineIsGreen(game);
+            if (now.Text == BusBayStop.InTheBay) greenWhileStandingStill &= OutlineIsGreen(game);
         }
 
         Assert.True(driver.Report!.Finished, driver.Report.Line);
         string[] stages =
         [
-            "Get on the bus", "Stop 1 of 3", "Stop 1 of 3 · stand still", "Passenger boarding", "Stop 2 of 3",
-            "Stop 2 of 3 · stand still", "Passenger boarding", "Final stop", "Final stop · stand still", "Passengers getting off",
+            "Get on the bus", "Stop 1 of 3", BusBayStop.InTheBay, "Passenger boarding", "Stop 2 of 3",
+            BusBayStop.InTheBay, "Passenger boarding", "Final stop", BusBayStop.InTheBay, "Passengers getting off",
         ];
         var at = 0;
         foreach (var text in seen)
@@ -52,11 +52,12 @@ public sealed class ObjectiveLineTests
     public static TheoryData<string, string[]> LevelsAndTheirStages => new()
     {
         // Crates are knocked over several at a time, so only the start and the count's growth are certain.
-        { Level4Scene.Name, ["Boxes 0 /20", "Boxes 1? /20", "Boxes 2? /20"] },
+        // The completing box is not counted on the line (the counter shows those before it): the last may read 19.
+        { Level4Scene.Name, ["Boxes 0 /20", "Boxes 1? /20"] },
         { Level5Scene.Name, ["Barriers 0 /10", "Barriers 1 /10", "Barriers 2 /10", "Barriers 5 /10", "Barriers 9 /10"] },
         {
             Level6Scene.Name,
-            ["Gate 1 of 8", "Gate 2 of 8", "Gate 3 of 8", "Gate 4 of 8", "Gate 5 of 8", "Gate 6 of 8", "Gate 7 of 8", "Gate 8 of 8", "Final stop", "Final stop · stand still"]
+            ["Gate 1 of 8", "Gate 2 of 8", "Gate 3 of 8", "Gate 4 of 8", "Gate 5 of 8", "Gate 6 of 8", "Gate 7 of 8", "Gate 8 of 8", "Final stop", BusBayStop.InTheBay]
         },
         { Level2Scene.Name, ["Get on the bus", "Hotel entrance", "Give the keys to the valet", "Park in the bay"] },
         { Level3Scene.Name, [TrafficStopObjective.StopTheCar, TrafficStopObjective.SeeTheOfficer] },
@@ -80,19 +81,21 @@ public sealed class ObjectiveLineTests
         Assert.True(driver.TakeOver());
         var line = game.Any<ObjectiveLine>();
         var seen = new List<string>();
-        for (var frame = 0; driver.IsDriving && frame < AutopilotRuns.MostFrames; frame++)
+        void Frame()
         {
             game.Runtime.RunFrame(1f / 60f);
             if (line.Current is { } now && (seen.Count == 0 || seen[^1] != now.Text)) seen.Add(now.Text);
         }
-
+        for (var frame = 0; driver.IsDriving && frame < AutopilotRuns.MostFrames; frame++) Frame();
         Assert.True(driver.Report!.Finished, driver.Report.Line);
+        // The last count stays on the line as the level's result.
+        for (var frame = 0; frame < 30; frame++) Frame();
+
         var at = 0;
         foreach (var text in seen)
             if (at < stages.Length && (text == stages[at] || Matches(text, stages[at]))) at++;
         Assert.True(at == stages.Length, "stages seen: " + string.Join(" | ", seen));
         // The level is over: a count may stay as its result, but nothing points anywhere.
-        game.Expect("wait 0.5");
         Assert.True(line.Current?.Target == null, $"after the end the line still shows \"{line.Current?.Text}\" with a place");
     }
 
@@ -105,7 +108,9 @@ public sealed class ObjectiveLineTests
         var stops = new List<BusBayStop>();
         game.Runtime.ActiveScene.FindObjectsOfType(stops);
         var bay = stops[0].Transform.GetChild(0);
-        return bay.Find("LineLeft")!.GameObject.GetBehaviour<MeshRenderer>()!.Material.Color == BusBayStop.OutlineInBay;
+        // Green, and dashed inside as well, so that it does not tell by the colour alone.
+        return bay.Find("LineLeft")!.GameObject.GetBehaviour<MeshRenderer>()!.Material.Color == BusBayStop.OutlineInBay &&
+               bay.Find(BusBayStop.InBayMarksName)!.GameObject.ActiveSelf;
     }
 
     [Fact]

@@ -61,6 +61,12 @@ public sealed class OptionsTests
         {
             game.Expect($"click {page}ButtonClicked\nframes 1");
             AssertFits(game, page + "Page", width, height);
+            if (page == "Display")
+            {
+                game.Expect("click NextPageClicked\nframes 1");
+                AssertFits(game, "GraphicsPage", width, height);
+                game.Expect("click PageBackClicked\nframes 1\nexpect hidden GraphicsPage\nexpect shown DisplayPage");
+            }
             game.Expect($"click {back}\nframes 1");
         }
     }

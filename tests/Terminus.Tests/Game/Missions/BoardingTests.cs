@@ -35,6 +35,14 @@ public sealed class BoardingTests
         game.Expect("frames 2\nexpect shown EnterButton");
     }
 
+    // The driver steps out on the door's mark; the physics steps of that frame may settle the walker on the ground.
+    private static void AssertAtTheDoor(GameObject bus, GameObject player)
+    {
+        var door = bus.Transform.Find("DoorMarker")!.Position;
+        var at = player.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(door.X, door.Z), new Vector2(at.X, at.Z)) < 0.01f && MathF.Abs(door.Y - at.Y) < 0.1f, $"the driver stands at {at}, the door's mark is at {door}");
+    }
+
     [Theory]
     [InlineData(null, 1)]
     [InlineData(3, 3)]
@@ -70,7 +78,7 @@ public sealed class BoardingTests
         Assert.Same(bus.Transform.Find("CameraTarget"), camera.target);
 
         game.Expect("keydown W\nwait 2\nkeyup W\nclick ExitCarClicked\nexpect shown Player");
-        Assert.Equal(bus.Transform.Find("DoorMarker")!.Position, Find<ExitCarScript>(game).player!.Transform.Position);
+        AssertAtTheDoor(bus, Find<ExitCarScript>(game).player!);
         Assert.Same(Find<ExitCarScript>(game).playerCom!.Transform, camera.target);
     }
 
@@ -91,7 +99,7 @@ public sealed class BoardingTests
 
         game.Expect("keydown W\nwait 3\nkeyup W\nclick ExitCarClicked\nexpect shown Player\nexpect log \"Exit Car button Clicked\"");
         var player = Find<ExitCarScript>(game).player!;
-        Assert.Equal(bus.Transform.Find("DoorMarker")!.Position, player.Transform.Position);
+        AssertAtTheDoor(bus, player);
         Assert.Same(Find<ExitCarScript>(game).playerCom!.Transform, camera.target);
         Assert.False(camera.smoothFollow.followVelocity);
         Assert.True(bus.GetBehaviour<RigidBody>()!.IsKinematic);

@@ -116,11 +116,11 @@ public sealed class BusSoundMixTests
     [InlineData(0f, null, 0f)]
     [InlineData(1.4f, null, 0f)]            // a touch: nothing
     [InlineData(float.NaN, null, 0f)]
-    [InlineData(1.5f, SoundClips.Bump, 0.3f)]
-    [InlineData(3.75f, SoundClips.Bump, 0.65f)]
-    [InlineData(6f, SoundClips.Crash, 0.55f)]
-    [InlineData(14f, SoundClips.Crash, 1f)]
-    [InlineData(60f, SoundClips.Crash, 1f)] // never louder than full
+    [InlineData(1.5f, SoundClips.Bump, ImpactSound.SoftBump)]
+    [InlineData(3.75f, SoundClips.Bump, 0.35f)]
+    [InlineData(6f, SoundClips.Crash, ImpactSound.SoftCrash)]
+    [InlineData(14f, SoundClips.Crash, ImpactSound.HardCrash)]
+    [InlineData(60f, SoundClips.Crash, ImpactSound.HardCrash)] // never louder than the hardest
     public void A_knock_sounds_by_how_hard_it_was(float closingSpeed, string? clip, float volume)
     {
         var sound = ImpactSound.For(closingSpeed);

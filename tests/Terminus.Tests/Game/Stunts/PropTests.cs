@@ -88,9 +88,10 @@ public sealed class PropTests
         var expected = new List<Vector3>();
         for (var press = 0; press < 3; press++)
         {
-            // The press is read after the frame's physics, so the bus stands where it is when the frame is over.
-            game.Expect("key R");
+            // The button clicks as R is let go, before that frame's physics: where the frame before left the bus.
+            game.Expect("keydown R");
             expected.Add(bus.Position + bus.Forward * rampspawn.Ahead);
+            game.Expect("keyup R");
             game.Expect("frames 1\nkeydown W\nwait 1.5\nkeyup W\nframes 1");
         }
         var ramps = game.Runtime.ActiveScene.Objects.Where(o => o.Name == "DroppedRamp" && o.ActiveInHierarchy && !o.IsDestroyed).ToList();

@@ -28,6 +28,14 @@ internal sealed class RecordingAudioOutput : IAudioOutput
 
     public void SetPitch(int voice, float pitch) => Voices[voice] = Voices[voice] with { Pitch = pitch };
 
+    public Dictionary<int, float> Pans { get; } = new();
+
+    public Dictionary<SoundCategory, float> BusVolumes { get; } = new();
+
+    public void SetPan(int voice, float pan) => Pans[voice] = pan;
+
+    public void SetBusVolume(SoundCategory bus, float volume) => BusVolumes[bus] = volume;
+
     /// <summary>The voices playing that clip now.</summary>
     public IEnumerable<(SoundClip Clip, bool Loop, float Volume, float Pitch)> Playing(string clip) =>
         Voices.Values.Where(v => v.Clip.Name == clip);

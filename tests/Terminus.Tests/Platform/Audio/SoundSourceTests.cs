@@ -108,18 +108,20 @@ public sealed class SoundSourceTests
     }
 
     [Fact]
-    public void The_category_volume_scales_every_playing_source_at_once()
+    public void A_bus_volume_goes_to_the_mix_and_a_source_keeps_its_own()
     {
         var device = new RecordingAudioOutput();
         var (runtime, music) = Start(device, install: true, s => { s.ClipName = SoundClips.GameplayMusic; s.Volume = 0.5f; });
         music.Play();
 
         AudioSystem.Of(runtime).SetVolume(SoundCategory.Music, 0.4f);
-        Assert.Equal(0.2f, device.Voices[1].Volume, 5);
-        AudioSystem.Of(runtime).SetVolume(SoundCategory.Effect, 0f);
-        Assert.Equal(0.2f, device.Voices[1].Volume, 5);
+        AudioSystem.Of(runtime).SetVolume(SoundCategory.Ambience, 1.7f);
+        Assert.Equal(0.4f, device.BusVolumes[SoundCategory.Music], 5);
+        Assert.Equal(1f, device.BusVolumes[SoundCategory.Ambience], 5);
+        Assert.Equal(0.5f, device.Voices[1].Volume, 5);
         music.Volume = 1f;
-        Assert.Equal(0.4f, device.Voices[1].Volume, 5);
+        Assert.Equal(1f, device.Voices[1].Volume, 5);
+        Assert.Equal(0.4f, music.HeardLoudness, 5);
     }
 
     [Fact]
@@ -159,6 +161,8 @@ public sealed class SoundSourceTests
         public void Stop(int voice) => throw new InvalidOperationException("no device");
         public void SetVolume(int voice, float volume) => throw new InvalidOperationException("no device");
         public void SetPitch(int voice, float pitch) => throw new InvalidOperationException("no device");
+        public void SetPan(int voice, float pan) => throw new InvalidOperationException("no device");
+        public void SetBusVolume(SoundCategory bus, float volume) => throw new InvalidOperationException("no device");
         public bool IsPlaying(int voice) => false;
         public void Update(float realSeconds) { }
         public void Dispose() => Disposed = true;

@@ -1,3 +1,5 @@
+using Terminus.StoreProbe;
+
 namespace Terminus.Tests.Platform.Storage;
 
 /// <summary>
@@ -7,14 +9,14 @@ namespace Terminus.Tests.Platform.Storage;
 public sealed class BurstWriteKillTests
 {
     [Theory]
-    [InlineData(330)]
-    [InlineData(1300)]
-    public void A_writer_killed_mid_burst_keeps_older_values_of_every_key(int writingMs)
+    [InlineData(2)]
+    [InlineData(20)]
+    public void A_writer_killed_mid_burst_keeps_every_committed_value_of_every_key(int commits)
     {
         using var probe = new ProbeRun("burst");
-        probe.Kill(TimeSpan.FromMilliseconds(writingMs));
+        probe.KillAfter(commits);
         var (ints, floats) = probe.AssertSurvived();
-        Assert.True(ints > 0, "the probe reported no write old enough to check");
-        if (writingMs > 1100) Assert.True(floats > 0, "the probe reported no float old enough to check");
+        Assert.Equal(ProbePlan.BurstKeys, ints);
+        Assert.Equal(ProbePlan.BurstKeys, floats);
     }
 }

@@ -9,20 +9,19 @@ namespace Terminus.Tests.Platform.Storage;
 
 /// <summary>
 /// The store probe run as a child process over a fresh folder, killed with SIGKILL, then checked: every
-/// value it reported written long enough before the kill must be in the file, and the file must open clean.
+/// value the store reported committed before the kill must be in the file, and the file must open clean.
+/// The check is exact whatever the machine's load: it waits on commits, never on the clock.
 /// </summary>
 internal sealed class ProbeRun : IDisposable
 {
-    private static readonly TimeSpan IntAge = TimeSpan.FromMilliseconds(100);
-    private static readonly TimeSpan FloatAge = TimeSpan.FromSeconds(1);
-
     private readonly Process _process;
-    private readonly List<(int Value, long At)> _reports = new();
+    private readonly Dictionary<string, int> _committedInts = new();
+    private readonly Dictionary<string, float> _committedFloats = new();
     private readonly List<string> _errors = new();
-    private readonly ManualResetEventSlim _reporting = new();
-    private long _killedAt;
-
+    private readonly Lock _gate = new();
     private readonly string _mode;
+    private int _commits;
+    private int _floatCommits;
 
     public ProbeRun(string mode)
     {
@@ -50,69 +49,79 @@ internal sealed class ProbeRun : IDisposable
 
     public string Folder { get; }
 
-    /// <summary>Kills the probe (SIGKILL) once it has been writing for at least <paramref name="writing"/>.</summary>
-    public void Kill(TimeSpan writing)
+    /// <summary>
+    /// Kills the probe (SIGKILL) as soon as it has reported <paramref name="commits"/> commits,
+    /// <paramref name="floatCommits"/> of them with floats, and every key of its mode committed once.
+    /// </summary>
+    public void KillAfter(int commits, int floatCommits = 0)
     {
-        if (!_reporting.Wait(TimeSpan.FromSeconds(60)))
-            throw new InvalidOperationException("The probe never reported a write: " + string.Join(" | ", _errors));
-        Thread.Sleep(writing);
-        // Taken before the signal, so the real kill comes later and the check is, if anything, stricter.
-        _killedAt = Stopwatch.GetTimestamp();
+        WaitFor.Condition(() => Committed(commits, floatCommits) || _process.HasExited,
+            $"the probe reporting {commits} commits ({floatCommits} with floats) and every key");
+        if (_process.HasExited)
+            throw new InvalidOperationException($"the probe ended by itself (exit {_process.ExitCode}): " + string.Join(" | ", _errors));
         _process.Kill();
-        _process.WaitForExit();
+        WaitFor.Exit(_process, "after SIGKILL");
     }
 
-    /// <summary>Checks the file after the kill; returns the counters it had to hold (integers, floats), 0 when none was old enough.</summary>
+    /// <summary>Checks the file after the kill; returns how many keys it checked (integers, floats).</summary>
     public (int Ints, int Floats) AssertSurvived()
     {
-        var ints = LastReportedBefore(IntAge);
-        var floats = LastReportedBefore(FloatAge);
         var log = new GameLog();
         using (var store = SettingsStores.Open(Folder, log))
         {
             Assert.IsType<SqliteSettingsStore>(store);
-            for (var k = 0; k < ProbePlan.KeyCount(_mode); k++)
+            lock (_gate)
             {
-                if (ProbePlan.WritesInts(_mode)) Assert.InRange(store.GetInt(ProbePlan.IntKey(k), -1), ints, int.MaxValue);
-                // Rounding to float is monotonic, so a later counter never reads below an earlier one.
-                if (!ProbePlan.WritesGrouped(_mode)) Assert.InRange(store.GetFloat(ProbePlan.FloatKey(k), -1f), (float)floats, float.MaxValue);
+                foreach (var (key, value) in _committedInts) Assert.InRange(store.GetInt(key, -1), value, int.MaxValue);
+                // Counters only grow (and rounding to float keeps their order), so a later commit never reads below an earlier one.
+                foreach (var (key, value) in _committedFloats) Assert.InRange(store.GetFloat(key, -1f), value, float.MaxValue);
             }
         }
         Assert.Empty(log.Lines);
-        return (ints, floats);
+        lock (_gate) return (_committedInts.Count, _committedFloats.Count);
     }
 
-    /// <summary>The integers written as one are all at one count in the file: no write was split by the kill.</summary>
-    public int AssertGroupWhole()
+    /// <summary>The integers written as one are all at one count in the file, at least the last one reported committed.</summary>
+    public void AssertGroupWhole()
     {
         using var store = SettingsStores.Open(Folder, new GameLog());
         var counts = Enumerable.Range(0, ProbePlan.KeyCount(_mode)).Select(k => store.GetInt(ProbePlan.IntKey(k), -1)).Distinct().ToArray();
-        return Assert.Single(counts);
+        var count = Assert.Single(counts);
+        lock (_gate) Assert.InRange(count, _committedInts.Values.Max(), int.MaxValue);
     }
 
     public void Dispose()
     {
         if (!_process.HasExited) _process.Kill();
         _process.Dispose();
-        _reporting.Dispose();
     }
 
-    private int LastReportedBefore(TimeSpan age)
+    private bool Committed(int commits, int floatCommits)
     {
-        var limit = _killedAt - (long)(age.TotalSeconds * Stopwatch.Frequency);
-        var value = 0;
-        lock (_reports)
-            foreach (var (reported, at) in _reports)
-                if (at <= limit) value = Math.Max(value, reported);
-        return value;
+        var keys = ProbePlan.KeyCount(_mode);
+        lock (_gate)
+            return _commits >= commits && _floatCommits >= floatCommits &&
+                _committedInts.Count == (ProbePlan.WritesInts(_mode) ? keys : 0) && _committedFloats.Count == keys;
     }
 
     private void Report(string? line)
     {
-        if (line == null || !line.StartsWith("at ", StringComparison.Ordinal)) return;
-        var parts = line.Split(' ');
-        var entry = (int.Parse(parts[1], CultureInfo.InvariantCulture), long.Parse(parts[2], CultureInfo.InvariantCulture));
-        lock (_reports) _reports.Add(entry);
-        _reporting.Set();
+        if (line == null || !line.StartsWith("committed ", StringComparison.Ordinal) || !line.EndsWith(" end", StringComparison.Ordinal)) return;
+        var hadFloats = false;
+        lock (_gate)
+        {
+            foreach (var entry in line.Split(' ')[1..^1])
+            {
+                var (key, value) = (entry[2..entry.IndexOf('=')], entry[(entry.IndexOf('=') + 1)..]);
+                if (entry.StartsWith("i:", StringComparison.Ordinal)) _committedInts[key] = int.Parse(value, CultureInfo.InvariantCulture);
+                else
+                {
+                    _committedFloats[key] = float.Parse(value, CultureInfo.InvariantCulture);
+                    hadFloats = true;
+                }
+            }
+            _commits++;
+            if (hadFloats) _floatCommits++;
+        }
     }
 }

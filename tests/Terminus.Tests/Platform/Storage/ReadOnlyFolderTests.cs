@@ -61,10 +61,8 @@ public sealed class ReadOnlyFolderTests
         store.SetInt("UserCash", 800);
         readOnly.Dispose();
 
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (store.WriteProblem != null && waited.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(50);
+        WaitFor.Condition(() => store.WriteProblem == null, "the writer writing the waiting values once the folder was writable");
 
-        Assert.Null(store.WriteProblem);
         Assert.Contains(log.Lines, l => l.Contains("written to") && l.Contains("again"));
         using var other = SettingsStores.Open(TempCopy(folder), new GameLog());
         Assert.Equal(800, other.GetInt("UserCash"));

@@ -22,7 +22,7 @@ public sealed class SharedFolderTests
                 stores[i] = SettingsStores.Open(folder, logs[i]);
             })).ToArray();
             foreach (var t in threads) t.Start();
-            foreach (var t in threads) t.Join();
+            foreach (var t in threads) Assert.True(t.Join(TimeSpan.FromSeconds(60)), $"round {round}: a store did not open within 60 s");
             foreach (var s in stores) s.Dispose();
 
             Assert.Empty(Directory.GetFiles(folder, "*corrupt*"));

@@ -1,19 +1,19 @@
 namespace Terminus.Tests.Platform.Storage;
 
-/// <summary>A process writing counters as fast as it can, killed with SIGKILL at different moments.</summary>
+/// <summary>A process writing counters as fast as it can, killed with SIGKILL after a few or many commits.</summary>
 public sealed class SteadyWriteKillTests
 {
     [Theory]
-    [InlineData("steady", 150)]
-    [InlineData("steady", 600)]
-    [InlineData("floats", 1250)]
-    [InlineData("floats", 1450)]
-    public void A_killed_writer_keeps_older_integers_and_floats(string mode, int writingMs)
+    [InlineData("steady", 1)]
+    [InlineData("steady", 12)]
+    [InlineData("floats", 1)]
+    [InlineData("floats", 3)]
+    public void A_killed_writer_keeps_every_committed_integer_and_float(string mode, int commits)
     {
         using var probe = new ProbeRun(mode);
-        probe.Kill(TimeSpan.FromMilliseconds(writingMs));
+        probe.KillAfter(commits, floatCommits: commits);
         var (ints, floats) = probe.AssertSurvived();
-        if (mode == "steady") Assert.True(ints > 0, "the probe reported no integer old enough to check");
-        if (writingMs > 1100) Assert.True(floats > 0, "the probe reported no float old enough to check");
+        Assert.Equal(mode == "steady" ? 1 : 0, ints);
+        Assert.Equal(1, floats);
     }
 }

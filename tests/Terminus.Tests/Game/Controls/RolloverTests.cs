@@ -5,11 +5,11 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Game.Controls;
 
 /// <summary>
-/// Rolling from one steering control to the other: letting go of the first must not straighten the wheels
-/// while the second is still held, with keys as with two fingers on the buttons.
+/// Rolling from one steering control (or pedal) to the other: letting go of the first must not straighten the
+/// wheels (or lift the pedal) while the second is still held, with keys as with two fingers on the buttons.
 /// </summary>
 [Collection(GameCollection.Name)]
-public sealed class SteeringRolloverTests
+public sealed class RolloverTests
 {
     public static TheoryData<string, float> Rollovers => new()
     {
@@ -37,5 +37,26 @@ public sealed class SteeringRolloverTests
         var input = game.Any<VehicleStandardInput>();
         game.Play(hands.Replace("\n", "\nframes 2\n", StringComparison.Ordinal) + "\nframes 2");
         Assert.Equal(steer, input.Inputs.Steer);
+    }
+
+    public static TheoryData<string, float> PedalRollovers => new()
+    {
+        { "keydown S\nkeydown W\nkeyup S", 1f },
+        { "keydown W\nkeydown S\nkeyup W", -1f },
+        { "keydown W\nkeydown S\nkeyup S\nkeyup W", 0f },
+        { "down brakedown\ndown SetRaceInput 1\nup brakedown", 1f },
+        { "down SetRaceInput 1\ndown brakedown\nup SetRaceInput 1", -1f },
+        { "keydown Down\ndown SetRaceInput 1\nkeyup Down", 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PedalRollovers))]
+    public void Letting_go_of_one_pedal_keeps_the_other_held_one_pressed(string feet, float race)
+    {
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Play(LevelScripts.Start);
+        var input = game.Any<VehicleStandardInput>();
+        game.Play(feet.Replace("\n", "\nframes 2\n", StringComparison.Ordinal) + "\nframes 2");
+        Assert.Equal(race, input.Inputs.Race);
     }
 }
