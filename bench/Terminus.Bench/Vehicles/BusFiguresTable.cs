@@ -1,7 +1,6 @@
 using System.Globalization;
 using Terminus.Game;
 using Terminus.Game.Prefabs.Vehicles;
-using Terminus.Game.Scenes;
 using Terminus.Game.Scenes.Proving;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Services;

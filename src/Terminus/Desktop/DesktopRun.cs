@@ -108,6 +108,11 @@ internal static class DesktopRun
             if (options.Autopilot) return AutopilotRun.Play(runtime, Frame);
             while (Frame()) { }
             window.RememberPlacement(runtime.Settings);
+            UnsavedProgressDialog.ShowAtQuit(runtime, () =>
+            {
+                input.Poll();
+                runtime.RunFrame(Raylib.GetFrameTime());
+            });
             return 0;
         }
         finally

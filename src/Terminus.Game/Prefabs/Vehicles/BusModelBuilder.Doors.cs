@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Terminus.Game.Prefabs.Vehicles;
 
 internal sealed partial class BusModelBuilder

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Terminus.Platform.Rendering;
 
 namespace Terminus.Game.Prefabs.Vehicles;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
