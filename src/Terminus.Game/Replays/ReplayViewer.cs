@@ -19,7 +19,7 @@ namespace Terminus.Game.Replays;
 public sealed class ReplayViewer
 {
     public const string BarName = "ReplayBar";
-    private static readonly string[] CameraNames = ["the player's", "behind", "around", "above"];
+    private static readonly string[] CameraNames = ["player's", "behind", "around", "above"];
 
     private readonly ReplaySystem _system;
     private readonly Scene _scene;
@@ -38,17 +38,17 @@ public sealed class ReplayViewer
         canvas.GetBehaviour<Canvas>()!.KeyNavigation = false;
         var bar = canvas.UiChild("ReplayPanel", new Vector2(0.5f, 1f), new Vector2(900f, 64f), new Vector2(0f, -14f));
         bar.WithImage(new Color(20, 28, 36, 210), Sprite.Rounded(20f)).RaycastTarget = false;
-        _state = bar.UiChild("ReplayState", new Vector2(0f, 0.5f), new Vector2(330f, 56f), new Vector2(16f, 0f))
+        _state = bar.UiChild("ReplayState", new Vector2(0f, 0.5f), new Vector2(272f, 56f), new Vector2(18f, 0f))
             .WithLabel("", 22f, Color.White, TextAlignment.Left, bold: true);
         _state.RaycastTarget = false;
         _buttons =
         [
-            (Button(bar, "ReplayPause", "II", 360f), () => playback.Paused = !playback.Paused),
-            (Button(bar, "ReplaySpeed1", "1×", 440f), () => playback.SetSpeed(1f)),
-            (Button(bar, "ReplaySpeed2", "2×", 520f), () => playback.SetSpeed(2f)),
-            (Button(bar, "ReplaySpeed4", "4×", 600f), () => playback.SetSpeed(4f)),
-            (Button(bar, "ReplayCamera", "Cam", 680f), NextCamera),
-            (Button(bar, "ReplayLeave", "Leave", 780f, 100f), system.StopWatching),
+            (Button(bar, "ReplayPause", "Pause", 296f, 92f), () => playback.Paused = !playback.Paused),
+            (Button(bar, "ReplaySpeed1", "1×", 394f, 58f), () => playback.SetSpeed(1f)),
+            (Button(bar, "ReplaySpeed2", "2×", 458f, 58f), () => playback.SetSpeed(2f)),
+            (Button(bar, "ReplaySpeed4", "4×", 522f, 58f), () => playback.SetSpeed(4f)),
+            (Button(bar, "ReplayCameraButton", "", 586f, 196f), NextCamera),
+            (Button(bar, "ReplayLeave", "Leave", 788f, 96f), system.StopWatching),
         ];
         var eye = scene.CreateObject("ReplayCamera");
         _camera = eye.AddBehaviour<Camera>(c => c.FieldOfView = 60f);
@@ -110,11 +110,26 @@ public sealed class ReplayViewer
         _cameraAt = default;
     }
 
+    private (float Speed, bool Paused, bool Played, int Camera) _shown = (-1f, false, false, -1);
+
     private void Refresh(ReplayPlayback playback)
     {
+        var now = (playback.Speed, playback.Paused, _system.HasPlayed, _cameraMode);
+        if (now == _shown) return; // the bar changes only with what it says
+        _shown = now;
         var speed = playback.Speed.ToString("0", CultureInfo.InvariantCulture) + "×";
         var state = _system.HasPlayed ? "Replay over" : playback.Paused ? "Paused" : "Replay " + speed;
-        _state.Text = $"{state} · {playback.Replay.Scene} · camera {CameraName}";
+        _state.Text = $"{state} · {playback.Replay.Scene}";
+        Caption(0, playback.Paused ? "Play" : "Pause");
+        Caption(4, "Camera: " + CameraName);
+        for (var i = 0; i < ReplayPlayback.Speeds.Length; i++)
+            _buttons[1 + i].Button.GetBehaviour<Image>()!.Color = playback.Speed == ReplayPlayback.Speeds[i] ? Theme.Go : Theme.Calm;
+    }
+
+    private void Caption(int button, string text)
+    {
+        var label = _buttons[button].Button.Transform.GetChild(0).GameObject.GetBehaviour<Label>()!;
+        if (label.Text != text) label.Text = text;
     }
 
     private void OnHostFrameDone(ReplayPlayback playback)
