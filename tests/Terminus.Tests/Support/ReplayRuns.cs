@@ -16,6 +16,20 @@ internal static class ReplayRuns
         return ReplaySystem.Of(game.Runtime)!.LastRecorded!;
     }
 
+    /// <summary>Every body of the running level, where it is, how it turns and moves, as one hash: the end state of a run.</summary>
+    public static int BodyHash(this GameRun game)
+    {
+        var hash = new HashCode();
+        foreach (var body in Terminus.Platform.Physics.PhysicsWorld.Of(game.Runtime).Bodies)
+        {
+            hash.Add(body.Transform.Position);
+            hash.Add(body.Transform.Rotation);
+            hash.Add(body.Velocity);
+            hash.Add(body.AngularVelocity);
+        }
+        return hash.ToHashCode();
+    }
+
     /// <summary>Watches a replay to its last frame at these host frame times; the line it ended with.</summary>
     public static string Watch(this GameRun game, Replay replay, FrameTimes frames, Action<ReplaySystem>? during = null)
     {

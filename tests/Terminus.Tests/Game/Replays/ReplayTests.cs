@@ -29,15 +29,18 @@ public sealed class ReplayTests
         Assert.Equal(ReplayEnding.Finished, recorded.Ending);
 
         // Each time in a game of its own, over the same data folder: the settings saved and read again in between.
+        var ends = new HashSet<int>();
         foreach (var frames in PlaybackFrames)
         {
             using var game = new GameRun(scene: "MainMenu", dataDir: folder);
             var line = game.Watch(recorded, frames);
+            ends.Add(game.BodyHash());
             var system = ReplaySystem.Of(game.Runtime)!;
             Assert.Equal($"replay: {level} {Replay.Describe(ReplayEnding.Finished, recorded.Seconds)}", line);
             Assert.True(Vector3.Distance(recorded.BusAt, system.BusAt) <= 0.001f, $"the bus ended at {system.BusAt}, recorded at {recorded.BusAt} ({frames})");
             Assert.True(system.PlayedAsRecorded);
         }
+        Assert.Single(ends);
     }
 
     [Fact]
@@ -51,6 +54,7 @@ public sealed class ReplayTests
         var best = game.Runtime.Settings.GetFloat("BestTime9");
 
         var buses = new List<int>();
+        var ends = new HashSet<int>();
         for (var i = 0; i < 2; i++)
         {
             var line = game.Watch(recorded, FrameTimes.Between(0.01f, 0.04f, seed: i), s =>
@@ -59,9 +63,11 @@ public sealed class ReplayTests
             });
             Assert.Equal($"replay: Level9 {Replay.Describe(ReplayEnding.Finished, recorded.Seconds)}", line);
             Assert.True(ReplaySystem.Of(game.Runtime)!.PlayedAsRecorded);
+            ends.Add(game.BodyHash());
             ReplaySystem.Of(game.Runtime)!.StopWatching();
         }
         Assert.All(buses, bus => Assert.Equal(9, bus));
+        Assert.Single(ends);
         // Watching pays nothing and changes nothing of the player's.
         game.Expect($"frames 1\nexpect int SelectedBus 2\nexpect int UserCash {cash}\nexpect float BestTime9 {best.ToString(System.Globalization.CultureInfo.InvariantCulture)} 0.0001");
     }
