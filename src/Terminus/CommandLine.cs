@@ -37,6 +37,12 @@ internal sealed class CommandLine
     public Game.Lines.BusLine? LineToDrive { get; private set; }
     public int? SoakMinutes { get; private set; }
     public AdNetworkMode Ads { get; private set; } = AdNetworkMode.Normal;
+
+    /// <summary>Whether --ads was given: the random player then plays that mode alone, else every mode in turn.</summary>
+    public bool AdsGiven { get; private set; }
+
+    /// <summary>The ad network modes a random player goes through.</summary>
+    public IReadOnlyList<AdNetworkMode> AdModes => AdsGiven ? [Ads] : Enum.GetValues<AdNetworkMode>();
     public bool Fullscreen { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
@@ -111,7 +117,11 @@ internal sealed class CommandLine
             (o, v) => o.Script = NotEmpty(v, "a file")) { Check = o => PlayScript.Unreadable(o.Script!) },
         CommandLineOption.Switch("--dump", "print the running scene's tree at the end", o => o.Dump = true),
         new("--seed", "N", "seed of the game's random numbers (and of --monkey, --soak and --frame-time A-B)", (o, v) => o.Seed = WholeNumber(v)),
-        new("--ads", "MODE", "the simulated ad network: normal, offline, nofill or slow", (o, v) => o.Ads = AdMode(v)),
+        new("--ads", "MODE", "the simulated ad network: normal, offline, nofill or slow (the random player keeps to it)", (o, v) =>
+        {
+            o.Ads = AdMode(v);
+            o.AdsGiven = true;
+        }),
         CommandLineOption.Switch("--fullscreen", "start full screen (F11 toggles), whatever the settings say", o => o.Fullscreen = true),
         new("--size", "WxH", "window size for this run (default the settings' window size, 1280x720 until chosen)", (o, v) =>
         {

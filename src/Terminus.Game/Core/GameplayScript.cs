@@ -113,19 +113,19 @@ public sealed partial class GameplayScript : Behaviour
     public void ShowGameButtons()
     {
         foreach (var control in GameButtons) control.SetActive(true);
-        switch (StoredKeys.Controls.Read(Settings))
+        switch (ControlScheme.Read(Settings))
         {
-            case 2:
+            case ControlScheme.Buttons:
                 GameButtons[0].SetActive(true);
                 GameButtons[1].SetActive(true);
                 GameButtons[2].SetActive(false);
                 break;
-            case 1:
+            case ControlScheme.Wheel:
                 GameButtons[2].SetActive(true);
                 GameButtons[0].SetActive(false);
                 GameButtons[1].SetActive(false);
                 break;
-            case 3:
+            case ControlScheme.Tilt:
                 GameButtons[0].SetActive(false);
                 GameButtons[1].SetActive(false);
                 GameButtons[2].SetActive(false);

@@ -189,6 +189,9 @@ public sealed class GameRuntime : IDisposable
         if (IsDisposed) return;
         IsDisposed = true;
         Settings.Dispose();
+        if (Settings.HasUnsavedChanges)
+            Log.Warn($"Quitting with progress that could not be saved ({Settings.WriteProblem}): the changes since it stopped reaching the disk are lost.");
+        if (StopSignals.Received is { } signal) Log.Say($"Stopped by {signal} at game time {Clock.PhysicsTime.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s; everything that could be written is written.");
         Log.Dispose();
     }
 }

@@ -111,6 +111,11 @@ internal static class DesktopRun
             if (options.Replay != null) return ReplayRun.Play(runtime, options.Replay, Frame, untilLeft: true);
             while (Frame()) { }
             window.RememberPlacement(runtime.Settings);
+            UnsavedProgressDialog.ShowAtQuit(runtime, () =>
+            {
+                input.Poll();
+                runtime.RunFrame(Raylib.GetFrameTime());
+            });
             return 0;
         }
         finally

@@ -95,7 +95,7 @@ public sealed class KeyboardMenuTests
             key Up
             expect focus SpeedUnitButton
             key Up
-            expect focus CameraShakeSwitch
+            expect focus AmbienceDown
             key Up
             expect focus SoundDown
             key Right
