@@ -76,6 +76,8 @@ public sealed class SettingsOverlay(ISettingsStore store) : ISettingsStore
 
     public string? WriteProblem => Store.WriteProblem;
 
+    public bool HasUnsavedChanges => Store.HasUnsavedChanges;
+
     public void Flush() => Store.Flush();
 
     public void Dispose() => Store.Dispose();
