@@ -3,6 +3,8 @@ using Terminus.Game.Levels;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Input;
 using Terminus.Platform.Scenes;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Autopilot;
 
@@ -23,10 +25,22 @@ public sealed class BuiltInDriver : IFrameService
 
     private const string CloseAd = nameof(Platform.Overlays.AdOverlayView.CloseAd);
 
+    /// <summary>What the driver looks for in every level it plays: the level's panels, its banner and the objective's OK.</summary>
+    public static readonly IReadOnlyList<NameReference> NamesInEveryLevel =
+    [
+        new(NameKind.Object, DriverSenses.CompletePanel, "the driver"),
+        new(NameKind.Object, DriverSenses.FailPanel, "the driver"),
+        new(NameKind.Object, DriverSenses.ObjectivePanel, "the driver"),
+        new(NameKind.Object, GameplayScript.LevelEndName, "the driver"),
+        new(NameKind.Click, Operations.ObjectiveOk, "the driver"),
+    ];
+
     private readonly GameRuntime _runtime;
     private Scene? _scene;
     private LevelDefinition? _level;
     private IReadOnlyList<WalkthroughStep> _steps = [];
+    private IDriverJob? _job;
+    private readonly List<IDriverJob> _jobs = new(1);
     private StepState _state;
     private float _levelSeconds, _finishedAt, _afterLast;
 
@@ -79,13 +93,16 @@ public sealed class BuiltInDriver : IFrameService
     public bool TakeOver(LevelDefinition level, IReadOnlyList<WalkthroughStep>? walkthrough = null)
     {
         var scene = _runtime.ActiveScene;
+        _job = null;
+        if (walkthrough == null) (_job, walkthrough) = JobIn(scene);
         // A level already over has nothing left to play.
         if ((walkthrough ?? level.Walkthrough) is not { Count: > 0 } steps || Senses.CompletePanelShown || Senses.FailPanelShown) return false;
         _scene = scene;
         _level = level;
         _steps = steps;
         StepIndex = 0;
-        for (var i = steps.Count - 1; i >= 0; i--)
+        // A job's steps already start from where the player is.
+        for (var i = steps.Count - 1; i >= 0 && _job == null; i--)
         {
             if (!steps[i].ShowsDone(Senses)) continue;
             StepIndex = i + 1;
@@ -98,6 +115,16 @@ public sealed class BuiltInDriver : IFrameService
         IsDriving = true;
         _runtime.Log.Write($"Autopilot takes over {scene.Name} at step {StepIndex + 1} of {steps.Count}.");
         return true;
+    }
+
+    /// <summary>The job the level offers the driver now in place of its walkthrough; none.</summary>
+    private (IDriverJob?, IReadOnlyList<WalkthroughStep>?) JobIn(Scene scene)
+    {
+        _jobs.Clear();
+        scene.FindObjectsOfType(_jobs);
+        foreach (var job in _jobs)
+            if (job.StepsFromHere() is { } steps) return (job, steps);
+        return (null, null);
     }
 
     /// <summary>Gives the controls back: every finger lifted, every key let go.</summary>
@@ -134,6 +161,11 @@ public sealed class BuiltInDriver : IFrameService
         if (senses.CompletePanelShown)
         {
             End(new AutopilotReport(_scene!.Name, true, _finishedAt >= 0f ? _finishedAt : _levelSeconds, _level!.LevelTime, 0, null));
+            return;
+        }
+        if (_job?.Finished is { } job)
+        {
+            End(new AutopilotReport(_scene!.Name, true, _levelSeconds, _level!.LevelTime, 0, null, job));
             return;
         }
         if (senses.FailPanelShown || senses.Banner == GameplayScript.FailedBanner)
@@ -205,6 +237,6 @@ public sealed class BuiltInDriver : IFrameService
         IsDriving = false;
         Hands.ReleaseAll();
         Report = report;
-        _runtime.Log.Write(report.Line);
+        _runtime.Log.Say(report.Line);
     }
 }

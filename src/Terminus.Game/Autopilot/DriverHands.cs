@@ -57,8 +57,11 @@ public sealed partial class DriverHands
             SetKey(KeyOf(GameAction.Brake), brake);
             return;
         }
+        // Letting a pedal go sets the race input to nothing: the one let go goes first, so going from one
+        // pedal to the other in a frame keeps the one pressed.
+        if (throttle) Finger(ref _brake, brake, nameof(VehicleStandardInput.brakedown), null, "the brake");
         Finger(ref _throttle, throttle, nameof(VehicleStandardInput.SetRaceInput), "1", "the throttle");
-        Finger(ref _brake, brake, nameof(VehicleStandardInput.brakedown), null, "the brake");
+        if (!throttle) Finger(ref _brake, brake, nameof(VehicleStandardInput.brakedown), null, "the brake");
     }
 
     /// <summary>Holds the nitro button, or lets it go.</summary>

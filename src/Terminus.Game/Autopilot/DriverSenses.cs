@@ -16,7 +16,7 @@ namespace Terminus.Game.Autopilot;
 /// the walking driver are and which way they face, how fast the bus goes, the camera's view, and
 /// which objects are shown. It looks and never touches.
 /// </summary>
-public sealed class DriverSenses
+public sealed partial class DriverSenses
 {
     private readonly GameRuntime _runtime;
     private readonly List<VehicleStandardInput> _inputs = new(1);
@@ -73,11 +73,17 @@ public sealed class DriverSenses
         }
     }
 
-    /// <summary>The drawing camera's forward and right along the ground: up and right on the screen.</summary>
-    public (Vector3 Forward, Vector3 Right) CameraGround
+    /// <summary>
+    /// The ways the stick walks, along the ground: up and right on the screen as the camera stood when the push
+    /// began (the walker keeps them while it is held, as a player sees the line it walks), else as it stands now.
+    /// </summary>
+    public (Vector3 Forward, Vector3 Right) StickDirections
     {
         get
         {
+            Look();
+            for (var i = 0; i < _walkers.Count; i++)
+                if (_walkers[i] is { IsPushed: true, GameObject.ActiveInHierarchy: true } pushed) return pushed.Directions;
             var camera = Camera.Main(Scene);
             if (camera == null) return (-Vector3.UnitZ, Vector3.UnitX);
             var forward = Heading(camera.Transform.Forward);

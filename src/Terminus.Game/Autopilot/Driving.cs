@@ -14,7 +14,9 @@ internal static class Driving
     public const float FullSteerDegrees = 25f, CornerDegrees = 20f;
     public const float BlockedSeconds = 5f, BlockedMetres = 1f, StandingStill = 0.3f;
 
-    public static StepProgress Follow(DriverSenses senses, DriverHands hands, ref StepState state, IReadOnlyList<Vector3> points, float speed, LineFollowing how)
+    /// <param name="cautious">Whether to stop short of cars in its lane, people in the road and red signals (on the city's streets).</param>
+    public static StepProgress Follow(DriverSenses senses, DriverHands hands, ref StepState state, IReadOnlyList<Vector3> points, float speed, LineFollowing how,
+        bool cautious = false)
     {
         if (points.Count == 0) return StepProgress.Done;
         hands.ClearTrouble();
@@ -49,6 +51,7 @@ internal static class Driving
         hands.Steer((MathF.Abs(error) < 2f ? 0f : error / FullSteerDegrees) * (reverse ? -1f : 1f));
         var wanted = MathF.Min(MathF.Abs(error) > CornerDegrees ? MathF.Min(CornerSpeed, speed) : speed,
             stops ? MathF.Sqrt(2f * Comfort * MathF.Max(0f, left - 1f)) : float.MaxValue);
+        if (cautious) wanted = MathF.Min(wanted, senses.ClearSpeedAhead(points, state.Point));
         if (how == LineFollowing.FullNitro)
         {
             hands.Pedals(true, false);

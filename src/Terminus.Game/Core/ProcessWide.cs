@@ -39,6 +39,9 @@ public static class ProcessWide
 
     public static AdsPluginScript? AdService;
 
+    /// <summary>A bus line to drive as soon as free roam starts (the command line's <c>--line</c>); taken once.</summary>
+    public static Lines.BusLine? RequestedLine;
+
     /// <summary>Back to how a fresh process starts.</summary>
     public static void Reset()
     {
@@ -56,5 +59,6 @@ public static class ProcessWide
         StoppedTrafficCar = null;
         PlayedBefore = false;
         AdService = null;
+        RequestedLine = null;
     }
 }

@@ -7,7 +7,13 @@ public abstract record DrivingStep(IReadOnlyList<Vector3> Points, float Speed) :
 {
     private protected abstract LineFollowing How { get; }
 
+    /// <summary>Whether the driver stops short of cars ahead in its lane, people in the road and red signals, as on the city's streets.</summary>
+    public bool Cautious { get; init; }
+
     public override float TimeLimit => Driving.TimeFor(Points, Speed);
+
+    /// <summary>The speed to keep now; <see cref="Speed"/> unless a step paces itself (to a timetable).</summary>
+    private protected virtual float SpeedNow(DriverSenses senses, in StepState state) => Speed;
 
     private protected string Through => Points.Count switch
     {
@@ -20,6 +26,6 @@ public abstract record DrivingStep(IReadOnlyList<Vector3> Points, float Speed) :
     internal override StepProgress Advance(DriverSenses senses, DriverHands hands, ref StepState state)
     {
         if (senses.OnFoot) return Walking.Board(senses, hands, ref state) == StepProgress.Stuck ? StepProgress.Stuck : StepProgress.Running;
-        return Driving.Follow(senses, hands, ref state, Points, Speed, How);
+        return Driving.Follow(senses, hands, ref state, Points, SpeedNow(senses, state), How, Cautious);
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Autopilot.Steps;
 
@@ -7,7 +9,7 @@ namespace Terminus.Game.Autopilot.Steps;
 /// let go until <paramref name="Parked"/> shows: what the level shows once the bay has the bus (its
 /// gauge full), such as the stop's door button.
 /// </summary>
-public sealed record StopInBay(IReadOnlyList<Vector3> Points, string Parked, float Speed = DriveSpeeds.Cruise) : DrivingStep(Points, Speed)
+public record StopInBay(IReadOnlyList<Vector3> Points, string Parked, float Speed = DriveSpeeds.Cruise) : DrivingStep(Points, Speed)
 {
     public const float MostSecondsToPark = 10f;
 
@@ -16,6 +18,8 @@ public sealed record StopInBay(IReadOnlyList<Vector3> Points, string Parked, flo
     public override float TimeLimit => base.TimeLimit + MostSecondsToPark;
 
     public override string What => $"stop in the bay at {Through} until '{Parked}' shows";
+
+    public override IEnumerable<NameReference> NamesInScene() => [new(NameKind.Object, Parked, What)];
 
     public override bool ShowsDone(DriverSenses senses) => senses.IsShown(Parked);
 

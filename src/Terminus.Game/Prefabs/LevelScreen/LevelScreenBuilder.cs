@@ -73,7 +73,7 @@ public static partial class LevelScreenBuilder
         BuildPanels(panels, options, gameplay, pause, objective, complete, fail, controls);
 
         gameplay.GameButtons = [controls.Left, controls.Right, controls.Wheel, controls.Pedals, controls.Nitro, hud.Camera];
-        return new LevelScreenParts(canvas, gameplay, pause, objective, controls.Left, controls.Right, controls.Wheel, controls.Pedals, hud.Reset, hud.SpeedMeter);
+        return new LevelScreenParts(canvas, gameplay, pause, objective, controls.Left, controls.Right, controls.Wheel, controls.Pedals, hud.Reset, hud.SpeedMeter, panels);
     }
 
     private static GameObject RoundButton(GameObject parent, string name, Vector2 anchor, float size, Vector2 offset, string icon)

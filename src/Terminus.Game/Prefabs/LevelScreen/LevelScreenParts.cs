@@ -15,4 +15,5 @@ public sealed record LevelScreenParts(
     GameObject SteeringWheel,
     GameObject Pedals,
     GameObject ResetButton,
-    SpeedMeter SpeedMeter);
+    SpeedMeter SpeedMeter,
+    GameObject Panels);

@@ -2,9 +2,13 @@ using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
+using Terminus.Game.Records;
+using Terminus.Game.Lines;
+using Terminus.Game.Prefabs.Lines;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Scenes.Levels.FreeRoam;
+using Terminus.Game.Streets;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
@@ -66,6 +70,55 @@ public static class Level16Scene
     public static readonly Vector3 HotelCentre = new(45f, 0f, -96f);
     public static readonly Vector3 HotelSize = new(44f, 34f, 24f);
 
+    // The streets' names, west to east and north to south: the outer ones are the ring road.
+    public static readonly string[] NorthSouthStreets = ["West Ring", "Depot Road", "High Street", "Park Road", "East Ring"];
+    public static readonly string[] EastWestStreets = ["North Ring", "Hotel Street", "Market Street", "Depot Street", "South Ring"];
+    public static readonly CityStreetMap.Yard DepotExit = new("Depot Yard", 1, new Vector3(DepotYard.X1, 0f, BusStart.Z));
+
+    // The city's stops, each bay on the kerb side of its lane, halfway along a block clear of the crossings.
+    // The first four are the passenger loop's.
+    public static readonly CityStreetMap.Stop[] Stops =
+    [
+        new("Depot Road", Stop1, Stop1Yaw),
+        new("Grand Hotel", Stop2, Stop2Yaw),
+        new("Park Gate", Stop3, Stop3Yaw),
+        new("Depot Street", FinalStop, FinalStopYaw),
+        new("Market Square", new(-30f, 0f, 3.5f), -90f),
+        new("Town Hall", new(3.5f, 0f, -90f), 0f),
+        new("Library", new(-60f, 0f, -123.5f), 90f),
+        new("North Gate", new(-60f, 0f, -236.5f), -90f),
+        new("Museum", new(123.5f, 0f, -60f), 0f),
+        new("East Gate", new(236.5f, 0f, 60f), 180f),
+        new("Riverside", new(60f, 0f, 236.5f), 90f),
+        new("West Gate", new(-236.5f, 0f, -60f), 0f),
+        new("Cathedral", new(180f, 0f, 123.5f), -90f),
+        new("Station Road", new(-123.5f, 0f, -180f), 180f),
+        new("Old Town", new(-180f, 0f, -3.5f), 90f),
+        new("University", new(-3.5f, 0f, 180f), 180f),
+        new("Harbour", new(180f, 0f, 3.5f), -90f),
+        new("Stadium", new(123.5f, 0f, 180f), 0f),
+    ];
+
+    /// <summary>Lots the ordinary buildings keep off: the whole park, the depot and its yard, the hotel.</summary>
+    private static readonly CityBlocks.Lot[] Reserved =
+    [
+        new(6f, 6f, 114f, 114f),
+        DepotLot,
+        new(HotelCentre.X - HotelSize.X / 2f, HotelCentre.Z - HotelSize.Z / 2f, HotelCentre.X + HotelSize.X / 2f, HotelCentre.Z + HotelSize.Z / 2f),
+    ];
+
+    public const float MapMargin = 20f, PondSide = CityPark.PondSide;
+
+    /// <summary>The city as its map and bus lines know it.</summary>
+    public static readonly StreetMap Map = CityStreetMap.Build(Grid, NorthSouthStreets, EastWestStreets, DepotExit, Stops, CityTraffic.SignalPoints(Grid),
+        [
+            new(MapAreaKind.Park, Reserved[0].X0, Reserved[0].Z0, Reserved[0].X1, Reserved[0].Z1, "Park"),
+            new(MapAreaKind.Water, Grid.BlockCentre(ParkX, ParkZ).X - PondSide / 2f, Grid.BlockCentre(ParkX, ParkZ).Z - PondSide / 2f,
+                Grid.BlockCentre(ParkX, ParkZ).X + PondSide / 2f, Grid.BlockCentre(ParkX, ParkZ).Z + PondSide / 2f),
+            new(MapAreaKind.Depot, DepotLot.X0, DepotLot.Z0, DepotLot.X1, DepotLot.Z1, "Depot"),
+            new(MapAreaKind.Hotel, Reserved[2].X0, Reserved[2].Z0, Reserved[2].X1, Reserved[2].Z1, "Grand Hotel"),
+        ], MapMargin);
+
     private static readonly Color Passenger1 = new(230, 120, 40), Passenger2 = new(200, 60, 150), Passenger3 = new(90, 110, 220), Passenger4 = new(40, 160, 170);
 
     // After the values it reads: static fields are set in the order they are written.
@@ -78,7 +131,9 @@ public static class Level16Scene
         Icon: IconNames.Bus,
         LevelTime: 600f,
         Build: Build,
-        Walkthrough: Walkthrough());
+        Walkthrough: Walkthrough(),
+        // Gold a little slower than the built-in driver, whatever its frame rate.
+        Medals: new MedalTimes(Gold: 148f, Silver: 180f, Bronze: 230f));
 
     public static void Build(Scene scene)
     {
@@ -110,15 +165,16 @@ public static class Level16Scene
         second.GameObject.SetActive(false);
         third.GameObject.SetActive(false);
         final.GameObject.SetActive(false);
+
+        var lines = scene.CreateObject("BusLines").AddBehaviour<LineService>(s =>
+        {
+            s.Map = Map;
+            s.Gameplay = route.Screen.Gameplay;
+        });
+        lines.Bay = LineStopPrefab.Create(scene, wiring, lines);
+        LineResultPanelPrefab.Create(route.Screen.Panels, lines);
     }
 
-    /// <summary>Lots the ordinary buildings keep off: the whole park, the depot and its yard, the hotel.</summary>
-    private static readonly CityBlocks.Lot[] Reserved =
-    [
-        new(6f, 6f, 114f, 114f),
-        DepotLot,
-        new(HotelCentre.X - HotelSize.X / 2f, HotelCentre.Z - HotelSize.Z / 2f, HotelCentre.X + HotelSize.X / 2f, HotelCentre.Z + HotelSize.Z / 2f),
-    ];
 
     private static void Landmarks(Scene scene, Transform city)
     {

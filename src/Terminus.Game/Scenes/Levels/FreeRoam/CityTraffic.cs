@@ -54,20 +54,28 @@ public static class CityTraffic
 
         // Halfway along each street out of the centre crossing, between the two blocks whose lanes it carries.
         var mid = grid.Blocks / 2;
-        var centre = new Vector3(grid.Line(mid), 0f, grid.Line(mid));
-        var step = grid.Spacing / 2f;
+        var at = SignalPoints(grid);
         var h = grid.StreetHalf;
-        SignalledCrossingPrefab.Create(scene, parent, "CrossingNorth", centre - Vector3.UnitZ * step, Vector3.UnitZ, h,
+        SignalledCrossingPrefab.Create(scene, parent, "CrossingNorth", at[0], Vector3.UnitZ, h,
             [blockLanes[mid - 1, mid - 1], blockLanes[mid, mid - 1]]);
-        SignalledCrossingPrefab.Create(scene, parent, "CrossingSouth", centre + Vector3.UnitZ * step, Vector3.UnitZ, h,
+        SignalledCrossingPrefab.Create(scene, parent, "CrossingSouth", at[1], Vector3.UnitZ, h,
             [blockLanes[mid - 1, mid], blockLanes[mid, mid]], startAt: 4f);
-        SignalledCrossingPrefab.Create(scene, parent, "CrossingWest", centre - Vector3.UnitX * step, Vector3.UnitX, h,
+        SignalledCrossingPrefab.Create(scene, parent, "CrossingWest", at[2], Vector3.UnitX, h,
             [blockLanes[mid - 1, mid - 1], blockLanes[mid - 1, mid]], startAt: 8f);
-        SignalledCrossingPrefab.Create(scene, parent, "CrossingEast", centre + Vector3.UnitX * step, Vector3.UnitX, h,
+        SignalledCrossingPrefab.Create(scene, parent, "CrossingEast", at[3], Vector3.UnitX, h,
             [blockLanes[mid, mid - 1], blockLanes[mid, mid]], startAt: 12f);
 
         TrafficPrefab.Finish(scene, lanes);
         return lanes;
+    }
+
+    /// <summary>The signalled crossings, halfway along the four streets out of the centre crossing: north, south, west, east.</summary>
+    public static Vector3[] SignalPoints(CityGrid grid)
+    {
+        var mid = grid.Blocks / 2;
+        var centre = new Vector3(grid.Line(mid), 0f, grid.Line(mid));
+        var step = grid.Spacing / 2f;
+        return [centre - Vector3.UnitZ * step, centre + Vector3.UnitZ * step, centre - Vector3.UnitX * step, centre + Vector3.UnitX * step];
     }
 
     /// <summary>Cars spread evenly round a lane, starting <paramref name="phase"/> of a gap along it, of varied kinds, colours and paces.</summary>
