@@ -3,7 +3,10 @@ using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
 using Terminus.Game.Lines;
+using Terminus.Game.Map;
 using Terminus.Game.Prefabs.Lines;
+using Terminus.Game.Prefabs.Map;
+using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Scenes.Levels.FreeRoam;
@@ -115,7 +118,7 @@ public static class Level16Scene
             new(MapAreaKind.Water, Grid.BlockCentre(ParkX, ParkZ).X - PondSide / 2f, Grid.BlockCentre(ParkX, ParkZ).Z - PondSide / 2f,
                 Grid.BlockCentre(ParkX, ParkZ).X + PondSide / 2f, Grid.BlockCentre(ParkX, ParkZ).Z + PondSide / 2f),
             new(MapAreaKind.Depot, DepotLot.X0, DepotLot.Z0, DepotLot.X1, DepotLot.Z1, "Depot"),
-            new(MapAreaKind.Hotel, Reserved[2].X0, Reserved[2].Z0, Reserved[2].X1, Reserved[2].Z1, "Grand Hotel"),
+            new(MapAreaKind.Hotel, Reserved[2].X0, Reserved[2].Z0, Reserved[2].X1, Reserved[2].Z1),
         ], MapMargin);
 
     private static readonly Color Passenger1 = new(230, 120, 40), Passenger2 = new(200, 60, 150), Passenger3 = new(90, 110, 220), Passenger4 = new(40, 160, 170);
@@ -170,6 +173,16 @@ public static class Level16Scene
         });
         lines.Bay = LineStopPrefab.Create(scene, wiring, lines);
         LineResultPanelPrefab.Create(route.Screen.Panels, lines);
+
+        // The city's map: its screen over the panels, the mini-map on the driving screen, and Map on the pause panel.
+        var pause = route.Screen.Pause.PauseDialog!;
+        var map = MapScreenPrefab.Create(route.Screen.Panels, Map, lines, pause);
+        MiniMapPrefab.Create(route.Screen.Canvas, Map, lines, map);
+        var card = pause.Transform.Find("PausePanelCard")!.GameObject;
+        var mapButton = card.UiChild("PauseMap", new Vector2(1f, 0f), new Vector2(150f, 56f), new Vector2(-24f, 24f));
+        mapButton.WithImage(Theme.Calm, Sprite.Rounded(Theme.ButtonCorner));
+        mapButton.AddText("PauseMapText", "Map", 28f, Color.White, bold: true);
+        mapButton.WithButton(map, nameof(MapScreen.MapButtonClicked));
     }
 
 
