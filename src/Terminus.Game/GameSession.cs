@@ -35,13 +35,13 @@ public sealed class GameSession : IDisposable
     /// nothing in it, when another copy of the game is running on it.
     /// </summary>
     /// <param name="openAudio">Opens the sound device for a window run; none plays silently (headless).</param>
-    public static GameSession Open(string? dataDir, int seed = 12345, bool echoLog = false, IHost? host = null, Func<IAudioOutput?>? openAudio = null)
+    public static GameSession Open(string? dataDir, int seed = 12345, bool echoLog = false, IHost? host = null, Func<IAudioOutput?>? openAudio = null, bool verbose = false)
     {
         ProcessWide.Reset();
         var folder = DataFolder.Resolve(dataDir);
         var made = TryCreate(folder);
         var folderLock = made ? DataFolderLock.Acquire(folder) : null;
-        var log = new GameLog(echoLog);
+        var log = new GameLog(echoLog) { Verbose = verbose };
         if (made) log.OpenFile(Path.Combine(folder, LogFileName), RunHeading(folder));
         var settings = SettingsStores.Open(folder, log);
         var runtime = new GameRuntime(GameScenes.CreateRegistry(), settings, log, host ?? new HeadlessHost(log), folder, seed);

@@ -37,6 +37,12 @@ internal sealed class CommandLine
     public Game.Lines.BusLine? LineToDrive { get; private set; }
     public int? SoakMinutes { get; private set; }
     public AdNetworkMode Ads { get; private set; } = AdNetworkMode.Normal;
+
+    /// <summary>Whether --ads was given: the random player then plays that mode alone, else every mode in turn.</summary>
+    public bool AdsGiven { get; private set; }
+
+    /// <summary>The ad network modes a random player goes through.</summary>
+    public IReadOnlyList<AdNetworkMode> AdModes => AdsGiven ? [Ads] : Enum.GetValues<AdNetworkMode>();
     public bool Fullscreen { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
@@ -51,6 +57,10 @@ internal sealed class CommandLine
     public bool BenchBoot { get; private set; }
     public string? RecordAudio { get; private set; }
     public string? WriteIcons { get; private set; }
+    public bool Verbose { get; private set; }
+
+    /// <summary>The widest and tallest window asked for at all (the window is then kept within the screen).</summary>
+    public const int LargestSide = 16384;
 
     /// <summary>The environment a level is lit for, as the arcade's environment selection would choose it: 1 day, 2 evening, 3 night.</summary>
     public int? Environment { get; private set; }
@@ -92,29 +102,45 @@ internal sealed class CommandLine
     [
         CommandLineOption.Switch("--headless", "run the game loop without a window, at a fixed frame time", o => o.Headless = true),
         new("--data-dir", "DIR", "where the stored settings, the log and the lock live (default: the platform's data folder)",
-            (o, v) => o.DataDir = v),
-        new("--scene", "NAME", "start in this scene instead of the boot scene", (o, v) => o.Scene = v),
+            (o, v) => o.DataDir = NotEmpty(v, "a folder"))
+        {
+            Check = o => OptionPaths.NotAFile(o.DataDir!),
+            Prepare = o => OptionPaths.MakeFolder(o.DataDir!, "--data-dir"),
+        },
+        new("--scene", "NAME", "start in this scene instead of the boot scene", (o, v) => o.Scene = v) { Check = o => SceneInBuild(o.Scene!) },
         new("--frame-time", "SECONDS|A-B", $"the fixed frame time of a headless run or a script (default 1/60, {Show(RunLimits.ShortestFrameTime)} to {Show(RunLimits.LongestFrameTime)}), or each frame's at random from A to B by --seed",
             (o, v) => (o._shortestFrame, o._longestFrame) = FrameTimeRange(v)),
         new("--seconds", "SECONDS", $"run this long (after the script, if any), then exit (at most {Show(RunLimits.LongestSeconds)})",
             (o, v) => o.Seconds = SecondsIn(v, 0f, RunLimits.LongestSeconds)),
         new("--script", "FILE", "play a script; exit 0 when every expectation held, 1 when one failed",
-            (o, v) => o.Script = v),
+            (o, v) => o.Script = NotEmpty(v, "a file")) { Check = o => PlayScript.Unreadable(o.Script!) },
         CommandLineOption.Switch("--dump", "print the running scene's tree at the end", o => o.Dump = true),
         new("--seed", "N", "seed of the game's random numbers (and of --monkey, --soak and --frame-time A-B)", (o, v) => o.Seed = WholeNumber(v)),
-        new("--ads", "MODE", "the simulated ad network: normal, offline, nofill or slow", (o, v) => o.Ads = AdMode(v)),
+        new("--ads", "MODE", "the simulated ad network: normal, offline, nofill or slow (the random player keeps to it)", (o, v) =>
+        {
+            o.Ads = AdMode(v);
+            o.AdsGiven = true;
+        }),
         CommandLineOption.Switch("--fullscreen", "start full screen (F11 toggles), whatever the settings say", o => o.Fullscreen = true),
         new("--size", "WxH", "window size for this run (default the settings' window size, 1280x720 until chosen)", (o, v) =>
         {
             (o.Width, o.Height) = Size(v);
             o.SizeGiven = true;
         }),
-        new("--screenshot", "FILE", "save the drawn frame as a PNG after the script or the seconds", (o, v) => o.Screenshot = v),
+        new("--screenshot", "FILE", "save the drawn frame as a PNG after the script or the seconds", (o, v) => o.Screenshot = NotEmpty(v, "a file"))
+        {
+            Check = o => NeedsWindow(o) ?? OptionPaths.NotAFolder(o.Screenshot!),
+        },
         new("--render-all", "DIR", "draw every scene in the window, save one PNG each, fail on a blank frame or a hidden control",
-            (o, v) => o.RenderAll = v),
+            (o, v) => o.RenderAll = NotEmpty(v, "a folder"))
+        {
+            Check = o => NeedsWindow(o) ?? OptionPaths.NotAFile(o.RenderAll!),
+            Prepare = o => OptionPaths.MakeFolder(o.RenderAll!, "--render-all"),
+        },
         new("--bench-frames", "N", "time N frames in the window (no vsync) and print the median and 99th percentile",
-            (o, v) => o.BenchFrames = PositiveInt(v)),
-        CommandLineOption.Switch("--bench-boot", "print the seconds from launch to the boot screen's first frame and to the main menu's", o => o.BenchBoot = true),
+            (o, v) => o.BenchFrames = PositiveInt(v)) { Check = NeedsWindow },
+        CommandLineOption.Switch("--bench-boot", "print the seconds from launch to the boot screen's first frame and to the main menu's", o => o.BenchBoot = true)
+            with { Check = NeedsWindow },
         new("--bench-warmup", "N", "frames run before --bench-frames starts timing (default 60)", (o, v) => o.BenchWarmUpFrames = PositiveInt(v)),
         new("--environment", "day|evening|night", "light the levels of this run for that environment", (o, v) => o.Environment = EnvironmentNumber(v)),
         new("--graphics", "low|medium|high", "store that quality preset before the run, as the Graphics page would", (o, v) => o.GraphicsPreset = PresetNumber(v)),
@@ -125,9 +151,14 @@ internal sealed class CommandLine
             (o, v) => o.MonkeyActions = PositiveInt(v, most: 1_000_000)),
         new("--soak", "MINUTES", "the random player in --scene (default Level1) for that long; exit 1 unless memory stays flat",
             (o, v) => o.SoakMinutes = PositiveInt(v, most: (int)(RunLimits.LongestSeconds / 60))),
-        new("--record-audio", "FILE", "write the game's own mix, as the speakers get it, to a 16-bit stereo 48 kHz WAV file", (o, v) => o.RecordAudio = v),
+        new("--record-audio", "FILE", "write the game's own mix, as the speakers get it, to a 16-bit stereo 48 kHz WAV file", (o, v) => o.RecordAudio = NotEmpty(v, "a file"))
+        {
+            Check = o => OptionPaths.NotAFolder(o.RecordAudio!),
+            Prepare = o => OptionPaths.OpenForWriting(o.RecordAudio!),
+        },
         new("--write-icons", "DIR", "write the game's icon as PNGs of 16 to 1024 pixels, terminus.ico and terminus.icns into DIR (for packaging)",
             (o, v) => o.WriteIcons = v),
+        CommandLineOption.Switch("--verbose", "print every log line to the console, not only warnings (terminus.log has them all)", o => o.Verbose = true),
         CommandLineOption.Switch("--scenes", "print the name of every scene of the build, one a line", o => o.ListScenes = true),
         CommandLineOption.Switch("--stops", "print the free-roam city's named stops, one a line", o => o.ListStops = true),
         new("--line", "FILE", "drive this bus line as soon as free roam starts (with --autopilot, the built-in driver drives it)", (o, v) => o.Line = v),
@@ -149,10 +180,11 @@ internal sealed class CommandLine
         }
     }
 
-    /// <summary>Parses the arguments; a wrong one gives an error text instead.</summary>
+    /// <summary>Parses the arguments, then checks each given option against the others; a wrong one gives an error text instead.</summary>
     public static CommandLine Parse(string[] args, out string? error)
     {
         var o = new CommandLine();
+        var given = new List<CommandLineOption>();
         error = null;
         for (var i = 0; i < args.Length; i++)
         {
@@ -160,12 +192,12 @@ internal sealed class CommandLine
             var option = Find(a);
             if (option == null)
             {
-                error = $"unknown option '{a}'";
+                error = $"unknown option '{a}' ({HelpHint})";
                 return o;
             }
             if (option.Value != null && i + 1 >= args.Length)
             {
-                error = $"{option.Name} needs a value";
+                error = $"{option.Name} needs a value ({HelpHint})";
                 return o;
             }
             try
@@ -177,8 +209,17 @@ internal sealed class CommandLine
                 error = $"{option.Name} {e.Message}";
                 return o;
             }
+            if (!given.Contains(option)) given.Add(option);
         }
+        error = FirstProblem(given, o, option => option.Check) ?? FirstProblem(given, o, option => option.Prepare);
         return o;
+    }
+
+    private static string? FirstProblem(List<CommandLineOption> given, CommandLine o, Func<CommandLineOption, Func<CommandLine, string?>?> step)
+    {
+        foreach (var option in Options)
+            if (given.Contains(option) && step(option)?.Invoke(o) is { } problem) return $"{option.Name} {problem}";
+        return null;
     }
 
     private static CommandLineOption? Find(string name)
@@ -187,6 +228,17 @@ internal sealed class CommandLine
             if (option.Name == name || option.Alias == name) return option;
         return null;
     }
+
+    private const string HelpHint = "terminus --help lists the options";
+
+    private static string NotEmpty(string text, string what) =>
+        string.IsNullOrWhiteSpace(text) ? throw new FormatException($"needs {what}, not '{text}'") : text;
+
+    private static string? NeedsWindow(CommandLine o) =>
+        o.Headless ? "needs the window: a headless run draws nothing (leave out --headless)" : null;
+
+    private static string? SceneInBuild(string scene) =>
+        MonkeyRun.SceneNamesInBuild().Contains(scene) ? null : $"names no scene of this build: '{scene}' (terminus --scenes lists them)";
 
     private static AdNetworkMode AdMode(string text) =>
         AdNetworkProfile.TryParse(text, out var mode) ? mode : throw new FormatException($"takes normal, offline, nofill or slow, not '{text}'");
@@ -225,9 +277,9 @@ internal sealed class CommandLine
     {
         var parts = text.Split('x', 'X');
         if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var w) &&
-            int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h) && w >= 160 && h >= 120)
+            int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h) && w is >= 160 and <= LargestSide && h is >= 120 and <= LargestSide)
             return (w, h);
-        throw new FormatException($"needs a size like 1280x720 (at least 160x120), not '{text}'");
+        throw new FormatException($"needs a size like 1280x720 (from 160x120 to {LargestSide}x{LargestSide}), not '{text}'");
     }
 
     private static int WholeNumber(string text)

@@ -10,6 +10,18 @@ internal sealed record CommandLineOption(string Name, string? Value, string Help
     /// <summary>A second, short name (as -h for --help).</summary>
     public string? Alias { get; init; }
 
+    /// <summary>
+    /// Looks at the option once the whole command line is read (how it goes with the others, what its file or
+    /// folder is): the problem, to follow the option's name, or none. Runs only for an option that was given.
+    /// </summary>
+    public Func<CommandLine, string?>? Check { get; init; }
+
+    /// <summary>
+    /// Makes what the option needs to be there before the run (its folder, its file), once every option has
+    /// passed its check, so that a refused command line leaves nothing behind: the problem, or none.
+    /// </summary>
+    public Func<CommandLine, string?>? Prepare { get; init; }
+
     /// <summary>The option as the help and the README's table write it: "--seed N", "--dump".</summary>
     public string Synopsis => Value == null ? Name : $"{Name} {Value}";
 

@@ -11,7 +11,6 @@ var options = CommandLine.Parse(args, out var error);
 if (error != null)
 {
     Console.Error.WriteLine($"terminus: {error}");
-    Console.Error.WriteLine("terminus --help lists the options");
     return ExitCodes.BadInput;
 }
 if (options.Help)
@@ -44,12 +43,14 @@ if (options.ListStops)
     foreach (var stop in Terminus.Game.Scenes.Levels.Level16Scene.Map.Stops) Console.WriteLine(stop.Describe());
     return ExitCodes.Success;
 }
+// From here a stop signal ends the run as a quit does: what the game holds is written, and the exit code is the run's.
+using var stopSignals = StopSignals.Listen();
 try
 {
     if (options.MonkeyActions != null) return MonkeyRun.Run(options, Console.Out);
     if (options.SoakMinutes != null) return SoakRun.Run(options, Console.Out);
     if (!options.Headless) return DesktopRun.Run(options);
-    using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, openAudio: AudioSetup.Opener(options.RecordAudio, openDevice: false));
+    using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, openAudio: AudioSetup.Opener(options.RecordAudio, openDevice: false), verbose: options.Verbose);
     session.Runtime.Ads.Network.Mode = options.Ads;
     options.ApplyToRun(session.Runtime.Settings);
     // Closing the sound finishes a recording.

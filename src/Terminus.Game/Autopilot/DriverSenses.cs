@@ -73,11 +73,17 @@ public sealed partial class DriverSenses
         }
     }
 
-    /// <summary>The drawing camera's forward and right along the ground: up and right on the screen.</summary>
-    public (Vector3 Forward, Vector3 Right) CameraGround
+    /// <summary>
+    /// The ways the stick walks, along the ground: up and right on the screen as the camera stood when the push
+    /// began (the walker keeps them while it is held, as a player sees the line it walks), else as it stands now.
+    /// </summary>
+    public (Vector3 Forward, Vector3 Right) StickDirections
     {
         get
         {
+            Look();
+            for (var i = 0; i < _walkers.Count; i++)
+                if (_walkers[i] is { IsPushed: true, GameObject.ActiveInHierarchy: true } pushed) return pushed.Directions;
             var camera = Camera.Main(Scene);
             if (camera == null) return (-Vector3.UnitZ, Vector3.UnitX);
             var forward = Heading(camera.Transform.Forward);

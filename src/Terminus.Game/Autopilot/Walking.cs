@@ -16,7 +16,7 @@ internal static class Walking
             hands.Stick(Vector2.Zero);
             return true;
         }
-        var (forward, right) = senses.CameraGround;
+        var (forward, right) = senses.StickDirections;
         var push = new Vector2(Vector3.Dot(way, right), Vector3.Dot(way, forward));
         hands.Stick(push.LengthSquared() > 1e-6f ? Vector2.Normalize(push) : Vector2.Zero);
         return false;

@@ -19,6 +19,13 @@ public sealed class BoundKeys : Behaviour
         control.AddBehaviour<BoundKeys>(b => b.Action = action);
     }
 
+    /// <summary>A control held while the action's keys are (a pedal): a key already down when it appears presses it too.</summary>
+    public static void Hold(GameObject control, GameAction action)
+    {
+        control.AddBehaviour<KeyPress>(k => k.PressesWhileHeld = true);
+        control.AddBehaviour<BoundKeys>(b => b.Action = action);
+    }
+
     protected override void OnEnabled()
     {
         var bindings = KeyBindings.Of(Runtime);

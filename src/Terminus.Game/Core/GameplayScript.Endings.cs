@@ -12,9 +12,17 @@ public sealed partial class GameplayScript
         var reward = currentLevel * RewardPerLevel;
         RewardText!.Text = reward.ToString(CultureInfo.InvariantCulture);
         var cash = StoredProgress.AddCash(StoredKeys.UserCash.Read(Settings), reward);
-        // The reward and the next level are one write: a kill between them would keep one without the other.
-        if (totalLevels == currentLevel) Settings.SetInts((StoredKeys.UserCash.Key, cash), (StoredKeys.TotalLevels.Key, totalLevels + 1));
-        else StoredKeys.UserCash.Write(Settings, cash);
+        // The reward, the next level and a new best time are one write: a kill between them would keep one without the other.
+        ReadOnlySpan<(string, int)> paid = totalLevels == currentLevel
+            ? [(StoredKeys.UserCash.Key, cash), (StoredKeys.TotalLevels.Key, totalLevels + 1)]
+            : [(StoredKeys.UserCash.Key, cash)];
+        if (Levels.GameLevels.BySceneName(GameObject.Scene.Name) is { } level)
+        {
+            Result = Records.BestTimes.Finish(Settings, level, RunSeconds, paid);
+            ResultPanel?.Show(Result.Value, level.Medals);
+            Log.Write($"{level.SceneName} finished in {Records.MedalTimes.Show(RunSeconds)}" + (Result.Value.NewBest ? " (a new best)" : ""));
+        }
+        else Settings.SetInts(paid);
         isGameComplete = true;
         HideGameButtons();
         SceneSounds.Stop(GameObject.Scene, SceneSounds.Gameplay);

@@ -49,6 +49,19 @@ public sealed partial class GameplayScript : Behaviour
 
     private bool _ended;
     private int _shownSeconds = int.MinValue;
+    private long _runSteps;
+
+    /// <summary>The completion panel's time, best and medal.</summary>
+    [SetInScene] public Records.LevelResultPanel? ResultPanel;
+
+    /// <summary>
+    /// Game seconds of the run so far, from the objective's OK to the level's end, counted in physics steps:
+    /// the same to the step however the frames fell.
+    /// </summary>
+    public float RunSeconds => (float)(_runSteps * (double)Platform.Time.GameClock.PhysicsStep);
+
+    /// <summary>How the finished run went; none until the level is completed.</summary>
+    public Records.LevelResult? Result { get; private set; }
 
     /// <summary>Seconds left on the level clock.</summary>
     public float RemainingTime => currentTime;
@@ -66,6 +79,12 @@ public sealed partial class GameplayScript : Behaviour
         isGameComplete = false;
         HideGameButtons();
         currentTime = LevelTime;
+        _runSteps = 0;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (isGameStarted && !_ended) _runSteps++;
     }
 
     protected override void OnFrame()
@@ -94,19 +113,19 @@ public sealed partial class GameplayScript : Behaviour
     public void ShowGameButtons()
     {
         foreach (var control in GameButtons) control.SetActive(true);
-        switch (StoredKeys.Controls.Read(Settings))
+        switch (ControlScheme.Read(Settings))
         {
-            case 2:
+            case ControlScheme.Buttons:
                 GameButtons[0].SetActive(true);
                 GameButtons[1].SetActive(true);
                 GameButtons[2].SetActive(false);
                 break;
-            case 1:
+            case ControlScheme.Wheel:
                 GameButtons[2].SetActive(true);
                 GameButtons[0].SetActive(false);
                 GameButtons[1].SetActive(false);
                 break;
-            case 3:
+            case ControlScheme.Tilt:
                 GameButtons[0].SetActive(false);
                 GameButtons[1].SetActive(false);
                 GameButtons[2].SetActive(false);

@@ -37,12 +37,28 @@ public sealed class LevelEnvironment : Behaviour
         new(6, 10, 28), new(28, 38, 72), new(24, 32, 60), 40f, 240f, HeadLights: true,
         SunDisc: new(0, 0, 0, 0), SunDiscSize: 0.03f, Stars: 1f, Moon: new(235, 238, 255), WindowLight: 1f);
 
+    // Night over a floodlit course: the same moon, but the haze holds the floodlights' glow, so the horizon and the
+    // drop below the decks read in a lighter blue and the course stands out against them.
+    private static readonly Look FloodlitNight = Night with
+    {
+        SunIntensity = 0.45f,
+        Ambient = new(60, 68, 104),
+        SkyTop = new(8, 13, 38),
+        SkyHorizon = new(66, 76, 124),
+        Fog = new(46, 54, 92),
+        FogStart = 60f,
+        FogEnd = 300f,
+    };
+
     public int Applied { get; private set; }
+
+    /// <summary>An open course under the sky (a stunt course) rather than a town: its nights are floodlit.</summary>
+    public bool Floodlit { get; set; }
 
     protected override void OnCreated()
     {
         Applied = GameConstants.enviormentNo;
-        var look = Applied switch { 2 => Evening, 3 => Night, _ => Day };
+        var look = Applied switch { 2 => Evening, 3 => Floodlit ? FloodlitNight : Night, _ => Day };
         var lighting = GameObject.Scene.FindShownOfType<SceneLighting>();
         if (lighting != null)
         {
@@ -70,7 +86,7 @@ public sealed class LevelEnvironment : Behaviour
 
     /// <summary>
     /// After dark: the lamps' pools (unless the graphics settings leave them out) and the beams ahead of the headlights
-    /// show, windows and bus interiors glow.
+    /// show, windows, bus interiors and a course's glowing parts glow.
     /// </summary>
     private void LightTheTown(float windowLight)
     {
@@ -80,6 +96,11 @@ public sealed class LevelEnvironment : Behaviour
         var pools = GameOptions.LampPools.IsOn(Settings);
         foreach (var light in lights) light.GameObject.SetActive(windowLight > 0f && (pools || light.GameObject.Name != TownPieces.LampPoolName));
         if (windowLight <= 0f) return;
+        var glows = new List<NightGlow>();
+        scene.FindAllOfTypeIncludingHidden(glows);
+        foreach (var glow in glows)
+            if (glow.GameObject.GetBehaviour<MeshRenderer>() is { } part)
+                part.Material.Emissive = glow.Glow.Shade(-(1f - windowLight) * 0.5f);
         var parts = new List<MeshRenderer>();
         scene.FindAllOfTypeIncludingHidden(parts);
         foreach (var part in parts)

@@ -22,7 +22,7 @@ public static class LevelExits
         var target = next > GameLevels.LastNumbered ? MainMenu : SceneNames.Level(next);
         if (target != MainMenu && scenes.Registry.Get(target) == null)
         {
-            log.Write($"Next: the scene '{target}' is not in this build; going to the main menu.");
+            log.Warn($"Next: the scene '{target}' is not in this build; going to the main menu.");
             target = MainMenu;
         }
         scenes.Load(target);

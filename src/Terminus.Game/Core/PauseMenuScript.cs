@@ -31,11 +31,11 @@ public sealed class PauseMenuScript : Behaviour
     protected override void OnFirstFrame()
     {
         isGamePaused = false;
-        switch (StoredKeys.Controls.Read(Settings))
+        switch (ControlScheme.Read(Settings))
         {
-            case 3: Ticks(steering: false, buttons: false, tilt: true); break;
-            case 2: Ticks(steering: false, buttons: true, tilt: false); break;
-            case 1: Ticks(steering: true, buttons: false, tilt: false); break;
+            case ControlScheme.Tilt: Ticks(steering: false, buttons: false, tilt: true); break;
+            case ControlScheme.Buttons: Ticks(steering: false, buttons: true, tilt: false); break;
+            case ControlScheme.Wheel: Ticks(steering: true, buttons: false, tilt: false); break;
         }
     }
 
@@ -46,7 +46,7 @@ public sealed class PauseMenuScript : Behaviour
         Steering!.SetActive(false);
         LeftButton!.SetActive(true);
         RightButton!.SetActive(true);
-        StoredKeys.Controls.Write(Settings, 2);
+        ControlScheme.Write(Settings, ControlScheme.Buttons);
         VehicleStandardInput.istilt = false;
     }
 
@@ -57,7 +57,7 @@ public sealed class PauseMenuScript : Behaviour
         Steering!.SetActive(true);
         LeftButton!.SetActive(false);
         RightButton!.SetActive(false);
-        StoredKeys.Controls.Write(Settings, 1);
+        ControlScheme.Write(Settings, ControlScheme.Wheel);
         VehicleStandardInput.istilt = false;
     }
 
@@ -69,7 +69,7 @@ public sealed class PauseMenuScript : Behaviour
         FindObjectOfType<VehicleStandardInput>()?.SetTilt();
         LeftButton!.SetActive(false);
         RightButton!.SetActive(false);
-        StoredKeys.Controls.Write(Settings, 3);
+        ControlScheme.Write(Settings, ControlScheme.Tilt);
     }
 
     public void PauseButtonClicked()

@@ -72,6 +72,13 @@ public static class StoredKeys
     /// <summary>At most this many frames a second; 0 for no cap.</summary>
     public static readonly StoredInt FrameRateCap = new("FrameRateCap", 0);
 
+    // The settings' Accessibility page.
+    /// <summary>1: a caption at the screen's foot names each sound that matters.</summary>
+    public static readonly StoredInt Captions = new("Captions", 0);
+
+    /// <summary>The theme's colours: 0 as designed, 1 for deuteranopia, 2 for protanopia.</summary>
+    public static readonly StoredInt ColourPalette = new("ColourPalette", 0);
+
     /// <summary>The window's size while it does not fill the screen; written as one.</summary>
     public static readonly StoredInt WindowWidth = new("WindowWidth", 1280);
     public static readonly StoredInt WindowHeight = new("WindowHeight", 720);

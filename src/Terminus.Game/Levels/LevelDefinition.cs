@@ -1,7 +1,9 @@
 using Terminus.Game.Autopilot;
 using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Records;
 using Terminus.Game.Scenes;
 using Terminus.Platform.Scenes;
+using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Levels;
 
@@ -14,8 +16,9 @@ namespace Terminus.Game.Levels;
 /// <param name="ObjectiveText">What the objective panel tells the player to do.</param>
 /// <param name="Build">The scene builder; none while the level is not in the build.</param>
 /// <param name="Walkthrough">How the level is played to the end, step by step, for the built-in driver (README "Walkthroughs").</param>
+/// <param name="Medals">The times of its gold, silver and bronze medals; none for a level that gives none.</param>
 public sealed record LevelDefinition(int Number, string MenuName, string Summary, string ObjectiveText, string Icon, float LevelTime, Action<Scene>? Build,
-    IReadOnlyList<WalkthroughStep>? Walkthrough = null)
+    IReadOnlyList<WalkthroughStep>? Walkthrough = null, MedalTimes? Medals = null)
 {
     public string SceneName => SceneNames.Level(Number);
 
@@ -23,4 +26,8 @@ public sealed record LevelDefinition(int Number, string MenuName, string Summary
 
     /// <summary>What the level screen needs: the clock and the objective panel.</summary>
     public LevelScreenOptions Screen => new(LevelTime, MenuName, ObjectiveText, Icon);
+
+    /// <summary>The names of the built scene that the walkthrough and the driver playing it rely on, for the scene validator.</summary>
+    public IEnumerable<NameReference> NamesInScene() =>
+        Walkthrough == null ? [] : BuiltInDriver.NamesInEveryLevel.Concat(Walkthrough.SelectMany(step => step.NamesInScene()));
 }

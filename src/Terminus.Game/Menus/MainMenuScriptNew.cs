@@ -44,7 +44,8 @@ public sealed class MainMenuScriptNew : Behaviour
 
     protected override void OnFrame()
     {
-        if (Runtime.Devices.BackPressed) ShowExitDialog();
+        // Back asks to quit only from the menu itself: a dialog or page on top takes its own Back.
+        if (Runtime.Devices.BackPressed && MainMenuButtons!.ActiveSelf && !loading!.ActiveSelf) ShowExitDialog();
     }
 
     public void PlayButtonClicked()

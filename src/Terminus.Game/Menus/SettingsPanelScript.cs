@@ -8,8 +8,9 @@ using Terminus.Platform.Validation;
 namespace Terminus.Game.Menus;
 
 /// <summary>
-/// The main menu's settings panel: music and sound volume in tenths, camera shake on or off, the speed unit,
-/// fullscreen (on the Display page), and the Display, Driving and Controls pages, applied as they change.
+/// The main menu's settings panel: the music, sound and ambience volumes in tenths, the speed unit,
+/// fullscreen (on the Display page), the Display, Driving, Controls and Accessibility pages, applied as they
+/// change, and resetting the records once the player says so.
 /// </summary>
 [LooksUp(SceneSounds.ButtonClick)]
 public sealed class SettingsPanelScript : Behaviour
@@ -21,12 +22,15 @@ public sealed class SettingsPanelScript : Behaviour
     [SetInScene] public Label? musicValue;
     [SetInScene] public Image? soundBar;
     [SetInScene] public Label? soundValue;
+    [SetInScene] public Image? ambienceBar;
+    [SetInScene] public Label? ambienceValue;
     [SetInScene] public GameObject? fullscreenTick;
-    [SetInScene] public GameObject? shakeTick;
     [SetInScene] public Label? unitValue;
     [SetInScene] public GameObject? controlsPage;
     [SetInScene] public GameObject? displayPage;
     [SetInScene] public GameObject? drivingPage;
+    [SetInScene] public GameObject? accessibilityPage;
+    [SetInScene] public GameObject? resetRecordsDialog;
 
     protected override void OnEnabled() => Refresh();
 
@@ -38,17 +42,14 @@ public sealed class SettingsPanelScript : Behaviour
 
     public void SoundVolumeUp() => ChangeSound(Step);
 
+    public void AmbienceVolumeDown() => ChangeAmbience(-Step);
+
+    public void AmbienceVolumeUp() => ChangeAmbience(Step);
+
     public void FullscreenToggled()
     {
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         PlayerPreferences.SetFullscreen(Runtime, !PlayerPreferences.Fullscreen(Runtime));
-        Refresh();
-    }
-
-    public void CameraShakeToggled()
-    {
-        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
-        Settings.SetInt(CameraShake.EnabledKey, CameraShake.IsOn(Settings) ? 0 : 1);
         Refresh();
     }
 
@@ -78,6 +79,32 @@ public sealed class SettingsPanelScript : Behaviour
         drivingPage!.SetActive(true);
     }
 
+    public void AccessibilityButtonClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        accessibilityPage!.SetActive(true);
+    }
+
+    public void ResetRecordsClicked()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        resetRecordsDialog!.SetActive(true);
+    }
+
+    public void ResetRecordsNo()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        resetRecordsDialog!.SetActive(false);
+    }
+
+    public void ResetRecordsYes()
+    {
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        Records.LevelRecords.Reset(Runtime);
+        resetRecordsDialog!.SetActive(false);
+        Runtime.Dialogs.ShowShortToast("Records reset");
+    }
+
     public void ControlsBackClicked()
     {
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
@@ -99,6 +126,13 @@ public sealed class SettingsPanelScript : Behaviour
         Refresh();
     }
 
+    private void ChangeAmbience(float by)
+    {
+        PlayerPreferences.SetAmbienceVolume(Runtime, Tenths(PlayerPreferences.AmbienceVolume(Runtime) + by) / 10f);
+        SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
+        Refresh();
+    }
+
     private void Refresh()
     {
         var music = Tenths(PlayerPreferences.MusicVolume(Runtime));
@@ -107,8 +141,10 @@ public sealed class SettingsPanelScript : Behaviour
         musicValue!.Text = Percent[music];
         soundBar!.FillAmount = sound / 10f;
         soundValue!.Text = Percent[sound];
+        var ambience = Tenths(PlayerPreferences.AmbienceVolume(Runtime));
+        ambienceBar!.FillAmount = ambience / 10f;
+        ambienceValue!.Text = Percent[ambience];
         fullscreenTick!.SetActive(PlayerPreferences.Fullscreen(Runtime));
-        shakeTick!.SetActive(CameraShake.IsOn(Settings));
         unitValue!.Text = Settings.GetInt(SpeedMeter.UnitKey, SpeedMeter.Kilometres) == SpeedMeter.Miles ? "mph" : "km/h";
     }
 

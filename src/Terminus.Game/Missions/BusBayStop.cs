@@ -1,4 +1,5 @@
 using Terminus.Game.Guidance;
+using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
@@ -15,9 +16,12 @@ namespace Terminus.Game.Missions;
 [LooksUpTag(VehicleManager.CarsTag)]
 public abstract class BusBayStop : Behaviour, ILevelObjective
 {
-    /// <summary>The painted outline while the bus stands in the bay.</summary>
-    public static readonly Color OutlineInBay = new(76, 175, 80);
-    public const string OutlinePrefix = "Line";
+    /// <summary>
+    /// The painted outline while the bus stands in the bay (through the player's palette), and the dashes
+    /// round the inside of it that show then too, so the change does not hang on the colour alone.
+    /// </summary>
+    public static readonly Color OutlineInBay = Theme.Go;
+    public const string OutlinePrefix = "Line", InBayMarksName = "InBayMarks";
 
     /// <summary>The stop's place on the route, as the objective line names it ("Stop 1 of 2").</summary>
     public string Caption = "Next stop";
@@ -29,8 +33,8 @@ public abstract class BusBayStop : Behaviour, ILevelObjective
     [SetInScene] public GameObject? ParkingCamera;
     public List<GameObject> Buses = new();
     private bool isPassengerIsInTheBus;
-    private readonly List<(Material Material, Color Paint)> _outline = new(4);
-    private string? _standStill;
+    private readonly List<(Material Material, Color Paint)> _outline = new(24);
+    private GameObject? _inBayMarks;
 
     /// <summary>The bay has taken the bus and holds it until its passenger is done.</summary>
     public bool HoldsBus => isReadyTostartParking && !isPassengerIsInTheBus && IsActiveAndEnabled;
@@ -51,10 +55,13 @@ public abstract class BusBayStop : Behaviour, ILevelObjective
     public bool TryGetObjective(out LevelObjective objective)
     {
         if (isReadyTostartParking) objective = new LevelObjective(WhileHeld);
-        else if (isInParkingPosition) objective = new LevelObjective(_standStill ??= Caption + " · stand still", Transform.Position);
+        else if (isInParkingPosition) objective = new LevelObjective(InTheBay, Transform.Position);
         else objective = new LevelObjective(Caption, Transform.Position);
         return true;
     }
+
+    /// <summary>What the objective line says while the bus stands in the bay and the gauge fills.</summary>
+    public const string InTheBay = "In the bay · stand still";
 
     /// <summary>What the player waits for or does while the bay holds the bus.</summary>
     protected abstract string WhileHeld { get; }
@@ -70,11 +77,18 @@ public abstract class BusBayStop : Behaviour, ILevelObjective
             if (!part.Name.StartsWith(OutlinePrefix, StringComparison.Ordinal) || part.GetBehaviour<MeshRenderer>()?.Material is not { } material) continue;
             _outline.Add((material, material.Color));
         }
+        _inBayMarks = bay.Find(InBayMarksName)?.GameObject;
     }
 
     private void PaintOutline(bool inBay)
     {
-        for (var i = 0; i < _outline.Count; i++) _outline[i].Material.Color = inBay ? OutlineInBay : _outline[i].Paint;
+        var inBayColour = UiSystem.Of(Runtime).Swaps.Map(OutlineInBay);
+        for (var i = 0; i < _outline.Count; i++) _outline[i].Material.Color = inBay ? inBayColour : _outline[i].Paint;
+        if (_inBayMarks == null) return;
+        _inBayMarks.SetActive(inBay);
+        if (!inBay) return;
+        for (var i = 0; i < _inBayMarks.Transform.ChildCount; i++)
+            if (_inBayMarks.Transform.GetChild(i).GameObject.GetBehaviour<MeshRenderer>() is { } dash) dash.Material.Color = inBayColour;
     }
 
     protected override void OnZoneEnter(Collider other)

@@ -38,7 +38,7 @@ public sealed class VehicleManager : VehicleSwitcher
         var chosen = StoredKeys.SelectedBus.Read(Settings);
         defaultVehicle = ChosenBus(Settings, vehicles.Count) - 1;
         if (defaultVehicle != chosen - 1)
-            Log.Write($"SelectedBus {chosen} is not one of the {vehicles.Count} buses here; bus 1 is used.");
+            Log.Warn($"SelectedBus {chosen} is not one of the {vehicles.Count} buses here; bus 1 is used.");
         foreach (var vehicle in vehicles) SwitchOff(vehicle);
 
         var selected = vehicles[defaultVehicle];

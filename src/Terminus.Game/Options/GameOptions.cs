@@ -1,10 +1,11 @@
 using System.Globalization;
 using Terminus.Game.Core;
+using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Storage;
 
 namespace Terminus.Game.Options;
 
-/// <summary>The settings of the Display and Driving pages: each one's choices and how it reads.</summary>
+/// <summary>The settings of the Display, Driving and Accessibility pages: each one's choices and how it reads.</summary>
 public static class GameOptions
 {
     public static readonly OptionChoice SteeringSensitivity = new("SteeringSensitivity", StoredKeys.SteeringSensitivity, [50, 75, 100, 125, 150, 200], Percent);
@@ -26,6 +27,13 @@ public static class GameOptions
 
     public static readonly OptionChoice FrameRateCap = new("FrameRateCap", StoredKeys.FrameRateCap, [30, 60, 120, 144, 0],
         v => v == 0 ? "No cap" : v.ToString(CultureInfo.InvariantCulture) + " fps");
+
+    public static readonly OptionChoice CameraShake = new("CameraShake", new StoredInt(Vehicle.CameraShake.EnabledKey, 1), [0, 1], OnOff);
+
+    public static readonly OptionChoice Captions = new("Captions", StoredKeys.Captions, [0, 1], OnOff);
+
+    public static readonly OptionChoice ColourPalette = new("ColourPalette", StoredKeys.ColourPalette,
+        [ThemePalette.Standard, ThemePalette.Deuteranopia, ThemePalette.Protanopia], ThemePalette.Name);
 
     public static readonly WindowSizeOption WindowSize = new("WindowSize", (1280, 720), (1600, 900), (1920, 1080), (2560, 1440));
 

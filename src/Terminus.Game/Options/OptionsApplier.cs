@@ -1,4 +1,5 @@
 using Terminus.Game.Menus;
+using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Rendering;
@@ -8,9 +9,9 @@ namespace Terminus.Game.Options;
 
 /// <summary>
 /// Puts the stored options that belong to the whole run into the platform, every frame, so a change
-/// shows at once: the interface's scale, the pad's dead zone and the graphics details; the volume of each bus of
-/// the mix (in whichever scene the run starts); the host's frame pacing and window size whenever they change (not
-/// the size chosen on the command line, which is this run's).
+/// shows at once: the interface's scale, its palette, the pad's dead zone and the graphics details; the volume of
+/// each bus of the mix (in whichever scene the run starts); the host's frame pacing and window size whenever they
+/// change (not the size chosen on the command line, which is this run's).
 /// </summary>
 public sealed class OptionsApplier : IFrameService
 {
@@ -20,6 +21,7 @@ public sealed class OptionsApplier : IFrameService
     private readonly AudioSystem? _audio;
     private (bool VerticalSync, int Cap)? _pacing;
     private (int Width, int Height)? _window;
+    private int _palette = ThemePalette.Standard;
 
     public OptionsApplier(GameRuntime runtime)
     {
@@ -34,6 +36,12 @@ public sealed class OptionsApplier : IFrameService
         var settings = _runtime.Settings;
         _ui.InterfaceScale = GameOptions.InterfaceScale.Read(settings) / 100f;
         _runtime.Devices.Stick.DeadZone = GameOptions.PadDeadZone.Read(settings) / 100f;
+        var palette = GameOptions.ColourPalette.Read(settings);
+        if (palette != _palette)
+        {
+            _palette = palette;
+            _ui.Swaps.Set(ThemePalette.Swaps(palette));
+        }
         if (_audio != null)
         {
             Volume(SoundCategory.Music, PlayerPreferences.MusicVolume(_runtime));

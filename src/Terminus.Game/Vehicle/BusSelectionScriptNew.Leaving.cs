@@ -126,7 +126,7 @@ public sealed partial class BusSelectionScriptNew
 
     private void StayAfterFailedLoad(string line)
     {
-        Log.Write(line);
+        Log.Warn(line);
         CancelInvoke(nameof(ShowAd));
         loading!.SetActive(false);
     }

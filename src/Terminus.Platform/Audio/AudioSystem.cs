@@ -42,6 +42,7 @@ public sealed class AudioSystem : IDisposable
     public static AudioSystem Install(GameRuntime runtime, IAudioOutput output)
     {
         var audio = new AudioSystem(runtime, output);
+        output.ReportTo(runtime.Log);
         runtime.Extensions.Set(audio);
         return audio;
     }
@@ -55,7 +56,7 @@ public sealed class AudioSystem : IDisposable
         if (output is SoftwareMixer { DeviceMissing: true }) runtime.Log.Write(NoDeviceLine);
         if (output is { IsAvailable: true }) return Install(runtime, output);
         output?.Dispose();
-        runtime.Log.Write(NoDeviceLine);
+        runtime.Log.Warn(NoDeviceLine);
         return Install(runtime, new SilentAudioOutput());
     }
 
@@ -76,7 +77,7 @@ public sealed class AudioSystem : IDisposable
     public SoundClip? Clip(string name)
     {
         if (_clips.TryGetValue(name, out var clip)) return clip.Value;
-        _runtime.Log.Write($"Sound clip '{name}' does not exist.");
+        _runtime.Log.Warn($"Sound clip '{name}' does not exist.");
         _clips[name] = new Lazy<SoundClip?>((SoundClip?)null);
         return null;
     }

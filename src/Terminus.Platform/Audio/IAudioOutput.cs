@@ -1,3 +1,5 @@
+using Terminus.Platform.Services;
+
 namespace Terminus.Platform.Audio;
 
 /// <summary>
@@ -25,6 +27,11 @@ public interface IAudioOutput : IDisposable
     void SetBusVolume(SoundCategory bus, float volume);
 
     bool IsPlaying(int voice);
+
+    /// <summary>Where the output reports a problem it meets while playing (a recording that cannot be written).</summary>
+    void ReportTo(GameLog log)
+    {
+    }
 
     /// <summary>Once a frame with the real seconds passed: restarts loops, retires finished voices.</summary>
     void Update(float realSeconds);

@@ -1,3 +1,5 @@
+using Terminus.Platform.Services;
+
 namespace Terminus.Platform.Audio;
 
 /// <summary>Where a software mix goes, block by block, as interleaved stereo samples in -1..1.</summary>
@@ -10,4 +12,9 @@ public interface IMixSink : IDisposable
     int FramesWanted(int offered) => offered;
 
     void Write(ReadOnlySpan<float> stereo);
+
+    /// <summary>Where the sink reports a write it could not make.</summary>
+    void ReportTo(GameLog log)
+    {
+    }
 }

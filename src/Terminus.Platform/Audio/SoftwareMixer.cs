@@ -1,3 +1,4 @@
+using Terminus.Platform.Services;
 namespace Terminus.Platform.Audio;
 
 /// <summary>
@@ -145,6 +146,11 @@ public sealed class SoftwareMixer : IAudioOutput
     {
         _block = new float[length];
         for (var b = 0; b < BusCount; b++) _buses[b] = new float[length];
+    }
+
+    public void ReportTo(GameLog log)
+    {
+        foreach (var sink in _sinks) sink.ReportTo(log);
     }
 
     public void Dispose()

@@ -116,6 +116,8 @@ public sealed class ThirdPersonCharacter : Behaviour, IPhysicsPreStep
             var limit = acceleration * 0.3f * dt;
             if (horizontal.Length() > limit) horizontal = Vector3.Normalize(horizontal) * limit;
             velocity += horizontal;
+            // Not falling yet not on the ground: wedged on a kerb's edge, which the ground probe takes for a wall.
+            if (MathF.Abs(velocity.Y) < 0.3f) StepUp(world, body, radius, wanted, ref velocity, dt);
         }
         body.Velocity = velocity;
 
@@ -133,7 +135,8 @@ public sealed class ThirdPersonCharacter : Behaviour, IPhysicsPreStep
         var from = feet + ahead + new Vector3(0f, stepHeight + 0.05f, 0f);
         if (!world.Raycast(from, -Vector3.UnitY, stepHeight + 0.05f, out var step, body) || step.Normal.Y < 0.7f) return;
         var rise = step.Point.Y - feet.Y;
-        if (rise > 0.03f && rise <= stepHeight) velocity.Y = MathF.Max(velocity.Y, MathF.Min(rise / dt, 1.5f));
+        // However little is left to climb: a round foot resting on the kerb's edge is held there by it.
+        if (rise > 0.005f && rise <= stepHeight) velocity.Y = MathF.Max(velocity.Y, MathF.Min(rise / dt, 1.5f));
     }
 
     /// <summary>Turns about the vertical towards the walk direction at the turn speed.</summary>

@@ -1,8 +1,13 @@
 namespace Terminus.Platform.Hosting;
 
-/// <summary>Another running copy of the game holds the data folder.</summary>
-public sealed class DataFolderInUseException(string folder, Exception? inner = null)
-    : Exception($"the data folder '{folder}' is in use by another copy of the game; close that one first, or give this one its own --data-dir", inner)
+/// <summary>The data folder cannot be had for this copy of the game: another running copy holds it, or it cannot be locked.</summary>
+public sealed class DataFolderInUseException(string folder, string why, Exception? inner = null)
+    : Exception($"the data folder '{folder}' {why}", inner)
 {
+    public DataFolderInUseException(string folder)
+        : this(folder, "is in use by another copy of the game; close that one first, or give this one its own --data-dir")
+    {
+    }
+
     public string Folder { get; } = folder;
 }

@@ -1,67 +1,49 @@
+using System.Runtime.InteropServices;
+using Terminus.Platform.Services;
+
 namespace Terminus.Platform.Hosting;
 
 /// <summary>
-/// One running copy of the game per data folder: an exclusive lock on "terminus.lock" in it, held until
-/// disposed. The operating system drops the lock when the process ends in any way (a crash or a kill
-/// included), so a lock file left behind never blocks a later start.
+/// One running copy of the game per data folder: an exclusive lock on the folder itself (on Windows on
+/// "terminus.lock" in it, which cannot be deleted while it is open), held until disposed. The operating
+/// system drops it when the process ends in any way, a crash or a kill included. Nothing in the folder can
+/// be deleted or swapped to let a second copy in, and a lock that cannot be taken is refused, never skipped.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
+    /// <summary>The file locked on Windows.</summary>
     public const string FileName = "terminus.lock";
 
-    private FileStream? _file;
+    private SafeHandle? _held;
+
+    private DataFolderLock(SafeHandle? held) => _held = held;
 
     /// <summary>No lock: for a folder that does not exist.</summary>
     public static DataFolderLock None => new(null);
 
-    private DataFolderLock(FileStream? file) => _file = file;
+    /// <summary>True while this lock guards the folder.</summary>
+    public bool IsHeld => _held != null;
 
     /// <summary>
-    /// Takes the folder's lock; throws <see cref="DataFolderInUseException"/> when another copy holds it. A
-    /// folder where the lock file cannot be made (read-only, missing) is not locked: no copy can write it.
+    /// Takes the folder's lock; throws <see cref="DataFolderInUseException"/> when another copy holds it or
+    /// when it cannot be taken (then nothing would keep a second copy out).
     /// </summary>
     public static DataFolderLock Acquire(string folder)
     {
-        var path = Path.Combine(folder, FileName);
         try
         {
-            // FileShare.None takes an exclusive advisory lock on the open file, which ends with the process.
-            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
-        }
-        catch (IOException e) when (File.Exists(path) && IsHeldElsewhere(path))
-        {
-            throw new DataFolderInUseException(folder, e);
+            if (NativeFiles.TryLockFolder(folder, FileName, out var held)) return new DataFolderLock(held);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new DataFolderLock(null);
+            throw new DataFolderInUseException(folder, $"cannot be locked ({e.Message}), so a second copy of the game could write it at the same time; check the folder's permissions", e);
         }
+        throw new DataFolderInUseException(folder);
     }
-
-    /// <summary>True while this lock guards the folder (false over a folder that could not be locked).</summary>
-    public bool IsHeld => _file != null;
 
     public void Dispose()
     {
-        _file?.Dispose();
-        _file = null;
-    }
-
-    /// <summary>A lock held by someone else refuses even a reader; a file we may not open at all is only unwritable.</summary>
-    private static bool IsHeldElsewhere(string path)
-    {
-        try
-        {
-            using var probe = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            return false;
-        }
-        catch (IOException)
-        {
-            return true;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return false;
-        }
+        if (_held != null) NativeFiles.ReleaseFolder(_held);
+        _held = null;
     }
 }

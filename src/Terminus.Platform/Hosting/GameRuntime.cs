@@ -106,7 +106,7 @@ public sealed class GameRuntime : IDisposable
         var definition = Scenes.Registry.Get(sceneName);
         if (definition == null)
         {
-            Log.Write($"Scene '{sceneName}' is not a scene of this build.");
+            Log.Warn($"Scene '{sceneName}' is not a scene of this build.");
             return false;
         }
         Scenes.LoadNow(definition);
@@ -157,7 +157,7 @@ public sealed class GameRuntime : IDisposable
     internal void ReportError(Behaviour where, string hook, Exception e)
     {
         ErrorCount++;
-        Log.Write($"Error in {where} ({hook}): {e.GetType().Name}: {e.Message}");
+        Log.Warn($"Error in {where} ({hook}): {e.GetType().Name}: {e.Message}");
         Log.Write(e.StackTrace ?? "");
     }
 
@@ -169,6 +169,9 @@ public sealed class GameRuntime : IDisposable
         if (IsDisposed) return;
         IsDisposed = true;
         Settings.Dispose();
+        if (Settings.HasUnsavedChanges)
+            Log.Warn($"Quitting with progress that could not be saved ({Settings.WriteProblem}): the changes since it stopped reaching the disk are lost.");
+        if (StopSignals.Received is { } signal) Log.Say($"Stopped by {signal} at game time {Clock.PhysicsTime.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s; everything that could be written is written.");
         Log.Dispose();
     }
 }

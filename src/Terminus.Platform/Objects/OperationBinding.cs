@@ -26,7 +26,7 @@ public sealed class OperationBinding : IDeepCopy
         var operation = OperationTable.Find(Target.GetType(), OperationName);
         if (operation == null)
         {
-            Target.GameObject.Scene.Runtime.Log.Write(
+            Target.GameObject.Scene.Runtime.Log.Warn(
                 $"Binding on '{Target.GameObject.Name}' names '{OperationName}', which {Target.GetType().Name} does not have.");
             return;
         }

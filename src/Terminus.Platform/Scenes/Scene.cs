@@ -42,7 +42,7 @@ public sealed class Scene
         return obj;
     }
 
-    public GameObject? Find(string name, object? from = null)
+    public GameObject? Find([Names(NameKind.Object)] string name, object? from = null)
     {
         var found = FindShown(name);
         if (found == null) Runtime.Log.Write($"Find: no shown object named '{name}' in scene '{Name}' (asked by {Describe(from)}).");
@@ -50,7 +50,7 @@ public sealed class Scene
     }
 
     /// <summary>Like <see cref="Find"/> but silent when nothing matches.</summary>
-    public GameObject? FindShown(string name)
+    public GameObject? FindShown([Names(NameKind.Object)] string name)
     {
         for (var i = 0; i < _objects.Count; i++)
         {
@@ -61,7 +61,7 @@ public sealed class Scene
     }
 
     /// <summary>The first object of that name, shown or hidden (shown ones first); for tools and scripts.</summary>
-    public GameObject? FindIncludingHidden(string name)
+    public GameObject? FindIncludingHidden([Names(NameKind.Object)] string name)
     {
         GameObject? hidden = null;
         for (var i = 0; i < _objects.Count; i++)
@@ -74,7 +74,7 @@ public sealed class Scene
         return hidden;
     }
 
-    public GameObject? FindWithTag(string tag, object? from = null)
+    public GameObject? FindWithTag([Names(NameKind.Tag)] string tag, object? from = null)
     {
         var tagged = _tags.Tagged(tag);
         var all = tagged ?? _objects;
@@ -87,7 +87,7 @@ public sealed class Scene
         return null;
     }
 
-    public List<GameObject> FindAllWithTag(string tag)
+    public List<GameObject> FindAllWithTag([Names(NameKind.Tag)] string tag)
     {
         var result = new List<GameObject>();
         FindAllWithTag(tag, result);
@@ -95,7 +95,7 @@ public sealed class Scene
     }
 
     /// <summary>Every shown object with the tag, in creation order, added to the caller's list (which is cleared first); allocates nothing.</summary>
-    public void FindAllWithTag(string tag, List<GameObject> results)
+    public void FindAllWithTag([Names(NameKind.Tag)] string tag, List<GameObject> results)
     {
         results.Clear();
         var tagged = _tags.Tagged(tag);

@@ -46,7 +46,7 @@ public sealed class SceneManager
         var target = Registry.Get(buildIndex);
         if (target == null)
         {
-            _runtime.Log.Write($"Scene load failed: there is no scene at build position {buildIndex}; staying in '{Active?.Name}'.");
+            _runtime.Log.Warn($"Scene load failed: there is no scene at build position {buildIndex}; staying in '{Active?.Name}'.");
             return;
         }
         RequestImmediate(target);
@@ -84,7 +84,7 @@ public sealed class SceneManager
     {
         var target = Registry.Get(name);
         if (target == null)
-            _runtime.Log.Write($"Scene load failed: '{name}' is not a scene of this build; staying in '{Active?.Name}'.");
+            _runtime.Log.Warn($"Scene load failed: '{name}' is not a scene of this build; staying in '{Active?.Name}'.");
         return target;
     }
 
@@ -142,7 +142,7 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            _runtime.Log.Write($"Scene '{target.Name}' failed to build: {e}");
+            _runtime.Log.Warn($"Scene '{target.Name}' failed to build: {e}");
             _runtime.ErrorCount++;
         }
         scene.Lifecycle.GoLive();

@@ -9,12 +9,12 @@ public static class CoreScriptCommands
     {
         set.Register(new("set int", 2, 2, "KEY VALUE", (c, l) => { c.Runtime.Settings.SetInt(l.Args[0], ScriptArgs.Int(l, 1)); return null; }, IntAt(1)));
         set.Register(new("set float", 2, 2, "KEY VALUE", (c, l) => { c.Runtime.Settings.SetFloat(l.Args[0], ScriptArgs.Float(l, 1)); return null; }, FloatsFrom(1)));
-        set.Register(new("wait", 1, 1, "SECONDS", Wait, CheckWait));
-        set.Register(new("frames", 1, 1, "N", Frames, CheckFrames));
+        set.Register(new("wait", 1, 1, "SECONDS", Wait, CheckWait) { Runs = l => (ScriptArgs.Float(l, 0), 0) });
+        set.Register(new("frames", 1, 1, "N", Frames, CheckFrames) { Runs = l => (0, ScriptArgs.Int(l, 0)) });
         set.Register(new("expect scene", 1, 1, "NAME", ExpectScene));
-        set.Register(new("expect shown", 1, 1, "PATH", (c, l) => ExpectShown(c, l, true)));
-        set.Register(new("expect hidden", 1, 1, "PATH", (c, l) => ExpectShown(c, l, false)));
-        set.Register(new("expect text", 2, 2, "PATH \"TEXT\"", ExpectText));
+        set.Register(new("expect shown", 1, 1, "PATH", (c, l) => ExpectShown(c, l, true), ScriptPaths.CheckFirst));
+        set.Register(new("expect hidden", 1, 1, "PATH", (c, l) => ExpectShown(c, l, false), ScriptPaths.CheckFirst));
+        set.Register(new("expect text", 2, 2, "PATH \"TEXT\"", ExpectText, ScriptPaths.CheckFirst));
         set.Register(new("expect int", 2, 2, "KEY VALUE", ExpectInt, IntAt(1)));
         set.Register(new("expect float", 2, 3, "KEY VALUE [TOLERANCE]", ExpectFloat, FloatsFrom(1)));
         set.Register(new("expect log", 1, 1, "\"SUBSTRING\"", ExpectLog));

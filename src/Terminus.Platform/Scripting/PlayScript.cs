@@ -1,3 +1,5 @@
+using Terminus.Platform.Services;
+
 namespace Terminus.Platform.Scripting;
 
 /// <summary>A parsed play script: its commands in order, each checked against the command set.</summary>
@@ -13,10 +15,15 @@ public sealed class PlayScript
 
     public IReadOnlyList<ScriptLine> Lines { get; }
 
+    /// <summary>
+    /// Parses and checks every line; a script whose waits, time limits and frames would add up to more than a
+    /// day of game time (or a day of frames at 60 a second) is refused at the line that passes it, so every script ends.
+    /// </summary>
     public static PlayScript Parse(string text, ScriptCommandSet commands, string source = "script")
     {
         var lines = new List<ScriptLine>();
         var rawLines = text.Replace("\r\n", "\n").Split('\n');
+        var (seconds, frames) = (0.0, 0L);
         for (var n = 0; n < rawLines.Length; n++)
         {
             var number = n + 1;
@@ -24,6 +31,12 @@ public sealed class PlayScript
             if (words.Count == 0) continue;
             var line = ParseWords(commands, words, number, rawLines[n].Trim(), out var command);
             command.Check?.Invoke(line);
+            if (command.Runs?.Invoke(line) is var (lineSeconds, lineFrames))
+            {
+                (seconds, frames) = (seconds + lineSeconds, frames + lineFrames);
+                if (seconds > RunLimits.LongestSeconds || frames > RunLimits.MostFrames)
+                    throw new ScriptParseException(number, $"the script would run longer than a day of game time ({RunLimits.LongestSeconds:0} s, or {RunLimits.MostFrames} frames) by here");
+            }
             lines.Add(line);
         }
         return new PlayScript(source, lines);
@@ -62,12 +75,33 @@ public sealed class PlayScript
         string text;
         try
         {
+            if (Unreadable(path) is { } why) throw new ScriptParseException(0, why);
             text = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new ScriptParseException(0, $"cannot read '{path}': {e.Message}");
         }
+        // Checked again after reading: the file may have grown since it was looked at.
+        if (text.Length > RunLimits.LargestScriptBytes) throw new ScriptParseException(0, TooLarge(path));
         return Parse(text, commands, path);
     }
+
+    /// <summary>
+    /// Why the file cannot be a script, looked at before it is opened (a FIFO would block the opening, a
+    /// device or a huge file would never end being read); none when it can be read.
+    /// </summary>
+    public static string? Unreadable(string path)
+    {
+        return NativeFiles.KindBehind(path) switch
+        {
+            FileKind.Missing => $"cannot read '{path}': there is no such file",
+            FileKind.Directory => $"'{path}' is a folder, not a script file",
+            FileKind.Special => $"'{path}' is a device or a pipe, not a script file",
+            _ when new FileInfo(path).Length > RunLimits.LargestScriptBytes => TooLarge(path),
+            _ => null,
+        };
+    }
+
+    private static string TooLarge(string path) => $"'{path}' is larger than a script can be ({RunLimits.LargestScriptBytes / (1024 * 1024)} MB)";
 }

@@ -19,4 +19,13 @@ public static class RunLimits
 
     /// <summary>The longest fixed frame time: the clock's own cap.</summary>
     public const float LongestFrameTime = GameClock.MaxFrameTime;
+
+    /// <summary>The largest script file: far beyond any real script, and read whole at once.</summary>
+    public const long LargestScriptBytes = 4L * 1024 * 1024;
+
+    /// <summary>The longest path a script may name (an object, "Parent/Child", "Type.field.field").</summary>
+    public const int LongestPath = 256;
+
+    /// <summary>The most parts ("/" and "." separated) of a path a script may name.</summary>
+    public const int DeepestPath = 16;
 }

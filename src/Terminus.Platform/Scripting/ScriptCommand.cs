@@ -7,4 +7,8 @@ namespace Terminus.Platform.Scripting;
 /// for one it cannot use, so that a bad script fails before anything runs.
 /// </summary>
 public sealed record ScriptCommand(string Name, int MinArgs, int MaxArgs, string Usage, Func<ScriptContext, ScriptLine, string?> Run,
-    Action<ScriptLine>? Check = null);
+    Action<ScriptLine>? Check = null)
+{
+    /// <summary>The most game time a (checked) line of this command runs, in seconds and in frames; none for a command that runs no frames.</summary>
+    public Func<ScriptLine, (double Seconds, long Frames)>? Runs { get; init; }
+}

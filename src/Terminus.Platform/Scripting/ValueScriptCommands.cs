@@ -14,9 +14,9 @@ public static class ValueScriptCommands
 
     public static void Register(ScriptCommandSet set)
     {
-        set.Register(new("print", 1, 1, "PATH", Print));
+        set.Register(new("print", 1, 1, "PATH", Print, ScriptPaths.CheckFirst));
         set.Register(new(Compare, 3, 5, "PATH < N | PATH > N | PATH = N [± T]", ExpectCompare, CheckCompare));
-        set.Register(new("until", 2, 7, "CONDITION SECONDS", Until, CheckUntil));
+        set.Register(new("until", 2, 7, "CONDITION SECONDS", Until, CheckUntil) { Runs = l => (ScriptArgs.Float(l, l.Args.Count - 1), 0) });
     }
 
     public static bool IsComparison(string word) => word is "<" or ">" or "=";
@@ -25,12 +25,13 @@ public static class ValueScriptCommands
     {
         c.EnsureStarted();
         var shown = ObjectPaths.TryResolve(c.Runtime.ActiveScene, l.Args[0], out var value, out var error) ? ObjectPaths.Show(value) : error;
-        c.Runtime.Log.Write($"{l.Args[0]} = {shown}");
+        c.Runtime.Log.Say($"{l.Args[0]} = {shown}");
         return null;
     }
 
     private static void CheckCompare(ScriptLine l)
     {
+        ScriptPaths.CheckFirst(l);
         if (!IsComparison(l.Args[1])) throw new ScriptParseException(l.Number, $"'{l.Args[1]}' is not <, > or =");
         ScriptArgs.Float(l, 2);
         if (l.Args.Count == 3) return;
@@ -62,6 +63,8 @@ public static class ValueScriptCommands
     {
         var seconds = ScriptArgs.Float(l, l.Args.Count - 1);
         if (seconds < 0) throw new ScriptParseException(l.Number, "a time limit cannot be negative");
+        if (seconds > RunLimits.LongestSeconds)
+            throw new ScriptParseException(l.Number, $"a time limit is at most {RunLimits.LongestSeconds:0} seconds (a day), not {l.Args[^1]}");
         var words = new List<string> { "expect" };
         for (var i = 0; i < l.Args.Count - 1; i++) words.Add(l.Args[i]);
         commands ??= ScratchCommands;

@@ -3,10 +3,12 @@ using System.Text;
 namespace Terminus.Platform.Services;
 
 /// <summary>
-/// The game's diagnostic log: plain lines, no levels. Every line goes to the console (when asked),
-/// to the log file (when one is open) and to a bounded in-memory record that tools and tests read.
-/// The record keeps every line; the console and the file fold a line repeated back to back into the
-/// first one and a count, and the file is kept below <see cref="FileLimit"/> by dropping its oldest part.
+/// The game's diagnostic log: plain lines. Every line goes to the log file (when one is open) and to a bounded
+/// in-memory record that tools and tests read; the console (when asked) shows warnings (<see cref="Warn"/>, on
+/// standard error) and the lines a run was asked to show (<see cref="Say"/>), and every other line too when
+/// <see cref="Verbose"/> or when there is no log file to keep them. The record keeps every line; the console
+/// and the file fold a line repeated back to back into the first one and a count, and the file is kept below
+/// <see cref="FileLimit"/> by dropping its oldest part. The file is never a link followed to somewhere else.
 /// </summary>
 public sealed class GameLog : IDisposable
 {
@@ -21,6 +23,7 @@ public sealed class GameLog : IDisposable
     private string? _filePath;
     private long _fileBytes;
     private string? _lastLine;
+    private LineKind _lastKind;
     private int _repeats;
 
     public GameLog(bool echoToConsole = false, long fileLimit = DefaultFileLimit)
@@ -29,7 +32,17 @@ public sealed class GameLog : IDisposable
         _fileLimit = fileLimit;
     }
 
+    private enum LineKind
+    {
+        Detail,
+        Said,
+        Warning,
+    }
+
     public bool EchoToConsole { get; set; }
+
+    /// <summary>Every line to the console, not only warnings and the lines asked for.</summary>
+    public bool Verbose { get; set; }
 
     /// <summary>The size the log file is kept below; past it the oldest half goes.</summary>
     public long FileLimit => _fileLimit;
@@ -71,14 +84,27 @@ public sealed class GameLog : IDisposable
             {
                 _file = null;
                 _filePath = null;
-                Record($"Log file '{path}' cannot be written ({e.Message}); logging to the console only.");
+                Record($"Log file '{path}' cannot be written ({e.Message}); logging to the console only.", LineKind.Warning);
             }
         }
     }
 
+    /// <summary>A line for the log file (and the console only when verbose).</summary>
     public void Write(string line)
     {
-        lock (_gate) Record(line);
+        lock (_gate) Record(line, LineKind.Detail);
+    }
+
+    /// <summary>A warning or an error: something the player or the developer should know of, on the console too.</summary>
+    public void Warn(string line)
+    {
+        lock (_gate) Record(line, LineKind.Warning);
+    }
+
+    /// <summary>A line the run was asked to show (a script's print): on the console whatever the verbosity.</summary>
+    public void Say(string line)
+    {
+        lock (_gate) Record(line, LineKind.Said);
     }
 
     public bool Contains(string fragment)
@@ -101,30 +127,32 @@ public sealed class GameLog : IDisposable
         }
     }
 
-    private void Record(string line)
+    private void Record(string line, LineKind kind)
     {
         if (_lines.Count >= KeptLines) _lines.RemoveRange(0, KeptLines / 4);
         _lines.Add(line);
-        if (line == _lastLine)
+        if (line == _lastLine && kind == _lastKind)
         {
             _repeats++;
             return;
         }
         EndRepeats();
         _lastLine = line;
-        Out(line);
+        _lastKind = kind;
+        Out(line, kind);
     }
 
     private void EndRepeats()
     {
         if (_repeats == 0) return;
-        Out(_repeats == 1 ? "(the line above once more)" : $"(the line above {_repeats} more times)");
+        Out(_repeats == 1 ? "(the line above once more)" : $"(the line above {_repeats} more times)", _lastKind);
         _repeats = 0;
     }
 
-    private void Out(string line)
+    private void Out(string line, LineKind kind)
     {
-        if (EchoToConsole) Console.Out.WriteLine(line);
+        if (EchoToConsole && (kind != LineKind.Detail || Verbose || _file == null))
+            (kind == LineKind.Warning ? Console.Error : Console.Out).WriteLine(line);
         ToFile(line);
     }
 
@@ -147,12 +175,17 @@ public sealed class GameLog : IDisposable
         }
     }
 
-    /// <summary>Opens the file for appending, first cutting it to its newest half when it has grown past the limit.</summary>
+    /// <summary>
+    /// Opens the file for appending, first cutting it to its newest half when it has grown past the limit; a
+    /// link in its place is refused, so the log never grows a file somewhere else.
+    /// </summary>
     private void OpenTrimmed()
     {
         var path = _filePath!;
-        if (File.Exists(path) && new FileInfo(path).Length > _fileLimit) KeepNewest(path, _fileLimit / 2);
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        var kind = NativeFiles.KindOf(path);
+        if (kind is not (FileKind.Regular or FileKind.Missing)) throw new IOException($"it is a {Describe(kind)}, not a file of its own");
+        if (kind == FileKind.Regular && new FileInfo(path).Length > _fileLimit) KeepNewest(path, _fileLimit / 2);
+        var stream = NativeFiles.OpenAppendNoFollow(path);
         _fileBytes = stream.Length;
         _file = new StreamWriter(stream) { AutoFlush = true };
     }
@@ -170,11 +203,20 @@ public sealed class GameLog : IDisposable
         }
         var start = Array.IndexOf(tail, (byte)'\n') + 1;
         var kept = Path.Combine(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".trim");
-        using (var write = new FileStream(kept, FileMode.Create, FileAccess.Write))
+        // Made afresh (a link left in its place is removed, not written through).
+        File.Delete(kept);
+        using (var write = new FileStream(kept, FileMode.CreateNew, FileAccess.Write))
         {
             write.Write("(older lines dropped to keep the log small)\n"u8);
             write.Write(tail, start, tail.Length - start);
         }
         File.Move(kept, path, overwrite: true);
     }
+
+    private static string Describe(FileKind kind) => kind switch
+    {
+        FileKind.Link => "symbolic link",
+        FileKind.Directory => "folder",
+        _ => "device or pipe",
+    };
 }

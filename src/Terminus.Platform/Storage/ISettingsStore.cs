@@ -14,6 +14,9 @@ public interface ISettingsStore : IDisposable
     /// <summary>Writes several integers as one: the file holds all of them or none, whenever the process dies.</summary>
     void SetInts(params ReadOnlySpan<(string Key, int Value)> values);
 
+    /// <summary>Writes integers and floats as one: the file holds all of them or none, whenever the process dies.</summary>
+    void SetValues(ReadOnlySpan<(string Key, int Value)> ints, ReadOnlySpan<(string Key, float Value)> floats);
+
     float GetFloat(string key, float defaultValue = 0f);
 
     void SetFloat(string key, float value);
@@ -25,4 +28,10 @@ public interface ISettingsStore : IDisposable
 
     /// <summary>Writes everything pending to durable storage now (quitting, tests).</summary>
     void Flush();
+
+    /// <summary>
+    /// True while changes are held in memory only because durable storage cannot be written (see
+    /// <see cref="WriteProblem"/>): at the end of a run, the changes that will be lost.
+    /// </summary>
+    bool HasUnsavedChanges { get; }
 }

@@ -49,6 +49,16 @@ internal sealed class SettingsTable
             foreach (var (key, value) in values) _ints.Set(key, value);
     }
 
+    /// <summary>All under one lock, so the writer takes them in one batch and one transaction (an integer among them makes it due at once).</summary>
+    public void SetValues(ReadOnlySpan<(string Key, int Value)> ints, ReadOnlySpan<(string Key, float Value)> floats)
+    {
+        lock (_gate)
+        {
+            foreach (var (key, value) in ints) _ints.Set(key, value);
+            foreach (var (key, value) in floats) _floats.Set(key, value);
+        }
+    }
+
     public void SetFloat(string key, float value)
     {
         lock (_gate) _floats.Set(key, value);

@@ -62,6 +62,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     public string? WriteProblem => Volatile.Read(ref _writeProblem);
 
+    public bool HasUnsavedChanges => WriteProblem != null && (_table.HasPendingInts || _table.HasPendingFloats);
+
     /// <summary>
     /// Raised on the writer's thread each time a transaction has reached the file, with the integers and
     /// floats it wrote (valid during the call only): what a process killed after this moment keeps.
@@ -73,6 +75,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
     public void SetInt(string key, int value) => _table.SetInt(key, value);
 
     public void SetInts(params ReadOnlySpan<(string Key, int Value)> values) => _table.SetInts(values);
+
+    public void SetValues(ReadOnlySpan<(string Key, int Value)> ints, ReadOnlySpan<(string Key, float Value)> floats) => _table.SetValues(ints, floats);
 
     public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
 
@@ -118,7 +122,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
             ReportProblem(e);
             return;
         }
-        if (_writeProblem != null) _log.Write($"Stored settings are written to '{_path}' again.");
+        if (_writeProblem != null) _log.Warn($"Stored settings are written to '{_path}' again.");
         Volatile.Write(ref _writeProblem, null);
         try
         {
@@ -149,7 +153,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
     {
         _lastAttempt = Stopwatch.GetTimestamp();
         if (_writeProblem != null) return;
-        _log.Write($"Stored settings could not be written to '{_path}' ({e.Message}); keeping them in memory and retrying.");
+        _log.Warn($"Stored settings could not be written to '{_path}' ({e.Message}); keeping them in memory and retrying.");
         Volatile.Write(ref _writeProblem, e.Message);
     }
 

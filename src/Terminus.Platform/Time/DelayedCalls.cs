@@ -22,7 +22,7 @@ public sealed class DelayedCalls
         var op = OperationTable.Find(target.GetType(), operation);
         if (op == null)
         {
-            _runtime.Log.Write($"Delayed call of '{operation}' on {target} ignored: {target.GetType().Name} has no such operation.");
+            _runtime.Log.Warn($"Delayed call of '{operation}' on {target} ignored: {target.GetType().Name} has no such operation.");
             return;
         }
         var due = _runtime.Clock.Time + MathF.Max(delay, 0f);

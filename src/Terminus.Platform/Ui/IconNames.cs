@@ -38,12 +38,15 @@ public static class IconNames
     public const string Flag = "flag";
     public const string Clock = "clock";
     public const string Info = "info";
+    public const string Warning = "warning";
+    public const string Captions = "captions";
+    public const string Palette = "palette";
 
     /// <summary>Every name above, for galleries and host checks.</summary>
     public static readonly IReadOnlyList<string> All =
     [
         Throttle, Brake, SteeringWheel, ArrowLeft, ArrowRight, ArrowUp, ArrowDown, Pause, Play, Camera,
         Nitro, Lock, Cash, Reset, Home, Restart, Next, Back, Close, Tick, Star, Settings, Door, Enter,
-        Exit, Video, Music, Sound, Bus, Flag, Clock, Info,
+        Exit, Video, Music, Sound, Bus, Flag, Clock, Info, Warning, Captions, Palette,
     ];
 }

@@ -11,9 +11,17 @@ public sealed class KeyPress : KeyControl
 {
     public Key[] Keys { get; set; } = [];
 
+    /// <summary>A key already held when the control comes into reach (shown, uncovered) presses it as well: a pedal the foot is already on.</summary>
+    public bool PressesWhileHeld { get; set; }
+
     internal override void Step(UiEventSystem events, DeviceInput devices, float realDeltaTime)
     {
-        if (!FingerDown && AnyWentDown(devices, Keys)) events.PressFinger(this, Placement().ScreenPoint(GrabPoint));
+        if (!FingerDown && (AnyWentDown(devices, Keys) || (PressesWhileHeld && AnyHeld(devices, Keys))) && events.PressFinger(this, Placement().ScreenPoint(GrabPoint)) &&
+            devices.GetKeyDown(DeviceInput.BackKey) && Array.IndexOf(Keys, DeviceInput.BackKey) >= 0)
+        {
+            // Back presses one control, the topmost one shown: nothing read after it acts on that press too.
+            devices.ConsumeKeyDown(DeviceInput.BackKey);
+        }
         if (FingerDown && !AnyHeld(devices, Keys)) events.LiftFinger(this);
     }
 }

@@ -40,7 +40,64 @@ public static class UiCoverCheck
                 problems.Add($"'{node.Object.Name}' is covered by an immediate-mode button in {window.Width:0}x{window.Height:0}");
             AddCovers(nodes, i, window, problems);
         }
+        for (var i = 0; i < nodes.Count; i++)
+            if (IsDisplay(nodes[i].Object) && nodes[i].Opacity > 0.01f && !BehindModal(nodes, i)) AddDisplayCovers(nodes, i, window, problems);
         return problems;
+    }
+
+    // A display (the clock, a count, the objective line, a key's badge) is read, so nothing may hide part of it:
+    // no other panel drawn over it, no other display anywhere on it, and no control under it either.
+    private static void AddDisplayCovers(List<UiNode> nodes, int display, Rect window, List<string> problems)
+    {
+        var shown = nodes[display];
+        var r = Visible(shown);
+        var named = new HashSet<string>();
+        for (var j = 0; j < nodes.Count; j++)
+        {
+            var other = nodes[j];
+            if (j == display || other.Opacity <= 0.01f || Inside(other.Object, shown.Object) || Inside(shown.Object, other.Object) || !Draws(other.Object)) continue;
+            var otherIsDisplay = InDisplay(other.Object);
+            if (otherIsDisplay && j < display) continue; // each pair of displays once
+            var isControl = other.BlocksHits && UiLayout.TakesPointers(other.Object) && Hittable(other.Object);
+            if (j < display && !isControl) continue;     // a backdrop under the display
+            var q = Visible(other);
+            var width = MathF.Min(r.Right, q.Right) - MathF.Max(r.X, q.X);
+            var height = MathF.Min(r.Bottom, q.Bottom) - MathF.Max(r.Y, q.Y);
+            if (width <= Slack || height <= Slack) continue;
+            var what = otherIsDisplay ? "the display" : j < display ? "the control" : "";
+            if (!named.Add(Owner(other.Object))) continue;
+            problems.Add(j < display || otherIsDisplay
+                ? $"the display '{shown.Object.Name}' lies over {what} '{Owner(other.Object)}' by {width:0}x{height:0} in {window.Width:0}x{window.Height:0}"
+                : $"the display '{shown.Object.Name}' lies under '{Owner(other.Object)}' by {width:0}x{height:0} in {window.Width:0}x{window.Height:0}");
+        }
+    }
+
+    private static Rect Visible(in UiNode node) => node.Clip is { } clip ? node.Placement.ScreenRect.Intersect(clip) : node.Placement.ScreenRect;
+
+    private static bool IsDisplay(GameObject obj) => obj.GetBehaviour<UiDisplay>() is { IsActiveAndEnabled: true };
+
+    private static bool InDisplay(GameObject obj)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (IsDisplay(o)) return true;
+        return false;
+    }
+
+    // A display's part is named by the display; anything else by itself.
+    private static string Owner(GameObject obj)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (IsDisplay(o)) return o.Name;
+        return obj.Name;
+    }
+
+    // Something is drawn there: a shown graphic that is not wholly clear.
+    private static bool Draws(GameObject obj)
+    {
+        var behaviours = obj.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is Graphic { IsActiveAndEnabled: true } g && g.Color.A > 0 && (g is not Label label || label.Text.Length > 0)) return true;
+        return false;
     }
 
     // Whatever takes hits and is drawn after a control over part of it: a finger there gets that instead

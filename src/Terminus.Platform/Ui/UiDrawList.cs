@@ -42,7 +42,7 @@ public sealed class UiDrawList
         return _items;
     }
 
-    private static UiDrawItem Item(Graphic graphic, in UiNode node, Button? button)
+    private UiDrawItem Item(Graphic graphic, in UiNode node, Button? button)
     {
         var tint = Color.White;
         Sprite? sprite = (graphic as Image)?.Sprite ?? Sprite.Solid;
@@ -55,6 +55,6 @@ public sealed class UiDrawList
         var p = node.Placement;
         var scale = p.CanvasScale * MathF.Sqrt(MathF.Abs(p.Scale.X * p.Scale.Y));
         return new UiDrawItem(graphic, p.ScreenRect, p.ScreenPivot, p.Rotation, node.Opacity,
-            ColorMath.Multiply(graphic.Color, tint, node.Opacity), sprite, scale, node.Clip);
+            ColorMath.Multiply(_system.Swaps.Map(graphic.Color), tint, node.Opacity), sprite, scale, node.Clip);
     }
 }

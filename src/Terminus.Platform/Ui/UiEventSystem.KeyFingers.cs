@@ -20,8 +20,9 @@ public sealed partial class UiEventSystem
             LiftFinger(control);
         }
 
+        // The newest first: a dialog that opened over a screen takes a key they share (Back) before the screen.
         var dt = Runtime.Clock.UnscaledDeltaTime;
-        for (var i = 0; i < _keyControls.Count; i++)
+        for (var i = _keyControls.Count - 1; i >= 0; i--)
         {
             _keyControls[i].EnsureFirstFrame();
             _keyControls[i].Step(this, Runtime.Devices, dt);

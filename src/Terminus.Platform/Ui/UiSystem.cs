@@ -34,6 +34,9 @@ public sealed class UiSystem
     /// <summary>A factor on every canvas's fit to the window, below 1 for a smaller interface (see <see cref="Canvas.Scale"/>).</summary>
     public float InterfaceScale { get; set; } = 1f;
 
+    /// <summary>Colours drawn in place of others (a colour-blind palette); none by default.</summary>
+    public ColourSwaps Swaps { get; } = new();
+
     /// <summary>The key controls of shown objects, in the order they were shown.</summary>
     internal List<KeyControl> KeyControls { get; } = new();
 

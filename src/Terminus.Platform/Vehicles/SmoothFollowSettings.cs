@@ -24,6 +24,15 @@ public sealed class SmoothFollowSettings : Objects.IDeepCopy
     /// <summary>The point looked at, this far above the target.</summary>
     public float lookHeight = 1f;
 
+    /// <summary>
+    /// How quickly it swings round behind a walking character (per second): slowly, so that a direction held
+    /// on the keys stays a line on the screen and does not become a circle.
+    /// </summary>
+    public float walkerRotationDamping = 0.8f;
+
+    /// <summary>A walker turned further than this from facing away from the camera (degrees) is coming towards it: the camera holds its heading.</summary>
+    public float walkerHoldDegrees = 100f;
+
     public SmoothFollowSettings Clone() => (SmoothFollowSettings)MemberwiseClone();
 
     object Objects.IDeepCopy.Copy(Objects.ObjectMapper mapper) => Clone();

@@ -34,6 +34,7 @@ public class VehicleCamera : Behaviour
     private float _height;
     private Transform? _bodyOf;
     private RigidBody? _targetBody;
+    private Characters.ThirdPersonCharacter? _targetWalker;
     private bool _dragging;
     private int _dragPointer;
     private Vector2 _dragFrom;
@@ -103,7 +104,14 @@ public class VehicleCamera : Behaviour
         }
         else
         {
-            _yaw = LerpAngle(_yaw, wantedYaw, 1f - MathF.Exp(-settings.rotationDamping * dt));
+            var damping = settings.rotationDamping;
+            if (TargetWalker() != null)
+            {
+                // Behind a walker the camera swings slowly, and not at all while the walker comes towards it.
+                damping = settings.walkerRotationDamping;
+                if (MathF.Abs(AngleBetween(_yaw, wantedYaw)) > settings.walkerHoldDegrees * MathF.PI / 180f) wantedYaw = _yaw;
+            }
+            _yaw = LerpAngle(_yaw, wantedYaw, 1f - MathF.Exp(-damping * dt));
             _height += (wantedHeight - _height) * (1f - MathF.Exp(-settings.heightDamping * dt));
         }
         var behind = new Vector3(MathF.Sin(_yaw), 0f, MathF.Cos(_yaw));
@@ -131,12 +139,22 @@ public class VehicleCamera : Behaviour
 
     private RigidBody? TargetBody()
     {
-        if (_bodyOf != target)
-        {
-            _bodyOf = target;
-            _targetBody = target?.GameObject.GetBehaviourInParent<RigidBody>();
-        }
+        Refresh();
         return _targetBody;
+    }
+
+    private Characters.ThirdPersonCharacter? TargetWalker()
+    {
+        Refresh();
+        return _targetWalker;
+    }
+
+    private void Refresh()
+    {
+        if (_bodyOf == target) return;
+        _bodyOf = target;
+        _targetBody = target?.GameObject.GetBehaviourInParent<RigidBody>();
+        _targetWalker = target?.GameObject.GetBehaviourInParent<Characters.ThirdPersonCharacter>();
     }
 
     private bool OnInterface(Vector2 windowPoint)
@@ -181,9 +199,8 @@ public class VehicleCamera : Behaviour
         Transform.LookAt(target.Position);
     }
 
-    private static float LerpAngle(float from, float to, float t)
-    {
-        var delta = MathF.IEEERemainder(to - from, MathF.Tau);
-        return from + delta * t;
-    }
+    private static float LerpAngle(float from, float to, float t) => from + AngleBetween(from, to) * t;
+
+    /// <summary>The signed turn from one angle to another, the short way round (radians).</summary>
+    private static float AngleBetween(float from, float to) => MathF.IEEERemainder(to - from, MathF.Tau);
 }

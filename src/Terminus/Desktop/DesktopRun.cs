@@ -21,7 +21,7 @@ internal static class DesktopRun
         // The window the command line asks for is this run's; so are the pacing and size of a bench or render run.
         window.WindowChosenAtStart = options.SizeGiven || options.Fullscreen || unpaced;
         window.KeepsPacing = unpaced;
-        var opening = Task.Run(() => GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window, openAudio: AudioSetup.Opener(options.RecordAudio, openDevice: true)));
+        var opening = Task.Run(() => GameSession.Open(options.DataDir, options.Seed, echoLog: true, host: window, openAudio: AudioSetup.Opener(options.RecordAudio, openDevice: true), verbose: options.Verbose));
         if (!window.TryOpenWindow(options.Width, options.Height, options.Fullscreen, vsync: !unpaced))
         {
             // Without a window the display is what to report, whatever opening the settings came to.
@@ -108,6 +108,11 @@ internal static class DesktopRun
             if (options.Autopilot) return AutopilotRun.Play(runtime, Frame);
             while (Frame()) { }
             window.RememberPlacement(runtime.Settings);
+            UnsavedProgressDialog.ShowAtQuit(runtime, () =>
+            {
+                input.Poll();
+                runtime.RunFrame(Raylib.GetFrameTime());
+            });
             return 0;
         }
         finally

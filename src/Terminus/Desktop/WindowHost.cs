@@ -23,6 +23,10 @@ internal sealed class WindowHost : IHost, IDisposable
     private WindowPlacement? _beforeFullscreen;
     private bool _placementRestored;
 
+    // Said once the log is there: the window asked for was larger than its screen and was made to fit.
+    private string? _fitNote;
+    private bool _quit;
+
     private WindowHost() { }
 
     /// <summary>Opens the window; none when there is no display or it cannot be made.</summary>
@@ -49,7 +53,17 @@ internal sealed class WindowHost : IHost, IDisposable
         WindowIcon.Apply();
         Raylib.SetWindowMinSize(320, 180);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        else KeepOnScreen(width, height);
         return true;
+    }
+
+    private void KeepOnScreen(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (screenWidth <= 0 || screenHeight <= 0 || (width <= screenWidth && height <= screenHeight)) return;
+        Resize(width, height);
+        _fitNote = $"Window: {width}x{height} does not fit the screen ({screenWidth}x{screenHeight}); it is {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}.";
     }
 
     public int ScreenWidth => Raylib.GetScreenWidth();
@@ -59,7 +73,7 @@ internal sealed class WindowHost : IHost, IDisposable
     /// <summary>A background load shows the old scene for one more drawn frame before the new one replaces it.</summary>
     public int BackgroundLoadFrames => 2;
 
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => _quit || StopSignals.IsRequested;
 
     /// <summary>How long drawing and showing the last frame took (for the frame bench).</summary>
     public double LastPresentMilliseconds { get; private set; }
@@ -70,6 +84,7 @@ internal sealed class WindowHost : IHost, IDisposable
         _log = log;
         _links = new LinkOpener(log);
         _frame = frame;
+        if (_fitNote != null) log.Warn(_fitNote);
     }
 
     public void OpenLink(string url)
@@ -77,7 +92,7 @@ internal sealed class WindowHost : IHost, IDisposable
         if (_links != null) _links.Open(url);
     }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => _quit = true;
 
     public void SaveScreenshot(string path, int scale) => _captures.Add((path, Math.Max(1, scale)));
 
@@ -121,6 +136,10 @@ internal sealed class WindowHost : IHost, IDisposable
         if (WindowChosenAtStart || WindowPlacement.Read(settings) is not { } placement || !placement.IsOnAScreen(WindowPlacement.Screens())) return;
         Raylib.SetWindowSize(placement.Width, placement.Height);
         Raylib.SetWindowPosition(placement.X, placement.Y);
+        // A window bigger than the screen it is on now (a smaller monitor) is fitted and centred on it.
+        var monitor = Raylib.GetCurrentMonitor();
+        if (placement.Width > Raylib.GetMonitorWidth(monitor) || placement.Height > Raylib.GetMonitorHeight(monitor))
+            Resize(placement.Width, placement.Height);
         _windowedSize = (placement.Width, placement.Height);
         _placementRestored = true;
     }

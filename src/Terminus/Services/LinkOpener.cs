@@ -28,7 +28,7 @@ internal sealed class LinkOpener
         var opener = Find(OpenerName, _searchPath ?? Environment.GetEnvironmentVariable("PATH"));
         if (opener == null)
         {
-            _log.Write($"Open link: no {OpenerName} found to open {url}");
+            _log.Warn($"Open link: no {OpenerName} found to open {url}");
             return false;
         }
         var start = new ProcessStartInfo(opener) { UseShellExecute = false };
@@ -41,7 +41,7 @@ internal sealed class LinkOpener
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            _log.Write($"Open link: {OpenerName} could not be started for {url} ({e.Message})");
+            _log.Warn($"Open link: {OpenerName} could not be started for {url} ({e.Message})");
             return false;
         }
     }

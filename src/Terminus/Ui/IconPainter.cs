@@ -60,6 +60,9 @@ internal sealed class IconPainter
             case IconNames.Flag: Line(0.22f, 0.1f, 0.22f, 0.92f, 0.08f); Box(0.24f, 0.12f, 0.6f, 0.4f, 0.02f); break;
             case IconNames.Clock: Clock(); break;
             case IconNames.Info: Disc(0.5f, 0.5f, 0.45f, _color); Disc(0.5f, 0.28f, 0.07f, _detail); Box(0.44f, 0.42f, 0.12f, 0.34f, 0.03f, _detail); break;
+            case IconNames.Warning: Tri(0.5f, 0.06f, 0.96f, 0.9f, 0.04f, 0.9f); Box(0.44f, 0.34f, 0.12f, 0.3f, 0.03f, _detail); Disc(0.5f, 0.76f, 0.065f, _detail); break;
+            case IconNames.Captions: Captions(); break;
+            case IconNames.Palette: Palette(); break;
             default: Unknown(name); break;
         }
     }
@@ -227,6 +230,25 @@ internal sealed class IconPainter
         Ring(0.5f, 0.5f, 0.46f, 0.36f);
         Line(0.5f, 0.5f, 0.5f, 0.24f, 0.08f);
         Line(0.5f, 0.5f, 0.7f, 0.58f, 0.08f);
+    }
+
+    // A screen with two lines of words under it.
+    private void Captions()
+    {
+        Box(0.04f, 0.16f, 0.92f, 0.68f, 0.12f);
+        Box(0.16f, 0.42f, 0.3f, 0.1f, 0.03f, _detail);
+        Box(0.52f, 0.42f, 0.32f, 0.1f, 0.03f, _detail);
+        Box(0.16f, 0.6f, 0.52f, 0.1f, 0.03f, _detail);
+    }
+
+    // A painter's palette: a round board with holes for the paints.
+    private void Palette()
+    {
+        Disc(0.5f, 0.5f, 0.44f, _color);
+        Disc(0.3f, 0.36f, 0.08f, _detail);
+        Disc(0.52f, 0.26f, 0.08f, _detail);
+        Disc(0.72f, 0.4f, 0.08f, _detail);
+        Disc(0.62f, 0.7f, 0.11f, _detail);
     }
 
     private void Unknown(string name)

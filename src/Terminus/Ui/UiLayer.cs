@@ -64,7 +64,7 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
     }
 
     public bool SameAsBefore(int width, int height) =>
-        _snapshot.SameAsBefore(Collect(width, height), _ui.Gui.Buttons, !_runtime.IsInputBlockedByOverlay, width, height);
+        _snapshot.SameAsBefore(Collect(width, height), _ui.Gui.Buttons, _ui.Events.FocusFrame, !_runtime.IsInputBlockedByOverlay, width, height);
 
     // The layout is worked out once a frame, whether the frame renderer asked first or not.
     private IReadOnlyList<UiDrawItem> Collect(int width, int height)

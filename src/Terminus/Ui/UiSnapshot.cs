@@ -4,8 +4,9 @@ namespace Terminus.Ui;
 
 /// <summary>
 /// What the interface drew last time, item by item with the widget state the draw item does not carry
-/// (a label's text and size, an image's fill, a texture's version), so that an unchanged screen is known
-/// without drawing it.
+/// (a label's text and size, an image's fill, a texture's version), the keyboard's focus frame and the
+/// immediate-mode buttons, so that an unchanged screen is known without drawing it. Whatever the layer draws
+/// belongs here: a picture reused while something it would draw has changed shows an old screen.
 /// </summary>
 internal sealed class UiSnapshot
 {
@@ -13,16 +14,18 @@ internal sealed class UiSnapshot
     private readonly List<GuiButton> _buttons = new();
     private (int Width, int Height) _size = (-1, -1);
     private bool _guiShown;
+    private Rect? _focus;
 
     /// <summary>Whether these items are the ones last seen; either way they are the ones remembered now.</summary>
-    public bool SameAsBefore(IReadOnlyList<UiDrawItem> items, IReadOnlyList<GuiButton> buttons, bool guiShown, int width, int height)
+    public bool SameAsBefore(IReadOnlyList<UiDrawItem> items, IReadOnlyList<GuiButton> buttons, Rect? focus, bool guiShown, int width, int height)
     {
-        var same = _size == (width, height) && _guiShown == guiShown && items.Count == _entries.Count && buttons.Count == _buttons.Count;
+        var same = _size == (width, height) && _guiShown == guiShown && _focus == focus && items.Count == _entries.Count && buttons.Count == _buttons.Count;
         for (var i = 0; same && i < items.Count; i++) same = _entries[i].Equals(Entry.Of(items[i]));
         for (var i = 0; same && i < buttons.Count; i++) same = _buttons[i] == buttons[i];
         if (same) return true;
         _size = (width, height);
         _guiShown = guiShown;
+        _focus = focus;
         _entries.Clear();
         for (var i = 0; i < items.Count; i++) _entries.Add(Entry.Of(items[i]));
         _buttons.Clear();

@@ -1,4 +1,5 @@
 using Terminus.Tests.Platform.Hosting;
+using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Desktop;
 
@@ -62,12 +63,33 @@ public sealed class CommandLineTests
         Assert.Null(error);
     }
 
+    [Theory]
+    [InlineData("--ads offline", "Offline")]
+    [InlineData("--ads slow --seed 4", "Slow")]
+    [InlineData("", "Normal Offline NoFill Slow")]
+    public void The_random_player_keeps_to_the_ad_network_mode_given_and_without_one_goes_through_all(string more, string modes)
+    {
+        var options = CommandLine.Parse(["--monkey", "10", .. more.Split(' ', StringSplitOptions.RemoveEmptyEntries)], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(modes, string.Join(' ', MonkeyRun.Plan(options).AdModes));
+    }
+
+    [Fact]
+    public void The_random_player_says_which_ad_network_modes_it_plays()
+    {
+        var (exit, stdout, stderr) = GameProcess.Run("--headless", "--data-dir", TempFolder.Make(), "--monkey", "40", "--scene", "MainMenu", "--ads", "nofill");
+
+        Assert.True(exit == 0, stdout + stderr);
+        Assert.Equal("monkey: seed 12345, 40 actions a scene, ads nofill throughout", stdout.Split('\n')[0]);
+    }
+
     [Fact]
     public void An_option_without_its_value_says_so()
     {
         CommandLine.Parse(["--seconds"], out var error);
 
-        Assert.Equal("--seconds needs a value", error);
+        Assert.Equal("--seconds needs a value (terminus --help lists the options)", error);
     }
 
     [Fact]

@@ -91,6 +91,24 @@ public sealed class ExecutableRunTests
     }
 
     [Fact]
+    public void The_console_shows_warnings_only_unless_verbose_and_the_log_file_keeps_every_line()
+    {
+        var folder = TempFolder.Make();
+        var script = Path.Combine(folder, "play.txt");
+        File.WriteAllText(script, "wait 6\nprint Splash\n");
+
+        var (exit, stdout, stderr) = Run("--headless", "--data-dir", folder, "--script", script);
+        Assert.True(exit == 0, stderr);
+        Assert.Equal(["Splash = no object or field 'Splash' in scene 'MainMenu'", "script: 0 passed, 0 failed"], stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal("", stderr);
+        var log = File.ReadAllText(Path.Combine(folder, "terminus.log"));
+        Assert.Contains("Baner Loaded", log);
+
+        var (_, verbose, _) = Run("--headless", "--data-dir", folder, "--script", script, "--verbose");
+        Assert.Contains("Baner Loaded", verbose);
+    }
+
+    [Fact]
     public void Version_prints_the_game_version_and_nothing_else()
     {
         var (exit, stdout, stderr) = Run("--version");

@@ -15,9 +15,7 @@ public sealed class TwoCopiesTests
     public void A_second_copy_on_a_folder_in_use_is_refused_and_a_killed_first_copy_leaves_it_free()
     {
         var folder = TempFolder.Make();
-        using var first = GameProcess.Start("--headless", "--data-dir", folder, "--seconds", "86400");
-        WaitFor.Condition(() => File.Exists(Path.Combine(folder, GameSession.LogFileName)) && new FileInfo(Path.Combine(folder, GameSession.LogFileName)).Length > 0,
-            "the first copy starting its log");
+        using var first = StartFirst(folder);
 
         var (code, stdout, stderr) = GameProcess.Run("--headless", "--data-dir", folder, "--seconds", "0.1");
 
@@ -28,11 +26,27 @@ public sealed class TwoCopiesTests
 
         first.Signal(9);
         first.Finish("after SIGKILL");
-        Assert.True(File.Exists(Path.Combine(folder, DataFolderLock.FileName)));
         var (after, _, afterErr) = GameProcess.Run("--headless", "--data-dir", folder, "--seconds", "0.1");
         Assert.True(after == 0, afterErr);
         // The refused copy wrote nothing to the folder: two runs are in the log, not three.
         Assert.Equal(2, File.ReadLines(Path.Combine(folder, GameSession.LogFileName)).Count(l => l.StartsWith("Terminus ")));
+    }
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("a folder")]
+    public void A_second_copy_is_refused_whatever_becomes_of_the_lock_file(string lockFile)
+    {
+        var folder = TempFolder.Make();
+        var lockPath = Path.Combine(folder, DataFolderLock.FileName);
+        if (lockFile == "a folder") Directory.CreateDirectory(lockPath);
+        using var first = StartFirst(folder);
+        if (lockFile == "deleted" && File.Exists(lockPath)) File.Delete(lockPath);
+
+        var (code, _, stderr) = GameProcess.Run("--headless", "--data-dir", folder, "--seconds", "0.1");
+
+        Assert.True(code == 4, $"exit {code}: {stderr}");
+        Assert.Contains("is in use by another copy of the game", stderr);
     }
 
     [Fact]
@@ -48,5 +62,14 @@ public sealed class TwoCopiesTests
         first.Dispose();
         using var second = GameSession.Open(folder);
         Assert.Equal(50_000, second.Runtime.Settings.GetInt("UserCash"));
+    }
+
+    /// <summary>A copy that runs for a day, once it has its folder (its log begun).</summary>
+    private static GameProcess StartFirst(string folder)
+    {
+        var first = GameProcess.Start("--headless", "--data-dir", folder, "--seconds", "86400");
+        var log = Path.Combine(folder, GameSession.LogFileName);
+        WaitFor.Condition(() => File.Exists(log) && new FileInfo(log).Length > 0, "the first copy starting its log");
+        return first;
     }
 }

@@ -1,5 +1,6 @@
 using Terminus.Game.Core;
 using Terminus.Game.Levels;
+using Terminus.Game.Records;
 using Terminus.Tests.Game.Menus;
 using Terminus.Tests.Support;
 
@@ -46,6 +47,9 @@ public sealed class CampaignTests
             var report = game.PlayToTheEnd();
             Assert.True(report.Finished, report.Line);
             Assert.True(report.Seconds <= level.LevelTime * MostOfTheClock, $"{report.Line}: more than three quarters of the level's time");
+            // A good player beats the driver for gold, and the driver earns it.
+            var result = game.Any<GameplayScript>().Result!.Value;
+            Assert.True(result.Medal == Medal.Gold, $"{level.SceneName} in {result.Seconds} s earns {result.Medal}, gold asks for {level.Medals?.Gold} s");
 
             cash += level.Number * GameplayScript.RewardPerLevel;
             game.Expect($"""
@@ -79,6 +83,7 @@ public sealed class CampaignTests
             var report = game.PlayToTheEnd();
             if (!report.Finished) failures.Add(report.Line);
             else if (report.Seconds > level.LevelTime * MostOfTheClock) failures.Add($"{report.Line}: more than three quarters of the level's time");
+            else if (game.Any<GameplayScript>().Result is not { Medal: Medal.Gold } result) failures.Add($"{level.SceneName}: the driver earns no gold ({level.Medals?.Gold} s)");
         }
         Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
     }

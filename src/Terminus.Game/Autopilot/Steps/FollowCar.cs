@@ -1,5 +1,7 @@
 using System.Numerics;
 using Terminus.Platform.Paths;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Autopilot.Steps;
 
@@ -19,6 +21,8 @@ public sealed record FollowCar(string Car, string Until, float Gap = 11f, float 
     public override float TimeLimit => Within;
 
     public override string What => $"follow '{Car}' until '{Until}' shows";
+
+    public override IEnumerable<NameReference> NamesInScene() => [new(NameKind.Object, Car, What), new(NameKind.Object, Until, What)];
 
     public override bool ShowsDone(DriverSenses senses) => senses.IsShown(Until);
 

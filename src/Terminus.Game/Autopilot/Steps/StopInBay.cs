@@ -1,4 +1,6 @@
 using System.Numerics;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Autopilot.Steps;
 
@@ -16,6 +18,8 @@ public record StopInBay(IReadOnlyList<Vector3> Points, string Parked, float Spee
     public override float TimeLimit => base.TimeLimit + MostSecondsToPark;
 
     public override string What => $"stop in the bay at {Through} until '{Parked}' shows";
+
+    public override IEnumerable<NameReference> NamesInScene() => [new(NameKind.Object, Parked, What)];
 
     public override bool ShowsDone(DriverSenses senses) => senses.IsShown(Parked);
 

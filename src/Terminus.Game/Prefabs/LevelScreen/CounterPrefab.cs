@@ -22,6 +22,7 @@ public static class CounterPrefab
     {
         var panel = second ? canvas.UiChild(name, new Vector2(0.5f, 0f), SecondSize, SecondOffset) : canvas.UiChild(name, new Vector2(0f, 0f), Size, Offset);
         panel.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.Corner));
+        panel.AddBehaviour<UiDisplay>();
         panel.UiChild(name + "Icon", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(18f, 0f))
             .WithImage(Theme.Accent, Sprite.Icon(icon)).RaycastTarget = false;
         return panel.UiChild(name + "Text", new Vector2(1f, 0.5f), new Vector2((second ? SecondSize.X : Size.X) - 54f, 64f), new Vector2(-12f, 0f))

@@ -57,6 +57,7 @@ public static class DriverControlsPrefab
     public static GameObject CreateEnterButton(GameObject canvas, string name, PlayerSitInCar sitInCar)
     {
         var enter = DoorButton(canvas, name, "Get on", IconNames.Enter, Theme.Go, new Vector2(-40f, -60f));
+        KeyHintPrefab.Add(enter, GameAction.GetOnOff, new Vector2(0f, 0.5f), new Vector2(-(HintGap + 92f), 0f));
         enter.WithButton(sitInCar, nameof(PlayerSitInCar.EnterButtonClicked));
         enter.SetActive(false);
         return enter;

@@ -14,7 +14,8 @@ namespace Terminus.Game.Prefabs.LevelScreen;
 public static class HotelScreenPrefab
 {
     public static readonly Vector2 HintSize = new(700f, 64f);
-    public const float HintTop = 110f;
+    // Under the clock and the objective line, clear of both.
+    public const float HintTop = LevelScreenBuilder.TopStripBottom;
     public static readonly Vector2 DialogSize = new(700f, 380f);
 
     /// <summary>The gauge's panel: a hint under the clock, and the gauge (shown, drawn only while a bus is in the bay).</summary>
@@ -23,6 +24,7 @@ public static class HotelScreenPrefab
         var panel = canvas.UiFill(name);
         var card = panel.UiChild(name + "Hint", new Vector2(0.5f, 0f), HintSize, new Vector2(0f, HintTop));
         card.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.Corner)).RaycastTarget = false;
+        card.AddBehaviour<UiDisplay>();
         card.UiFill(name + "HintText", 12f).WithLabel(hint, 26f, Color.White, bold: true);
         gauge = DrawnWhenEnabled(panel, name + "Gauge");
         return panel;

@@ -18,6 +18,7 @@ public static class KeyHintPrefab
     {
         var badge = control.UiChild(control.Name + "KeyHint", anchor, BadgeSize, offset);
         badge.WithImage(Face, Sprite.Rounded(12f)).RaycastTarget = false;
+        badge.AddBehaviour<UiDisplay>();
         var caption = badge.UiFill(control.Name + "KeyHintText").WithLabel("", 24f, Ink, bold: true);
         badge.SetActive(false);
         control.AddBehaviour<KeyHint>(h =>

@@ -17,6 +17,7 @@ public static partial class LevelScreenBuilder
     private const float WheelSize = 270f;
     private const float NitroSize = 120f;
     private const float Edge = 34f;
+    private const byte PedalAlpha = 225;
 
     private sealed record Controls(GameObject Left, GameObject Right, GameObject Wheel, KeyTurn WheelKeys, GameObject Pedals, GameObject Nitro);
 
@@ -39,9 +40,9 @@ public static partial class LevelScreenBuilder
 
         var pedals = canvas.UiChild("Pedals", new Vector2(1f, 1f), new Vector2(PedalSize.X * 2f + 24f, PedalSize.Y), new Vector2(-Edge, -Edge));
         pedals.AddBehaviour<TouchControlFade>();
-        var brake = Pedal(pedals, "BrakePedal", new Vector2(0f, 1f), IconNames.Brake, new Color(244, 67, 54, 225), GameAction.Brake);
+        var brake = Pedal(pedals, "BrakePedal", new Vector2(0f, 1f), IconNames.Brake, Theme.Stop.WithAlpha(PedalAlpha), GameAction.Brake);
         brake.BindDown(input, nameof(VehicleStandardInput.brakedown)).BindUp(input, nameof(VehicleStandardInput.brakeup));
-        var throttle = Pedal(pedals, "ThrottlePedal", new Vector2(1f, 1f), IconNames.Throttle, new Color(76, 175, 80, 225), GameAction.Throttle);
+        var throttle = Pedal(pedals, "ThrottlePedal", new Vector2(1f, 1f), IconNames.Throttle, Theme.Go.WithAlpha(PedalAlpha), GameAction.Throttle);
         throttle.BindDown(input, nameof(VehicleStandardInput.SetRaceInput), OperationArg.Of(1f))
             .BindUp(input, nameof(VehicleStandardInput.SetRaceInput), OperationArg.Of(0f));
 
@@ -62,7 +63,7 @@ public static partial class LevelScreenBuilder
         nitro.AddBehaviour<PointerHandler>()
             .BindDown(gameplay, nameof(GameplayScript.NitroButtonClickedDown))
             .BindUp(gameplay, nameof(GameplayScript.NitroButtonClickedUp));
-        BoundKeys.Press(nitro, GameAction.Nitro);
+        BoundKeys.Hold(nitro, GameAction.Nitro);
         KeyHintPrefab.Add(nitro, GameAction.Nitro, new Vector2(0f, 0.5f), new Vector2(-100f, 0f));
 
         return new Controls(left, right, wheel, wheelKeys, pedals, nitro);
@@ -76,7 +77,7 @@ public static partial class LevelScreenBuilder
         button.AddBehaviour<PointerHandler>()
             .BindDown(input, nameof(VehicleStandardInput.SetSteerInput), OperationArg.Of(steer))
             .BindUp(input, nameof(VehicleStandardInput.ReleaseSteerInput), OperationArg.Of(steer));
-        BoundKeys.Press(button, action);
+        BoundKeys.Hold(button, action);
         button.AddBehaviour<TouchControlFade>();
         return button;
     }
@@ -86,7 +87,7 @@ public static partial class LevelScreenBuilder
         var pedal = pedals.UiChild(name, anchor, PedalSize);
         pedal.WithImage(face, Sprite.Rounded(Theme.Corner));
         pedal.UiFill(name + "Icon", 30f).WithImage(Color.White, Sprite.Icon(icon)).RaycastTarget = false;
-        BoundKeys.Press(pedal, action);
+        BoundKeys.Hold(pedal, action);
         return pedal.AddBehaviour<PointerHandler>();
     }
 }

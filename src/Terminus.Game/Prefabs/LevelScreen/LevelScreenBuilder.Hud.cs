@@ -25,14 +25,21 @@ public static partial class LevelScreenBuilder
 
     private sealed record Hud(GameObject Reset, GameObject Camera, SpeedMeter SpeedMeter);
 
-    private static readonly Vector2 ObjectiveSize = new(520f, 46f);
+    private static readonly Vector2 ObjectiveSize = new(520f, ObjectiveHeight);
     private const float ObjectiveTop = 18f + 76f + 8f;
+    private const float ObjectiveHeight = 46f, DemoHeight = 48f;
+    private const float DemoTop = ObjectiveTop + ObjectiveHeight + 10f;
+    private static readonly Vector2 DemoSize = new(150f, DemoHeight);
+
+    /// <summary>Where the top strip (clock, objective line, the demo's badge) ends: a level's own hint panel goes below it.</summary>
+    public const float TopStripBottom = DemoTop + DemoHeight + 10f;
 
     private static Hud BuildHud(GameObject canvas, GameplayScript gameplay, PauseMenuScript pause, BusCamera camera, VehicleStandardInput input, SoundSource beep)
     {
         var clock = canvas.UiChild("Clock", new Vector2(0.5f, 0f), ClockSize, new Vector2(0f, 18f));
         var clockFace = clock.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.Corner));
-        clock.UiChild("ClockIcon", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(18f, 0f)).WithImage(Color.White, Sprite.Icon(IconNames.Clock));
+        clock.AddBehaviour<UiDisplay>();
+        var clockIcon = clock.UiChild("ClockIcon", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(18f, 0f)).WithImage(Color.White, Sprite.Icon(IconNames.Clock));
         gameplay.TimeText = clock.UiChild("TimeText", new Vector2(1f, 0.5f), new Vector2(150f, 64f), new Vector2(-16f, 0f))
             .WithLabel("0 : 00", 44f, Color.White, TextAlignment.Center, bold: true);
 
@@ -41,14 +48,17 @@ public static partial class LevelScreenBuilder
             w.Gameplay = gameplay;
             w.Face = clockFace;
             w.Beep = beep;
+            w.Icon = clockIcon;
             w.Calm = Theme.PanelDark;
             w.Warning = Theme.Stop;
         });
         BuildObjectiveLine(canvas);
+        CaptionsPrefab.Create(canvas);
 
         // While the built-in driver plays (F8), under the objective line.
-        var demo = canvas.UiChild("DemoBadge", new Vector2(0.5f, 0f), new Vector2(150f, 48f), new Vector2(0f, ObjectiveTop + ObjectiveSize.Y + 10f));
+        var demo = canvas.UiChild("DemoBadge", new Vector2(0.5f, 0f), DemoSize, new Vector2(0f, DemoTop));
         demo.WithImage(Theme.Accent, Sprite.Rounded(Theme.ButtonCorner)).RaycastTarget = false;
+        demo.AddBehaviour<UiDisplay>();
         demo.UiFill("DemoText").WithLabel("Demo", 30f, Color.White, bold: true);
         demo.SetActive(false);
         clock.AddBehaviour<DemoBadge>(b => b.Badge = demo);
@@ -81,6 +91,7 @@ public static partial class LevelScreenBuilder
         // In the top strip beside the pause button: the bus fills the middle of the view and the controls the bottom corners.
         var dial = canvas.UiChild("Speedometer", new Vector2(0f, 0f), new Vector2(SpeedDial, SpeedDial), new Vector2(24f + TopButton + 20f, 12f));
         dial.WithImage(Theme.PanelDark, Sprite.Circle).RaycastTarget = false;
+        dial.AddBehaviour<UiDisplay>();
         dial.UiFill("SpeedRing", 10f).WithImage(new Color(255, 255, 255, 60), Sprite.Ring(6f)).RaycastTarget = false;
         var pivot = dial.UiChild("NeedlePivot", new Vector2(0.5f, 0.5f), new Vector2(6f, 6f));
         var needle = pivot.UiChild("Needle", new Vector2(0.5f, 0.5f), new Vector2(6f, SpeedDial * 0.4f));
@@ -106,6 +117,7 @@ public static partial class LevelScreenBuilder
         var holder = canvas.UiChild("ObjectiveLine", new Vector2(0.5f, 0f), ObjectiveSize, new Vector2(0f, ObjectiveTop));
         var line = holder.UiFill("ObjectiveLinePanel");
         line.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.ButtonCorner)).RaycastTarget = false;
+        line.AddBehaviour<UiDisplay>();
         var arrow = line.UiChild("ObjectiveArrow", new Vector2(0f, 0.5f), new Vector2(34f, 34f), new Vector2(10f, 0f));
         arrow.WithImage(Theme.Accent, Sprite.Icon(IconNames.ArrowUp)).RaycastTarget = false;
         var text = line.UiChild("ObjectiveLineText", new Vector2(0.5f, 0.5f), new Vector2(ObjectiveSize.X - 70f, 40f), new Vector2(18f, 0f))

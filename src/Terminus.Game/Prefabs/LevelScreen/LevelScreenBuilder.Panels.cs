@@ -2,6 +2,7 @@ using System.Numerics;
 using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Prefabs.Ui;
+using Terminus.Game.Records;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
@@ -14,6 +15,7 @@ public static partial class LevelScreenBuilder
     private static readonly Vector2 PanelSize = new(640f, 420f);
     private static readonly Vector2 PanelButton = new(230f, 84f);
     private static readonly Vector2 ObjectivePanelSize = new(760f, 500f);
+    private static readonly Vector2 CompletePanelSize = new(680f, 540f);
 
     private static void BuildPanels(GameObject canvas, LevelScreenOptions options, GameplayScript gameplay, PauseMenuScript pause,
         ObjectiveDialogScript objective, GameCompleteScript complete, GameFailScript fail, Controls controls)
@@ -29,14 +31,15 @@ public static partial class LevelScreenBuilder
         ok.AddBehaviour<KeyPress>(k => k.Keys = [Key.Space, Key.Enter, Key.GamepadA]);
         objective.ObjectiveDialog = objectivePanel;
 
-        var completePanel = Modal(canvas, "GameCompletePanel", out card, Theme.Panel);
-        Title(card, "CompleteTitle", "Level Complete!", 34f, Theme.Go);
-        card.UiChild("RewardCaption", new Vector2(0.5f, 0f), new Vector2(400f, 40f), new Vector2(0f, 110f)).WithLabel("Reward", 28f, Theme.Muted);
-        var reward = card.UiChild("Reward", new Vector2(0.5f, 0f), new Vector2(360f, 90f), new Vector2(0f, 154f));
+        var completePanel = Modal(canvas, "GameCompletePanel", out card, Theme.Panel, CompletePanelSize);
+        Title(card, "CompleteTitle", "Level Complete!", 30f, Theme.Go);
+        card.UiChild("RewardCaption", new Vector2(0.5f, 0f), new Vector2(400f, 36f), new Vector2(0f, 96f)).WithLabel("Reward", 26f, Theme.Muted);
+        var reward = card.UiChild("Reward", new Vector2(0.5f, 0f), new Vector2(360f, 84f), new Vector2(0f, 134f));
         reward.WithImage(new Color(255, 248, 225), Sprite.Rounded(Theme.Corner));
         reward.UiChild("CashIcon", new Vector2(0f, 0.5f), new Vector2(60f, 60f), new Vector2(24f, 0f)).WithImage(Theme.Accent, Sprite.Icon(IconNames.Cash));
         gameplay.RewardText = reward.UiChild("RewardText", new Vector2(1f, 0.5f), new Vector2(250f, 80f), new Vector2(-20f, 0f))
             .WithLabel("0", 56f, Theme.Ink, TextAlignment.Center, bold: true);
+        gameplay.ResultPanel = ResultRow(card);
         PanelButtonAt(card, "CompleteHome", "Home", IconNames.Home, Theme.Calm, new Vector2(0.5f, 1f), new Vector2(-130f, 0f))
             .WithButton(complete, nameof(GameCompleteScript.HomeButtonClicked));
         PanelButtonAt(card, "CompleteNext", "Next", IconNames.Next, Theme.Go, new Vector2(0.5f, 1f), new Vector2(130f, 0f))
@@ -57,6 +60,35 @@ public static partial class LevelScreenBuilder
 
         var pausePanel = BuildPausePanel(canvas, pause, controls);
         gameplay.pausedialouge = pausePanel;
+    }
+
+    /// <summary>The run's time, the level's best (with "New best" on it when this run set it) and the medal, side by side under the reward.</summary>
+    private static LevelResultPanel ResultRow(GameObject card)
+    {
+        var panel = card.AddBehaviour<LevelResultPanel>();
+        const float top = 236f, cell = 196f;
+        Label Cell(string name, string caption, float x)
+        {
+            var box = card.UiChild(name, new Vector2(0.5f, 0f), new Vector2(cell, 104f), new Vector2(x, top));
+            box.WithImage(new Color(236, 239, 241), Sprite.Rounded(Theme.Corner));
+            box.UiChild(name + "Caption", new Vector2(0.5f, 0f), new Vector2(cell, 32f), new Vector2(0f, 10f)).WithLabel(caption, 22f, Theme.Muted);
+            return box.UiChild(name + "Text", new Vector2(0.5f, 1f), new Vector2(cell - 12f, 50f), new Vector2(0f, -10f)).WithLabel("", 34f, Theme.Ink, bold: true);
+        }
+        panel.TimeText = Cell("RunTime", "Time", -206f);
+        panel.BestText = Cell("BestTime", "Best", 0f);
+        var medal = card.UiChild("Medal", new Vector2(0.5f, 0f), new Vector2(cell, 104f), new Vector2(206f, top));
+        medal.WithImage(new Color(236, 239, 241), Sprite.Rounded(Theme.Corner));
+        var disc = medal.UiChild("MedalDisc", new Vector2(0.5f, 0f), new Vector2(60f, 60f), new Vector2(0f, 8f));
+        panel.MedalIcon = disc.WithImage(MedalTimes.Colour(Medal.Gold), Sprite.Circle);
+        disc.UiFill("MedalStar", 12f).WithImage(Color.White, Sprite.Icon(IconNames.Star)).RaycastTarget = false;
+        panel.MedalName = medal.UiChild("MedalName", new Vector2(0.5f, 1f), new Vector2(cell, 32f), new Vector2(0f, -6f)).WithLabel("", 22f, Theme.Ink, bold: true);
+        panel.MedalText = card.UiChild("MedalHint", new Vector2(0.5f, 0f), new Vector2(600f, 32f), new Vector2(0f, top + 114f)).WithLabel("", 22f, Theme.Muted);
+        var newBest = card.UiChild(LevelResultPanel.NewBestName, new Vector2(0.5f, 0f), new Vector2(140f, 34f), new Vector2(60f, top - 16f));
+        newBest.WithImage(Theme.Go, Sprite.Rounded(17f));
+        newBest.UiFill("NewBestText").WithLabel("New best", 22f, Color.White, bold: true);
+        newBest.SetActive(false);
+        panel.NewBest = newBest;
+        return panel;
     }
 
     private static GameObject BuildPausePanel(GameObject canvas, PauseMenuScript pause, Controls controls)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
@@ -17,6 +18,7 @@ public static class BasketPrefab
     public static readonly Color HoopColor = new(235, 90, 40);
     public static readonly Color Scored = new(255, 215, 60);
     public static readonly Color NetColor = new(250, 250, 250, 110);
+    public static readonly Color HoopNight = new(255, 120, 50), PostNight = new(80, 82, 96);
 
     public static Material ScoredLook() => new(Scored, Scored) { Unlit = true };
 
@@ -25,12 +27,12 @@ public static class BasketPrefab
     {
         var basket = scene.CreateObject(name, parent);
         basket.Transform.Position = foot;
-        var hoop = PrefabParts.Mesh(basket, HoopName, MeshShape.Torus, new Vector3(diameter, 0.8f, diameter), new Vector3(0f, diameter / 2f - 0.6f, 0f),
-            HoopColor);
+        var hoop = NightGlow.On(PrefabParts.Mesh(basket, HoopName, MeshShape.Torus, new Vector3(diameter, 0.8f, diameter), new Vector3(0f, diameter / 2f - 0.6f, 0f),
+            HoopColor), HoopNight);
         hoop.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         foreach (var side in new[] { -1f, 1f })
-            PrefabParts.Mesh(basket, "Post", MeshShape.Cylinder, new Vector3(0.5f, diameter + 1f, 0.5f), new Vector3(side * diameter / 2f, (diameter + 1f) / 2f, 0f),
-                new Color(90, 90, 96));
+            NightGlow.On(PrefabParts.Mesh(basket, "Post", MeshShape.Cylinder, new Vector3(0.5f, diameter + 1f, 0.5f), new Vector3(side * diameter / 2f, (diameter + 1f) / 2f, 0f),
+                new Color(90, 90, 96)), PostNight);
         PrefabParts.Mesh(basket, "Net", MeshShape.Box, new Vector3(diameter - 1f, 1.2f, 0.1f), new Vector3(0f, diameter - 1.6f, 0f), NetColor);
 
         var trigger = scene.CreateObject(TriggerName, basket.Transform);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Game.Sound;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Audio;
@@ -19,6 +20,7 @@ public static class CannonPrefab
     public static readonly Color Bore = new(255, 90, 40);
 
     public const string ShotCaption = "Cannon fires";
+    private const float NightLift = 0.3f;
     public const float ShotVolume = 0.6f, ShotNear = 25f, ShotFar = 250f;
 
     /// <param name="mouth">The barrel's lower end, at the middle of the deck top.</param>
@@ -57,7 +59,8 @@ public static class CannonPrefab
         return hit;
     }
 
+    // After dark the barrel is floodlit: every part glows a little in its own colour.
     private static GameObject Part(GameObject cannon, string name, Vector3 size, Vector3 at, Color color, MeshShape shape = MeshShape.Box,
         Color? emissive = null) =>
-        PrefabParts.Mesh(cannon, name, shape, size, at, color, emissive);
+        NightGlow.On(PrefabParts.Mesh(cannon, name, shape, size, at, color, emissive), emissive ?? color.Shade(NightLift));
 }

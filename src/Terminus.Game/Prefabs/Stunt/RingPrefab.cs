@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
@@ -16,6 +17,7 @@ public static class RingPrefab
     public const string MarkerName = "RingMarker";
     public static readonly Color Frame = new(250, 120, 30);
     public static readonly Color Passed = new(80, 230, 110);
+    public static readonly Color FrameNight = new(255, 130, 36);
     private const float Tube = 0.7f, ZoneDepth = 2f;
 
     /// <summary>The material a passed ring takes.</summary>
@@ -27,7 +29,8 @@ public static class RingPrefab
         var ring = scene.CreateObject(name, parent);
         ring.Transform.Position = centre;
         var upright = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-        var frame = PrefabParts.Mesh(ring, "RingFrame", MeshShape.Torus, new Vector3(diameter, Tube, diameter), Vector3.Zero, Frame, new Color(90, 40, 0));
+        var frame = NightGlow.On(PrefabParts.Mesh(ring, "RingFrame", MeshShape.Torus, new Vector3(diameter, Tube, diameter), Vector3.Zero, Frame, new Color(90, 40, 0)),
+            FrameNight);
         frame.Transform.LocalRotation = upright;
 
         var marker = scene.CreateObject(MarkerName, ring.Transform);

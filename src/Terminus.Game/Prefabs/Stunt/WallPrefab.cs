@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
@@ -10,6 +11,7 @@ public static class WallPrefab
 {
     public static readonly Color Brick = new(190, 80, 60);
     public static readonly Color Target = new(250, 220, 60);
+    public static readonly Color BrickNight = new(120, 50, 36), TargetNight = new(255, 226, 70);
 
     /// <param name="foot">The middle of the wall at deck level.</param>
     /// <returns>The centre of the opening.</returns>
@@ -19,13 +21,14 @@ public static class WallPrefab
         wall.Transform.Position = foot;
         var side = (trackWidth - opening.X) / 2f;
         foreach (var s in new[] { -1f, 1f })
-            PrefabParts.SolidBlock(scene, "WallSide", foot + new Vector3(s * (opening.X + side) / 2f, height / 2f, 0f), new Vector3(side, height, 1f),
-                Quaternion.Identity, Brick, wall.Transform);
-        PrefabParts.SolidBlock(scene, "WallTop", foot + new Vector3(0f, (opening.Y + height) / 2f, 0f), new Vector3(opening.X, height - opening.Y, 1f),
-            Quaternion.Identity, Brick, wall.Transform);
-        PrefabParts.Mesh(wall, "Frame", MeshShape.Box, new Vector3(opening.X + 1f, 0.5f, 1.05f), new Vector3(0f, opening.Y + 0.25f, 0f), Target);
+            NightGlow.On(PrefabParts.SolidBlock(scene, "WallSide", foot + new Vector3(s * (opening.X + side) / 2f, height / 2f, 0f), new Vector3(side, height, 1f),
+                Quaternion.Identity, Brick, wall.Transform), BrickNight);
+        NightGlow.On(PrefabParts.SolidBlock(scene, "WallTop", foot + new Vector3(0f, (opening.Y + height) / 2f, 0f), new Vector3(opening.X, height - opening.Y, 1f),
+            Quaternion.Identity, Brick, wall.Transform), BrickNight);
+        NightGlow.On(PrefabParts.Mesh(wall, "Frame", MeshShape.Box, new Vector3(opening.X + 1f, 0.5f, 1.05f), new Vector3(0f, opening.Y + 0.25f, 0f), Target), TargetNight);
         foreach (var s in new[] { -1f, 1f })
-            PrefabParts.Mesh(wall, "Frame", MeshShape.Box, new Vector3(0.5f, opening.Y, 1.05f), new Vector3(s * (opening.X + 0.5f) / 2f, opening.Y / 2f, 0f), Target);
+            NightGlow.On(PrefabParts.Mesh(wall, "Frame", MeshShape.Box, new Vector3(0.5f, opening.Y, 1.05f), new Vector3(s * (opening.X + 0.5f) / 2f, opening.Y / 2f, 0f), Target),
+                TargetNight);
         return foot + new Vector3(0f, opening.Y / 2f, 0f);
     }
 }

@@ -25,7 +25,7 @@ public static class PassengerStopPrefab
 {
     // The bay, in the stop's own axes (bus centre at the origin, forward −Z).
     public static readonly Vector3 ZoneSize = new(1.6f, 3f, 2.5f);
-    public const float BayWidth = 3.4f, BayLength = 14f, LineWidth = 0.15f;
+    public const float BayWidth = 3.4f, BayLength = 14f, LineWidth = 0.15f, DashLength = 1f;
     public const float ArrowHeight = 6f;
     public const float PassengerSpeed = 1.6f;
     public const float CrowdVolume = 0.5f, CrowdNear = 5f, CrowdFar = 35f;
@@ -100,6 +100,7 @@ public static class PassengerStopPrefab
         PrefabParts.Mesh(bay, "LineFront", MeshShape.Box, new Vector3(BayWidth, 0.02f, LineWidth), new Vector3(0f, y, -BayLength / 2f), Paint);
         PrefabParts.Mesh(bay, "LineBack", MeshShape.Box, new Vector3(BayWidth, 0.02f, LineWidth), new Vector3(0f, y, BayLength / 2f), Paint);
         PrefabParts.Mesh(bay, "Glow", MeshShape.Box, new Vector3(BayWidth, 0.6f, BayLength), new Vector3(0f, 0.3f, 0f), ZoneGlow);
+        InBayMarks(bay, y);
 
         var arrow = scene.CreateObject(StopParts.ArrowName, stop.Transform);
         arrow.Transform.LocalPosition = new Vector3(0f, ArrowHeight, 0f);
@@ -133,6 +134,22 @@ public static class PassengerStopPrefab
             m.Enabled = false;
         });
         return passenger;
+    }
+
+    /// <summary>Dashes round the inside of the outline, shown while the bus stands in the bay.</summary>
+    private static void InBayMarks(GameObject bay, float y)
+    {
+        var marks = bay.Scene.CreateObject(BusBayStop.InBayMarksName, bay.Transform);
+        var inset = LineWidth * 3f;
+        for (var z = -BayLength / 2f + DashLength; z < BayLength / 2f - DashLength; z += DashLength * 2f)
+            foreach (var side in new[] { -1f, 1f })
+                PrefabParts.Mesh(marks, "Dash", MeshShape.Box, new Vector3(LineWidth, 0.02f, DashLength), new Vector3(side * (BayWidth / 2f - inset), y + 0.005f, z + DashLength / 2f),
+                    BusBayStop.OutlineInBay);
+        for (var x = -BayWidth / 2f + DashLength; x < BayWidth / 2f - DashLength; x += DashLength * 2f)
+            foreach (var end in new[] { -1f, 1f })
+                PrefabParts.Mesh(marks, "Dash", MeshShape.Box, new Vector3(DashLength, 0.02f, LineWidth), new Vector3(x + DashLength / 2f, y + 0.005f, end * (BayLength / 2f - inset)),
+                    BusBayStop.OutlineInBay);
+        marks.SetActive(false);
     }
 
     /// <summary>The murmur of people waiting by the shelter, heard as the bus pulls in.</summary>

@@ -48,7 +48,7 @@ public static class ControlsPage
             .WithLabel(ControlsPageScript.Hint, TextSize, Theme.Muted);
         MenuButton.Create(page.Buttons, "ControlsResetButton", "Reset to defaults", IconNames.Reset, Theme.Calm, new Vector2(0f, 0.5f), ResetButton,
             Vector2.Zero, script, nameof(ControlsPageScript.ResetKeysClicked));
-        page.AddButton("ControlsBackButton", "Back", IconNames.Back, Theme.Neutral, 1f, panel, nameof(SettingsPanelScript.ControlsBackClicked));
+        page.AddCloseButton("ControlsBackButton", "Back", IconNames.Back, Theme.Neutral, 1f, panel, nameof(SettingsPanelScript.ControlsBackClicked), focusFirst: false);
         return page.Root;
     }
 

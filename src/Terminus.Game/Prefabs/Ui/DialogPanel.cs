@@ -60,11 +60,17 @@ public sealed class DialogPanel
     public GameObject AddButton(string name, string caption, string icon, Color color, float along, Behaviour target, string operation) =>
         MenuButton.Create(Buttons, name, caption, icon, color, new Vector2(along, 0.5f), ButtonSize, Vector2.Zero, target, operation);
 
-    /// <summary>The button that closes the dialog; Escape (the device's Back key) presses it while the dialog is up.</summary>
-    public GameObject AddCloseButton(string name, string caption, string icon, Color color, float along, Behaviour target, string operation)
+    /// <summary>
+    /// The button that closes the dialog, leaving things as they were: Escape (the device's Back key) presses it
+    /// while the dialog is up, and the keyboard's focus starts on it, so that a stray Return never takes the
+    /// choice that cannot be undone (unless the dialog's own rows come first: <paramref name="focusFirst"/> false).
+    /// </summary>
+    public GameObject AddCloseButton(string name, string caption, string icon, Color color, float along, Behaviour target, string operation,
+        bool focusFirst = true)
     {
         var button = AddButton(name, caption, icon, color, along, target, operation);
         button.AddBehaviour<KeyPress>(k => k.Keys = [Key.Escape]);
+        button.GetBehaviour<Button>()!.FocusFirst = focusFirst;
         return button;
     }
 }

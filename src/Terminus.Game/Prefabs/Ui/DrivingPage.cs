@@ -4,7 +4,7 @@ using Terminus.Platform.Ui;
 
 namespace Terminus.Game.Prefabs.Ui;
 
-/// <summary>The settings' Driving page: steering sensitivity, the pad's dead zone, the field of view, the orbit view's up-down drag and free roam's mini-map.</summary>
+/// <summary>The settings' Driving page: steering sensitivity, the pad's dead zone, the field of view, the orbit view's up-down drag, the camera's sway and free roam's mini-map.</summary>
 public static class DrivingPage
 {
     public static GameObject Create(GameObject canvas)
@@ -14,6 +14,7 @@ public static class DrivingPage
         page.Stepper(GameOptions.PadDeadZone, "Dead zone", IconNames.Info, "Pad stick centre");
         page.Stepper(GameOptions.FieldOfView, "Field of view", IconNames.Camera, "Follow camera");
         page.Switch(GameOptions.InvertCamera, "Invert look", IconNames.Camera, "Orbit view up and down");
+        page.Switch(GameOptions.CameraShake, "Camera shake", IconNames.Camera, "The camera sways a little");
         page.Stepper(GameOptions.MiniMap, "Mini-map", IconNames.Info, "Free roam's corner map");
         return page.Root;
     }

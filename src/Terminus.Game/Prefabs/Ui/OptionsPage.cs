@@ -38,7 +38,7 @@ public sealed class OptionsPage
     {
         var dialog = DialogPanel.Create(canvas, name, icon, Theme.Calm, title, "", size ?? CardSize);
         var script = dialog.Card.AddBehaviour<OptionsPageScript>(s => s.page = dialog.Root);
-        dialog.AddButton(name + "BackButton", "Back", IconNames.Back, Theme.Neutral, backAlong, script, nameof(OptionsPageScript.PageBackClicked));
+        dialog.AddCloseButton(name + "BackButton", "Back", IconNames.Back, Theme.Neutral, backAlong, script, nameof(OptionsPageScript.PageBackClicked), focusFirst: false);
         return new OptionsPage(dialog, script);
     }
 

@@ -4,6 +4,7 @@ using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Controls;
 using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
+using Terminus.Game.Records;
 using Terminus.Game.Prefabs;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Stunt;
@@ -83,7 +84,9 @@ public static class Level10Scene
         Icon: IconNames.Flag,
         LevelTime: 180f,
         Build: Build,
-        Walkthrough: Walkthrough());
+        Walkthrough: Walkthrough(),
+        // Gold a little slower than the built-in driver, whatever its frame rate.
+        Medals: new MedalTimes(Gold: 34f, Silver: 41f, Bronze: 52f));
 
     public static void Build(Scene scene)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
+using Terminus.Game.Records;
 using Terminus.Game.Lines;
 using Terminus.Game.Map;
 using Terminus.Game.Prefabs.Lines;
@@ -133,7 +134,9 @@ public static class Level16Scene
         Icon: IconNames.Bus,
         LevelTime: 600f,
         Build: Build,
-        Walkthrough: Walkthrough());
+        Walkthrough: Walkthrough(),
+        // Gold a little slower than the built-in driver, whatever its frame rate.
+        Medals: new MedalTimes(Gold: 148f, Silver: 180f, Bronze: 230f));
 
     public static void Build(Scene scene)
     {

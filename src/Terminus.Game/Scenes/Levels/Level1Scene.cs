@@ -2,6 +2,7 @@ using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
+using Terminus.Game.Records;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.Town;
@@ -56,7 +57,9 @@ public static class Level1Scene
         Icon: IconNames.Bus,
         LevelTime: 240f,
         Build: Build,
-        Walkthrough: Walkthrough());
+        Walkthrough: Walkthrough(),
+        // Gold a little slower than the built-in driver, whatever its frame rate.
+        Medals: new MedalTimes(Gold: 67f, Silver: 80f, Bronze: 100f));
 
     public static string Name => Definition.SceneName;
 

@@ -3,6 +3,7 @@ using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
+using Terminus.Game.Records;
 using Terminus.Game.Missions;
 using Terminus.Game.Missions.Hotel;
 using Terminus.Game.Prefabs.Characters;
@@ -86,7 +87,9 @@ public static class Level2Scene
         Icon: IconNames.Enter,
         LevelTime: 240f,
         Build: Build,
-        Walkthrough: Walkthrough());
+        Walkthrough: Walkthrough(),
+        // Gold a little slower than the built-in driver, whatever its frame rate.
+        Medals: new MedalTimes(Gold: 39f, Silver: 48f, Bronze: 60f));
 
     public static string Name => Definition.SceneName;
 

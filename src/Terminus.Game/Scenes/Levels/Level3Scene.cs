@@ -5,6 +5,7 @@ using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
+using Terminus.Game.Records;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs;
 using Terminus.Game.Prefabs.Characters;
@@ -83,7 +84,9 @@ public static partial class Level3Scene
         Icon: IconNames.Info,
         LevelTime: 300f,
         Build: Build,
-        Walkthrough: Walkthrough(nameof(ExitCarScript.DanceDialogYesButtonClicked)));
+        Walkthrough: Walkthrough(nameof(ExitCarScript.DanceDialogYesButtonClicked)),
+        // Gold a little slower than the built-in driver, whatever its frame rate.
+        Medals: new MedalTimes(Gold: 43f, Silver: 52f, Bronze: 65f));
 
     /// <summary>The same way through, turning the dance down.</summary>
     public static readonly IReadOnlyList<WalkthroughStep> WalkthroughSayingNo = Walkthrough(nameof(ExitCarScript.DanceDialogNoButtonClicked));

@@ -4,6 +4,7 @@ using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Guidance;
 using Terminus.Game.Guides;
 using Terminus.Game.Levels;
+using Terminus.Game.Records;
 using Terminus.Game.Prefabs.Course;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Town;
@@ -28,7 +29,9 @@ public static class Level4Scene
         Icon: IconNames.Star,
         LevelTime: 150f,
         Build: Build,
-        Walkthrough: Walkthrough());
+        Walkthrough: Walkthrough(),
+        // Gold a little slower than the built-in driver, whatever its frame rate.
+        Medals: new MedalTimes(Gold: 41f, Silver: 50f, Bronze: 65f));
 
     public static string Name => Definition.SceneName;
 

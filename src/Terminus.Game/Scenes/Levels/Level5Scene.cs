@@ -4,6 +4,7 @@ using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Guidance;
 using Terminus.Game.Guides;
 using Terminus.Game.Levels;
+using Terminus.Game.Records;
 using Terminus.Game.Prefabs.Course;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Town;
@@ -29,7 +30,9 @@ public static class Level5Scene
         Icon: IconNames.Flag,
         LevelTime: 240f,
         Build: Build,
-        Walkthrough: Walkthrough());
+        Walkthrough: Walkthrough(),
+        // Gold a little slower than the built-in driver, whatever its frame rate.
+        Medals: new MedalTimes(Gold: 63f, Silver: 76f, Bronze: 95f));
 
     public static string Name => Definition.SceneName;
 

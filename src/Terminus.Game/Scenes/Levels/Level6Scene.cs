@@ -4,6 +4,7 @@ using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Guidance;
 using Terminus.Game.Guides;
 using Terminus.Game.Levels;
+using Terminus.Game.Records;
 using Terminus.Game.Prefabs.Course;
 using Terminus.Game.Prefabs.Town;
 using Terminus.Platform.Objects;
@@ -55,7 +56,9 @@ public static class Level6Scene
         Icon: IconNames.Clock,
         LevelTime: 150f,
         Build: Build,
-        Walkthrough: Walkthrough());
+        Walkthrough: Walkthrough(),
+        // Gold a little slower than the built-in driver, whatever its frame rate.
+        Medals: new MedalTimes(Gold: 66f, Silver: 75f, Bronze: 90f));
 
     // The right-hand lane through the zig-zag (right, right, left, left) at a good pace, then the final stop.
     private static IReadOnlyList<WalkthroughStep> Walkthrough() =>

@@ -3,6 +3,7 @@ using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
+using Terminus.Game.Records;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Stunt;
 using Terminus.Game.Stunts;
@@ -29,7 +30,9 @@ public static class Level7Scene
         Icon: IconNames.Nitro,
         LevelTime: 150f,
         Build: Build,
-        Walkthrough: Walkthrough());
+        Walkthrough: Walkthrough(),
+        // Gold a little slower than the built-in driver, whatever its frame rate.
+        Medals: new MedalTimes(Gold: 31f, Silver: 38f, Bronze: 48f));
 
     public static string Name => Definition.SceneName;
 

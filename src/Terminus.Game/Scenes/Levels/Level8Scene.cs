@@ -3,6 +3,7 @@ using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
+using Terminus.Game.Records;
 using Terminus.Game.Prefabs;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Stunt;
@@ -31,7 +32,9 @@ public static class Level8Scene
         Icon: IconNames.Star,
         LevelTime: 180f,
         Build: Build,
-        Walkthrough: Walkthrough());
+        Walkthrough: Walkthrough(),
+        // Gold a little slower than the built-in driver, whatever its frame rate.
+        Medals: new MedalTimes(Gold: 55f, Silver: 66f, Bronze: 85f));
 
     public static string Name => Definition.SceneName;
 

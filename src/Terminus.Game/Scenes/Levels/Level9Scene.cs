@@ -3,6 +3,7 @@ using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
+using Terminus.Game.Records;
 using Terminus.Game.Prefabs;
 using Terminus.Game.Prefabs.Stunt;
 using Terminus.Game.Stunts;
@@ -31,7 +32,9 @@ public static class Level9Scene
         Icon: IconNames.Nitro,
         LevelTime: 120f,
         Build: Build,
-        Walkthrough: Walkthrough());
+        Walkthrough: Walkthrough(),
+        // Gold a little slower than the built-in driver, whatever its frame rate.
+        Medals: new MedalTimes(Gold: 18f, Silver: 22f, Bronze: 28f));
 
     public static string Name => Definition.SceneName;
 

@@ -85,10 +85,12 @@ public static class StuntLevelBuilder
         vehicles.AddBehaviour<VehicleManager>(m => m.vehicleCamera = camera);
         vehicles.AddBehaviour<BusInPlayWiring>();
 
-        var screen = LevelScreenBuilder.Create(scene, options, input, camera);
+        var screen = LevelScreenBuilder.Create(scene, options with { ObjectiveText = options.ObjectiveText + FlyOverSkip.Note }, input, camera);
+        screen.Gameplay.GameObject.GetBehaviour<LevelEnvironment>()!.Floodlit = true;
         var skip = screen.Canvas.Transform.Find("Skip")!.GameObject;
         skip.WithButton(intro, nameof(animstopscript.mycameraon));
         skip.AddBehaviour<KeyPress>(k => k.Keys = [KeptKeys.Skip]);
+        skip.AddBehaviour<FlyOverSkip>(s => s.Intro = intro);
         return new StuntLevelParts(screen, cameraObject, intro, buses, course, buses[0].GameObject);
     }
 

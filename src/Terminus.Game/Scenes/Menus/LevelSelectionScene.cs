@@ -7,6 +7,7 @@ using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Prefabs.Ui;
+using Terminus.Game.Records;
 using Terminus.Game.Scenes;
 using Terminus.Game.Scenes.Boot;
 using Terminus.Game.Scenes.Levels;
@@ -132,7 +133,27 @@ public static class LevelSelectionScene
             .WithLabel(level.MenuName, 26f, Color.White, bold: true);
         face.UiChild("Goal", new Vector2(0.5f, 1f), new Vector2(size.X - 16f, 40f), new Vector2(0f, -10f))
             .WithLabel(level.Summary, 17f, new Color(255, 255, 255, 220), wrap: true);
+        RecordPill(face, level.Number, size);
         tile.WithImage(Color.Clear);
         tile.WithButton(target, operation, OperationArg.Of(index)).TargetGraphic = face.GetBehaviour<Image>();
+    }
+
+    /// <summary>The level's medal and best time in the card's top-right corner, once it has been finished.</summary>
+    private static void RecordPill(GameObject face, int level, Vector2 size)
+    {
+        var pill = face.UiChild("Record", new Vector2(1f, 0f), new Vector2(MathF.Min(124f, size.X - 86f), 34f), new Vector2(-12f, 14f));
+        pill.WithImage(new Color(0, 0, 0, 70), Sprite.Rounded(20f)).RaycastTarget = false;
+        var medal = pill.UiChild("RecordMedal", new Vector2(0f, 0.5f), new Vector2(28f, 28f), new Vector2(4f, 0f));
+        medal.WithImage(Color.White, Sprite.Circle).RaycastTarget = false;
+        medal.UiFill("RecordStar", 6f).WithImage(Color.White, Sprite.Icon(IconNames.Star)).RaycastTarget = false;
+        var best = pill.UiChild("RecordTime", new Vector2(1f, 0.5f), new Vector2(84f, 36f), new Vector2(-6f, 0f))
+            .WithLabel("", 19f, Color.White, TextAlignment.Center, bold: true);
+        face.AddBehaviour<LevelCardRecord>(r =>
+        {
+            r.Level = level;
+            r.Record = pill;
+            r.BestText = best;
+            r.MedalIcon = medal.GetBehaviour<Image>();
+        });
     }
 }

@@ -66,14 +66,14 @@ public static class MainMenuScene
         var rate = DialogPanel.Create(canvas, "RateUsDialog", IconNames.Star, Theme.Accent, "Enjoying Terminus?",
             "If you like driving the city's buses, please rate the game. It takes a moment and helps a lot!");
         rate.AddButton("RateButton", "Rate", IconNames.Star, Theme.Go, 0f, menu, nameof(MainMenuScriptNew.LikeButtonClicked));
-        rate.AddButton("LaterButton", "Later", IconNames.Clock, Theme.Neutral, 1f, menu, nameof(MainMenuScriptNew.LaterButtonClicked));
+        rate.AddCloseButton("LaterButton", "Later", IconNames.Clock, Theme.Neutral, 1f, menu, nameof(MainMenuScriptNew.LaterButtonClicked));
 
         var settings = SettingsDialog.Create(canvas, menu);
 
         var exit = DialogPanel.Create(canvas, "ExitDialog", IconNames.Exit, Theme.Stop, "Leaving already?",
             "Do you really want to quit the game?");
         exit.AddButton("YesButton", "Yes", IconNames.Tick, Theme.Stop, 0f, menu, nameof(MainMenuScriptNew.YesButtonClicked));
-        exit.AddButton("NoButton", "No", IconNames.Close, Theme.Go, 1f, menu, nameof(MainMenuScriptNew.NoButtonClicked));
+        exit.AddCloseButton("NoButton", "No", IconNames.Close, Theme.Go, 1f, menu, nameof(MainMenuScriptNew.NoButtonClicked));
 
         var loading = LoadingPanel.Create(canvas);
 

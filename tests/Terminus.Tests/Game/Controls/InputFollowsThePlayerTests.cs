@@ -35,6 +35,25 @@ public sealed class InputFollowsThePlayerTests
             """);
     }
 
+    [Fact]
+    public void On_the_keys_get_on_and_get_off_each_show_their_key_badge()
+    {
+        using var game = new GameRun("Level1");
+        game.Expect("frames 2\nclick OkButtonClicked\nkey W\nframes 2");
+        var door = game.Runtime.ActiveScene.FindIncludingHidden("Bus1")!.Transform.Find("DoorMarker")!.Position;
+        game.Any<Terminus.Game.Missions.ExitCarScript>().player!.Transform.Position = door + new Vector3(0.5f, 0f, 0f);
+        game.Expect("""
+            until shown EnterButton 2
+            expect shown EnterButtonKeyHint
+            expect text EnterButtonKeyHintText "E"
+            key E
+            frames 2
+            expect shown ExitButton
+            expect shown ExitButtonKeyHint
+            expect text ExitButtonKeyHintText "E"
+            """);
+    }
+
     /// <summary>What the screen takes the player to be on after a frame's input.</summary>
     [Theory]
     [InlineData("key", InputKind.Keyboard)]

@@ -43,6 +43,28 @@ public sealed class LevelScreenLayoutTests
         AssertHolds(game);
     }
 
+    public static TheoryData<string, int, int> LevelsAndWindows()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var level in Terminus.Game.Levels.GameLevels.Built)
+            foreach (var (width, height) in new[] { (800, 600), (1280, 720), (720, 1280) })
+                data.Add(level.SceneName, width, height);
+        return data;
+    }
+
+    /// <summary>
+    /// From a level's first seconds, on the keys (their badges shown): no panel lies over the objective line, the
+    /// clock, a counter, the speedometer or a key's badge, and none of them over another or over a control.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LevelsAndWindows))]
+    public void No_panel_of_a_level_lies_over_what_the_player_reads(string scene, int width, int height)
+    {
+        using var game = Level(scene, width, height);
+        game.Expect("frames 2\nclick OkButtonClicked\nwait 1\nkey W\nwait 0.5");
+        AssertHolds(game);
+    }
+
     /// <summary>The objective, pause, completion and failure panels under the banner: each button inside the window, clear of the others.</summary>
     [Theory]
     [MemberData(nameof(Windows))]
@@ -96,6 +118,7 @@ public sealed class LevelScreenLayoutTests
     private static void AssertHolds(GameRun game)
     {
         game.Expect("expect ad banner");
-        Assert.Empty(UiCoverCheck.Problems(game.Runtime));
+        var problems = UiCoverCheck.Problems(game.Runtime);
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
     }
 }

@@ -13,7 +13,9 @@ public sealed class PauseMenuTests
     [InlineData(2, "shown", "hidden", "hidden")]
     [InlineData(1, "hidden", "shown", "hidden")]
     [InlineData(3, "hidden", "hidden", "shown")]
-    [InlineData(5, "hidden", "shown", "shown")] // left as they were before the level started
+    [InlineData(0, "shown", "hidden", "hidden")]   // out of range reads as the default scheme
+    [InlineData(-1, "shown", "hidden", "hidden")]
+    [InlineData(99, "shown", "hidden", "hidden")]
     public void The_ticks_follow_the_stored_scheme(int? controls, string buttons, string wheel, string tilt)
     {
         using var game = new GameRun(scene: LevelScripts.Level);
@@ -36,7 +38,9 @@ public sealed class PauseMenuTests
     [InlineData(null, "shown", "shown", "hidden")]
     [InlineData(1, "hidden", "hidden", "shown")]
     [InlineData(3, "hidden", "hidden", "hidden")]
-    [InlineData(5, "shown", "shown", "shown")]
+    [InlineData(0, "shown", "shown", "hidden")]    // out of range: the arrow buttons, never the wheel as well
+    [InlineData(-1, "shown", "shown", "hidden")]
+    [InlineData(99, "shown", "shown", "hidden")]
     public void The_driving_controls_follow_the_scheme_when_they_appear(int? controls, string left, string right, string wheel)
     {
         using var game = new GameRun(scene: LevelScripts.Level);

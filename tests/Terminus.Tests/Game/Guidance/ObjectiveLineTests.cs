@@ -33,14 +33,14 @@ public sealed class ObjectiveLineTests
             game.Runtime.RunFrame(1f / 60f);
             if (line.Current is not { } now || (seen.Count > 0 && seen[^1] == now.Text)) continue;
             seen.Add(now.Text);
-            if (now.Text.EndsWith("stand still", StringComparison.Ordinal)) greenWhileStandingStill &= OutlineIsGreen(game);
+            if (now.Text == BusBayStop.InTheBay) greenWhileStandingStill &= OutlineIsGreen(game);
         }
 
         Assert.True(driver.Report!.Finished, driver.Report.Line);
         string[] stages =
         [
-            "Get on the bus", "Stop 1 of 3", "Stop 1 of 3 · stand still", "Passenger boarding", "Stop 2 of 3",
-            "Stop 2 of 3 · stand still", "Passenger boarding", "Final stop", "Final stop · stand still", "Passengers getting off",
+            "Get on the bus", "Stop 1 of 3", BusBayStop.InTheBay, "Passenger boarding", "Stop 2 of 3",
+            BusBayStop.InTheBay, "Passenger boarding", "Final stop", BusBayStop.InTheBay, "Passengers getting off",
         ];
         var at = 0;
         foreach (var text in seen)
@@ -57,7 +57,7 @@ public sealed class ObjectiveLineTests
         { Level5Scene.Name, ["Barriers 0 /10", "Barriers 1 /10", "Barriers 2 /10", "Barriers 5 /10", "Barriers 9 /10"] },
         {
             Level6Scene.Name,
-            ["Gate 1 of 8", "Gate 2 of 8", "Gate 3 of 8", "Gate 4 of 8", "Gate 5 of 8", "Gate 6 of 8", "Gate 7 of 8", "Gate 8 of 8", "Final stop", "Final stop · stand still"]
+            ["Gate 1 of 8", "Gate 2 of 8", "Gate 3 of 8", "Gate 4 of 8", "Gate 5 of 8", "Gate 6 of 8", "Gate 7 of 8", "Gate 8 of 8", "Final stop", BusBayStop.InTheBay]
         },
         { Level2Scene.Name, ["Get on the bus", "Hotel entrance", "Give the keys to the valet", "Park in the bay"] },
         { Level3Scene.Name, [TrafficStopObjective.StopTheCar, TrafficStopObjective.SeeTheOfficer] },
@@ -108,7 +108,9 @@ public sealed class ObjectiveLineTests
         var stops = new List<BusBayStop>();
         game.Runtime.ActiveScene.FindObjectsOfType(stops);
         var bay = stops[0].Transform.GetChild(0);
-        return bay.Find("LineLeft")!.GameObject.GetBehaviour<MeshRenderer>()!.Material.Color == BusBayStop.OutlineInBay;
+        // Green, and dashed inside as well, so that it does not tell by the colour alone.
+        return bay.Find("LineLeft")!.GameObject.GetBehaviour<MeshRenderer>()!.Material.Color == BusBayStop.OutlineInBay &&
+               bay.Find(BusBayStop.InBayMarksName)!.GameObject.ActiveSelf;
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class KeyboardMenuTests
 
     /// <summary>Which button the focus is on after each key, on screens that open with a dialog or a choice.</summary>
     [Theory]
-    [InlineData("MainMenu", "Escape", "YesButton")]
+    [InlineData("MainMenu", "Escape", "NoButton")]   // the quit dialog opens on the choice that stays
     [InlineData("MainMenu", "Escape Right", "NoButton")]
     [InlineData("MainMenu", "Down Down Down Down Down", "QuitButton")]
     [InlineData("MainMenu", "Down Down Up", "PlayButton")]
@@ -89,13 +89,13 @@ public sealed class KeyboardMenuTests
             expect shown SettingDialouge
             expect focus none
             key Down
-            expect focus ControlsButton
+            expect focus ResetRecordsButton
             key Up
             expect focus DisplayButton
             key Up
             expect focus SpeedUnitButton
             key Up
-            expect focus CameraShakeSwitch
+            expect focus AmbienceDown
             key Up
             expect focus SoundDown
             key Right

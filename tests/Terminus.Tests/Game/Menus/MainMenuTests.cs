@@ -120,24 +120,47 @@ public sealed class MainMenuTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("click SettingbuttonClicked\nexpect shown SettingDialouge")]
-    public void The_Back_key_opens_the_quit_confirmation_over_the_rate_dialog_or_the_settings_and_No_leaves_that_dialog_up(string openFirst)
+    [InlineData("set int ShowRateDialog 3\nframes 2", "RateUsDialog", "MainMenuButtons")]
+    [InlineData("frames 2\nclick SettingbuttonClicked", "SettingDialouge", "MainMenuButtons")]
+    [InlineData("frames 2\nclick SettingbuttonClicked\nclick DisplayButtonClicked", "DisplayPage", "SettingDialouge")]
+    [InlineData("frames 2\nclick SettingbuttonClicked\nclick DrivingButtonClicked", "DrivingPage", "SettingDialouge")]
+    [InlineData("frames 2\nclick SettingbuttonClicked\nclick ControlsButtonClicked", "ControlsPage", "SettingDialouge")]
+    public void Escape_closes_the_dialog_or_page_on_top_and_nothing_else(string open, string onTop, string below)
     {
         using var game = new GameRun("MainMenu");
-        var rateDialog = openFirst.Length == 0 ? "set int ShowRateDialog 3\n" : "";
-        var stays = openFirst.Length == 0 ? "RateUsDialog" : "SettingDialouge";
         game.Expect($"""
-            {rateDialog}frames 2
-            {openFirst}
+            {open}
+            expect shown {onTop}
+            key Escape
+            frames 2
+            expect hidden {onTop}
+            expect shown {below}
+            expect hidden ExitDialog
+            """);
+        Assert.Equal(0, game.LogCount("Quit requested."));
+    }
+
+    [Fact]
+    public void Escape_on_the_main_menu_asks_to_quit_with_No_focused_and_Escape_again_stays()
+    {
+        using var game = new GameRun("MainMenu");
+        game.Expect("""
+            set int AlreadyRated 1
+            frames 2
             key Escape
             expect shown ExitDialog
-            expect shown {stays}
-            click NoButtonClicked
+            expect focus NoButton
+            key Escape
+            frames 2
             expect hidden ExitDialog
             expect shown MainMenuButtons
-            expect shown {stays}
+            key Escape
+            key Return
+            frames 2
+            expect hidden ExitDialog
+            expect shown MainMenuButtons
             """);
+        Assert.Equal(0, game.LogCount("Quit requested."));
     }
 
     [Fact]

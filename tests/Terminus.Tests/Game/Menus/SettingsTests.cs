@@ -15,14 +15,15 @@ public sealed class SettingsTests
             click SettingbuttonClicked
             wait 0.5
             expect text SpeedUnitValue "km/h"
-            expect shown CameraShakeTick
             click SpeedUnitToggled
-            click CameraShakeToggled
             expect text SpeedUnitValue "mph"
-            expect hidden CameraShakeTick
             expect int SpeedUnit 1
+            click DrivingButtonClicked
+            expect shown CameraShakeTick
+            click OptionToggled CameraShake
+            expect hidden CameraShakeTick
             expect int CameraShake 0
-            click CameraShakeToggled
+            click OptionToggled CameraShake
             expect int CameraShake 1
             """);
         using var level = new GameRun("Level1", dataDir: null);

@@ -5,6 +5,7 @@ using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
+using Terminus.Platform.Ui;
 using Terminus.Platform.Vehicles;
 using Terminus.Tests.Support;
 
@@ -32,6 +33,29 @@ public sealed class CourseTests
             game.Expect("expect hidden Skip\nexpect shown Pedals\nexpect shown NitroButton");
             Assert.True(camera.Enabled, $"{course}: the follow camera did not take over ({(skip ? "skipped" : "at the end")})");
             Assert.False(intro.Enabled);
+        }
+    }
+
+    public static TheoryData<string, string> DrivingKeys => new()
+    {
+        { Level7Scene.Name, "W" }, { Level7Scene.Name, "Up" }, { Level8Scene.Name, "Down" }, { Level9Scene.Name, "A" },
+        { Level10Scene.Name, "Right" }, { Level10Scene.Name, "LeftShift" },
+    };
+
+    // A player who starts to drive is driving: any driving key ends the fly-over, and the key held on works the bus.
+    [Theory]
+    [MemberData(nameof(DrivingKeys))]
+    public void Any_driving_key_skips_the_fly_over_and_the_panel_says_so(string course, string key)
+    {
+        using var game = new GameRun(scene: course);
+        game.Expect("frames 1\nkey Space\nframes 1\nexpect shown Skip");
+        Assert.Contains("Tab, or any driving key, skips it", game.Runtime.ActiveScene.FindIncludingHidden("ObjectiveText")!.GetBehaviour<Label>()!.Text);
+        game.Expect($"keydown {key}\nframes 2\nexpect hidden Skip\nexpect shown Pedals");
+        Assert.True(game.Any<VehicleCamera>().Enabled);
+        if (key is "W" or "Up")
+        {
+            game.Expect("wait 1");
+            Assert.True(game.Any<Terminus.Game.Vehicle.VehicleStandardInput>().Inputs.Race > 0f, "the throttle key held through the skip does not drive");
         }
     }
 

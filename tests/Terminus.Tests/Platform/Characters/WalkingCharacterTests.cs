@@ -83,10 +83,12 @@ public class WalkingCharacterTests
     }
 
     [Theory]
-    [InlineData(0.15f, true)]
-    [InlineData(0.25f, true)]
-    [InlineData(0.5f, false)]
-    public void Steps_up_onto_a_kerb_but_not_onto_a_wall(float height, bool climbs)
+    [InlineData(0.15f, 0f, true)]
+    [InlineData(0.25f, 0f, true)]
+    [InlineData(0.5f, 0f, false)]
+    [InlineData(0.12f, 0.83f, true)]   // a kerb met at a slant, which the capsule's round foot can rest on
+    [InlineData(0.12f, 1.2f, true)]
+    public void Steps_up_onto_a_kerb_but_not_onto_a_wall(float height, float across, bool climbs)
     {
         ThirdPersonCharacter walker = null!;
         using var scene = new PhysicsScene(s =>
@@ -94,14 +96,36 @@ public class WalkingCharacterTests
             PhysicsScene.Ground(s);
             var kerb = s.CreateObject("Kerb");
             kerb.Transform.Position = new Vector3(0, height / 2f, -12f);
-            kerb.AddBehaviour<BoxCollider>(c => c.Size = new Vector3(6, height, 20));
+            kerb.AddBehaviour<BoxCollider>(c => c.Size = new Vector3(30, height, 20));
             walker = Walker(s, Vector3.Zero);
         });
-        walker.Move(new Vector3(0, 0, -1));
+        walker.Move(Vector3.Normalize(new Vector3(across, 0, -1)));
         scene.Seconds(3);
         var onTop = walker.Transform.Position.Y > height - 0.03f && walker.Transform.Position.Z < -2.2f;
         Assert.True(onTop == climbs, $"at {walker.Transform.Position}");
         Assert.True(walker.IsGrounded);
+    }
+
+    [Theory]
+    [InlineData(0.24f)]
+    [InlineData(0.3f)]
+    public void Walking_along_a_kerb_close_enough_to_brush_it_then_turning_onto_it_climbs_it(float fromFace)
+    {
+        const float height = 0.12f;
+        ThirdPersonCharacter walker = null!;
+        using var scene = new PhysicsScene(s =>
+        {
+            PhysicsScene.Ground(s);
+            var kerb = s.CreateObject("Kerb");
+            kerb.Transform.Position = new Vector3(15f, height / 2f, 0f);
+            kerb.AddBehaviour<BoxCollider>(c => c.Size = new Vector3(30, height, 60));
+            walker = Walker(s, new Vector3(-fromFace, 0f, 10f));
+        });
+        walker.Move(new Vector3(0, 0, -1));
+        scene.Seconds(1.5f);
+        walker.Move(Vector3.Normalize(new Vector3(0.77f, 0, 0.63f)));
+        scene.Seconds(2);
+        Assert.True(walker.Transform.Position.X > 1f && walker.Transform.Position.Y > height - 0.03f, $"stuck at {walker.Transform.Position}, grounded {walker.IsGrounded}");
     }
 
     [Fact]

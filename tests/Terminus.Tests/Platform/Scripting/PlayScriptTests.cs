@@ -191,4 +191,24 @@ public sealed class PlayScriptTests
         using var _ = game;
         Assert.Equal(message, Assert.Throws<ScriptParseException>(() => PlayScript.Parse(text, commands)).Message);
     }
+
+    public static TheoryData<string, string> Unending() => new()
+    {
+        { "until Counter" + string.Concat(Enumerable.Repeat(".Count", 20_000)) + " > 3 5",
+            "line 1: 'until' waits for an expectation, then SECONDS: a path is at most 256 characters, not 120007" },
+        { "print Counter" + string.Concat(Enumerable.Repeat("/Child", 16)), "line 1: a path has at most 16 parts, not 17" },
+        { "expect shown " + new string('A', 300), "line 1: a path is at most 256 characters, not 300" },
+        { "until Counter.Count > 3 1e9", "line 1: a time limit is at most 86400 seconds (a day), not 1e9" },
+        { "wait 86000\nframes 10\nuntil Counter.Count > 3 300\nwait 101", "line 4: the script would run longer than a day of game time (86400 s, or 5184000 frames) by here" },
+        { "frames 5184000\nframes 1", "line 2: the script would run longer than a day of game time (86400 s, or 5184000 frames) by here" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unending))]
+    public void A_script_that_would_stall_or_run_past_a_day_is_refused_before_it_runs(string text, string message)
+    {
+        var (game, commands) = Counting();
+        using var _ = game;
+        Assert.Equal(message, Assert.Throws<ScriptParseException>(() => PlayScript.Parse(text, commands)).Message);
+    }
 }

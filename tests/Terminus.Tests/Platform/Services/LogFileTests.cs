@@ -86,5 +86,29 @@ public sealed class LogFileTests
         Assert.Equal(Enumerable.Range(numbered[0], numbered.Length), numbered);
     }
 
+    [Theory]
+    [InlineData("terminus.log")]
+    [InlineData("terminus.log.trim")]
+    public void A_link_in_the_log_s_place_is_never_written_through(string linked)
+    {
+        var folder = TempFolder.Make();
+        var elsewhere = Path.Combine(TempFolder.Make(), "someone-else.txt");
+        File.WriteAllText(elsewhere, "theirs\n");
+        File.CreateSymbolicLink(Path.Combine(folder, linked), elsewhere);
+        var path = Path.Combine(folder, "terminus.log");
+        if (linked != "terminus.log") File.WriteAllText(path, string.Concat(Enumerable.Repeat("an old line of an earlier run\n", 400)));
+
+        for (var run = 0; run < 2; run++)
+        {
+            using var log = new GameLog(fileLimit: 4096);
+            log.OpenFile(path, "heading");
+            for (var i = 0; i < 200; i++) log.Write($"line {i} of run {run}");
+            if (linked == "terminus.log") Assert.Single(log.Lines, l => l.Contains("is a symbolic link") && l.Contains("console only"));
+        }
+
+        Assert.Equal("theirs\n", File.ReadAllText(elsewhere));
+        if (linked != "terminus.log") Assert.Contains("line 199 of run 1", File.ReadAllText(path));
+    }
+
     private static string Regex(string text) => System.Text.RegularExpressions.Regex.Escape(text);
 }

@@ -17,6 +17,12 @@ public class CoverCheckTests
         { "a second button beside it", [] },
         { "a button half out of the window", ["'Edge' is cut by the window's edge"] },
         { "a panel in another canvas drawn over the button's corner", ["'Go' lies under 'Panel'"] },
+        // Displays (read, not pressed): nothing drawn over them, and they over no control or other display.
+        { "a hint panel drawn over part of a display", ["the display 'Clock' lies under 'Hint'"] },
+        { "a display over the button's corner", ["the display 'Clock' lies over the control 'Go'"] },
+        { "two displays laid into each other", ["the display 'Clock' lies over the display 'Count'"] },
+        { "a display beside a panel, and its own label", [] },
+        { "a display under a modal dialog", [] },
     };
 
     [Theory]
@@ -30,6 +36,14 @@ public class CoverCheckTests
 
         Assert.Equal(expected.Length, problems.Count);
         for (var i = 0; i < expected.Length; i++) Assert.StartsWith(expected[i], problems[i]);
+    }
+
+    private static GameObject Display(GameObject canvas, string name, float x, float y, float w, float h)
+    {
+        var display = UiRig.Box(canvas, name, x, y, w, h);
+        display.GetBehaviour<Image>()!.RaycastTarget = false;
+        display.AddBehaviour<UiDisplay>();
+        return display;
     }
 
     private static void Build(Scene scene, string screen)
@@ -71,6 +85,28 @@ public class CoverCheckTests
                 break;
             case "a panel in another canvas drawn over the button's corner":
                 UiRig.Box(UiRig.Canvas(scene, "Top", sortOrder: 5), "Panel", 260, 150, 300, 300);
+                break;
+            case "a hint panel drawn over part of a display":
+                Display(canvas, "Clock", 500, 10, 230, 76);
+                UiRig.Box(canvas, "Hint", 300, 60, 600, 60).GetBehaviour<Image>()!.RaycastTarget = false;
+                break;
+            case "a display over the button's corner":
+                Display(canvas, "Clock", 250, 150, 230, 76);
+                break;
+            case "two displays laid into each other":
+                Display(canvas, "Clock", 500, 10, 230, 76);
+                Display(canvas, "Count", 700, 10, 200, 76);
+                break;
+            case "a display beside a panel, and its own label":
+                var clock = Display(canvas, "Clock", 500, 10, 230, 76);
+                var time = scene.CreateObject("Time", clock.Transform);
+                time.AddBehaviour<UiRect>().Fill();
+                time.AddBehaviour<Label>(l => l.Text = "3 : 59");
+                UiRig.Box(canvas, "Hint", 300, 100, 600, 60);
+                break;
+            case "a display under a modal dialog":
+                Display(canvas, "Clock", 500, 10, 230, 76);
+                UiRig.Box(canvas, "Shade", 0, 0, 1280, 720).AddBehaviour<TransparencyGroup>(g => g.Modal = true);
                 break;
         }
     }

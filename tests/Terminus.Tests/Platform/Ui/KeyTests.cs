@@ -97,7 +97,7 @@ public class KeyTests
     }
 
     [Fact]
-    public void EscapeTappedBetweenFramesClicksTheBackButtonAndCountsAsBack()
+    public void EscapeTappedBetweenFramesClicksTheBackButtonWhichTakesTheBackPress()
     {
         Recorder rec = null!;
         var backSeen = 0;
@@ -115,7 +115,8 @@ public class KeyTests
         rig.Frames(2);
 
         Assert.Equal(["Hit"], rec.Calls);
-        Assert.Equal(1, backSeen);
+        // The button took it: nothing read later in the frame acts on the same Back.
+        Assert.Equal(0, backSeen);
     }
 
     [Fact]
