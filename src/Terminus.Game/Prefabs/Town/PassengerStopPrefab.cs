@@ -179,6 +179,7 @@ public static class PassengerStopPrefab
         camera.Transform.LocalPosition = ParkingCameraAt;
         camera.Transform.LookAt(stop.Transform.TransformPoint(ParkingCameraLooksAt));
         camera.AddBehaviour<Camera>(c => c.FieldOfView = 55f);
+        camera.AddBehaviour<ClearView>(v => v.LookedAt = stop.Transform.TransformPoint(ParkingCameraLooksAt));
         camera.SetActive(false);
         return camera;
     }
