@@ -30,7 +30,7 @@ public static class MiniMapPrefab
         frame.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.ButtonCorner));
         frame.WithButton(screen, nameof(MapScreen.MapButtonClicked));
         BoundKeys.Press(frame, GameAction.Map);
-        KeyHintPrefab.Add(frame, GameAction.Map, new Vector2(0.5f, 0f), new Vector2(0f, -24f));
+        KeyHintPrefab.Add(frame, GameAction.Map, new Vector2(0.5f, 0f), new Vector2(0f, -46f));
         var view = MapViewPrefab.Create(frame, "MiniMapView", new Vector2(0.5f, 0.5f), new Vector2(Size - 2f * Inset, Size - 2f * Inset), Vector2.Zero, map,
             new MapViewPrefab.Look(Names: false, StopPixels: 10f, RoutePixels: 4f, RoutePool: 160));
         // Taps go to the frame's button: nothing in the view takes them.
@@ -49,7 +49,7 @@ public static class MiniMapPrefab
         button.UiFill("MapButtonText", 10f).WithLabel("Map", 26f, Theme.ControlIcon, bold: true).RaycastTarget = false;
         button.WithButton(screen, nameof(MapScreen.MapButtonClicked));
         BoundKeys.Press(button, GameAction.Map);
-        KeyHintPrefab.Add(button, GameAction.Map, new Vector2(0.5f, 0f), new Vector2(0f, -24f));
+        KeyHintPrefab.Add(button, GameAction.Map, new Vector2(0.5f, 0f), new Vector2(0f, -46f));
         button.SetActive(false);
 
         return holder.AddBehaviour<MiniMap>(m =>
