@@ -130,7 +130,8 @@ public static class Level16Scene
         MenuName: "Free Roam",
         Summary: "Drive the city",
         ObjectiveText: "The city is yours. Walk to your bus and get on (E). When you want a job, follow the yellow arrows: " +
-                       "pick passengers up at the depot road, the hotel and the park, and drop them at the final stop by the depot.",
+                       "pick passengers up at the depot road, the hotel and the park, and drop them at the final stop by the depot. " +
+                       "M opens the city map: make your own bus lines there from the city's stops and drive them to a timetable.",
         Icon: IconNames.Bus,
         LevelTime: 600f,
         Build: Build,
@@ -203,17 +204,15 @@ public static class Level16Scene
         // The hotel faces the hotel street over its canopy; the second stop is just past it.
         CityHotel.Build(scene, city, HotelCentre, HotelSize, new Color(236, 226, 206));
 
-        // Shelters and signs at the stops, on the pavement behind each bay.
-        Furnish(scene, city, Stop1, Stop1Yaw);
-        Furnish(scene, city, Stop2, Stop2Yaw);
-        Furnish(scene, city, Stop3, Stop3Yaw);
-        TownPieces.Sign(scene, city, Along(FinalStop, FinalStopYaw, 3.2f, -7.5f), FinalStopYaw, busStop: true);
-    }
-
-    private static void Furnish(Scene scene, Transform city, Vector3 bay, float yaw)
-    {
-        TownPieces.Shelter(scene, city, Along(bay, yaw, 6.4f, -1f), yaw);
-        TownPieces.Sign(scene, city, Along(bay, yaw, 3.2f, -7.5f), yaw, busStop: true);
+        // A sign with the stop's name at every stop, on the pavement behind its bay, and a shelter at all but the
+        // passenger loop's final stop, where its people walk off over the pavement.
+        foreach (var stop in Stops)
+        {
+            if (stop.Bay != FinalStop) TownPieces.Shelter(scene, city, Along(stop.Bay, stop.Yaw, 6.4f, -1f), stop.Yaw);
+            var sign = Along(stop.Bay, stop.Yaw, 3.2f, -7.5f);
+            TownPieces.Sign(scene, city, sign, stop.Yaw, busStop: true);
+            TownPieces.StopNameBoard(scene, city, sign, stop.Yaw, stop.Name);
+        }
     }
 
     /// <summary>A point on the pavement beside a bay: <paramref name="side"/> metres to its door side, <paramref name="back"/> behind its centre.</summary>
