@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Terminus.Game.Core;
 using Terminus.Game.Guidance;
 using Terminus.Game.Lines;
 using Terminus.Game.Options;

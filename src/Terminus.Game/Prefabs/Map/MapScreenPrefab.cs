@@ -1,7 +1,6 @@
 using System.Numerics;
 using Terminus.Game.Lines;
 using Terminus.Game.Map;
-using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Streets;
 using Terminus.Platform.Objects;
