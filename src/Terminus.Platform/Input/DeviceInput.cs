@@ -17,6 +17,7 @@ public sealed class DeviceInput
     private readonly List<PointerEvent> _framePointer = new();
     private readonly List<char> _pendingTyped = new(), _frameTyped = new();
     private float _pendingScroll;
+    private readonly List<(Key Key, bool Down)> _frameKeys = new();
 
     /// <summary>Sideways tilt of the device in g (−1 left … 1 right); set by the host's tilt source or a script.</summary>
     public float Tilt { get; set; }
@@ -35,6 +36,15 @@ public sealed class DeviceInput
 
     /// <summary>Where the primary pointer last was, in window pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The key presses and releases latched this frame, in the order they came.</summary>
+    public IReadOnlyList<(Key Key, bool Down)> FrameKeys => _frameKeys;
+
+    /// <summary>The tilt as the host reported it when this frame was latched (tilt keys turn it later in the frame).</summary>
+    public float LatchedTilt { get; private set; }
+
+    /// <summary>Whether the host saw the pad used before this frame.</summary>
+    public bool PadUsedThisFrame { get; private set; }
 
     /// <summary>This frame's pointer events, oldest first.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => _framePointer;
@@ -98,6 +108,10 @@ public sealed class DeviceInput
     {
         _wentDown.Clear();
         _wentUp.Clear();
+        _frameKeys.Clear();
+        _frameKeys.AddRange(_pendingKeys);
+        LatchedTilt = Tilt;
+        PadUsedThisFrame = _padUsedSinceFrame;
         foreach (var (key, down) in _pendingKeys)
         {
             if (down)
@@ -130,6 +144,36 @@ public sealed class DeviceInput
         for (var i = 0; i < _framePointer.Count; i++)
             if (_framePointer[i].Phase == PointerPhase.Down) LastUsed = InputKind.Pointer;
     }
+
+    /// <summary>
+    /// Takes what the host reported since the last frame out of the queue, for someone other than the game
+    /// (a replay's viewer, while the game's input is the recording's); whether the pad was used in it.
+    /// </summary>
+    public bool TakeReported(List<(Key Key, bool Down)> keys, List<PointerEvent> pointer)
+    {
+        keys.AddRange(_pendingKeys);
+        pointer.AddRange(_pendingPointer);
+        _pendingKeys.Clear();
+        _pendingPointer.Clear();
+        var pad = _padUsedSinceFrame;
+        _padUsedSinceFrame = false;
+        return pad;
+    }
+
+    /// <summary>Holds exactly these keys from now on, none of them counted as going down, last used as said (a recorded run as it began).</summary>
+    public void HoldOnly(IEnumerable<Key> keys, InputKind lastUsed)
+    {
+        LastUsed = lastUsed;
+        _held.Clear();
+        _wentDown.Clear();
+        _wentUp.Clear();
+        _pendingKeys.Clear();
+        _pendingPointer.Clear();
+        foreach (var key in keys) _held.Add(key);
+    }
+
+    /// <summary>Reports the pad used since the last frame or not (a replay's frame says which).</summary>
+    public void ReportGamepadUse(bool used) => _padUsedSinceFrame = used;
 
     /// <summary>Lets go of everything (the window lost focus).</summary>
     public void ReleaseAll()
