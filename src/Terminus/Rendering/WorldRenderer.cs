@@ -79,7 +79,7 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Whether the scene has a camera to draw through; scenes without one show only their interface.</summary>
     public static bool TryCamera(Scene scene, int width, int height, out Camera3D view, out PlatformCamera? camera)
     {
-        camera = PlatformCamera.Main(scene);
+        camera = PlatformCamera.Drawing(scene);
         view = default;
         if (camera == null) return false;
         var t = camera.Transform;
