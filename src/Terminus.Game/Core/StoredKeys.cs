@@ -57,6 +57,9 @@ public static class StoredKeys
     /// <summary>1: dragging the orbit view up lowers it.</summary>
     public static readonly StoredInt InvertCamera = new("InvertCamera", 0);
 
+    /// <summary>1: a level with a best run shows its ghost bus driving it.</summary>
+    public static readonly StoredInt Ghost = new("Ghost", 1);
+
     /// <summary>The follow camera's field of view at rest, in degrees.</summary>
     public static readonly StoredInt FieldOfView = new("FieldOfView", 60);
 
