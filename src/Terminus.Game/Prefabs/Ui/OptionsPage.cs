@@ -19,14 +19,11 @@ public sealed class OptionsPage
     private int _rows;
     private RowLayout _layout = RowLayout.Wide;
     private bool _focusGiven;
-    private readonly float _firstRow, _rowGap;
 
-    private OptionsPage(DialogPanel dialog, OptionsPageScript script, float firstRow, float rowGap)
+    private OptionsPage(DialogPanel dialog, OptionsPageScript script)
     {
         Dialog = dialog;
         Script = script;
-        _firstRow = firstRow;
-        _rowGap = rowGap;
     }
 
     public DialogPanel Dialog { get; }
@@ -37,20 +34,16 @@ public sealed class OptionsPage
 
     /// <param name="size">The card's size (the usual one unless told: a wider card holds two columns).</param>
     /// <param name="backAlong">Where along the bottom Back stands, 0 left to 1 right.</param>
-    /// <param name="rows">The most rows a column has: more than five stand closer together, to clear Back.</param>
-    public static OptionsPage Create(GameObject canvas, string name, string title, string icon, Vector2? size = null, float backAlong = 0.5f, int rows = 5)
+    public static OptionsPage Create(GameObject canvas, string name, string title, string icon, Vector2? size = null, float backAlong = 0.5f)
     {
         var dialog = DialogPanel.Create(canvas, name, icon, Theme.Calm, title, "", size ?? CardSize);
         var script = dialog.Card.AddBehaviour<OptionsPageScript>(s => s.page = dialog.Root);
         dialog.AddCloseButton(name + "BackButton", "Back", IconNames.Back, Theme.Neutral, backAlong, script, nameof(OptionsPageScript.PageBackClicked), focusFirst: false);
-        if (rows <= 5) return new OptionsPage(dialog, script, FirstRow, RowGap);
-        // The rows share the room of five, from a little nearer the title down to just above Back.
-        const float first = FirstRow - 10f, last = FirstRow + 4f * RowGap + 12f;
-        return new OptionsPage(dialog, script, first, (last - first) / (rows - 1));
+        return new OptionsPage(dialog, script);
     }
 
     /// <summary>The next row's top.</summary>
-    public float NextRow() => _firstRow + _rows++ * _rowGap;
+    public float NextRow() => FirstRow + _rows++ * RowGap;
 
     /// <summary>The rows from now on go down a column of their own, from the top, laid out so.</summary>
     public void Column(RowLayout layout)
