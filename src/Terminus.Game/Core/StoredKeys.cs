@@ -58,6 +58,9 @@ public static class StoredKeys
     /// <summary>1: dragging the orbit view up lowers it.</summary>
     public static readonly StoredInt InvertCamera = new("InvertCamera", 0);
 
+    /// <summary>1: a level with a best run shows its ghost bus driving it.</summary>
+    public static readonly StoredInt Ghost = new("Ghost", 1);
+
     /// <summary>The free-roam HUD's mini-map: 0 off, 1 north up, 2 turning with the bus (heading up).</summary>
     public static readonly StoredInt MiniMap = new("MiniMap", 2);
 

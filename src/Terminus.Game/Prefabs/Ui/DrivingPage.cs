@@ -5,8 +5,8 @@ using Terminus.Platform.Ui;
 namespace Terminus.Game.Prefabs.Ui;
 
 /// <summary>
-/// The settings' Driving page, in two columns: the steering, the pad's dead zone and the field of view; the orbit
-/// view's up-down drag, the camera's sway and free roam's mini-map.
+/// The settings' Driving page, in two columns: the steering, the pad's dead zone, the field of view and the ghost
+/// of the best run; the orbit view's up-down drag, the camera's sway and free roam's mini-map.
 /// </summary>
 public static class DrivingPage
 {
@@ -19,6 +19,7 @@ public static class DrivingPage
         page.Stepper(GameOptions.SteeringSensitivity, "Steering", IconNames.SteeringWheel, "How fast it turns");
         page.Stepper(GameOptions.PadDeadZone, "Dead zone", IconNames.Info, "Pad stick centre");
         page.Stepper(GameOptions.FieldOfView, "Field of view", IconNames.Camera, "Follow camera");
+        page.Switch(GameOptions.Ghost, "Ghost", IconNames.Bus, "Your best run beside you");
         page.Column(RowLayout.Half.At(ColumnOffset));
         page.Switch(GameOptions.InvertCamera, "Invert look", IconNames.Camera, "Orbit view up and down");
         page.Switch(GameOptions.CameraShake, "Camera shake", IconNames.Camera, "The camera sways a little");
