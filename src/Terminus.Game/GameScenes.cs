@@ -4,6 +4,7 @@ using Terminus.Game.Scenes.Boot;
 using Terminus.Game.Scenes.Menus;
 using Terminus.Game.Scenes.Proving;
 using Terminus.Platform.Scenes;
+using Terminus.Platform.Validation;
 
 namespace Terminus.Game;
 
@@ -28,4 +29,7 @@ public static class GameScenes
         registry.Add(GalleryScene.Name, GalleryScene.Build);
         return registry;
     }
+
+    /// <summary>Builds every scene headless, as the game runs it, and lists what would break at run time (the scene validator's checks).</summary>
+    public static List<string> Validate() => SceneValidator.ValidateAll(CreateRegistry(), GameSession.InstallSubsystems, GameLevels.NamesInScene);
 }

@@ -37,6 +37,12 @@ internal sealed class CommandLine
     public Game.Lines.BusLine? LineToDrive { get; private set; }
     public int? SoakMinutes { get; private set; }
     public AdNetworkMode Ads { get; private set; } = AdNetworkMode.Normal;
+
+    /// <summary>Whether --ads was given: the random player then plays that mode alone, else every mode in turn.</summary>
+    public bool AdsGiven { get; private set; }
+
+    /// <summary>The ad network modes a random player goes through.</summary>
+    public IReadOnlyList<AdNetworkMode> AdModes => AdsGiven ? [Ads] : Enum.GetValues<AdNetworkMode>();
     public bool Fullscreen { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
@@ -48,6 +54,7 @@ internal sealed class CommandLine
     public int? BenchFrames { get; private set; }
     public int BenchWarmUpFrames { get; private set; } = 60;
     public bool Autopilot { get; private set; }
+    public string? Replay { get; private set; }
     public bool BenchBoot { get; private set; }
     public string? RecordAudio { get; private set; }
     public string? WriteIcons { get; private set; }
@@ -110,7 +117,11 @@ internal sealed class CommandLine
             (o, v) => o.Script = NotEmpty(v, "a file")) { Check = o => PlayScript.Unreadable(o.Script!) },
         CommandLineOption.Switch("--dump", "print the running scene's tree at the end", o => o.Dump = true),
         new("--seed", "N", "seed of the game's random numbers (and of --monkey, --soak and --frame-time A-B)", (o, v) => o.Seed = WholeNumber(v)),
-        new("--ads", "MODE", "the simulated ad network: normal, offline, nofill or slow", (o, v) => o.Ads = AdMode(v)),
+        new("--ads", "MODE", "the simulated ad network: normal, offline, nofill or slow (the random player keeps to it)", (o, v) =>
+        {
+            o.Ads = AdMode(v);
+            o.AdsGiven = true;
+        }),
         CommandLineOption.Switch("--fullscreen", "start full screen (F11 toggles), whatever the settings say", o => o.Fullscreen = true),
         new("--size", "WxH", "window size for this run (default the settings' window size, 1280x720 until chosen)", (o, v) =>
         {
@@ -136,6 +147,8 @@ internal sealed class CommandLine
         new("--graphics", "low|medium|high", "store that quality preset before the run, as the Graphics page would", (o, v) => o.GraphicsPreset = PresetNumber(v)),
         new("--render-scale", "auto|50..100", "store the 3D world's share of the window (steps of 10; auto holds the frame rate) before the run",
             (o, v) => o.RenderScale = ScalePercent(v)),
+        new("--replay", "FILE", "play a recorded run back, headless or in the window, and print how it ended; exit 1 unless it ends as recorded",
+            (o, v) => o.Replay = v),
         CommandLineOption.Switch("--autopilot", "the built-in driver plays the running level by its walkthrough; exit 0 when it is won", o => o.Autopilot = true),
         new("--monkey", "ACTIONS", "the random player on every scene, or on --scene; exit 1 on a fault",
             (o, v) => o.MonkeyActions = PositiveInt(v, most: 1_000_000)),

@@ -26,6 +26,10 @@ internal static class MonkeyRun
     private static readonly Key[] PlayKeys =
         [Key.Up, Key.Down, Key.Left, Key.Right, Key.W, Key.A, Key.S, Key.D, Key.LeftShift, Key.N, Key.C, Key.E, Key.O, Key.Enter, Key.Space];
 
+    /// <summary>The random player's plan for the command line: its actions, seed, frame time and ad network modes.</summary>
+    public static MonkeyPlan Plan(CommandLine options) =>
+        Plan(options.MonkeyActions ?? int.MaxValue, options.Seed, options.FrameTime) with { AdModes = options.AdModes };
+
     public static MonkeyPlan Plan(int actions, int seed, float frameTime) => new()
     {
         Actions = actions,
@@ -40,8 +44,8 @@ internal static class MonkeyRun
 
     public static int Run(CommandLine options, TextWriter output)
     {
-        var plan = Plan(options.MonkeyActions!.Value, options.Seed, options.FrameTime);
-        output.WriteLine($"monkey: seed {plan.Seed}, {plan.Actions} actions a scene");
+        var plan = Plan(options);
+        output.WriteLine($"monkey: seed {plan.Seed}, {plan.Actions} actions a scene, {DescribeAds(plan.AdModes)}");
         var scenes = options.Scene != null ? [options.Scene] : SceneNamesInBuild();
         var root = options.DataDir ?? Path.Combine(Path.GetTempPath(), "terminus-monkey", Guid.NewGuid().ToString("N"));
         var failed = 0;
@@ -78,6 +82,12 @@ internal static class MonkeyRun
         if (r.Passed) return head + ", passed";
         return $"{head}, FAILED (seed {seed}): {r.Fault}\n  last actions:\n    " + string.Join("\n    ", r.LastActions);
     }
+
+    public static string DescribeAds(IReadOnlyList<Platform.Ads.AdNetworkMode> modes) => modes.Count == 1
+        ? $"ads {Name(modes[0])} throughout"
+        : $"every ad network mode in turn ({string.Join(", ", modes.Select(Name))})";
+
+    private static string Name(Platform.Ads.AdNetworkMode mode) => mode.ToString().ToLowerInvariant();
 
     private static string FolderName(string scene) => string.Concat(scene.Select(c => char.IsLetterOrDigit(c) ? c : '-'));
 }

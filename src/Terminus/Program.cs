@@ -43,6 +43,8 @@ if (options.ListStops)
     foreach (var stop in Terminus.Game.Scenes.Levels.Level16Scene.Map.Stops) Console.WriteLine(stop.Describe());
     return ExitCodes.Success;
 }
+// From here a stop signal ends the run as a quit does: what the game holds is written, and the exit code is the run's.
+using var stopSignals = StopSignals.Listen();
 try
 {
     if (options.MonkeyActions != null) return MonkeyRun.Run(options, Console.Out);

@@ -21,7 +21,7 @@ internal static class SoakRun
         var scene = options.Scene ?? Game.Scenes.SceneNames.Level(1);
         var frameTime = options.FrameTime;
         var framesPerMinute = (long)Math.Round(60 / frameTime);
-        var plan = MonkeyRun.Plan(int.MaxValue, options.Seed, frameTime) with { MaxFrames = framesPerMinute * minutes, Stay = scene };
+        var plan = MonkeyRun.Plan(options) with { MaxFrames = framesPerMinute * minutes, Stay = scene };
         var folder = options.DataDir ?? Path.Combine(Path.GetTempPath(), "terminus-soak", Guid.NewGuid().ToString("N"));
         var logPath = Path.Combine(folder, GameSession.LogFileName);
         var samples = new List<Minute>();

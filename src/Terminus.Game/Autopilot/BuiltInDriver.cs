@@ -3,6 +3,8 @@ using Terminus.Game.Levels;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Input;
 using Terminus.Platform.Scenes;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Autopilot;
 
@@ -22,6 +24,16 @@ public sealed class BuiltInDriver : IFrameService
     public const float SecondsToComplete = 30f;
 
     private const string CloseAd = nameof(Platform.Overlays.AdOverlayView.CloseAd);
+
+    /// <summary>What the driver looks for in every level it plays: the level's panels, its banner and the objective's OK.</summary>
+    public static readonly IReadOnlyList<NameReference> NamesInEveryLevel =
+    [
+        new(NameKind.Object, DriverSenses.CompletePanel, "the driver"),
+        new(NameKind.Object, DriverSenses.FailPanel, "the driver"),
+        new(NameKind.Object, DriverSenses.ObjectivePanel, "the driver"),
+        new(NameKind.Object, GameplayScript.LevelEndName, "the driver"),
+        new(NameKind.Click, Operations.ObjectiveOk, "the driver"),
+    ];
 
     private readonly GameRuntime _runtime;
     private Scene? _scene;

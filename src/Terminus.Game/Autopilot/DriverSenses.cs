@@ -46,6 +46,18 @@ public sealed partial class DriverSenses
     /// <summary>Where the bus stands, on the ground plane.</summary>
     public Vector3 BusPosition => Flat(Bus?.Transform.Position ?? Vector3.Zero);
 
+    /// <summary>Where the bus's front is, on the ground plane (its middle for a vehicle that is not one of the garage's buses).</summary>
+    public Vector3 BusFront
+    {
+        get
+        {
+            var bus = Bus;
+            if (bus?.GameObject.GetBehaviour<BusIdentity>() is not { } id) return BusPosition;
+            var layout = BusCatalogue.Layout(id.number);
+            return BusPosition + BusHeading * (layout.CentreOfMass.Z - layout.FrontZ);
+        }
+    }
+
     /// <summary>The way the bus faces, on the ground plane, of unit length.</summary>
     public Vector3 BusHeading => Heading(Bus?.Transform.Forward ?? -Vector3.UnitZ);
 

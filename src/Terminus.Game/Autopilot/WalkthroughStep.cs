@@ -1,3 +1,5 @@
+using Terminus.Platform.Validation;
+
 namespace Terminus.Game.Autopilot;
 
 /// <summary>
@@ -18,6 +20,9 @@ public abstract record WalkthroughStep
     /// taking over in the middle of a level starts after the last step that says so.
     /// </summary>
     public virtual bool ShowsDone(DriverSenses senses) => false;
+
+    /// <summary>The objects and controls of the level that the step relies on, for the scene validator.</summary>
+    public virtual IEnumerable<NameReference> NamesInScene() => [];
 
     /// <summary>Whether the driver keeps its hands on the controls into the next step (a bus rolling on); else it lets go of everything.</summary>
     internal virtual bool KeepsHands => false;

@@ -1,5 +1,5 @@
 using Terminus.Game.Scenes.Levels;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Levels;
 
@@ -35,6 +35,9 @@ public static class GameLevels
             if (level.SceneName == sceneName) return level;
         return FreeRoam.SceneName == sceneName ? FreeRoam : null;
     }
+
+    /// <summary>The names a level's scene must hold for its walkthrough (none for a scene that is not a level).</summary>
+    public static IEnumerable<NameReference> NamesInScene(string sceneName) => BySceneName(sceneName)?.NamesInScene() ?? [];
 
     /// <summary>The numbered level <paramref name="number"/>, or none outside 1 to 10.</summary>
     public static LevelDefinition? Find(int number) => number >= 1 && number <= Numbered.Count ? Numbered[number - 1] : null;

@@ -3,6 +3,7 @@ using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Records;
 using Terminus.Game.Scenes;
 using Terminus.Platform.Scenes;
+using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Levels;
 
@@ -25,4 +26,8 @@ public sealed record LevelDefinition(int Number, string MenuName, string Summary
 
     /// <summary>What the level screen needs: the clock and the objective panel.</summary>
     public LevelScreenOptions Screen => new(LevelTime, MenuName, ObjectiveText, Icon);
+
+    /// <summary>The names of the built scene that the walkthrough and the driver playing it rely on, for the scene validator.</summary>
+    public IEnumerable<NameReference> NamesInScene() =>
+        Walkthrough == null ? [] : BuiltInDriver.NamesInEveryLevel.Concat(Walkthrough.SelectMany(step => step.NamesInScene()));
 }

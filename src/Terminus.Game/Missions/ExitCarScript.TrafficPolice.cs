@@ -2,6 +2,7 @@ using Terminus.Game.Core;
 using Terminus.Game.Traffic;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
+using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Missions;
 
@@ -55,6 +56,7 @@ public sealed partial class ExitCarScript
 
     public void InvokeGameCompleteWithoutDance() => Invoke(nameof(Gamecomplete), CompleteWithoutDance);
 
+    [OnlyWhereSet(nameof(PlayerAnimator))]
     public void StartDance()
     {
         Dancesound!.Enabled = true;

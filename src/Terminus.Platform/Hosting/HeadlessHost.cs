@@ -23,7 +23,9 @@ public sealed class HeadlessHost : IHost
 
     public int BackgroundLoadFrames { get; set; } = 1;
 
-    public bool QuitRequested { get; private set; }
+    private bool _quit;
+
+    public bool QuitRequested => _quit || StopSignals.IsRequested;
 
     public bool IsFullscreen { get; private set; }
 
@@ -45,7 +47,7 @@ public sealed class HeadlessHost : IHost
 
     public void Quit()
     {
-        QuitRequested = true;
+        _quit = true;
         _log.Write("Quit requested.");
     }
 

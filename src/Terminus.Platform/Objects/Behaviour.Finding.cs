@@ -3,14 +3,14 @@ namespace Terminus.Platform.Objects;
 public abstract partial class Behaviour
 {
     /// <summary>The first shown object of that name in creation order; logs and returns null when there is none.</summary>
-    protected GameObject? Find(string name) => GameObject.Scene.Find(name, this);
+    protected GameObject? Find([Names(NameKind.Object)] string name) => GameObject.Scene.Find(name, this);
 
-    protected GameObject? FindWithTag(string tag) => GameObject.Scene.FindWithTag(tag, this);
+    protected GameObject? FindWithTag([Names(NameKind.Tag)] string tag) => GameObject.Scene.FindWithTag(tag, this);
 
-    protected List<GameObject> FindAllWithTag(string tag) => GameObject.Scene.FindAllWithTag(tag);
+    protected List<GameObject> FindAllWithTag([Names(NameKind.Tag)] string tag) => GameObject.Scene.FindAllWithTag(tag);
 
     /// <summary>Every shown object with the tag into the caller's list (cleared first), without allocating.</summary>
-    protected void FindAllWithTag(string tag, List<GameObject> results) => GameObject.Scene.FindAllWithTag(tag, results);
+    protected void FindAllWithTag([Names(NameKind.Tag)] string tag, List<GameObject> results) => GameObject.Scene.FindAllWithTag(tag, results);
 
     /// <summary>The first behaviour of the type on a shown object, in creation order; logs and returns null when there is none.</summary>
     protected T? FindObjectOfType<T>() where T : class => GameObject.Scene.FindObjectOfType<T>(this);

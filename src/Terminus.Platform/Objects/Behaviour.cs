@@ -100,18 +100,18 @@ public abstract partial class Behaviour
     internal void Unbind() => _gameObject = null;
 
     /// <summary>Runs the named operation of this behaviour after the given seconds of game time.</summary>
-    public void Invoke(string operation, float delaySeconds) =>
+    public void Invoke([Names(NameKind.OwnOperation)] string operation, float delaySeconds) =>
         Runtime.Scheduler.Invoke(this, operation, delaySeconds, repeatEvery: -1f);
 
     /// <summary>Runs the named operation first after <paramref name="first"/> seconds, then every <paramref name="every"/> seconds.</summary>
-    public void InvokeRepeating(string operation, float first, float every) =>
+    public void InvokeRepeating([Names(NameKind.OwnOperation)] string operation, float first, float every) =>
         Runtime.Scheduler.Invoke(this, operation, first, repeatEvery: MathF.Max(every, 0.0001f));
 
-    public void CancelInvoke(string operation) => Runtime.Scheduler.Cancel(this, operation);
+    public void CancelInvoke([Names(NameKind.OwnOperation)] string operation) => Runtime.Scheduler.Cancel(this, operation);
 
     public void CancelInvoke() => Runtime.Scheduler.Cancel(this, null);
 
-    public bool IsInvoking(string operation) => Runtime.Scheduler.IsPending(this, operation);
+    public bool IsInvoking([Names(NameKind.OwnOperation)] string operation) => Runtime.Scheduler.IsPending(this, operation);
 
     /// <summary>
     /// Starts a stepped routine: it runs now up to its first yield, then resumes after one frame

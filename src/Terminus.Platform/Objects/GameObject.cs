@@ -127,7 +127,7 @@ public sealed class GameObject
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
     /// <summary>Calls the named operation on every behaviour of this object that has one.</summary>
-    public void SendMessage(string operation, in OperationArg arg = default)
+    public void SendMessage([Names(NameKind.Operation)] string operation, in OperationArg arg = default)
     {
         for (var i = 0; i < _behaviours.Count; i++)
         {
@@ -137,9 +137,9 @@ public sealed class GameObject
         }
     }
 
-    public void SendMessage(string operation, float value) => SendMessage(operation, OperationArg.Of(value));
+    public void SendMessage([Names(NameKind.Operation)] string operation, float value) => SendMessage(operation, OperationArg.Of(value));
 
-    public void SendMessage(string operation, int value) => SendMessage(operation, OperationArg.Of(value));
+    public void SendMessage([Names(NameKind.Operation)] string operation, int value) => SendMessage(operation, OperationArg.Of(value));
 
     internal void RemoveBehaviour(Behaviour behaviour) => _behaviours.Remove(behaviour);
 

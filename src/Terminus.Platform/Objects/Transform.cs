@@ -177,7 +177,7 @@ public sealed class Transform
     }
 
     /// <summary>A child by name or by a "Child/Grandchild" path; hidden children count.</summary>
-    public Transform? Find(string path)
+    public Transform? Find([Names(NameKind.ChildPath)] string path)
     {
         var current = this;
         // Walked part by part without splitting the path, so that a lookup each frame allocates nothing.

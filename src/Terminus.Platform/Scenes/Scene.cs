@@ -33,6 +33,9 @@ public sealed class Scene
     /// <summary>Every object of the scene, shown or hidden, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => _objects;
 
+    /// <summary>A camera that draws the picture in place of the main one (a spectator's), which the game itself never looks through; none for the main.</summary>
+    public Rendering.Camera? ViewCamera { get; set; }
+
     public GameObject CreateObject(string name, Transform? parent = null)
     {
         var obj = new GameObject(this, name, _nextCreationIndex++);
@@ -42,7 +45,7 @@ public sealed class Scene
         return obj;
     }
 
-    public GameObject? Find(string name, object? from = null)
+    public GameObject? Find([Names(NameKind.Object)] string name, object? from = null)
     {
         var found = FindShown(name);
         if (found == null) Runtime.Log.Write($"Find: no shown object named '{name}' in scene '{Name}' (asked by {Describe(from)}).");
@@ -50,7 +53,7 @@ public sealed class Scene
     }
 
     /// <summary>Like <see cref="Find"/> but silent when nothing matches.</summary>
-    public GameObject? FindShown(string name)
+    public GameObject? FindShown([Names(NameKind.Object)] string name)
     {
         for (var i = 0; i < _objects.Count; i++)
         {
@@ -61,7 +64,7 @@ public sealed class Scene
     }
 
     /// <summary>The first object of that name, shown or hidden (shown ones first); for tools and scripts.</summary>
-    public GameObject? FindIncludingHidden(string name)
+    public GameObject? FindIncludingHidden([Names(NameKind.Object)] string name)
     {
         GameObject? hidden = null;
         for (var i = 0; i < _objects.Count; i++)
@@ -74,7 +77,7 @@ public sealed class Scene
         return hidden;
     }
 
-    public GameObject? FindWithTag(string tag, object? from = null)
+    public GameObject? FindWithTag([Names(NameKind.Tag)] string tag, object? from = null)
     {
         var tagged = _tags.Tagged(tag);
         var all = tagged ?? _objects;
@@ -87,7 +90,7 @@ public sealed class Scene
         return null;
     }
 
-    public List<GameObject> FindAllWithTag(string tag)
+    public List<GameObject> FindAllWithTag([Names(NameKind.Tag)] string tag)
     {
         var result = new List<GameObject>();
         FindAllWithTag(tag, result);
@@ -95,7 +98,7 @@ public sealed class Scene
     }
 
     /// <summary>Every shown object with the tag, in creation order, added to the caller's list (which is cleared first); allocates nothing.</summary>
-    public void FindAllWithTag(string tag, List<GameObject> results)
+    public void FindAllWithTag([Names(NameKind.Tag)] string tag, List<GameObject> results)
     {
         results.Clear();
         var tagged = _tags.Tagged(tag);

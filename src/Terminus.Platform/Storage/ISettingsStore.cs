@@ -28,4 +28,10 @@ public interface ISettingsStore : IDisposable
 
     /// <summary>Writes everything pending to durable storage now (quitting, tests).</summary>
     void Flush();
+
+    /// <summary>
+    /// True while changes are held in memory only because durable storage cannot be written (see
+    /// <see cref="WriteProblem"/>): at the end of a run, the changes that will be lost.
+    /// </summary>
+    bool HasUnsavedChanges { get; }
 }

@@ -7,7 +7,8 @@ namespace Terminus.Platform.Storage;
 /// The SQLite file behind the stored settings. WAL journal with synchronous=NORMAL: a commit is in the
 /// operating system's hands as soon as it returns, so a killed process loses nothing committed and the
 /// file always opens; only a power cut could lose the last commits, and even then the file stays whole.
-/// Floats are kept as their exact 32-bit pattern, so every value (NaN and -0 included) survives unchanged.
+/// Floats are kept as their exact 32-bit pattern, so every finite value (-0 included) survives unchanged;
+/// a NaN or an infinity reads back as its key's default.
 /// </summary>
 internal sealed class SettingsDatabase : IDisposable
 {

@@ -62,6 +62,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     public string? WriteProblem => Volatile.Read(ref _writeProblem);
 
+    public bool HasUnsavedChanges => WriteProblem != null && (_table.HasPendingInts || _table.HasPendingFloats);
+
     /// <summary>
     /// Raised on the writer's thread each time a transaction has reached the file, with the integers and
     /// floats it wrote (valid during the call only): what a process killed after this moment keeps.

@@ -22,7 +22,8 @@ internal static class StoredValueLoader
         command.CommandText = "SELECT key, typeof(key), bits, typeof(bits) FROM floats";
         using (var reader = command.ExecuteReader())
             while (reader.Read())
-                if (TryRead(reader, "float", log, out var key, out var bits)) table.LoadFloat(key, BitConverter.Int32BitsToSingle(bits));
+                if (TryRead(reader, "float", log, out var key, out var bits) && Finite(key, BitConverter.Int32BitsToSingle(bits), log) is { } value)
+                    table.LoadFloat(key, value);
     }
 
     private static bool TryRead(SqliteDataReader row, string kind, GameLog log, out string key, out int value)
@@ -47,6 +48,14 @@ internal static class StoredValueLoader
         var expected = kind == "integer" ? "a 32-bit whole number" : "the 32-bit pattern of a float";
         log.Warn($"Stored {kind} '{key}' holds {Describe(row, 2, 3)}, not {expected}; it reads as its default until it is written again.");
         return false;
+    }
+
+    /// <summary>A NaN or an infinity is no setting (a speed, a volume) the game can use: it reads as the key's default.</summary>
+    private static float? Finite(string key, float value, GameLog log)
+    {
+        if (float.IsFinite(value)) return value;
+        log.Warn($"Stored float '{key}' holds {value.ToString(CultureInfo.InvariantCulture)}, not a finite number; it reads as its default until it is written again.");
+        return null;
     }
 
     private static string Describe(SqliteDataReader row, int column, int typeColumn) => row.GetString(typeColumn) switch

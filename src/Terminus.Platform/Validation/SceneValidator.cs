@@ -10,20 +10,23 @@ namespace Terminus.Platform.Validation;
 
 /// <summary>
 /// Builds every registered scene headless and reports what would break at run time: bindings to
-/// operations that do not exist, fields the scene must fill but left empty, and names or tags that
-/// a behaviour looks up and the scene lacks.
+/// operations that do not exist, fields the scene must fill but left empty, names or tags that a
+/// behaviour looks up (declared, or passed as constants to the platform's finds and named messages)
+/// and the scene lacks, and the names that the caller says others rely on (a walkthrough's steps).
 /// </summary>
 public static class SceneValidator
 {
     /// <param name="install">Adds the game's subsystems to each fresh runtime before the scene is built.</param>
-    public static List<string> ValidateAll(SceneRegistry registry, Action<GameRuntime>? install = null)
+    /// <param name="namedBy">The names that something other than the scene's behaviours relies on in a scene (by its name).</param>
+    public static List<string> ValidateAll(SceneRegistry registry, Action<GameRuntime>? install = null, Func<string, IEnumerable<NameReference>>? namedBy = null)
     {
         var problems = new List<string>();
-        foreach (var definition in registry.Scenes) problems.AddRange(Validate(registry, definition, install));
+        foreach (var definition in registry.Scenes) problems.AddRange(Validate(registry, definition, install, namedBy));
         return problems;
     }
 
-    public static List<string> Validate(SceneRegistry registry, SceneDefinition definition, Action<GameRuntime>? install = null)
+    public static List<string> Validate(SceneRegistry registry, SceneDefinition definition, Action<GameRuntime>? install = null,
+        Func<string, IEnumerable<NameReference>>? namedBy = null)
     {
         var log = new GameLog();
         using var runtime = new GameRuntime(registry, new MemorySettingsStore(), log);
@@ -34,12 +37,42 @@ public static class SceneValidator
         var problems = new List<string>();
         if (runtime.ErrorCount > 0)
             problems.Add($"{definition.Name}: building threw: {string.Join(" | ", log.Lines.Where(l => l.StartsWith("Error", StringComparison.Ordinal) || l.StartsWith("Scene", StringComparison.Ordinal)))}");
+        var named = new HashSet<NameReference>();
+        var types = new HashSet<Type>();
         foreach (var obj in scene.Objects)
         {
             if (obj.IsDestroyed) continue;
-            foreach (var behaviour in obj.Behaviours) Check(scene, behaviour, problems);
+            foreach (var behaviour in obj.Behaviours)
+            {
+                Check(scene, behaviour, problems);
+                for (var t = behaviour.GetType(); t != null && t != typeof(Behaviour); t = t.BaseType)
+                    NamedInCode(behaviour, t, types.Add(t), named, problems, scene.Name);
+            }
         }
+        if (namedBy != null) named.UnionWith(namedBy(definition.Name));
+        SceneLint.Check(scene, named, problems);
         return problems;
+    }
+
+    /// <summary>
+    /// The constants a behaviour type passes to finds and named messages (those of a part the scene fills, for
+    /// each behaviour that has it filled); its own delayed calls are checked here and now.
+    /// </summary>
+    private static void NamedInCode(Behaviour behaviour, Type type, bool firstOfType, HashSet<NameReference> named, List<string> problems, string sceneName)
+    {
+        foreach (var reference in ConstantNames.Of(type))
+        {
+            if (reference.OnlyWhereSet is { } field)
+            {
+                if (!IsEmpty(type.GetField(field, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)?.GetValue(behaviour)))
+                    named.Add(reference with { OnlyWhereSet = null });
+                continue;
+            }
+            if (!firstOfType) continue;
+            if (reference.Kind != NameKind.OwnOperation) named.Add(reference);
+            else if (OperationTable.Find(type, reference.Name) == null)
+                problems.Add($"{sceneName}: {reference.Source} calls its own operation '{reference.Name}' by name, which {type.Name} lacks");
+        }
     }
 
     private static void Check(Scene scene, Behaviour behaviour, List<string> problems)

@@ -25,6 +25,7 @@ internal sealed class WindowHost : IHost, IDisposable
 
     // Said once the log is there: the window asked for was larger than its screen and was made to fit.
     private string? _fitNote;
+    private bool _quit;
 
     private WindowHost() { }
 
@@ -72,7 +73,7 @@ internal sealed class WindowHost : IHost, IDisposable
     /// <summary>A background load shows the old scene for one more drawn frame before the new one replaces it.</summary>
     public int BackgroundLoadFrames => 2;
 
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => _quit || StopSignals.IsRequested;
 
     /// <summary>How long drawing and showing the last frame took (for the frame bench).</summary>
     public double LastPresentMilliseconds { get; private set; }
@@ -91,7 +92,7 @@ internal sealed class WindowHost : IHost, IDisposable
         if (_links != null) _links.Open(url);
     }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => _quit = true;
 
     public void SaveScreenshot(string path, int scale) => _captures.Add((path, Math.Max(1, scale)));
 

@@ -1,4 +1,4 @@
-using Terminus.Tests.Platform.Hosting;
+using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Desktop;
 
@@ -60,6 +60,27 @@ public sealed class CommandLineTests
         CommandLine.Parse([option, value], out var error);
 
         Assert.Null(error);
+    }
+
+    [Theory]
+    [InlineData("--ads offline", "Offline")]
+    [InlineData("--ads slow --seed 4", "Slow")]
+    [InlineData("", "Normal Offline NoFill Slow")]
+    public void The_random_player_keeps_to_the_ad_network_mode_given_and_without_one_goes_through_all(string more, string modes)
+    {
+        var options = CommandLine.Parse(["--monkey", "10", .. more.Split(' ', StringSplitOptions.RemoveEmptyEntries)], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(modes, string.Join(' ', MonkeyRun.Plan(options).AdModes));
+    }
+
+    [Fact]
+    public void The_random_player_says_which_ad_network_modes_it_plays()
+    {
+        var (exit, stdout, stderr) = GameProcess.Run("--headless", "--data-dir", TempFolder.Make(), "--monkey", "40", "--scene", "MainMenu", "--ads", "nofill");
+
+        Assert.True(exit == 0, stdout + stderr);
+        Assert.Equal("monkey: seed 12345, 40 actions a scene, ads nofill throughout", stdout.Split('\n')[0]);
     }
 
     [Fact]

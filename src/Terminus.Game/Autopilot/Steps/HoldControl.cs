@@ -1,3 +1,6 @@
+using Terminus.Platform.Objects;
+using Terminus.Platform.Validation;
+
 namespace Terminus.Game.Autopilot.Steps;
 
 /// <summary>Holds the control bound to an operation (and argument) for some game seconds, then lets it go.</summary>
@@ -6,6 +9,8 @@ public sealed record HoldControl(string Operation, float Seconds, string? Argume
     public override float TimeLimit => Seconds + 10f;
 
     public override string What => $"hold {(Argument == null ? Operation : $"{Operation}({Argument})")} for {Seconds:0.#} s";
+
+    public override IEnumerable<NameReference> NamesInScene() => [new(NameKind.Hold, Operation, What, Argument)];
 
     internal override StepProgress Advance(DriverSenses senses, DriverHands hands, ref StepState state)
     {

@@ -1,3 +1,6 @@
+using Terminus.Platform.Objects;
+using Terminus.Platform.Validation;
+
 namespace Terminus.Game.Autopilot.Steps;
 
 /// <summary>Gets off the bus with the exit button; done once the driver stands beside it (at once when already on foot).</summary>
@@ -6,6 +9,8 @@ public sealed record Leave : WalkthroughStep
     public override float TimeLimit => 10f;
 
     public override string What => "get off the bus";
+
+    public override IEnumerable<NameReference> NamesInScene() => [new(NameKind.Click, Operations.Exit, What)];
 
     internal override StepProgress Advance(DriverSenses senses, DriverHands hands, ref StepState state)
     {

@@ -1,3 +1,6 @@
+using Terminus.Platform.Objects;
+using Terminus.Platform.Validation;
+
 namespace Terminus.Game.Autopilot.Steps;
 
 /// <summary>Stands (hands off) until an object of that name is shown. A driver taking over in the middle of a level starts after the last such wait that already holds.</summary>
@@ -6,6 +9,8 @@ public sealed record WaitUntilShown(string Name, float Within = 30f) : Walkthrou
     public override float TimeLimit => Within;
 
     public override string What => $"wait until '{Name}' shows";
+
+    public override IEnumerable<NameReference> NamesInScene() => [new(NameKind.Object, Name, What)];
 
     public override bool ShowsDone(DriverSenses senses) => senses.IsShown(Name);
 

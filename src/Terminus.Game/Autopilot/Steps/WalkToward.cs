@@ -1,4 +1,6 @@
 using System.Numerics;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Autopilot.Steps;
 
@@ -8,6 +10,8 @@ public sealed record WalkToward(Vector3 Point, string Until, float Within = 90f)
     public override float TimeLimit => Within;
 
     public override string What => $"walk towards {Driving.Show(Point)} until '{Until}' shows";
+
+    public override IEnumerable<NameReference> NamesInScene() => [new(NameKind.Object, Until, What)];
 
     public override bool ShowsDone(DriverSenses senses) => senses.IsShown(Until);
 

@@ -1,13 +1,8 @@
 using System.Numerics;
 using Terminus.Game.Core;
 using Terminus.Game.Prefabs;
-using Terminus.Game.Prefabs.LevelScreen;
-using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Prefabs.Vehicles;
-using Terminus.Game.Scenes.Boot;
-using Terminus.Game.Scenes.Levels;
-using Terminus.Game.Scenes.Proving;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
@@ -33,8 +28,8 @@ public static class BusSelectionScene
     public static void Build(Scene scene)
     {
         var stand = GarageStage.Create(scene);
-        var models = new List<GameObject>(BusModels.Count);
-        for (var bus = 1; bus <= BusModels.Count; bus++) models.Add(BusModels.Create(scene, bus, "Bus" + (bus + 4), stand.Transform));
+        var models = new List<GameObject>(BusCatalogue.Count);
+        for (var bus = 1; bus <= BusCatalogue.Count; bus++) models.Add(BusModels.Create(scene, bus, "Bus" + (bus + 4), stand.Transform));
 
         SoundObjects.Create(scene, SceneSounds.ButtonClick, SoundClips.Click);
         var canvas = ScreenCanvas.Create(scene);
@@ -62,7 +57,7 @@ public static class BusSelectionScene
         canvas.AddBehaviour<BusNameplate>(n =>
         {
             n.models = models;
-            n.names = BusModels.Designs.Select(d => d.Name).ToList();
+            n.names = BusCatalogue.Designs.Select(d => d.Name).ToList();
             n.nameText = name;
             n.placeText = place;
         });

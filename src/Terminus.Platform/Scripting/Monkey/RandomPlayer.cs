@@ -51,7 +51,7 @@ public sealed class RandomPlayer
         {
             if (!_runtime.Start(scene)) return Result(scene, 0, $"there is no scene '{scene}'");
             var block = Math.Max(1, _plan.Actions / Math.Max(1, _plan.AdModes.Count));
-            for (; done < _plan.Actions && _frames < _plan.MaxFrames && _fault == null; done++)
+            for (; done < _plan.Actions && _frames < _plan.MaxFrames && _fault == null && !StopSignals.IsRequested; done++)
             {
                 SetAdMode(_plan.AdModes[done / block % _plan.AdModes.Count]);
                 var errors = _runtime.ErrorCount;
@@ -173,7 +173,7 @@ public sealed class RandomPlayer
                 return;
             }
             _frames++;
-            if (_runtime.Host.QuitRequested) Relaunch();
+            if (_runtime.Host.QuitRequested && !StopSignals.IsRequested) Relaunch();
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
@@ -26,6 +27,9 @@ public sealed class BadValueTests
         { "floats", "'0.5'", "the text '0.5'" },
         { "floats", "0.5", "the fraction 0.5" },
         { "floats", "9999999999", "the number 9999999999" },
+        { "floats", BitConverter.SingleToInt32Bits(float.NaN).ToString(CultureInfo.InvariantCulture), "holds NaN, not a finite number" },
+        { "floats", BitConverter.SingleToInt32Bits(float.PositiveInfinity).ToString(CultureInfo.InvariantCulture), "holds Infinity, not a finite number" },
+        { "floats", BitConverter.SingleToInt32Bits(float.NegativeInfinity).ToString(CultureInfo.InvariantCulture), "holds -Infinity, not a finite number" },
     };
 
     [Theory]

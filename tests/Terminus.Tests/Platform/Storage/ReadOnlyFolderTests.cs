@@ -1,4 +1,6 @@
 using Terminus.Game;
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Scenes;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 using Terminus.Tests.Support;
@@ -104,6 +106,25 @@ public sealed class ReadOnlyFolderTests
         Assert.Contains("saved", Assert.Single(toasts));
         Assert.Equal(1200, runtime.Settings.GetInt("UserCash"));
         Assert.Single(runtime.Log.Lines, l => l.Contains("Stored settings file") && l.Contains("cannot be written"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Quitting_with_changes_that_could_not_be_written_says_so_once(bool changed)
+    {
+        var folder = TempFolder.Make();
+        WriteProgress(folder, killed: false);
+        var log = new GameLog();
+        using (var readOnly = new ReadOnlyFolder(folder))
+        {
+            var store = SettingsStores.Open(folder, log);
+            using var runtime = new GameRuntime(new SceneRegistry(), store, log);
+            if (changed) store.SetInt("UserCash", 1500);
+        }
+
+        var lost = log.Lines.Where(l => l.StartsWith("Quitting with progress that could not be saved", StringComparison.Ordinal)).ToList();
+        Assert.Equal(changed ? 1 : 0, lost.Count);
     }
 
     private static ISettingsStore OpenReadOnly(string folder, GameLog log, out ReadOnlyFolder readOnly)

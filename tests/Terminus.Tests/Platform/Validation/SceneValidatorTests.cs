@@ -1,6 +1,9 @@
 using Terminus.Game;
+using Terminus.Game.Autopilot.Steps;
+using Terminus.Game.Levels;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
+using Terminus.Platform.Ui;
 using Terminus.Platform.Validation;
 using Terminus.Tests.Support;
 
@@ -12,7 +15,7 @@ public sealed class SceneValidatorTests
     [Fact]
     public void Every_scene_of_the_game_builds_and_passes_the_checks()
     {
-        var problems = SceneValidator.ValidateAll(GameScenes.CreateRegistry(), GameSession.InstallSubsystems);
+        var problems = GameScenes.Validate();
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
     }
 
@@ -48,5 +51,102 @@ public sealed class SceneValidatorTests
         });
         var problems = SceneValidator.ValidateAll(registry);
         Assert.True(problems.Count == expected, string.Join(Environment.NewLine, problems));
+    }
+
+    /// <summary>Looks things up by constant names, as the game's behaviours do: directly, in a lambda, in a routine.</summary>
+    private sealed class Seeker : Behaviour
+    {
+        private const string PanelName = "Panel";
+
+        public GameObject? OnlyHere;
+
+        public void Start()
+        {
+            Find(PanelName);
+            FindWithTag("Cars");
+            Invoke(nameof(Later), 1f);
+            StartRoutine(Steps());
+            Action late = () => GameObject.SendMessage("Steer", 0.5f);
+            late();
+        }
+
+        public void Later() => Transform.Find("Model/Head");
+
+        [OnlyWhereSet(nameof(OnlyHere))]
+        public void Special() => Find("Special");
+
+        private System.Collections.IEnumerator Steps()
+        {
+            yield return null;
+            Find("Skip");
+        }
+    }
+
+    private sealed class Steerable : Behaviour
+    {
+        public void Steer(float amount) { }
+
+        public void Go() { }
+    }
+
+    private sealed class Goer : Behaviour
+    {
+        public void Go() { }
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("Panel", "an object 'Panel'")]
+    [InlineData("Skip", "an object 'Skip'")]
+    [InlineData("tag", "the tag 'Cars'")]
+    [InlineData("Head", "a child 'Model/Head'")]
+    [InlineData("Steer", "an operation 'Steer'")]
+    [InlineData("OnlyHere set", "an object 'Special'")]
+    [InlineData("walkthrough", "a control bound to Click 'Go'")]
+    public void Names_in_code_and_in_walkthroughs_are_looked_for_in_the_scene(string missing, string expected)
+    {
+        var registry = new SceneRegistry().Add("S", s =>
+        {
+            if (missing != "Panel") s.CreateObject("Panel");
+            if (missing != "Skip") s.CreateObject("Skip");
+            if (missing != "tag") s.CreateObject("Car").Tag = "Cars";
+            var model = s.CreateObject("Model", s.CreateObject("Figure").Transform);
+            if (missing != "Head") s.CreateObject("Head", model.Transform);
+            var seeker = s.CreateObject("Seeker");
+            seeker.AddBehaviour<Seeker>(b => b.OnlyHere = missing == "OnlyHere set" ? model : null);
+            if (missing == "") s.CreateObject("Special");
+            var button = s.CreateObject("GoButton");
+            Behaviour go = missing == "Steer" ? button.AddBehaviour<Goer>() : button.AddBehaviour<Steerable>();
+            if (missing != "walkthrough") button.AddBehaviour<Button>().OnClick.Add(new OperationBinding(go, nameof(Goer.Go)));
+        });
+        var problems = SceneValidator.ValidateAll(registry, namedBy: _ => [new NameReference(NameKind.Click, nameof(Steerable.Go), "a walkthrough")]);
+        if (expected == "") Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+        else Assert.Contains(problems, p => p.Contains(expected));
+    }
+
+    [Fact]
+    public void A_delayed_call_to_an_operation_the_behaviour_lacks_is_caught()
+    {
+        var registry = new SceneRegistry().Add("S", s => s.CreateObject("Late").AddBehaviour<Misspelt>());
+        var problem = Assert.Single(SceneValidator.ValidateAll(registry));
+        Assert.Contains("'Fire'", problem);
+    }
+
+    private sealed class Misspelt : Behaviour
+    {
+        public void Start() => Invoke("Fire", 1f);
+
+        public void Fired() { }
+    }
+
+    [Fact]
+    public void A_level_whose_walkthrough_names_what_its_scene_lacks_fails_the_checks()
+    {
+        var registry = GameScenes.CreateRegistry();
+        var level = GameLevels.Numbered[1];
+        var problems = SceneValidator.Validate(registry, registry.Get(level.SceneName)!, GameSession.InstallSubsystems,
+            name => GameLevels.NamesInScene(name).Concat(new WaitUntilShown("ParkingBoyArow").NamesInScene()));
+        Assert.Contains(problems, p => p.Contains("'ParkingBoyArow'"));
+        Assert.DoesNotContain(problems, p => p.Contains("'ParkingBoyArrow'"));
     }
 }
