@@ -9,7 +9,7 @@ namespace Terminus.Game.Replays;
 /// A recorded run of a level: where it was played (the level, the bus, the lighting, the settings that
 /// shape play), the state it began in (the seed of its random numbers, the game time its physics had yet
 /// to step, the keys held, the input last used, the window's size), its input frame by frame, and how it
-/// ended (the run's time to the step and where the bus stood).
+/// ended (the run's time to the step and where the bus stood), and the bus's way through it for a ghost.
 /// </summary>
 public sealed record Replay(
     string Scene,
@@ -26,8 +26,12 @@ public sealed record Replay(
     InputTape Tape,
     ReplayEnding Ending,
     float Seconds,
-    Vector3 BusAt)
+    Vector3 BusAt,
+    IReadOnlyList<GhostPose> Ghost)
 {
+    /// <summary>Run seconds between the ghost's poses (and a pose at the end).</summary>
+    public const float GhostEvery = 0.1f;
+
     /// <summary>"finished in 39.62 s", "failed after 12.34 s" or "left after 3.10 s".</summary>
     public static string Describe(ReplayEnding ending, float seconds)
     {

@@ -13,7 +13,7 @@ namespace Terminus.Game.Replays;
 /// </summary>
 public static class ReplayFile
 {
-    public const int Format = 1;
+    public const int Format = 2;
     private static readonly byte[] Magic = "TRMREPLY"u8.ToArray();
     private const int HashSize = 32;
 
@@ -80,6 +80,18 @@ public static class ReplayFile
             w.Write(replay.BusAt.X);
             w.Write(replay.BusAt.Y);
             w.Write(replay.BusAt.Z);
+            w.Write(replay.Ghost.Count);
+            foreach (var pose in replay.Ghost)
+            {
+                w.Write(pose.Seconds);
+                w.Write(pose.Position.X);
+                w.Write(pose.Position.Y);
+                w.Write(pose.Position.Z);
+                w.Write(pose.Rotation.X);
+                w.Write(pose.Rotation.Y);
+                w.Write(pose.Rotation.Z);
+                w.Write(pose.Rotation.W);
+            }
             var tape = replay.Tape;
             w.Write(tape.Targets.Count);
             foreach (var target in tape.Targets) w.Write(target);
@@ -123,13 +135,16 @@ public static class ReplayFile
             var ending = (ReplayEnding)r.ReadByte();
             var seconds = r.ReadSingle();
             var busAt = new Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+            var ghost = new GhostPose[Count(r, 1 << 24)];
+            for (var i = 0; i < ghost.Length; i++)
+                ghost[i] = new GhostPose(r.ReadSingle(), new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle()), new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle()));
             var targets = new List<string>();
             for (var i = Count(r, 1 << 16); i > 0; i--) targets.Add(r.ReadString());
             var frames = Count(r, int.MaxValue);
             var tapeBytes = r.ReadBytes(Count(r, body.Length));
             if (r.BaseStream.Position != body.Length) throw new FormatException("bytes left over");
             return new Replay(scene, bus, environment, seed, lag, held, lastUsed, width, height, ints, floats,
-                InputTape.Of(tapeBytes, frames, targets), ending, seconds, busAt);
+                InputTape.Of(tapeBytes, frames, targets), ending, seconds, busAt, ghost);
         }
         catch (Exception e) when (e is EndOfStreamException or FormatException or IOException)
         {

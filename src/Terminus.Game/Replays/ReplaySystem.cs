@@ -33,6 +33,9 @@ public sealed partial class ReplaySystem : IFrameService
     private Scene? _scene;
     private int _seed;
     private InputTapeRecorder? _recorder;
+    private readonly List<GhostPose> _ghost = new(1024);
+    private GameplayScript? _gameplay;
+    private Platform.Vehicles.VehicleController? _bus;
     private Replay? _started;
     private Replay? _pending;
     private int _environmentBefore;
@@ -123,7 +126,7 @@ public sealed partial class ReplaySystem : IFrameService
         _runtime.Services.Random.Reseed(_seed);
         var (ints, floats) = ReplaySettings.Take(_runtime.Settings);
         _started = new Replay(scene.Name, StoredKeys.SelectedBus.Read(_runtime.Settings), GameConstants.enviormentNo, _seed, 0.0, [],
-            _runtime.Devices.LastUsed, _runtime.Host.ScreenWidth, _runtime.Host.ScreenHeight, ints, floats, new InputTape(), ReplayEnding.Left, 0f, default);
+            _runtime.Devices.LastUsed, _runtime.Host.ScreenWidth, _runtime.Host.ScreenHeight, ints, floats, new InputTape(), ReplayEnding.Left, 0f, default, []);
         _stage = Stage.ReadyToRecord;
     }
 
@@ -146,6 +149,7 @@ public sealed partial class ReplaySystem : IFrameService
                 break;
             case Stage.Recording:
                 _recorder!.CaptureFrame();
+                TraceGhost(false);
                 break;
             case Stage.ReadyToPlay:
                 StartPlaying();
@@ -171,15 +175,22 @@ public sealed partial class ReplaySystem : IFrameService
         };
         _recorder = new InputTapeRecorder(_runtime);
         _recorder.SkipFrame();
+        _gameplay = Gameplay;
+        _bus = _runtime.ActiveScene.FindObjectOfType<VehicleStandardInput>()?.target;
+        _ghost.Clear();
+        TraceGhost(false);
         _stage = Stage.Recording;
+        ShowGhost();
     }
 
     /// <summary>Keeps the run that just ended as the level's last and, when it set the best time, as its best.</summary>
     private void Keep(ReplayEnding ending)
     {
         var gameplay = Gameplay;
+        TraceGhost(true);
         var replay = _started! with
         {
+            Ghost = _ghost.ToArray(),
             Tape = _recorder!.Tape,
             Ending = ending,
             Seconds = gameplay?.RunSeconds ?? 0f,
@@ -192,6 +203,25 @@ public sealed partial class ReplaySystem : IFrameService
         Save(ReplayFiles.Last(_runtime.DataFolder, replay.Scene), replay);
         if (ending == ReplayEnding.Finished && gameplay?.Result is { NewBest: true })
             Save(ReplayFiles.Best(_runtime.DataFolder, replay.Scene), replay);
+    }
+
+    /// <summary>Notes where the bus is, every <see cref="Replay.GhostEvery"/> run seconds and at the end.</summary>
+    private void TraceGhost(bool last)
+    {
+        if (_gameplay == null || _bus == null || _bus.GameObject.IsDestroyed) return;
+        var seconds = _gameplay.RunSeconds;
+        if (!last && _ghost.Count > 0 && seconds < _ghost[^1].Seconds + Replay.GhostEvery) return;
+        if (_ghost.Count > 0 && seconds <= _ghost[^1].Seconds) return;
+        var t = _bus.Transform;
+        _ghost.Add(new GhostPose(seconds, t.Position, t.Rotation));
+    }
+
+    /// <summary>The level's best run drives beside this one as a ghost, when there is one and the player wants it.</summary>
+    private void ShowGhost()
+    {
+        if (StoredKeys.Ghost.Read(_runtime.Settings) == 0 || _gameplay == null) return;
+        if (ReplayFiles.ReadBest(_runtime.DataFolder, _runtime.ActiveScene.Name) is not { Ghost.Count: > 1 } best) return;
+        Prefabs.Vehicles.GhostBusPrefab.Create(_runtime.ActiveScene, best.Ghost, _gameplay);
     }
 
     private void Save(string path, Replay replay)

@@ -15,6 +15,8 @@ public sealed class DeviceInput
     private readonly List<(Key Key, bool Down)> _pendingKeys = new();
     private readonly List<PointerEvent> _pendingPointer = new();
     private readonly List<PointerEvent> _framePointer = new();
+    private readonly List<char> _pendingTyped = new(), _frameTyped = new();
+    private float _pendingScroll;
     private readonly List<(Key Key, bool Down)> _frameKeys = new();
 
     /// <summary>Sideways tilt of the device in g (−1 left … 1 right); set by the host's tilt source or a script.</summary>
@@ -22,6 +24,15 @@ public sealed class DeviceInput
 
     /// <summary>How the host turns the pad's stick into steering (its dead zone is the player's).</summary>
     public PadStick Stick { get; } = new();
+
+    /// <summary>The pad's second stick (x right, y down, each −1..1, past its dead zone), for looking about a map or a view; set by the host.</summary>
+    public Vector2 Look { get; set; }
+
+    /// <summary>Notches the mouse wheel turned since the last frame (positive away from the player: in, up).</summary>
+    public float ScrollWheel { get; private set; }
+
+    /// <summary>The letters typed since the last frame, in order, as the keyboard's layout gives them.</summary>
+    public IReadOnlyList<char> Typed => _frameTyped;
 
     /// <summary>Where the primary pointer last was, in window pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -51,6 +62,12 @@ public sealed class DeviceInput
     public void ReleaseKey(Key key) => _pendingKeys.Add((key, false));
 
     public void Pointer(PointerEvent e) => _pendingPointer.Add(e);
+
+    /// <summary>The host saw the mouse wheel turn (notches, positive away from the player).</summary>
+    public void Scroll(float notches) => _pendingScroll += notches;
+
+    /// <summary>The host saw a letter typed (text, not a key: the layout's character).</summary>
+    public void Type(char letter) => _pendingTyped.Add(letter);
 
     public bool GetKey(Key key) => _held.Contains(key);
 
@@ -111,6 +128,11 @@ public sealed class DeviceInput
         _framePointer.AddRange(_pendingPointer);
         _pendingPointer.Clear();
         if (_framePointer.Count > 0) PointerPosition = _framePointer[^1].Position;
+        ScrollWheel = _pendingScroll;
+        _pendingScroll = 0f;
+        _frameTyped.Clear();
+        _frameTyped.AddRange(_pendingTyped);
+        _pendingTyped.Clear();
         NoteWhatWasUsed();
     }
 

@@ -27,7 +27,8 @@ public sealed class ReplayFileTests
         ReplayFile.Write(path, run);
         var back = ReplayFile.Read(path);
 
-        Assert.Equal(run with { Tape = back.Tape, HeldKeys = back.HeldKeys, Ints = back.Ints, Floats = back.Floats }, back);
+        Assert.Equal(run with { Tape = back.Tape, HeldKeys = back.HeldKeys, Ints = back.Ints, Floats = back.Floats, Ghost = back.Ghost }, back);
+        Assert.Equal(run.Ghost, back.Ghost);
         Assert.Equal(run.Tape.Bytes.ToArray(), back.Tape.Bytes.ToArray());
         Assert.Equal(run.Tape.Targets, back.Tape.Targets);
         Assert.Equal(run.Ints, back.Ints);
