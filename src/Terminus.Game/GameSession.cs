@@ -4,9 +4,6 @@ using Terminus.Game.Autopilot;
 using Terminus.Game.Core;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
-using Terminus.Platform.Overlays;
-using Terminus.Platform.Ui;
-using Terminus.Platform.Scripting;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 
@@ -57,13 +54,14 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// Everything a frame of the game runs, in one place: the platform's subsystems (physics, interface,
-    /// sound, ad and dialog overlays, script commands), the game's house ads, its built-in driver and the player's options.
+    /// sound, ad and dialog overlays, script commands), the game's house ads, its built-in driver, its replays and the player's options.
     /// </summary>
     public static void InstallSubsystems(GameRuntime runtime, Func<IAudioOutput?>? openAudio)
     {
         Subsystems.Install(runtime, openAudio);
         HouseAds.Register(runtime.Ads.Creatives);
         BuiltInDriver.Install(runtime);
+        Replays.ReplaySystem.Install(runtime);
         runtime.AddFrameService(new OptionsApplier(runtime));
     }
 

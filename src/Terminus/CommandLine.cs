@@ -57,6 +57,7 @@ internal sealed class CommandLine
     public int? BenchFrames { get; private set; }
     public int BenchWarmUpFrames { get; private set; } = 60;
     public bool Autopilot { get; private set; }
+    public string? Replay { get; private set; }
     public bool BenchBoot { get; private set; }
     public string? RecordAudio { get; private set; }
     public string? WriteIcons { get; private set; }
@@ -154,6 +155,8 @@ internal sealed class CommandLine
         new("--graphics", "low|medium|high", "store that quality preset before the run, as the Graphics page would", (o, v) => o.GraphicsPreset = PresetNumber(v)),
         new("--render-scale", "auto|50..100", "store the 3D world's share of the window (steps of 10; auto holds the frame rate) before the run",
             (o, v) => o.RenderScale = ScalePercent(v)),
+        new("--replay", "FILE", "play a recorded run back, headless or in the window, and print how it ended; exit 1 unless it ends as recorded",
+            (o, v) => o.Replay = v),
         CommandLineOption.Switch("--autopilot", "the built-in driver plays the running level by its walkthrough; exit 0 when it is won", o => o.Autopilot = true),
         new("--monkey", "ACTIONS", "the random player on every scene, or on --scene; exit 1 on a fault",
             (o, v) => o.MonkeyActions = PositiveInt(v, most: 1_000_000)),

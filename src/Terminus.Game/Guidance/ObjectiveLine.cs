@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Terminus.Game.Core;
-using Terminus.Game.Missions;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Ui;
@@ -30,6 +29,9 @@ public sealed class ObjectiveLine : Behaviour
     private bool _hasObjective;
     private string? _shownText;
     private int _shownDistance = -1;
+    // The lines shown so far, by objective and distance: driving to and fro shows them again without making them anew.
+    private readonly Dictionary<(string Text, int Distance), string> _lines = new();
+    private const int MostLinesKept = 1024;
     private Transform? _player;
     private Camera? _camera;
 
@@ -57,9 +59,18 @@ public sealed class ObjectiveLine : Behaviour
         {
             _shownText = _current.Text;
             _shownDistance = distance;
-            Text!.Text = distance >= 0 ? _current.Text + " · " + distance.ToString(CultureInfo.InvariantCulture) + " m" : _current.Text;
+            Text!.Text = distance >= 0 ? LineFor(_current.Text, distance) : _current.Text;
         }
         PointArrow(player);
+    }
+
+    private string LineFor(string text, int distance)
+    {
+        if (_lines.TryGetValue((text, distance), out var line)) return line;
+        if (_lines.Count >= MostLinesKept) _lines.Clear();
+        line = text + " · " + distance.ToString(CultureInfo.InvariantCulture) + " m";
+        _lines[(text, distance)] = line;
+        return line;
     }
 
     private bool Gather(out LevelObjective best)

@@ -19,7 +19,7 @@ public sealed class GameRuntime : IDisposable
         string? dataFolder = null, int seed = 12345)
     {
         Log = log;
-        Settings = settings;
+        Settings = new SettingsOverlay(settings);
         Host = host ?? new HeadlessHost(log);
         DataFolder = dataFolder ?? Path.GetTempPath();
         Clock = new GameClock();
@@ -37,7 +37,8 @@ public sealed class GameRuntime : IDisposable
     public DelayedCalls Scheduler { get; }
     public RoutineRunner Routines { get; }
     public SceneManager Scenes { get; }
-    public ISettingsStore Settings { get; }
+    /// <summary>The stored settings, through the overlay a replay puts up over them.</summary>
+    public SettingsOverlay Settings { get; }
     public GameLog Log { get; }
     public IHost Host { get; }
     public AppServices Services { get; }
@@ -113,14 +114,33 @@ public sealed class GameRuntime : IDisposable
         return true;
     }
 
-    /// <summary>One frame of the loop, given the real seconds since the last one.</summary>
+    /// <summary>
+    /// What runs the game's frames instead of the host's, given the host's real seconds (a replay runs the
+    /// frames it recorded, as many as fit); none while the host's frames are the game's.
+    /// </summary>
+    public IFramePlayback? Playback { get; set; }
+
+    /// <summary>Called once for every frame the host shows, after the game's frames of it (the window draws here).</summary>
+    public event Action? FrameShown;
+
+    /// <summary>One frame of the host, given the real seconds since the last one: one game frame, or what the playback runs.</summary>
     public void RunFrame(float realSeconds)
+    {
+        if (Playback is { } playback) playback.Advance(realSeconds);
+        else RunGameFrame(realSeconds);
+        FrameShown?.Invoke();
+    }
+
+    /// <summary>One frame of the game's loop, given the real seconds it lasts.</summary>
+    public void RunGameFrame(float realSeconds)
     {
         Clock.BeginFrame(realSeconds);
 
         // What came alive since the last frame (a new scene, an object shown) starts before it
         // receives anything; later arrivals start as the first step or event reaches them.
         ActiveScene.Lifecycle.RunFirstFrames();
+        // A scene that froze (or started) itself there does so from this frame on.
+        Clock.RetakeFrameTime();
 
         // Input before physics: a key that goes down in this frame reaches the wheels in this frame's steps.
         Devices.BeginFrame();

@@ -20,7 +20,7 @@ internal sealed class UiReportWriter
     {
         _runtime = runtime;
         _path = Path.GetFullPath(path);
-        runtime.FrameEnded += Write;
+        runtime.FrameShown += Write;
     }
 
     private void Write()

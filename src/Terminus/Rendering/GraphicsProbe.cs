@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
-using Terminus.Platform.Rendering;
 
 namespace Terminus.Rendering;
 
@@ -53,7 +52,7 @@ internal sealed class GraphicsProbe : IDisposable
         DrawTown(_shader);
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
-        GlFinish.Now();
+        SystemGl.Finish();
         _times[_count++] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (_count < MaxFrames && Stopwatch.GetElapsedTime(_started).TotalSeconds < Seconds) return false;
         Array.Sort(_times, 0, _count);

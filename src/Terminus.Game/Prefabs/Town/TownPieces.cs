@@ -1,13 +1,6 @@
 using System.Numerics;
-using Terminus.Game.Prefabs.Characters;
-using Terminus.Game.Prefabs.LevelScreen;
-using Terminus.Game.Prefabs.Ui;
-using Terminus.Game.Prefabs.Vehicles;
-using Terminus.Game.Scenes;
-using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 
@@ -304,6 +297,24 @@ public static class TownPieces
         var face = busStop ? SignBlue : SignRed;
         var plate = Part(sign, "Plate", MeshShape.Cylinder, new Vector3(0.8f, 0.06f, 0.8f), new Vector3(0f, 2.7f, 0f), face, face);
         plate.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+    }
+
+    /// <summary>A stop's name on a board on its sign's pole, read from the road (local −X of <paramref name="yawDegrees"/>).</summary>
+    public static void StopNameBoard(Scene scene, Transform parent, Vector3 foot, float yawDegrees, string name)
+    {
+        var board = Anchor(scene, parent, "StopNameBoard", foot, yawDegrees);
+        var width = 0.3f + name.Length * 0.15f;
+        Part(board, "Board", MeshShape.Box, new Vector3(0.05f, 0.34f, width), new Vector3(0f, 2.2f, 0f), SignBlue);
+        var text = scene.CreateObject("StopName", board.Transform);
+        text.Transform.LocalPosition = new Vector3(-0.04f, 2.2f, 0f);
+        // Read by a camera looking along the text's forward: from the road, towards the pavement (+X).
+        text.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
+        text.AddBehaviour<Text3D>(t =>
+        {
+            t.Text = name;
+            t.Height = 0.22f;
+            t.Color = Color.White;
+        });
     }
 
     /// <summary>A bus shelter with its back to the buildings, open towards the road (local −X of <paramref name="yawDegrees"/>).</summary>

@@ -1,13 +1,6 @@
 using System.Numerics;
 using Terminus.Game.Missions;
-using Terminus.Game.Prefabs.Characters;
-using Terminus.Game.Prefabs.LevelScreen;
-using Terminus.Game.Prefabs.Town;
-using Terminus.Game.Prefabs.Ui;
-using Terminus.Game.Scenes;
-using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Vehicle;
-using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Vehicles;
@@ -32,7 +25,7 @@ public static class RouteBusesPrefab
         var buses = new List<VehicleController>(Count);
         for (var k = 1; k <= Count; k++)
         {
-            var bus = BusPrefab.Create(scene, "Bus" + k, groundPosition, yawDegrees, BusModels.Designs[k - 1].Livery, cars.Transform);
+            var bus = BusPrefab.Create(scene, "Bus" + k, groundPosition, yawDegrees, k, cars.Transform);
             for (var side = 0; side < 2; side++)
             {
                 var burner = scene.CreateObject("Afterburner" + (side + 1), bus.Transform);

@@ -10,7 +10,6 @@ using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Stunt;
 using Terminus.Game.Prefabs.Vehicles;
 using Terminus.Game.Stunts;
-using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
@@ -152,7 +151,7 @@ public static class Level10Scene
             StuntPieces.Rail(scene, course, side * (TrackHalf - StuntPieces.RailWidth / 2f), TerraceNear, TrackFar, TerraceTop);
 
         var templates = scene.CreateObject("Templates");
-        var rampTemplate = RampTemplatePrefab.Create(scene, templates.Transform, BusPrefab.RideHeight);
+        var rampTemplate = RampTemplatePrefab.Create(scene, templates.Transform, BusCatalogue.Layout(1).RideHeight);
         templates.SetActive(false);
         var dropper = scene.CreateObject("RampDropper").AddBehaviour<rampspawn>(r =>
         {

@@ -4,13 +4,7 @@ using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
 using Terminus.Game.Records;
 using Terminus.Game.Missions;
-using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.Town;
-using Terminus.Game.Prefabs.Vehicles;
-using Terminus.Game.Scenes;
-using Terminus.Game.Scenes.Boot;
-using Terminus.Game.Scenes.Menus;
-using Terminus.Game.Scenes.Proving;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
@@ -59,7 +53,7 @@ public static class Level1Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 67f, Silver: 80f, Bronze: 100f));
+        Medals: new MedalTimes(Gold: 70f, Silver: 82f, Bronze: 100f));
 
     public static string Name => Definition.SceneName;
 

@@ -34,8 +34,7 @@ public sealed class CountingTests
     [Fact]
     public void A_crate_counts_once_and_the_twentieth_completes_the_level_a_second_later_with_the_counter_at_nineteen()
     {
-        using var game = new GameRun(scene: Level4Scene.Name);
-        game.Expect("set int CurrentLevel 4\nset int totalLevels 4\n" + Start);
+        using var game = GameRun.StartLevel(4).AtTheWheel();
         var crates = game.Runtime.ActiveScene.FindAllWithTag(Level1Script.BoxTag);
         Assert.True(crates.Count >= 25);
 

@@ -167,7 +167,7 @@ public sealed class OptionsTests
             using var game = new GameRun(LevelScripts.Level);
             game.Expect($"set int SteeringSensitivity {percent}\n" + LevelScripts.Start + "keydown Right\nframes 9");
             var bus = game.Any<VehicleStandardInput>().target!;
-            return bus.wheels.Max(w => w.SteerAngle);
+            return bus.SteerAngle;
         }
         var usual = Turned(100);
         Assert.InRange(usual, 3f, 20f);

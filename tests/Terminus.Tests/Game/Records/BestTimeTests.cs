@@ -19,9 +19,8 @@ public sealed class BestTimeTests
     {
         var folder = TempFolder.Make();
         float run;
-        using (var game = new GameRun(scene: Level9Scene.Name, dataDir: folder))
+        using (var game = GameRun.StartLevel(9, $"set float BestTime9 {F(before)}", dataDir: folder))
         {
-            game.Expect($"set float BestTime9 {F(before)}\nset int CurrentLevel 9\nset int totalLevels 9\nframes 1");
             Assert.True(game.PlayToTheEnd().Finished, why);
             run = game.Any<GameplayScript>().RunSeconds;
             var best = newBest ? run : before;

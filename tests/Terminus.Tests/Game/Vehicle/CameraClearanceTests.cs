@@ -1,7 +1,6 @@
 using System.Numerics;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
-using Terminus.Platform.Rendering;
 using Terminus.Platform.Vehicles;
 using Terminus.Tests.Support;
 

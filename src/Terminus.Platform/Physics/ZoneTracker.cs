@@ -1,20 +1,52 @@
-using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using Terminus.Platform.Hosting;
 using Terminus.Platform.Objects;
 
 namespace Terminus.Platform.Physics;
 
-public sealed partial class PhysicsWorld
+/// <summary>
+/// The zones (triggers) of a physics world: which colliders each overlaps, asked again only where
+/// something moved, and the enter, stay and leave events that follow, delivered after the step.
+/// </summary>
+internal sealed class ZoneTracker
 {
+    private readonly PhysicsWorld _world;
+    private readonly GameRuntime _runtime;
     private readonly List<Collider> _zones = new();
     private readonly List<Collider> _movedSolids = new();
     private readonly List<IDynamicTreeProxy> _treeHits = new();
     private readonly List<(ZoneEventKind Kind, Collider Zone, Collider Other)> _zoneEvents = new();
+    // A step looks only at the zones that moved, that moved at the last step, that hold something or were just
+    // found by a moved solid: a thousand zones standing empty cost nothing.
+    private readonly List<ZoneState> _flaggedZones = new();
+    private readonly List<ZoneState> _movingZones = new();
+    private readonly List<ZoneState> _occupiedZones = new();
+    private readonly List<ZoneState> _activeZones = new();
+    private long _zoneOrder;
     private static readonly Comparison<Collider> ById = static (a, b) => a.Id.CompareTo(b.Id);
+    private static readonly Comparison<ZoneState> ByOrder = static (a, b) => a.Order.CompareTo(b.Order);
     private DynamicTree _zoneTree = NewZoneTree();
     private long _zoneStep;
+
+    public ZoneTracker(PhysicsWorld world, GameRuntime runtime)
+    {
+        _world = world;
+        _runtime = runtime;
+    }
+
+    /// <summary>Every zone of the world, in the order they came.</summary>
+    public IReadOnlyList<Collider> Zones => _zones;
+
+    /// <summary>A solid placed or moved by the game: the zones look at it at the next step, even on a sleeping body.</summary>
+    public void NoteMoved(Collider solid) => _movedSolids.Add(solid);
+
+    /// <summary>A collider leaving physics while inside zones is simply forgotten by them: no leave.</summary>
+    public void Forget(Collider c)
+    {
+        for (var i = 0; i < _zones.Count; i++) _zones[i].ZoneState!.Inside.Remove(c);
+    }
 
     // Bumped when a zone settles somewhere new or leaves: every solid's list of nearby zones is then asked again.
     private int _zoneLayoutVersion;
@@ -32,12 +64,14 @@ public sealed partial class PhysicsWorld
     /// moved asks both trees what it overlaps; a solid that moved asks the zone tree which zones it is in.
     /// A pair where neither side moved keeps its answer, so sleeping bodies stay inside.
     /// </summary>
-    private void UpdateZones()
+    /// <param name="bodies">The world's bodies; <paramref name="woken"/>: those the game moved since the last step.</param>
+    public void Update(IReadOnlyList<RigidBody> bodies, List<RigidBody> woken)
     {
         _zoneEvents.Clear();
+        _activeZones.Clear();
         var step = ++_zoneStep;
         TakeZonePoses(step);
-        GatherMovedSolids();
+        GatherMovedSolids(bodies, woken);
         for (var i = 0; i < _movedSolids.Count; i++)
         {
             var solid = _movedSolids[i];
@@ -47,13 +81,17 @@ public sealed partial class PhysicsWorld
         }
         _movedSolids.Clear();
 
-        for (var i = 0; i < _zones.Count; i++)
-            if (_zones[i].MovedStep == step) QueryAround(_zones[i], _zones[i].ZoneState!, step);
+        for (var i = 0; i < _movingZones.Count; i++) QueryAround(_movingZones[i].Zone!, _movingZones[i], step);
 
-        for (var i = 0; i < _zones.Count; i++)
+        for (var i = 0; i < _occupiedZones.Count; i++) LookAt(_occupiedZones[i], step);
+        for (var i = 0; i < _movingZones.Count; i++) LookAt(_movingZones[i], step);
+        // In the order the zones were registered, as their events always went out.
+        _activeZones.Sort(ByOrder);
+        _occupiedZones.Clear();
+        for (var i = 0; i < _activeZones.Count; i++)
         {
-            var zone = _zones[i];
-            var state = zone.ZoneState!;
+            var state = _activeZones[i];
+            var zone = state.Zone!;
             if (zone.MovedStep != step)
             {
                 if (state.Inside.Count == 0 && state.Found.Count == 0) continue;
@@ -67,24 +105,41 @@ public sealed partial class PhysicsWorld
             state.Next.Sort(ById);
             Diff(zone, state.Inside, state.Next);
             state.Swap();
+            if (state.Inside.Count > 0) _occupiedZones.Add(state);
         }
+        _activeZones.Clear();
     }
 
-    /// <summary>Zones whose transform changed (or that are new) take their pose and move in the zone tree.</summary>
+    /// <summary>Lists a zone among those this step looks at (once).</summary>
+    private void LookAt(ZoneState state, long step)
+    {
+        if (state.ActiveStep == step) return;
+        state.ActiveStep = step;
+        _activeZones.Add(state);
+    }
+
+    /// <summary>
+    /// Zones whose transform changed (or that are new) take their pose and move in the zone tree; those that moved
+    /// at the last step and not since have settled.
+    /// </summary>
     private void TakeZonePoses(long step)
     {
-        for (var i = 0; i < _zones.Count; i++)
+        for (var i = 0; i < _movingZones.Count; i++)
         {
-            var zone = _zones[i];
-            var state = zone.ZoneState!;
+            var state = _movingZones[i];
+            if (state.Flagged) continue;
+            // A zone that moved stops moving: solids' lists of nearby zones may not hold it where it is now.
+            state.WasMoving = false;
+            _zoneLayoutVersion++;
+        }
+        _movingZones.Clear();
+        for (var i = 0; i < _flaggedZones.Count; i++)
+        {
+            var state = _flaggedZones[i];
+            state.Flagged = false;
+            var zone = state.Zone!;
             var version = zone.Transform.Version;
-            if (version == state.PoseVersion)
-            {
-                // A zone that moved stops moving: solids' lists of nearby zones may not hold it where it is now.
-                if (state.WasMoving) _zoneLayoutVersion++;
-                state.WasMoving = false;
-                continue;
-            }
+            if (version == state.PoseVersion) continue;
             state.PoseVersion = version;
             state.WasMoving = true;
             zone.WorldPose(out state.Position, out state.Rotation);
@@ -96,15 +151,24 @@ public sealed partial class PhysicsWorld
                 state.InTree = true;
             }
             zone.MovedStep = step;
+            _movingZones.Add(state);
         }
+        _flaggedZones.Clear();
+    }
+
+    private void FlagMoved(ZoneState state)
+    {
+        if (state.Flagged) return;
+        state.Flagged = true;
+        _flaggedZones.Add(state);
     }
 
     /// <summary>Solids on bodies that moved this step, beside those placed or moved by the game since the last one.</summary>
-    private void GatherMovedSolids()
+    private void GatherMovedSolids(IReadOnlyList<RigidBody> bodies, List<RigidBody> woken)
     {
-        for (var i = 0; i < _bodies.Count; i++)
+        for (var i = 0; i < bodies.Count; i++)
         {
-            var b = _bodies[i];
+            var b = bodies[i];
             var body = b.Body!;
             if (!body.IsActive && !b.FollowingTransform) continue;
             // An awake body at rest trembles by fractions of a millimetre: the zones need not look again.
@@ -121,9 +185,9 @@ public sealed partial class PhysicsWorld
                 if (!carried[k].IsTrigger) _movedSolids.Add(carried[k]);
         }
         // A body moved by the game may have fallen asleep in the same step (a solid listed twice is looked at once).
-        for (var i = 0; i < _wokenBodies.Count; i++)
+        for (var i = 0; i < woken.Count; i++)
         {
-            var carried = _wokenBodies[i].Colliders;
+            var carried = woken[i].Colliders;
             for (var k = 0; k < carried.Count; k++)
                 if (!carried[k].IsTrigger) _movedSolids.Add(carried[k]);
         }
@@ -132,7 +196,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Tells every unmoved zone that a moved solid now overlaps it.</summary>
     private void FindZonesOf(Collider solid, long step)
     {
-        if (solid.World != this || solid.Shape is not { } shape || solid.JitterBody is not { } body) return;
+        if (solid.World != _world || solid.Shape is not { } shape || solid.JitterBody is not { } body) return;
         if (_zones.Count == 0) return;
         JVector bp = body.Position;
         JQuaternion bq = body.Orientation;
@@ -145,7 +209,9 @@ public sealed partial class PhysicsWorld
             if (!state.InTree || zone == null || zone.MovedStep == step || !MayMeet(zone, solid) || !BoxesOverlap(state.Box, box)) continue;
             JVector zp = state.Position;
             JQuaternion zq = state.Rotation;
-            if (NarrowPhase.Overlap(zone.ZoneShape!, shape, zq, bq, zp, bp)) state.Found.Add(solid);
+            if (!NarrowPhase.Overlap(zone.ZoneShape!, shape, zq, bq, zp, bp)) continue;
+            state.Found.Add(solid);
+            LookAt(state, step);
         }
     }
 
@@ -181,10 +247,10 @@ public sealed partial class PhysicsWorld
         var shape = zone.ZoneShape!;
 
         _treeHits.Clear();
-        _world.DynamicTree.Query(_treeHits, state.Box);
+        _world.Jitter.DynamicTree.Query(_treeHits, state.Box);
         for (var h = 0; h < _treeHits.Count; h++)
         {
-            if (_treeHits[h] is not RigidBodyShape other || !_shapeOwners.TryGetValue(other.ShapeId, out var collider)) continue;
+            if (_treeHits[h] is not RigidBodyShape other || !_world.TryGetOwner(other.ShapeId, out var collider)) continue;
             if (!MayMeet(zone, collider)) continue;
             var body = other.RigidBody;
             JQuaternion bq = body.Orientation;
@@ -204,7 +270,9 @@ public sealed partial class PhysicsWorld
             if (!NarrowPhase.Overlap(shape, otherZone.ZoneShape!, zq, oq, zp, op)) continue;
             state.Next.Add(otherZone);
             // A moved zone finds this one itself; an unmoved one learns of it here.
-            if (otherZone.MovedStep != step) otherState.Found.Add(zone);
+            if (otherZone.MovedStep == step) continue;
+            otherState.Found.Add(zone);
+            LookAt(otherState, step);
         }
     }
 
@@ -220,35 +288,59 @@ public sealed partial class PhysicsWorld
         return zone.AttachedBody == null || zone.AttachedBody != other.AttachedBody;
     }
 
-    private void AddZone(Collider c)
+    public void Add(Collider c)
     {
         var state = c.ZoneState ??= new ZoneState();
         state.Zone = c;
         state.PoseVersion = -1;
         state.Found.Clear();
+        state.Order = ++_zoneOrder;
+        state.OnMoved ??= _ => FlagMoved(state);
+        c.Transform.Moved += state.OnMoved;
         _zones.Add(c);
+        FlagMoved(state);
     }
 
-    private void RemoveZone(Collider c)
+    public void Remove(Collider c)
     {
         _zones.Remove(c);
         _zoneLayoutVersion++;
         if (c.ZoneState is not { } state) return;
+        c.Transform.Moved -= state.OnMoved;
+        Unlist(state);
         state.Inside.Clear();
         state.Found.Clear();
         if (state.InTree) _zoneTree.RemoveProxy(state);
         state.InTree = false;
     }
 
-    private void ResetZones()
+    public void Reset()
     {
         foreach (var zone in _zones)
-            if (zone.ZoneState is { } state) state.InTree = false;
+            if (zone.ZoneState is { } state)
+            {
+                state.InTree = false;
+                zone.Transform.Moved -= state.OnMoved;
+                state.Flagged = state.WasMoving = false;
+            }
         _zones.Clear();
+        _flaggedZones.Clear();
+        _movingZones.Clear();
+        _occupiedZones.Clear();
+        _activeZones.Clear();
         _movedSolids.Clear();
         _zoneEvents.Clear();
         _zoneTree = NewZoneTree();
         _zoneLayoutVersion++;
+    }
+
+    private void Unlist(ZoneState state)
+    {
+        if (state.Flagged) _flaggedZones.Remove(state);
+        _movingZones.Remove(state);
+        _occupiedZones.Remove(state);
+        _activeZones.Remove(state);
+        state.Flagged = state.WasMoving = false;
     }
 
     private void Diff(Collider zone, List<Collider> before, List<Collider> now)
@@ -274,13 +366,14 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void DeliverZoneEvents()
+    /// <summary>Tells both sides of every pair what changed this step.</summary>
+    public void Deliver()
     {
         for (var i = 0; i < _zoneEvents.Count; i++)
         {
             var (kind, zone, other) = _zoneEvents[i];
             // A handler earlier in this step may have switched either side off: nothing more is said about it.
-            if (zone.World != this || other.World != this) continue;
+            if (zone.World != _world || other.World != _world) continue;
             SendZone(zone, other, kind);
             if (!other.IsTrigger) SendZone(other, zone, kind);
         }
