@@ -79,12 +79,14 @@ internal sealed class CommandLine
     /// Lights the levels of this run for the chosen environment (after the session is open, which starts from the
     /// defaults), stores the graphics preset and render scale asked for, and hands free roam the line to drive.
     /// </summary>
-    public void ApplyToRun(Platform.Storage.ISettingsStore settings)
+    public void ApplyToRun(Platform.Hosting.GameRuntime runtime)
     {
-        if (Environment is { } environment) Game.Core.GameConstants.enviormentNo = environment;
+        var settings = runtime.Settings;
+        var values = Game.Core.ProcessWide.Of(runtime);
+        if (Environment is { } environment) values.Environment = environment;
         if (GraphicsPreset is { } preset) Game.Options.GraphicsPresets.Apply(settings, preset);
         if (RenderScale is { } scale) Game.Core.StoredKeys.RenderScale.Write(settings, scale);
-        Game.Core.ProcessWide.RequestedLine = LineToDrive;
+        values.RequestedLine = LineToDrive;
     }
 
     /// <summary>Reads the <c>--line</c> file against the city's stops and streets; the one line that says why it cannot be driven, or none.</summary>

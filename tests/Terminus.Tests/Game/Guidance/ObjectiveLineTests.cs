@@ -7,7 +7,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Guidance;
 
-[Collection(GameCollection.Name)]
 public sealed class ObjectiveLineTests
 {
     // Beyond the bus's door from the camera, the driver must walk back towards the camera to reach it: the arrow says so.

@@ -10,7 +10,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Missions;
 
-[Collection(GameCollection.Name)]
 public sealed class HotelTests
 {
     /// <summary>The hotel level at the wheel of bus <paramref name="bus"/> (the stored choice unless given), the objective closed.</summary>
