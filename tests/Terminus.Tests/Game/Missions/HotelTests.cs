@@ -78,8 +78,7 @@ public sealed class HotelTests
     [InlineData("Space")]
     public void The_hotels_dialog_closes_on_Return_or_Space_and_Return_does_not_reset_the_bus_as_well(string key)
     {
-        using var game = new GameRun(scene: Level2Scene.Name);
-        game.Expect(Start);
+        using var game = AtTheHotel();
         FillDropOff(game, 1);
         game.Expect("frames 1\nexpect shown HotelParkingDialog");
         var bus = game.Runtime.ActiveScene.FindShown("Bus1")!.Transform;
