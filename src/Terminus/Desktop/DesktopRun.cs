@@ -40,6 +40,7 @@ internal static class DesktopRun
         using var audio = AudioSystem.Of(runtime);
         _ = audio.PrepareAll();
         runtime.FrameShown += window.Present;
+        if (options.UiReport != null) _ = new UiReportWriter(runtime, options.UiReport);
         var boot = options.BenchBoot ? new BootBench(runtime) : null;
         try
         {
