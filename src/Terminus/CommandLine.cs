@@ -50,6 +50,9 @@ internal sealed class CommandLine
     /// <summary>Whether --size was given (the window's size for this run, over the stored one).</summary>
     public bool SizeGiven { get; private set; }
     public string? Screenshot { get; private set; }
+
+    /// <summary>A file kept describing the screen while the window runs, for a tool that drives the game with real input.</summary>
+    public string? UiReport { get; private set; }
     public string? RenderAll { get; private set; }
     public int? BenchFrames { get; private set; }
     public int BenchWarmUpFrames { get; private set; } = 60;
@@ -79,13 +82,15 @@ internal sealed class CommandLine
     /// Lights the levels of this run for the chosen environment (after the session is open, which starts from the
     /// defaults), stores the graphics preset and render scale asked for, and hands free roam the line to drive.
     /// </summary>
-    public void ApplyToRun(Platform.Storage.ISettingsStore settings)
+    public void ApplyToRun(Platform.Hosting.GameRuntime runtime)
     {
-        if (Environment is { } environment) Game.Core.GameConstants.enviormentNo = environment;
+        var settings = runtime.Settings;
+        var values = Game.Core.ProcessWide.Of(runtime);
+        if (Environment is { } environment) values.Environment = environment;
         if (GraphicsPreset is { } preset) Game.Options.GraphicsPresets.Apply(settings, preset);
         if (RenderScale is { } scale) Game.Core.StoredKeys.RenderScale.Write(settings, scale);
         if (Bus is { } bus) Game.Core.StoredKeys.SelectedBus.Write(settings, bus);
-        Game.Core.ProcessWide.RequestedLine = LineToDrive;
+        values.RequestedLine = LineToDrive;
     }
 
     /// <summary>Reads the <c>--line</c> file against the city's stops and streets; the one line that says why it cannot be driven, or none.</summary>
@@ -135,6 +140,11 @@ internal sealed class CommandLine
         new("--screenshot", "FILE", "save the drawn frame as a PNG after the script or the seconds", (o, v) => o.Screenshot = NotEmpty(v, "a file"))
         {
             Check = o => NeedsWindow(o) ?? OptionPaths.NotAFolder(o.Screenshot!),
+        },
+        new("--ui-report", "FILE", "keep FILE saying what the window shows (scene, focus, the controls a pointer reaches and where), for a tool driving it",
+            (o, v) => o.UiReport = NotEmpty(v, "a file"))
+        {
+            Check = o => NeedsWindow(o) ?? OptionPaths.NotAFolder(o.UiReport!),
         },
         new("--render-all", "DIR", "draw every scene in the window, save one PNG each, fail on a blank frame or a hidden control",
             (o, v) => o.RenderAll = NotEmpty(v, "a folder"))

@@ -26,14 +26,14 @@ public sealed partial class GameplayScript : Behaviour
 
     public static bool isGameStarted
     {
-        get => ProcessWide.GameStarted;
-        set => ProcessWide.GameStarted = value;
+        get => ProcessWide.Current.GameStarted;
+        set => ProcessWide.Current.GameStarted = value;
     }
 
     public static bool isGameComplete
     {
-        get => ProcessWide.GameComplete;
-        set => ProcessWide.GameComplete = value;
+        get => ProcessWide.Current.GameComplete;
+        set => ProcessWide.Current.GameComplete = value;
     }
 
     [SetInScene] public Label? TimeText;

@@ -98,8 +98,10 @@ public sealed class ObjectiveLine : Behaviour
         var showArrow = _current.Target.HasValue && camera != null && player.HasValue;
         Arrow!.GameObject.SetActive(showArrow);
         if (!showArrow) return;
-        var to = _current.Target!.Value - camera!.Transform.Position;
-        var forward = camera.Transform.Forward;
+        // The way from the player to the place, as the camera shows it: hold the keys that way to get there
+        // (from the camera's own place it would point back at a target between the camera and the player).
+        var to = _current.Target!.Value - player!.Value;
+        var forward = camera!.Transform.Forward;
         var right = camera.Transform.Right;
         var ahead = to.X * forward.X + to.Z * forward.Z;
         var aside = to.X * right.X + to.Z * right.Z;

@@ -1,12 +1,13 @@
 using System.Numerics;
-using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
+using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
 using Terminus.Game.Prefabs;
 using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Stunt;
+using Terminus.Game.Records;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;

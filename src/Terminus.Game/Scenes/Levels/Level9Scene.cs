@@ -1,11 +1,12 @@
 using System.Numerics;
-using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
+using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
 using Terminus.Game.Prefabs;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Stunt;
+using Terminus.Game.Records;
 using Terminus.Game.Stunts;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Physics;

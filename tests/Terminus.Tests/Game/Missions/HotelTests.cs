@@ -10,7 +10,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Missions;
 
-[Collection(GameCollection.Name)]
 public sealed class HotelTests
 {
     /// <summary>The hotel level at the wheel of bus <paramref name="bus"/> (the stored choice unless given), the objective closed.</summary>
@@ -71,6 +70,21 @@ public sealed class HotelTests
         game.Expect("click OKhotelparkingobjectivedialougeclicked\nframes 1\nexpect hidden HotelParkingDialog\nexpect shown ParkingBoyArrow\nwait 2" +
                     "\nexpect hidden HotelParkingDialog\nexpect hidden HotelParkingPanel");
         Assert.True(Zone(game, "ParkingBoyZone").Enabled);
+    }
+
+    // The level's screen takes no arrows for its dialogs: their OK takes Return (and Space), and Return does nothing else there.
+    [Theory]
+    [InlineData("Return")]
+    [InlineData("Space")]
+    public void The_hotels_dialog_closes_on_Return_or_Space_and_Return_does_not_reset_the_bus_as_well(string key)
+    {
+        using var game = AtTheHotel();
+        FillDropOff(game, 1);
+        game.Expect("frames 1\nexpect shown HotelParkingDialog");
+        var bus = game.Runtime.ActiveScene.FindShown("Bus1")!.Transform;
+        var parked = bus.Position;
+        game.Expect($"key {key}\nframes 2\nexpect hidden HotelParkingDialog\nexpect shown ParkingBoyArrow");
+        Assert.True(System.Numerics.Vector3.Distance(parked, bus.Position) < 0.05f, $"the bus moved from {parked} to {bus.Position}");
     }
 
     [Fact]
