@@ -86,7 +86,7 @@ public static class Level10Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 34f, Silver: 41f, Bronze: 52f));
+        Medals: new MedalTimes(Gold: 35f, Silver: 42f, Bronze: 53f));
 
     public static void Build(Scene scene)
     {

@@ -138,7 +138,7 @@ public static class Level16Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 148f, Silver: 180f, Bronze: 230f));
+        Medals: new MedalTimes(Gold: 152f, Silver: 185f, Bronze: 235f));
 
     public static void Build(Scene scene)
     {

@@ -77,7 +77,7 @@ public static class Level2Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 39f, Silver: 48f, Bronze: 60f));
+        Medals: new MedalTimes(Gold: 41f, Silver: 50f, Bronze: 62f));
 
     public static string Name => Definition.SceneName;
 

@@ -32,7 +32,7 @@ public static class Level4Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 41f, Silver: 50f, Bronze: 65f));
+        Medals: new MedalTimes(Gold: 42f, Silver: 51f, Bronze: 65f));
 
     public static string Name => Definition.SceneName;
 

@@ -31,7 +31,7 @@ public static class Level7Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 31f, Silver: 38f, Bronze: 48f));
+        Medals: new MedalTimes(Gold: 32f, Silver: 39f, Bronze: 49f));
 
     public static string Name => Definition.SceneName;
 

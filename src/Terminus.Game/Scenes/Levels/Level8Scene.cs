@@ -35,7 +35,7 @@ public static class Level8Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 55f, Silver: 66f, Bronze: 85f));
+        Medals: new MedalTimes(Gold: 37f, Silver: 45f, Bronze: 58f));
 
     public static string Name => Definition.SceneName;
 

@@ -34,7 +34,7 @@ public static class Level9Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 18f, Silver: 22f, Bronze: 28f));
+        Medals: new MedalTimes(Gold: 12f, Silver: 15f, Bronze: 19f));
 
     public static string Name => Definition.SceneName;
 
