@@ -106,6 +106,7 @@ public sealed class ObjectiveLine : Behaviour
         var ahead = to.X * forward.X + to.Z * forward.Z;
         var aside = to.X * right.X + to.Z * right.Z;
         var clockwise = MathF.Atan2(aside, ahead) * (180f / MathF.PI);
-        Arrow.LocalEulerAngles = new Vector3(0f, 0f, clockwise);
+        // An interface object's roll turns it anticlockwise on the screen.
+        Arrow.LocalEulerAngles = new Vector3(0f, 0f, -clockwise);
     }
 }
