@@ -177,6 +177,8 @@ public static class Level2Scene
 
         var attendant = RouteLevelBuilder.CreateWalker(scene, route, "ParkingBoy", ValetAt, ValetPrefab.Jacket, "ParkingBoyCom", out var attendantCom);
         attendant.player!.Transform.Rotation = Yaw(ValetYaw);
+        // The valet, once he has the keys, first walks to the bus: that comes before the bay he is to park it in.
+        attendant.boardingRank = PlayerSitInCar.OnFootRank + 3;
         ValetPrefab.Dress(attendant.player);
         var handOver = HandOverPrefab.Create(scene, ValetAt);
 
