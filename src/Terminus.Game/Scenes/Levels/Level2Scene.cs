@@ -163,7 +163,7 @@ public static class Level2Scene
 
         var toValet = scene.CreateObject("ParkingBoyPath");
         // Ranked above getting back on the bus: the driver is meant to be on foot here.
-        toValet.AddBehaviour<GuideObjective>(o => { o.Text = "Give the keys to the valet"; o.Target = ValetAt; o.Rank = PlayerSitInCar.OnFootRank + 1; });
+        toValet.AddBehaviour<GuideObjective>(o => { o.Text = "Give the keys to the valet"; o.Target = ValetAt; o.Rank = PlayerSitInCar.OnFootRank + 1; o.Way = [.. DoorToValet]; });
         GuidePrefab.Trail(scene, toValet.Transform, DoorToValet);
         toValet.SetActive(false);
 
@@ -234,7 +234,7 @@ public static class Level2Scene
         CarParkPrefab.Bay(scene, town, "DropOffBay", DropOff, 0f, DropOffBay, closed: true);
 
         hotelPath = scene.CreateObject("HotelParkingPath");
-        hotelPath.AddBehaviour<GuideObjective>(o => { o.Text = "Hotel entrance"; o.Target = DropOff; o.Rank = 1; });
+        hotelPath.AddBehaviour<GuideObjective>(o => { o.Text = "Hotel entrance"; o.Target = DropOff; o.Rank = 1; o.Way = [.. ToDropOff]; });
         GuidePrefab.Chevrons(scene, hotelPath.Transform, ToDropOff);
         var marks = scene.CreateObject("DropOffMarks", hotelPath.Transform);
         marks.Transform.Position = DropOff;
@@ -256,7 +256,7 @@ public static class Level2Scene
     private static GameObject FinalParkingPath(Scene scene, out Hotelfinallparking bay)
     {
         var path = scene.CreateObject("FinalParkingPath");
-        path.AddBehaviour<GuideObjective>(o => { o.Text = "Park in the bay"; o.Target = FinalBay; o.Rank = PlayerSitInCar.OnFootRank + 2; });
+        path.AddBehaviour<GuideObjective>(o => { o.Text = "Park in the bay"; o.Target = FinalBay; o.Rank = PlayerSitInCar.OnFootRank + 2; o.Way = [.. ToFinalBay]; });
         GuidePrefab.Chevrons(scene, path.Transform, ToFinalBay);
         var final = scene.CreateObject("FinalHotelBay", path.Transform);
         final.Transform.SetPositionAndRotation(FinalBay, Yaw(BayYaw));
