@@ -64,6 +64,9 @@ public sealed partial class DriverSenses
     /// <summary>The bus's speed along its heading, m/s (negative backwards), as the speedometer shows it.</summary>
     public float BusSpeed => Bus?.ForwardSpeed ?? 0f;
 
+    /// <summary>How fast the bus turns, degrees a second, positive to the right (seen from above, as the steering angles are).</summary>
+    public float BusTurnRate => -(Bus?.Body?.AngularVelocity.Y ?? 0f) * 180f / MathF.PI;
+
     /// <summary>Where the bus's door is, where the driver gets on.</summary>
     public Vector3 BusDoor => Flat(Bus?.Transform.Find(BusPrefab.DoorMarkerName)?.Position ?? BusPosition);
 

@@ -5,12 +5,13 @@ using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Prefabs.Traffic;
 using Terminus.Game.Prefabs.Ui;
+using Terminus.Game.Records;
 using Terminus.Game.Traffic;
 using Terminus.Platform.Animation;
 using Terminus.Platform.Audio;
@@ -85,7 +86,7 @@ public static partial class Level3Scene
         Build: Build,
         Walkthrough: Walkthrough(nameof(ExitCarScript.DanceDialogYesButtonClicked)),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 43f, Silver: 52f, Bronze: 65f));
+        Medals: new MedalTimes(Gold: 39f, Silver: 47f, Bronze: 59f));
 
     /// <summary>The same way through, turning the dance down.</summary>
     public static readonly IReadOnlyList<WalkthroughStep> WalkthroughSayingNo = Walkthrough(nameof(ExitCarScript.DanceDialogNoButtonClicked));
@@ -226,7 +227,11 @@ public static partial class Level3Scene
 
         var fine = DialogPanel.Create(canvas, FineDialogName, IconNames.Info, Theme.Accent, FineTitle, FineText);
         fine.AddButton("ChallanOk", "OK", IconNames.Tick, Theme.Go, 0.5f, exitCar, nameof(ExitCarScript.OkButtonclicked))
-            .AddBehaviour<KeyPress>(k => k.Keys = [Key.Space, Key.Enter]);
+            .AddBehaviour<KeyPress>(k =>
+            {
+                k.Keys = [Key.Space, Key.Enter];
+                k.KeepsPress = true;
+            });
         var offer = DialogPanel.Create(canvas, DanceDialogName, IconNames.Music, Theme.Calm, DanceTitle, DanceText);
         offer.AddCloseButton("DanceNo", "No (Esc)", IconNames.Close, Theme.Stop, 0f, exitCar, nameof(ExitCarScript.DanceDialogNoButtonClicked));
         offer.AddButton("DanceYes", "Dance (Y)", IconNames.Music, Theme.Go, 1f, exitCar, nameof(ExitCarScript.DanceDialogYesButtonClicked))

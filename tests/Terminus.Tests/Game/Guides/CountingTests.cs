@@ -9,7 +9,6 @@ using static Terminus.Tests.Game.Guides.GuideFixture;
 
 namespace Terminus.Tests.Game.Guides;
 
-[Collection(GameCollection.Name)]
 public sealed class CountingTests
 {
     /// <summary>A crate dropped onto the bus's roof from a little above it; it lands within half a second.</summary>

@@ -15,7 +15,6 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Game.Menus;
 
 /// <summary>The settings' Display and Driving pages: each setting stored, read back by the next run, applied at once, and a bad stored value read as the default.</summary>
-[Collection(GameCollection.Name)]
 public sealed class OptionsTests
 {
     private const string OpenSettings = "set int AlreadyRated 1\nwait 1\nclick SettingbuttonClicked\n";

@@ -6,7 +6,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Records;
 
-[Collection(GameCollection.Name)]
 public sealed class BestTimeTests
 {
     private static string F(float v) => v.ToString("0.####", CultureInfo.InvariantCulture);
