@@ -1,9 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Terminus.Game;
-using Terminus.Game.Scenes;
-using Terminus.Game.Scenes.Levels;
-using Terminus.Game.Scenes.Menus;
 using Terminus.Game.Scenes.Proving;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Input;

@@ -4,9 +4,6 @@ using Terminus.Game.Autopilot;
 using Terminus.Game.Core;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
-using Terminus.Platform.Overlays;
-using Terminus.Platform.Ui;
-using Terminus.Platform.Scripting;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 

@@ -5,7 +5,6 @@ using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
-using Terminus.Platform.Time;
 
 namespace Terminus.Bench.Core;
 

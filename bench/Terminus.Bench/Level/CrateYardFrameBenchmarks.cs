@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Terminus.Game;
-using Terminus.Game.Core;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Hosting;

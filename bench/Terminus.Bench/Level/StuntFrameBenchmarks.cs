@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Terminus.Game;
-using Terminus.Game.Core;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Hosting;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Raylib_cs;
 using Terminus.Platform.Rendering;
 using Terminus.Desktop;
 using Terminus.Platform.Time;

@@ -3,7 +3,6 @@ using System.Globalization;
 using Raylib_cs;
 using Terminus.Desktop;
 using Terminus.Platform.Time;
-using Terminus.Rendering;
 
 namespace Terminus.Bench.Scaling;
 

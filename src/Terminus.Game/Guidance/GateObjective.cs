@@ -1,4 +1,3 @@
-using Terminus.Game.Guides;
 using Terminus.Platform.Objects;
 
 namespace Terminus.Game.Guidance;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Terminus.Game.Core;
-using Terminus.Game.Missions;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Ui;

@@ -1,5 +1,4 @@
 using Terminus.Game.Scenes.Levels;
-using Terminus.Platform.Ui;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Levels;

@@ -3,7 +3,6 @@ using Terminus.Game.Core;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Validation;
-using Terminus.Platform.Vehicles;
 
 namespace Terminus.Game.Missions;
 

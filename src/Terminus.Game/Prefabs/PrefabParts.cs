@@ -1,9 +1,5 @@
 using System.Numerics;
-using Terminus.Game.Prefabs.LevelScreen;
-using Terminus.Game.Prefabs.Town;
-using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Prefabs.Vehicles;
-using Terminus.Game.Scenes.Levels;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;

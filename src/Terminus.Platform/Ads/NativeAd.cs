@@ -1,6 +1,5 @@
 using Terminus.Platform.Ui;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Rendering;
 
 namespace Terminus.Platform.Ads;
 

@@ -1,5 +1,4 @@
 using Terminus.Platform.Hosting;
-using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Ui;
 

@@ -10,6 +10,7 @@ public sealed partial class PhysicsWorld
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private readonly DynamicTree.SweepCastFilterPre _sweepFilter;
     private Jitter2.Dynamics.RigidBody? _ignored;
+    private bool _staticOnly;
 
     /// <summary>The first solid collider along a ray (zones and colliders that are no ray targets are passed through).</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, RigidBody? ignore = null)
@@ -52,7 +53,21 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>Sweeps a ball along a direction to the first static collider (the scenery), passing every body.</summary>
+    public bool SphereCastStatic(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit)
+    {
+        _staticOnly = true;
+        try
+        {
+            return SphereCast(origin, radius, direction, maxDistance, out hit);
+        }
+        finally
+        {
+            _staticOnly = false;
+        }
+    }
+
     private bool RayFilter(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape && shape.RigidBody != _ignored &&
-        _shapeOwners.TryGetValue(shape.ShapeId, out var c) && c.IsRaycastTarget;
+        _shapeOwners.TryGetValue(shape.ShapeId, out var c) && c.IsRaycastTarget && (!_staticOnly || c.AttachedBody == null);
 }

@@ -85,8 +85,9 @@ public sealed partial class PhysicsWorld
     private void Reattach(Collider c)
     {
         _zonesHolding.Clear();
-        for (var i = 0; i < _zones.Count; i++)
-            if (_zones[i].ZoneState!.Inside.Contains(c)) _zonesHolding.Add(_zones[i]);
+        var zones = _zones.Zones;
+        for (var i = 0; i < zones.Count; i++)
+            if (zones[i].ZoneState!.Inside.Contains(c)) _zonesHolding.Add(zones[i]);
         _heldInside.Clear();
         if (c.ZoneState != null) _heldInside.AddRange(c.ZoneState.Inside);
 
@@ -126,7 +127,7 @@ public sealed partial class PhysicsWorld
         if (c.IsTrigger)
         {
             c.ZoneShape = c.CreateShape(c.Transform.LossyScale);
-            AddZone(c);
+            _zones.Add(c);
             return;
         }
 
@@ -163,8 +164,7 @@ public sealed partial class PhysicsWorld
             c.Transform.Moved += c.StaticMoved;
         }
         _shapeOwners[c.Shape.ShapeId] = c;
-        // Zones look at a newly placed solid at the next step, even on a sleeping body.
-        _movedSolids.Add(c);
+        _zones.NoteMoved(c);
     }
 
     private void Detach(Collider c)
@@ -172,7 +172,7 @@ public sealed partial class PhysicsWorld
         c.AttachedBody?.Colliders.Remove(c);
         if (c.IsTrigger || c.ZoneShape != null)
         {
-            RemoveZone(c);
+            _zones.Remove(c);
             c.ZoneShape = null;
         }
         if (c.Shape != null)
@@ -191,8 +191,7 @@ public sealed partial class PhysicsWorld
                 c.Transform.Moved -= c.StaticMoved;
             }
         }
-        // Leaving physics while inside a zone sends no leave: it is simply forgotten.
-        for (var i = 0; i < _zones.Count; i++) _zones[i].ZoneState!.Inside.Remove(c);
+        _zones.Forget(c);
         c.Shape = null;
         c.JitterBody = null;
         c.AttachedBody = null;

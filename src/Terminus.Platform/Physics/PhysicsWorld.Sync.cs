@@ -47,7 +47,7 @@ public sealed partial class PhysicsWorld
             c.WorldPose(out var position, out var rotation);
             c.JitterBody.Position = position;
             c.JitterBody.Orientation = rotation;
-            _movedSolids.Add(c);
+            _zones.NoteMoved(c);
         }
         _movedStatics.Clear();
     }

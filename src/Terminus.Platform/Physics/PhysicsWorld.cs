@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     private readonly List<Collider> _statics = new();
     private readonly List<IPhysicsPreStep> _preSteps = new();
     private readonly Dictionary<ulong, Collider> _shapeOwners = new();
+    private readonly ZoneTracker _zones;
     private World _world;
     private long _nextId;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
@@ -25,6 +26,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     {
         _runtime = runtime;
         _world = CreateWorld();
+        _zones = new ZoneTracker(this, runtime);
         _onBeginCollide = OnBeginCollide;
         _rayFilter = RayFilter;
         _sweepFilter = RayFilter;
@@ -65,6 +67,10 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
 
     internal World Jitter => _world;
 
+    /// <summary>The collider that a Jitter2 shape stands for.</summary>
+    internal bool TryGetOwner(ulong shapeId, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out Collider collider) =>
+        _shapeOwners.TryGetValue(shapeId, out collider);
+
     /// <summary>Runs work right before every simulation step (vehicles, characters), in the order added.</summary>
     public void AddPreStep(IPhysicsPreStep participant)
     {
@@ -94,9 +100,9 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         _world.Step(dt, false);
         WakeSleptThrough();
         SyncBodiesOut();
-        UpdateZones();
+        _zones.Update(_bodies, _wokenBodies);
         ForgetWoken();
-        DeliverZoneEvents();
+        _zones.Deliver();
         DeliverCollisionEvents();
     }
 
@@ -111,10 +117,9 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         _bodies.Clear();
         _colliders.Clear();
         _statics.Clear();
-        ResetZones();
+        _zones.Reset();
         _preSteps.Clear();
         _shapeOwners.Clear();
-        _zoneEvents.Clear();
         _collisionEvents.Clear();
         _seenPairs.Clear();
         _world.Dispose();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Objects;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
+using Terminus.Platform.Rendering;
 
 namespace Terminus.Platform.Vehicles;
 
@@ -43,7 +44,14 @@ public class VehicleCamera : Behaviour
     public int LastMode => _lastMode;
 
     /// <summary>Forgets the smoothed heading and height: the next follow update starts behind the target.</summary>
-    public void ResetFollow() => _followStarted = false;
+    public void ResetFollow()
+    {
+        _followStarted = false;
+        Clearance.Reset();
+    }
+
+    /// <summary>Keeps the follow and orbit views in front of the scenery between the camera and its target.</summary>
+    public CameraClearance Clearance { get; } = new();
 
     /// <summary>Takes a vehicle's views when the vehicle switcher selects it; the game adds its own views here.</summary>
     public virtual void ApplyViewSettings(VehicleViewSettings view)
@@ -117,8 +125,9 @@ public class VehicleCamera : Behaviour
         var behind = new Vector3(MathF.Sin(_yaw), 0f, MathF.Cos(_yaw));
         var position = target.Position + behind * settings.distance;
         position.Y = _height;
-        Transform.Position = position;
-        Transform.LookAt(target.Position + new Vector3(0f, settings.lookHeight, 0f));
+        var lookedAt = target.Position + new Vector3(0f, settings.lookHeight, 0f);
+        Transform.Position = Clearance.Place(Runtime.Extensions.Get<PhysicsWorld>(), lookedAt, position, Time.DeltaTime);
+        Transform.LookAt(lookedAt);
     }
 
     /// <summary>The yaw (radians) that puts the camera behind the direction of travel or the target's facing.</summary>
@@ -195,7 +204,7 @@ public class VehicleCamera : Behaviour
         var yaw = o.yaw * rad;
         var pitch = o.pitch * rad;
         var offset = new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch)) * o.distance;
-        Transform.Position = target.Position + offset;
+        Transform.Position = Clearance.Place(Runtime.Extensions.Get<PhysicsWorld>(), target.Position, target.Position + offset, Time.DeltaTime);
         Transform.LookAt(target.Position);
     }
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
-using Terminus.Platform.Rendering;
 
 namespace Terminus.Rendering;
 

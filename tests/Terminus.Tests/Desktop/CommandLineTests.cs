@@ -1,4 +1,3 @@
-using Terminus.Tests.Platform.Hosting;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Desktop;

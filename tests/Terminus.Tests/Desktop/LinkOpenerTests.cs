@@ -1,6 +1,5 @@
 using Terminus.Platform.Services;
 using Terminus.Services;
-using Terminus.Tests.Platform.Hosting;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Desktop;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Terminus.Platform.Rendering;
 using Terminus.Rendering;
-using Terminus.Tests.Platform.Hosting;
 
 namespace Terminus.Tests.Desktop;
 

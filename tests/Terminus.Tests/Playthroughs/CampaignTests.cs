@@ -1,7 +1,6 @@
 using Terminus.Game.Core;
 using Terminus.Game.Levels;
 using Terminus.Game.Records;
-using Terminus.Tests.Game.Menus;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;

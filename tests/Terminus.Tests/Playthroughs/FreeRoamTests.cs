@@ -4,7 +4,6 @@ using Terminus.Game.Levels;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Traffic;
 using Terminus.Game.Vehicle;
-using Terminus.Platform.Paths;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;

@@ -1,4 +1,3 @@
-using Terminus.Tests.Game.Menus;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;

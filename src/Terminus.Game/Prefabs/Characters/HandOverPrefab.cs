@@ -41,6 +41,7 @@ public static class HandOverPrefab
         camera.Transform.Position = feet + CameraAt;
         camera.Transform.LookAt(feet + CameraLooksAt);
         camera.AddBehaviour<Camera>(c => c.FieldOfView = CameraFieldOfView);
+        camera.AddBehaviour<ClearView>(v => v.LookedAt = feet + CameraLooksAt);
         camera.AddBehaviour<CameraShake>(s =>
         {
             s.bigRadius = SwayBig;

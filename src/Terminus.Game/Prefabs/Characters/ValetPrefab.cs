@@ -2,7 +2,6 @@ using System.Numerics;
 using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Scenes;
 
 namespace Terminus.Game.Prefabs.Characters;
 

@@ -1,10 +1,4 @@
 using System.Numerics;
-using Terminus.Game.Prefabs.LevelScreen;
-using Terminus.Game.Prefabs.Town;
-using Terminus.Game.Prefabs.Ui;
-using Terminus.Game.Prefabs.Vehicles;
-using Terminus.Game.Scenes;
-using Terminus.Game.Scenes.Levels;
 using Terminus.Platform.Animation;
 using Terminus.Platform.Characters;
 using Terminus.Platform.Objects;

@@ -1,11 +1,5 @@
 using System.Numerics;
 using Terminus.Game.Missions;
-using Terminus.Game.Prefabs.LevelScreen;
-using Terminus.Game.Prefabs.Town;
-using Terminus.Game.Prefabs.Ui;
-using Terminus.Game.Prefabs.Vehicles;
-using Terminus.Game.Scenes;
-using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Sound;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;

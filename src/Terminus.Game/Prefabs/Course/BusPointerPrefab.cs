@@ -1,6 +1,5 @@
 using System.Numerics;
 using Terminus.Game.Guides;
-using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 

@@ -1,12 +1,7 @@
 using System.Numerics;
 using Terminus.Game.Controls;
 using Terminus.Game.Missions;
-using Terminus.Game.Prefabs.Characters;
-using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Prefabs.Ui;
-using Terminus.Game.Scenes;
-using Terminus.Game.Scenes.Levels;
-using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Ui;

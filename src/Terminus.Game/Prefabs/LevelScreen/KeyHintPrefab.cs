@@ -1,6 +1,5 @@
 using System.Numerics;
 using Terminus.Game.Controls;
-using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Ui;

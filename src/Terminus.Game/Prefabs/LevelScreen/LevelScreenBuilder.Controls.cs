@@ -3,7 +3,6 @@ using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Vehicle;
-using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Ui;

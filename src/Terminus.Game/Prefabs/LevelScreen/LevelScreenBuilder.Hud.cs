@@ -6,7 +6,6 @@ using Terminus.Game.Guidance;
 using Terminus.Platform.Audio;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Vehicle;
-using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Ui;

@@ -2,9 +2,6 @@ using System.Numerics;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.LevelScreen;
-using Terminus.Game.Prefabs.Vehicles;
-using Terminus.Game.Scenes;
-using Terminus.Game.Scenes.Levels;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Paths;
@@ -179,6 +176,7 @@ public static class PassengerStopPrefab
         camera.Transform.LocalPosition = ParkingCameraAt;
         camera.Transform.LookAt(stop.Transform.TransformPoint(ParkingCameraLooksAt));
         camera.AddBehaviour<Camera>(c => c.FieldOfView = 55f);
+        camera.AddBehaviour<ClearView>(v => v.LookedAt = stop.Transform.TransformPoint(ParkingCameraLooksAt));
         camera.SetActive(false);
         return camera;
     }

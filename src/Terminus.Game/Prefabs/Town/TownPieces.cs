@@ -1,13 +1,6 @@
 using System.Numerics;
-using Terminus.Game.Prefabs.Characters;
-using Terminus.Game.Prefabs.LevelScreen;
-using Terminus.Game.Prefabs.Ui;
-using Terminus.Game.Prefabs.Vehicles;
-using Terminus.Game.Scenes;
-using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Terminus.Game.Menus;
 using Terminus.Game.Options;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Ui;

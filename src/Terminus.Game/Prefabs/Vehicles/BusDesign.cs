@@ -1,9 +1,3 @@
-using Terminus.Game.Prefabs.Characters;
-using Terminus.Game.Prefabs.LevelScreen;
-using Terminus.Game.Prefabs.Town;
-using Terminus.Game.Prefabs.Ui;
-using Terminus.Game.Scenes;
-using Terminus.Game.Scenes.Levels;
 using Terminus.Platform.Rendering;
 
 namespace Terminus.Game.Prefabs.Vehicles;

@@ -1,10 +1,4 @@
 using System.Numerics;
-using Terminus.Game.Prefabs.Characters;
-using Terminus.Game.Prefabs.LevelScreen;
-using Terminus.Game.Prefabs.Town;
-using Terminus.Game.Prefabs.Ui;
-using Terminus.Game.Scenes;
-using Terminus.Game.Scenes.Levels;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;

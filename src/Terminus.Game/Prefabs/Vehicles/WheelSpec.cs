@@ -1,10 +1,3 @@
-using Terminus.Game.Prefabs.Characters;
-using Terminus.Game.Prefabs.LevelScreen;
-using Terminus.Game.Prefabs.Town;
-using Terminus.Game.Prefabs.Ui;
-using Terminus.Game.Scenes;
-using Terminus.Game.Scenes.Levels;
-
 namespace Terminus.Game.Prefabs.Vehicles;
 
 /// <summary>One corner of a vehicle: tyre size, suspension and what the wheel does.</summary>

@@ -10,7 +10,6 @@ using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Stunt;
 using Terminus.Game.Prefabs.Vehicles;
 using Terminus.Game.Stunts;
-using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;

@@ -8,7 +8,6 @@ using Terminus.Game.Levels;
 using Terminus.Game.Records;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs;
-using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Prefabs.Traffic;
 using Terminus.Game.Prefabs.Ui;

@@ -7,8 +7,6 @@ using Terminus.Game.Records;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Stunt;
 using Terminus.Game.Stunts;
-using Terminus.Platform.Objects;
-using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Ui;
 

@@ -8,7 +8,6 @@ using Terminus.Game.Prefabs;
 using Terminus.Game.Prefabs.Stunt;
 using Terminus.Game.Stunts;
 using Terminus.Game.Vehicle;
-using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;

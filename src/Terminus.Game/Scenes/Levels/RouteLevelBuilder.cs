@@ -3,7 +3,6 @@ using Terminus.Game.Core;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.LevelScreen;
-using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Prefabs.Vehicles;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;

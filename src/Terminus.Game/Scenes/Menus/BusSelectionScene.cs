@@ -1,13 +1,8 @@
 using System.Numerics;
 using Terminus.Game.Core;
 using Terminus.Game.Prefabs;
-using Terminus.Game.Prefabs.LevelScreen;
-using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Prefabs.Vehicles;
-using Terminus.Game.Scenes.Boot;
-using Terminus.Game.Scenes.Levels;
-using Terminus.Game.Scenes.Proving;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;

@@ -1,12 +1,5 @@
 using Terminus.Game.Ads;
-using Terminus.Game.Prefabs.Characters;
-using Terminus.Game.Prefabs.LevelScreen;
-using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Prefabs.Ui;
-using Terminus.Game.Scenes;
-using Terminus.Game.Scenes.Boot;
-using Terminus.Game.Scenes.Levels;
-using Terminus.Game.Scenes.Menus;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Ui;

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Terminus.Game.Scenes.Boot;
-using Terminus.Game.Scenes.Levels;
-using Terminus.Game.Scenes.Menus;
 using Terminus.Game.Scenes.Proving.Gallery;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;

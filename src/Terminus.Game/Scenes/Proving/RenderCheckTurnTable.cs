@@ -1,7 +1,4 @@
 using System.Numerics;
-using Terminus.Game.Scenes.Boot;
-using Terminus.Game.Scenes.Levels;
-using Terminus.Game.Scenes.Menus;
 using Terminus.Platform.Objects;
 
 namespace Terminus.Game.Scenes.Proving;

@@ -1,12 +1,7 @@
 using System.Numerics;
 using Terminus.Game.Prefabs;
 using Terminus.Game.Prefabs.Characters;
-using Terminus.Game.Prefabs.Town;
-using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Prefabs.Vehicles;
-using Terminus.Game.Scenes.Boot;
-using Terminus.Game.Scenes.Levels;
-using Terminus.Game.Scenes.Menus;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Paths;

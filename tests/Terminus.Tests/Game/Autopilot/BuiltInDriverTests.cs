@@ -1,5 +1,4 @@
 using System.Numerics;
-using Terminus.Game.Autopilot;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Vehicle;
 using Terminus.Tests.Support;

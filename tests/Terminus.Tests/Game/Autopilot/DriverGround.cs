@@ -1,7 +1,6 @@
 using System.Numerics;
 using Terminus.Game;
 using Terminus.Game.Autopilot;
-using Terminus.Game.Core;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Town;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Terminus.Game.Guides;
 using Terminus.Game.Prefabs.Course;
 using Terminus.Game.Scenes.Levels;
-using Terminus.Platform.Objects;
 using Terminus.Tests.Support;
 using static Terminus.Tests.Game.Guides.GuideFixture;
 

@@ -1,4 +1,3 @@
-using Terminus.Game.Menus;
 using Terminus.Platform.Audio;
 using Terminus.Tests.Support;
 

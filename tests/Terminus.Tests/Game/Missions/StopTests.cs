@@ -1,14 +1,11 @@
 using System.Numerics;
 using Terminus.Game.Missions;
-using Terminus.Game.Scenes;
 using Terminus.Game.Scenes.Levels;
-using Terminus.Game.Scenes.Proving;
 using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Paths;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Ui;
-using Terminus.Tests.Playthroughs;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Missions;

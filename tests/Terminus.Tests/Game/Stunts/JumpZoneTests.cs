@@ -2,7 +2,6 @@ using System.Numerics;
 using Terminus.Game.Core;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Stunts;
-using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Vehicles;
 using Terminus.Tests.Support;

@@ -48,7 +48,7 @@ internal sealed class StuntFixture : IDisposable
     /// <summary>The centre of the i-th zone of a row along x.</summary>
     public static Vector3 Slot(int i) => new(i * Spacing, 1f, 0f);
 
-    /// <summary>A trigger zone at the i-th slot, on a new object (or on <paramref name="on"/>).</summary>
+    /// <summary>A trigger zone at the i-th slot, on a new object (below <paramref name="parent"/>, if given).</summary>
     public static GameObject Zone(Scene scene, string name, int slot, string tag, GameObject? parent = null)
     {
         var zone = scene.CreateObject(name, parent?.Transform);

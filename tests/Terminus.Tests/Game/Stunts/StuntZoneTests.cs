@@ -4,7 +4,6 @@ using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
-using Terminus.Platform.Rendering;
 using Terminus.Platform.Vehicles;
 using Terminus.Tests.Support;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Terminus.Game.Missions;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Audio;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Terminus.Game.Traffic;
 using Terminus.Platform.Paths;
 using Terminus.Tests.Support;

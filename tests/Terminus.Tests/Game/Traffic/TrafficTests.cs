@@ -1,8 +1,6 @@
 using System.Numerics;
 using Terminus.Game.Prefabs.Traffic;
 using Terminus.Game.Traffic;
-using Terminus.Game.Vehicle;
-using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;

@@ -1,7 +1,3 @@
-using Terminus.Game.Prefabs.Characters;
-using Terminus.Game.Prefabs.LevelScreen;
-using Terminus.Game.Prefabs.Town;
-using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Prefabs.Vehicles;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;

@@ -2,7 +2,6 @@ using Terminus.Game.Vehicle;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Scenes;
 using Terminus.Tests.Game.Core;
 using Terminus.Tests.Support;
 

@@ -1,6 +1,5 @@
 using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
-using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;
-using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Services;

@@ -1,9 +1,5 @@
 using System.Numerics;
 using Terminus.Game.Prefabs.Characters;
-using Terminus.Game.Prefabs.Town;
-using Terminus.Game.Prefabs.Ui;
-using Terminus.Game.Prefabs.Vehicles;
-using Terminus.Game.Scenes.Levels;
 using Terminus.Platform.Animation;
 using Terminus.Platform.Characters;
 using Terminus.Platform.Physics;

@@ -3,7 +3,6 @@ using Terminus.Platform.Input;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
-using Terminus.Tests.Game.Core;
 
 using Terminus.Tests.Support;
 

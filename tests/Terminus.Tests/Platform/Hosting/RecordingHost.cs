@@ -1,5 +1,4 @@
 using Terminus.Platform.Hosting;
-using Terminus.Tests.Game.Core;
 
 namespace Terminus.Tests.Platform.Hosting;
 

@@ -1,7 +1,5 @@
 using System.Collections;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Scenes;
-using Terminus.Platform.Time;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Scenes;

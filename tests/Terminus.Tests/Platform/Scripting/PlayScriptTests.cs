@@ -1,4 +1,3 @@
-using Terminus.Platform.Hosting;
 using Terminus.Platform.Scripting;
 using Terminus.Tests.Support;
 

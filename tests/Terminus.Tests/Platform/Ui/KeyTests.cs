@@ -1,4 +1,3 @@
-using System.Numerics;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Ui;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Terminus.Platform.Objects;
 using Terminus.Platform.Ui;
 
 namespace Terminus.Tests.Platform.Ui;

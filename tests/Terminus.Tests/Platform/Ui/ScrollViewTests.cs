@@ -1,6 +1,5 @@
 using System.Numerics;
 using Terminus.Platform.Input;
-using Terminus.Platform.Objects;
 using Terminus.Platform.Scripting;
 using Terminus.Platform.Ui;
 

@@ -1,8 +1,5 @@
 using System.Numerics;
 using Terminus.Game;
-using Terminus.Game.Scenes;
-using Terminus.Game.Scenes.Levels;
-using Terminus.Game.Scenes.Menus;
 using Terminus.Game.Scenes.Proving;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Physics;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Terminus.Game.Prefabs.Town;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 
 namespace Terminus.Game.Scenes.Levels.FreeRoam;

@@ -1,7 +1,3 @@
-using Terminus.Game.Scenes;
-using Terminus.Game.Scenes.Levels;
-using Terminus.Game.Scenes.Menus;
-using Terminus.Game.Scenes.Proving;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Ui;
 

@@ -1,13 +1,19 @@
-using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using Terminus.Platform.Hosting;
 using Terminus.Platform.Objects;
 
 namespace Terminus.Platform.Physics;
 
-public sealed partial class PhysicsWorld
+/// <summary>
+/// The zones (triggers) of a physics world: which colliders each overlaps, asked again only where
+/// something moved, and the enter, stay and leave events that follow, delivered after the step.
+/// </summary>
+internal sealed class ZoneTracker
 {
+    private readonly PhysicsWorld _world;
+    private readonly GameRuntime _runtime;
     private readonly List<Collider> _zones = new();
     private readonly List<Collider> _movedSolids = new();
     private readonly List<IDynamicTreeProxy> _treeHits = new();
@@ -15,6 +21,24 @@ public sealed partial class PhysicsWorld
     private static readonly Comparison<Collider> ById = static (a, b) => a.Id.CompareTo(b.Id);
     private DynamicTree _zoneTree = NewZoneTree();
     private long _zoneStep;
+
+    public ZoneTracker(PhysicsWorld world, GameRuntime runtime)
+    {
+        _world = world;
+        _runtime = runtime;
+    }
+
+    /// <summary>Every zone of the world, in the order they came.</summary>
+    public IReadOnlyList<Collider> Zones => _zones;
+
+    /// <summary>A solid placed or moved by the game: the zones look at it at the next step, even on a sleeping body.</summary>
+    public void NoteMoved(Collider solid) => _movedSolids.Add(solid);
+
+    /// <summary>A collider leaving physics while inside zones is simply forgotten by them: no leave.</summary>
+    public void Forget(Collider c)
+    {
+        for (var i = 0; i < _zones.Count; i++) _zones[i].ZoneState!.Inside.Remove(c);
+    }
 
     // Bumped when a zone settles somewhere new or leaves: every solid's list of nearby zones is then asked again.
     private int _zoneLayoutVersion;
@@ -32,12 +56,13 @@ public sealed partial class PhysicsWorld
     /// moved asks both trees what it overlaps; a solid that moved asks the zone tree which zones it is in.
     /// A pair where neither side moved keeps its answer, so sleeping bodies stay inside.
     /// </summary>
-    private void UpdateZones()
+    /// <param name="bodies">The world's bodies; <paramref name="woken"/>: those the game moved since the last step.</param>
+    public void Update(IReadOnlyList<RigidBody> bodies, List<RigidBody> woken)
     {
         _zoneEvents.Clear();
         var step = ++_zoneStep;
         TakeZonePoses(step);
-        GatherMovedSolids();
+        GatherMovedSolids(bodies, woken);
         for (var i = 0; i < _movedSolids.Count; i++)
         {
             var solid = _movedSolids[i];
@@ -100,11 +125,11 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Solids on bodies that moved this step, beside those placed or moved by the game since the last one.</summary>
-    private void GatherMovedSolids()
+    private void GatherMovedSolids(IReadOnlyList<RigidBody> bodies, List<RigidBody> woken)
     {
-        for (var i = 0; i < _bodies.Count; i++)
+        for (var i = 0; i < bodies.Count; i++)
         {
-            var b = _bodies[i];
+            var b = bodies[i];
             var body = b.Body!;
             if (!body.IsActive && !b.FollowingTransform) continue;
             // An awake body at rest trembles by fractions of a millimetre: the zones need not look again.
@@ -121,9 +146,9 @@ public sealed partial class PhysicsWorld
                 if (!carried[k].IsTrigger) _movedSolids.Add(carried[k]);
         }
         // A body moved by the game may have fallen asleep in the same step (a solid listed twice is looked at once).
-        for (var i = 0; i < _wokenBodies.Count; i++)
+        for (var i = 0; i < woken.Count; i++)
         {
-            var carried = _wokenBodies[i].Colliders;
+            var carried = woken[i].Colliders;
             for (var k = 0; k < carried.Count; k++)
                 if (!carried[k].IsTrigger) _movedSolids.Add(carried[k]);
         }
@@ -132,7 +157,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Tells every unmoved zone that a moved solid now overlaps it.</summary>
     private void FindZonesOf(Collider solid, long step)
     {
-        if (solid.World != this || solid.Shape is not { } shape || solid.JitterBody is not { } body) return;
+        if (solid.World != _world || solid.Shape is not { } shape || solid.JitterBody is not { } body) return;
         if (_zones.Count == 0) return;
         JVector bp = body.Position;
         JQuaternion bq = body.Orientation;
@@ -181,10 +206,10 @@ public sealed partial class PhysicsWorld
         var shape = zone.ZoneShape!;
 
         _treeHits.Clear();
-        _world.DynamicTree.Query(_treeHits, state.Box);
+        _world.Jitter.DynamicTree.Query(_treeHits, state.Box);
         for (var h = 0; h < _treeHits.Count; h++)
         {
-            if (_treeHits[h] is not RigidBodyShape other || !_shapeOwners.TryGetValue(other.ShapeId, out var collider)) continue;
+            if (_treeHits[h] is not RigidBodyShape other || !_world.TryGetOwner(other.ShapeId, out var collider)) continue;
             if (!MayMeet(zone, collider)) continue;
             var body = other.RigidBody;
             JQuaternion bq = body.Orientation;
@@ -220,7 +245,7 @@ public sealed partial class PhysicsWorld
         return zone.AttachedBody == null || zone.AttachedBody != other.AttachedBody;
     }
 
-    private void AddZone(Collider c)
+    public void Add(Collider c)
     {
         var state = c.ZoneState ??= new ZoneState();
         state.Zone = c;
@@ -229,7 +254,7 @@ public sealed partial class PhysicsWorld
         _zones.Add(c);
     }
 
-    private void RemoveZone(Collider c)
+    public void Remove(Collider c)
     {
         _zones.Remove(c);
         _zoneLayoutVersion++;
@@ -240,7 +265,7 @@ public sealed partial class PhysicsWorld
         state.InTree = false;
     }
 
-    private void ResetZones()
+    public void Reset()
     {
         foreach (var zone in _zones)
             if (zone.ZoneState is { } state) state.InTree = false;
@@ -274,13 +299,14 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void DeliverZoneEvents()
+    /// <summary>Tells both sides of every pair what changed this step.</summary>
+    public void Deliver()
     {
         for (var i = 0; i < _zoneEvents.Count; i++)
         {
             var (kind, zone, other) = _zoneEvents[i];
             // A handler earlier in this step may have switched either side off: nothing more is said about it.
-            if (zone.World != this || other.World != this) continue;
+            if (zone.World != _world || other.World != _world) continue;
             SendZone(zone, other, kind);
             if (!other.IsTrigger) SendZone(other, zone, kind);
         }
