@@ -7,6 +7,7 @@ if (args.Length > 0 && args[0] == "window-baselines") return WindowBaselines.Run
 if (args.Length > 0 && args[0] == "window-scaling") return WindowScaling.Run(args.Length > 1 ? int.Parse(args[1]) : 300);
 if (args.Length > 0 && args[0] == "driven-allocation")
     return Terminus.Bench.Level.DrivenAllocation.Run(args.Length > 1 ? args[1] : "Level1", args.Length > 2 ? int.Parse(args[2]) : 600, args.Length > 3 ? int.Parse(args[3]) : 300);
+if (args.Length > 0 && args[0] == "bus-figures") return Terminus.Bench.Vehicles.BusFiguresTable.Run(args[1..]);
 if (args.Length > 0 && args[0] == "mix-report") return Terminus.Bench.Audio.MixReport.Run(args.Skip(1).ToList());
 if (args.Length > 0 && args[0] == "store-latency")
     return Terminus.Bench.Storage.CommitLatency.Run(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);

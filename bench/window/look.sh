@@ -6,7 +6,8 @@
 # timed by day, evening and night, other scenes as they open.
 # Each pair is run ROUNDS times (default 3, turn about) and the middle figure of each side is kept, as
 # a shared machine makes single runs noisy. The baseline must know --autopilot and --bench-warmup for levels.
-#   bench/window/look.sh [BASE_REF] [FRAMES] [SCENE...]    e.g. ROUNDS=5 bench/window/look.sh main 400 Level1
+# The CPU time a frame of the whole process is printed too where both builds give it; LIGHTS="night" times levels at night only.
+#   bench/window/look.sh [BASE_REF] [FRAMES] [SCENE...]    e.g. ROUNDS=5 LIGHTS=night bench/window/look.sh main 400 Level7
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 base_ref=${1:-main}
@@ -32,21 +33,25 @@ run() {
 median() { sed -n 's/^bench [^:]*: [0-9]* frames, median \([0-9.]*\) ms.*/\1/p'; }
 p99() { sed -n 's/^bench [^:]*: [0-9]* frames, median [0-9.]* ms ([0-9]* fps), p99 \([0-9.]*\) ms.*/\1/p'; }
 calls() { sed -n 's/^bench .*), \([0-9]*\) mesh draw calls.*/\1/p'; }
+# The CPU time of the whole process a frame (all threads), where the build prints it.
+cpu() { sed -n 's/^bench [^:]*: .*CPU a frame \([0-9.]*\) ms.*/\1/p'; }
 middle() { printf '%s\n' "$@" | grep . | sort -g | awk '{ v[NR] = $1 } END { if (NR) print v[int((NR + 1) / 2)] }'; }
-printf '%-22s %-8s %9s %9s %9s %9s %10s %10s %6s\n' scene light base-med look-med base-p99 look-p99 base-calls look-calls ratio
+printf '%-22s %-8s %9s %9s %9s %9s %10s %10s %9s %9s %6s\n' scene light base-med look-med base-p99 look-p99 base-calls look-calls base-cpu look-cpu ratio
 for scene in "${scenes[@]}"; do
   lights=(day)
-  [[ $scene =~ ^Level[0-9]+$ ]] && lights=(day evening night)
+  # LIGHTS="night" times the levels at night alone.
+  [[ $scene =~ ^Level[0-9]+$ ]] && read -r -a lights <<<"${LIGHTS:-day evening night}"
   for light in "${lights[@]}"; do
-    bms=(); oms=(); bps=(); ops=(); bcs=(); ocs=()
+    bms=(); oms=(); bps=(); ops=(); bcs=(); ocs=(); bus=(); ous=()
     for _ in $(seq "${ROUNDS:-3}"); do
       b=$(run "$theirs" "$scene" "$light"); o=$(run "$ours" "$scene" "$light")
       bms+=("$(echo "$b" | median)"); oms+=("$(echo "$o" | median)"); bps+=("$(echo "$b" | p99)"); ops+=("$(echo "$o" | p99)")
-      bcs+=("$(echo "$b" | calls)"); ocs+=("$(echo "$o" | calls)")
+      bcs+=("$(echo "$b" | calls)"); ocs+=("$(echo "$o" | calls)"); bus+=("$(echo "$b" | cpu)"); ous+=("$(echo "$o" | cpu)")
     done
     bm=$(middle "${bms[@]}"); om=$(middle "${oms[@]}"); bp=$(middle "${bps[@]}"); op=$(middle "${ops[@]}")
     [ -n "$bm" ] && [ -n "$om" ] || { echo "$scene $light: no figures"; continue; }
-    printf '%-22s %-8s %9s %9s %9s %9s %10s %10s %6s\n' "$scene" "$light" "$bm" "$om" "$bp" "$op" "$(middle "${bcs[@]}")" "$(middle "${ocs[@]}")" \
+    printf '%-22s %-8s %9s %9s %9s %9s %10s %10s %9s %9s %6s\n' "$scene" "$light" "$bm" "$om" "$bp" "$op" "$(middle "${bcs[@]}")" "$(middle "${ocs[@]}")" \
+      "$(middle "${bus[@]}")" "$(middle "${ous[@]}")" \
       "$(echo "scale=2; $om / $bm" | bc)"
   done
 done

@@ -50,10 +50,14 @@ internal sealed class CommandLine
     /// <summary>Whether --size was given (the window's size for this run, over the stored one).</summary>
     public bool SizeGiven { get; private set; }
     public string? Screenshot { get; private set; }
+
+    /// <summary>A file kept describing the screen while the window runs, for a tool that drives the game with real input.</summary>
+    public string? UiReport { get; private set; }
     public string? RenderAll { get; private set; }
     public int? BenchFrames { get; private set; }
     public int BenchWarmUpFrames { get; private set; } = 60;
     public bool Autopilot { get; private set; }
+    public string? Replay { get; private set; }
     public bool BenchBoot { get; private set; }
     public string? RecordAudio { get; private set; }
     public string? WriteIcons { get; private set; }
@@ -75,12 +79,14 @@ internal sealed class CommandLine
     /// Lights the levels of this run for the chosen environment (after the session is open, which starts from the
     /// defaults), stores the graphics preset and render scale asked for, and hands free roam the line to drive.
     /// </summary>
-    public void ApplyToRun(Platform.Storage.ISettingsStore settings)
+    public void ApplyToRun(Platform.Hosting.GameRuntime runtime)
     {
-        if (Environment is { } environment) Game.Core.GameConstants.enviormentNo = environment;
+        var settings = runtime.Settings;
+        var values = Game.Core.ProcessWide.Of(runtime);
+        if (Environment is { } environment) values.Environment = environment;
         if (GraphicsPreset is { } preset) Game.Options.GraphicsPresets.Apply(settings, preset);
         if (RenderScale is { } scale) Game.Core.StoredKeys.RenderScale.Write(settings, scale);
-        Game.Core.ProcessWide.RequestedLine = LineToDrive;
+        values.RequestedLine = LineToDrive;
     }
 
     /// <summary>Reads the <c>--line</c> file against the city's stops and streets; the one line that says why it cannot be driven, or none.</summary>
@@ -131,6 +137,11 @@ internal sealed class CommandLine
         {
             Check = o => NeedsWindow(o) ?? OptionPaths.NotAFolder(o.Screenshot!),
         },
+        new("--ui-report", "FILE", "keep FILE saying what the window shows (scene, focus, the controls a pointer reaches and where), for a tool driving it",
+            (o, v) => o.UiReport = NotEmpty(v, "a file"))
+        {
+            Check = o => NeedsWindow(o) ?? OptionPaths.NotAFolder(o.UiReport!),
+        },
         new("--render-all", "DIR", "draw every scene in the window, save one PNG each, fail on a blank frame or a hidden control",
             (o, v) => o.RenderAll = NotEmpty(v, "a folder"))
         {
@@ -146,6 +157,8 @@ internal sealed class CommandLine
         new("--graphics", "low|medium|high", "store that quality preset before the run, as the Graphics page would", (o, v) => o.GraphicsPreset = PresetNumber(v)),
         new("--render-scale", "auto|50..100", "store the 3D world's share of the window (steps of 10; auto holds the frame rate) before the run",
             (o, v) => o.RenderScale = ScalePercent(v)),
+        new("--replay", "FILE", "play a recorded run back, headless or in the window, and print how it ended; exit 1 unless it ends as recorded",
+            (o, v) => o.Replay = v),
         CommandLineOption.Switch("--autopilot", "the built-in driver plays the running level by its walkthrough; exit 0 when it is won", o => o.Autopilot = true),
         new("--monkey", "ACTIONS", "the random player on every scene, or on --scene; exit 1 on a fault",
             (o, v) => o.MonkeyActions = PositiveInt(v, most: 1_000_000)),

@@ -17,6 +17,11 @@ internal static class FixedStepRun
         }
 
         var exitCode = 0;
+        if (options.Replay != null) return ReplayRun.Play(runtime, options.Replay, () =>
+        {
+            runtime.RunFrame(frameTimes.Next());
+            return true;
+        });
         try
         {
             if (options.Script != null)

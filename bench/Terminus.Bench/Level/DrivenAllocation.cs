@@ -15,6 +15,8 @@ internal static class DrivenAllocation
     {
         using var session = GameSession.Open(Path.Combine(Path.GetTempPath(), "terminus-bench", Guid.NewGuid().ToString("N")));
         var runtime = session.Runtime;
+        // As the window does at start: every clip made before play, not on its first use.
+        Terminus.Platform.Audio.AudioSystem.Of(runtime).PrepareAll().Wait();
         runtime.Start(scene);
         var driver = BuiltInDriver.Of(runtime)!;
         if (!driver.TakeOver()) return 2;

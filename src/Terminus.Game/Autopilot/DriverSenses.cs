@@ -46,11 +46,26 @@ public sealed partial class DriverSenses
     /// <summary>Where the bus stands, on the ground plane.</summary>
     public Vector3 BusPosition => Flat(Bus?.Transform.Position ?? Vector3.Zero);
 
+    /// <summary>Where the bus's front is, on the ground plane (its middle for a vehicle that is not one of the garage's buses).</summary>
+    public Vector3 BusFront
+    {
+        get
+        {
+            var bus = Bus;
+            if (bus?.GameObject.GetBehaviour<BusIdentity>() is not { } id) return BusPosition;
+            var layout = BusCatalogue.Layout(id.number);
+            return BusPosition + BusHeading * (layout.CentreOfMass.Z - layout.FrontZ);
+        }
+    }
+
     /// <summary>The way the bus faces, on the ground plane, of unit length.</summary>
     public Vector3 BusHeading => Heading(Bus?.Transform.Forward ?? -Vector3.UnitZ);
 
     /// <summary>The bus's speed along its heading, m/s (negative backwards), as the speedometer shows it.</summary>
     public float BusSpeed => Bus?.ForwardSpeed ?? 0f;
+
+    /// <summary>How fast the bus turns, degrees a second, positive to the right (seen from above, as the steering angles are).</summary>
+    public float BusTurnRate => -(Bus?.Body?.AngularVelocity.Y ?? 0f) * 180f / MathF.PI;
 
     /// <summary>Where the bus's door is, where the driver gets on.</summary>
     public Vector3 BusDoor => Flat(Bus?.Transform.Find(BusPrefab.DoorMarkerName)?.Position ?? BusPosition);

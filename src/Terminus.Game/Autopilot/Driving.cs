@@ -11,12 +11,16 @@ namespace Terminus.Game.Autopilot;
 internal static class Driving
 {
     public const float CornerSpeed = DriveSpeeds.Corner, Comfort = 1.6f, LookAhead = 9f, Arrived = 2.5f, PassedWithin = 5f;
-    public const float FullSteerDegrees = 25f, CornerDegrees = 20f;
+    public const float FullSteerDegrees = 25f, CornerDegrees = 20f, SharpTurnDegrees = 45f;
+
+    /// <summary>Seconds of the bus's turn rate taken off the steering angle: how far ahead the driver sees the swing.</summary>
+    public const float Anticipation = 0.3f;
     public const float BlockedSeconds = 5f, BlockedMetres = 1f, StandingStill = 0.3f;
 
     /// <param name="cautious">Whether to stop short of cars in its lane, people in the road and red signals (on the city's streets).</param>
+    /// <param name="byNose">The last point is for the bus's front (a bay counted by the nose), not its middle: a short bus drives further in.</param>
     public static StepProgress Follow(DriverSenses senses, DriverHands hands, ref StepState state, IReadOnlyList<Vector3> points, float speed, LineFollowing how,
-        bool cautious = false)
+        bool cautious = false, bool byNose = false)
     {
         if (points.Count == 0) return StepProgress.Done;
         hands.ClearTrouble();
@@ -27,7 +31,8 @@ internal static class Driving
             state.Point++;
 
         var goal = Flat(points[^1]);
-        var left = Flat(goal - at).Length();
+        // Steered by its middle, so that it comes in straight; a bay that counts the nose is measured from the nose.
+        var left = Flat(goal - (byNose ? senses.BusFront : at)).Length();
         var travel = reverse ? -senses.BusSpeed : senses.BusSpeed;
         var aim = Aim(points, state.Point, at) - at;
         var heading = reverse ? -senses.BusHeading : senses.BusHeading;
@@ -44,18 +49,34 @@ internal static class Driving
                 else hands.Pedals(travel < 0f, travel > 0f);
                 return hands.Trouble != null ? state.Stuck(hands.Trouble) : StepProgress.Running;
             }
-            if (!stops && (left < PassedWithin || (left < LookAhead * 1.5f && MathF.Abs(error) > 90f))) return StepProgress.Done;
+            if (!stops && (left < PassedWithin || (left < LookAhead * 1.5f && MathF.Abs(error) > 90f)))
+            {
+                if (how == LineFollowing.Boosted) hands.Nitro(false);
+                return StepProgress.Done;
+            }
         }
 
         // Reversing, the wheels turn the tail the other way.
-        hands.Steer((MathF.Abs(error) < 2f ? 0f : error / FullSteerDegrees) * (reverse ? -1f : 1f));
+        // Steering against the turn already under way, as a driver does who sees the bus swing: a quick, short bus
+        // would otherwise swing past the line from side to side.
+        var steer = error - Anticipation * senses.BusTurnRate * (reverse ? -1f : 1f);
+        hands.Steer((MathF.Abs(error) < 2f ? 0f : steer / FullSteerDegrees) * (reverse ? -1f : 1f));
         var wanted = MathF.Min(MathF.Abs(error) > CornerDegrees ? MathF.Min(CornerSpeed, speed) : speed,
             stops ? MathF.Sqrt(2f * Comfort * MathF.Max(0f, left - 1f)) : float.MaxValue);
+        // A sharp turn coming up: slow down for it in time, as a bus driver does, rather than in it.
+        var corner = CornerAhead(points, state.Point, at, heading, travel * travel / (2f * Comfort) + LookAhead);
+        if (corner < float.MaxValue) wanted = MathF.Min(wanted, MathF.Sqrt(CornerSpeed * CornerSpeed + 2f * Comfort * MathF.Max(0f, corner - LookAhead)));
         if (cautious) wanted = MathF.Min(wanted, senses.ClearSpeedAhead(points, state.Point));
         if (how == LineFollowing.FullNitro)
         {
             hands.Pedals(true, false);
             hands.Nitro(true);
+        }
+        else if (how == LineFollowing.Boosted)
+        {
+            // A run-up: the nitro brings the bus up to the speed, whatever its engine, and the throttle holds it there.
+            hands.Pedals(travel < wanted - 0.5f, false);
+            hands.Nitro(travel < wanted - 1.5f);
         }
         else
         {
@@ -67,6 +88,20 @@ internal static class Driving
         }
         if (hands.Trouble != null) return state.Stuck(hands.Trouble);
         return Blocked(senses, ref state, wanted > 1f) ? state.Stuck(BlockedText()) : StepProgress.Running;
+    }
+
+    /// <summary>How far along the line ahead it turns away from the bus's heading by more than a corner's worth; none within <paramref name="within"/> m.</summary>
+    private static float CornerAhead(IReadOnlyList<Vector3> points, int from, Vector3 at, Vector3 heading, float within)
+    {
+        var travelled = Flat(points[from] - at).Length();
+        for (var i = from; i < points.Count - 1 && travelled < within; i++)
+        {
+            var leg = Flat(points[i + 1] - points[i]);
+            if (leg.LengthSquared() < 1e-4f) continue;
+            if (MathF.Abs(Angle(heading, leg)) > SharpTurnDegrees) return travelled;
+            travelled += leg.Length();
+        }
+        return float.MaxValue;
     }
 
     /// <summary>

@@ -11,4 +11,6 @@ internal enum LineFollowing
     Reverse,
     /// <summary>Full throttle and nitro through the last point.</summary>
     FullNitro,
+    /// <summary>Through the last point at the speed, the nitro held while well below it (a run-up to a jump).</summary>
+    Boosted,
 }

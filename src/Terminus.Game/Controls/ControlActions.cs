@@ -24,6 +24,7 @@ public static class ControlActions
         new(GameAction.Door, "Open the door", StoredKeys.DoorKey, [Key.GamepadRightBumper], "RB"),
         new(GameAction.Reset, "Reset the bus", StoredKeys.ResetKey, [Key.GamepadSelect], "Select"),
         new(GameAction.Pause, "Pause / back", StoredKeys.PauseKey, [Key.Escape], "Start"),
+        new(GameAction.Map, "City map", StoredKeys.MapKey, [Key.GamepadRightThumb], "RS"),
     ];
 
     public static ControlAction Of(GameAction action) => All[(int)action];

@@ -14,4 +14,5 @@ public enum GameAction
     Door,
     Reset,
     Pause,
+    Map,
 }

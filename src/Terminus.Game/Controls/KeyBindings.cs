@@ -27,7 +27,14 @@ public sealed class KeyBindings
             _keys[i] = new Key[FixedFrom + all[i].Fixed.Length];
             all[i].Fixed.CopyTo(_keys[i], FixedFrom);
         }
-        for (var i = 0; i < all.Length; i++) Set(i, (Key)all[i].Stored.Read(settings));
+        Reload();
+    }
+
+    /// <summary>Reads every binding from the stored settings again (as a replay puts up its own and takes them down).</summary>
+    public void Reload()
+    {
+        var all = ControlActions.All;
+        for (var i = 0; i < all.Length; i++) Set(i, (Key)all[i].Stored.Read(_settings));
         // A stored key the page would have refused (a hand-edited file, a key the game has since kept) reads as the default.
         for (var i = 0; i < all.Length; i++)
             if (Check((GameAction)i, Bound((GameAction)i)).Refused != null) Set(i, all[i].DefaultKey);

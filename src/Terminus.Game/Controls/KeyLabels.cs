@@ -33,6 +33,9 @@ public static class KeyLabels
                 Key.GamepadLeftBumper => "LB",
                 Key.GamepadRightBumper => "RB",
                 Key.GamepadSelect => "Select",
+                Key.GamepadRightThumb => "RS",
+                Key.Plus => "+",
+                Key.Minus => "-",
                 _ => key.ToString(),
             };
         }

@@ -26,14 +26,14 @@ public sealed partial class GameplayScript : Behaviour
 
     public static bool isGameStarted
     {
-        get => ProcessWide.GameStarted;
-        set => ProcessWide.GameStarted = value;
+        get => ProcessWide.Current.GameStarted;
+        set => ProcessWide.Current.GameStarted = value;
     }
 
     public static bool isGameComplete
     {
-        get => ProcessWide.GameComplete;
-        set => ProcessWide.GameComplete = value;
+        get => ProcessWide.Current.GameComplete;
+        set => ProcessWide.Current.GameComplete = value;
     }
 
     [SetInScene] public Label? TimeText;
@@ -139,10 +139,19 @@ public sealed partial class GameplayScript : Behaviour
         foreach (var control in GameButtons) control.SetActive(false);
     }
 
+    // Made once each: a level's clock then shows its seconds without a new text each second.
+    private static readonly string?[] ClockTexts = new string?[60 * 60];
+
     /// <summary>"m : ss" of a time in seconds, truncated toward zero; minutes are not padded.</summary>
     public static string ToMinuteSeconds(float time)
     {
         var t = (int)time;
+        if (t >= 0 && t < ClockTexts.Length) return ClockTexts[t] ??= MinuteSeconds(t);
+        return MinuteSeconds(t);
+    }
+
+    private static string MinuteSeconds(int t)
+    {
         var minutes = t / 60;
         var seconds = t % 60;
         var m = minutes.ToString(CultureInfo.InvariantCulture);

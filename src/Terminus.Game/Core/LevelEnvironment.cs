@@ -115,11 +115,16 @@ public sealed class LevelEnvironment : Behaviour
             {
                 part.Material.Emissive = Interior.Shade(-(1f - windowLight) * 0.5f);
             }
+            else if (part.Name == BusModelBuilder.SeatsName)
+            {
+                // Seats catch the ceiling's light: dimmer than the lining, so that they stand out against it.
+                part.Material.Emissive = part.Material.Color.Shade(-0.45f - (1f - windowLight) * 0.4f);
+            }
         }
     }
 
-    /// <summary>The glass of the buses, lit from inside after dark.</summary>
-    public static readonly string[] InteriorNames = [BusPrefab.InteriorName, "Windows", "UpperWindows"];
+    /// <summary>The glass of the buses and the lining behind it, lit from inside after dark.</summary>
+    public static readonly string[] InteriorNames = [BusModelBuilder.GlassName, BusModelBuilder.InteriorName];
 
     private static readonly Color Interior = new(96, 86, 62);
 }

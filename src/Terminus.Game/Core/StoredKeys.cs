@@ -46,6 +46,7 @@ public static class StoredKeys
     public static readonly StoredInt ResetKey = new("KeyReset", (int)Key.Enter);
     public static readonly StoredInt PauseKey = new("KeyPause", (int)Key.P);
     public static readonly StoredInt HornKey = new("KeyHorn", (int)Key.H);
+    public static readonly StoredInt MapKey = new("KeyMap", (int)Key.M);
 
     // The settings' Display and Driving pages: whole numbers, so that a change is on disk within moments.
     /// <summary>How fast the steering turns, in percent of the usual.</summary>
@@ -56,6 +57,12 @@ public static class StoredKeys
 
     /// <summary>1: dragging the orbit view up lowers it.</summary>
     public static readonly StoredInt InvertCamera = new("InvertCamera", 0);
+
+    /// <summary>1: a level with a best run shows its ghost bus driving it.</summary>
+    public static readonly StoredInt Ghost = new("Ghost", 1);
+
+    /// <summary>The free-roam HUD's mini-map: 0 off, 1 north up, 2 turning with the bus (heading up).</summary>
+    public static readonly StoredInt MiniMap = new("MiniMap", 2);
 
     /// <summary>The follow camera's field of view at rest, in degrees.</summary>
     public static readonly StoredInt FieldOfView = new("FieldOfView", 60);

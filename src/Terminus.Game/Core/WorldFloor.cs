@@ -24,6 +24,9 @@ public sealed class WorldFloor : Behaviour
     {
         _world = PhysicsWorld.Of(Runtime);
         _input = GameObject.Scene.FindShownOfType<VehicleStandardInput>();
+        // Where everything starts is where the level put it, whatever moves it before the first step.
+        var bodies = _world.Bodies;
+        for (var i = 0; i < bodies.Count; i++) _starts[bodies[i]] = (bodies[i].Transform.Position, bodies[i].Transform.Rotation);
     }
 
     protected override void OnPhysicsStep()

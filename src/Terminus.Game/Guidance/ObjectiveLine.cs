@@ -29,6 +29,9 @@ public sealed class ObjectiveLine : Behaviour
     private bool _hasObjective;
     private string? _shownText;
     private int _shownDistance = -1;
+    // The lines shown so far, by objective and distance: driving to and fro shows them again without making them anew.
+    private readonly Dictionary<(string Text, int Distance), string> _lines = new();
+    private const int MostLinesKept = 1024;
     private Transform? _player;
     private Camera? _camera;
 
@@ -56,9 +59,18 @@ public sealed class ObjectiveLine : Behaviour
         {
             _shownText = _current.Text;
             _shownDistance = distance;
-            Text!.Text = distance >= 0 ? _current.Text + " · " + distance.ToString(CultureInfo.InvariantCulture) + " m" : _current.Text;
+            Text!.Text = distance >= 0 ? LineFor(_current.Text, distance) : _current.Text;
         }
         PointArrow(player);
+    }
+
+    private string LineFor(string text, int distance)
+    {
+        if (_lines.TryGetValue((text, distance), out var line)) return line;
+        if (_lines.Count >= MostLinesKept) _lines.Clear();
+        line = text + " · " + distance.ToString(CultureInfo.InvariantCulture) + " m";
+        _lines[(text, distance)] = line;
+        return line;
     }
 
     private bool Gather(out LevelObjective best)
@@ -86,8 +98,10 @@ public sealed class ObjectiveLine : Behaviour
         var showArrow = _current.Target.HasValue && camera != null && player.HasValue;
         Arrow!.GameObject.SetActive(showArrow);
         if (!showArrow) return;
-        var to = _current.Target!.Value - camera!.Transform.Position;
-        var forward = camera.Transform.Forward;
+        // The way from the player to the place, as the camera shows it: hold the keys that way to get there
+        // (from the camera's own place it would point back at a target between the camera and the player).
+        var to = _current.Target!.Value - player!.Value;
+        var forward = camera!.Transform.Forward;
         var right = camera.Transform.Right;
         var ahead = to.X * forward.X + to.Z * forward.Z;
         var aside = to.X * right.X + to.Z * right.Z;

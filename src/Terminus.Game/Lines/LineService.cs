@@ -139,9 +139,9 @@ public sealed partial class LineService : Behaviour
 
     protected override void OnFrame()
     {
-        if (ProcessWide.RequestedLine is { } requested && GameplayScript.isGameStarted)
+        if (ProcessWide.Of(Runtime).RequestedLine is { } requested && GameplayScript.isGameStarted)
         {
-            ProcessWide.RequestedLine = null;
+            ProcessWide.Of(Runtime).RequestedLine = null;
             Drive(requested);
         }
         if (_run == null) return;

@@ -209,8 +209,8 @@ public sealed class LineStopBay : Behaviour
 
     private static readonly Vector3 Up = new(0f, TownPieces.PavementHeight, 0f);
 
-    // In the bay's axes: the door side is +X, the front −Z; the shelter stands on the pavement beside the bay.
-    private static Vector3 WaitingSpot(int i) => new Vector3(5.4f + 0.7f * (i % 2), 0f, -3.2f + 1.1f * i) + Up;
+    // In the bay's axes: the door side is +X, the front −Z; the people wait on the pavement between the kerb and the shelter.
+    private static Vector3 WaitingSpot(int i) => new Vector3(4.0f + 0.6f * (i % 2), 0f, -3.6f + 1.1f * i) + Up;
 
     private static readonly Vector3 AlightingFrom = new(1.9f, 0f, -4.9f);
 

@@ -14,6 +14,11 @@ public static class GameOptions
 
     public static readonly OptionChoice InvertCamera = new("InvertCamera", StoredKeys.InvertCamera, [0, 1], OnOff);
 
+    public static readonly OptionChoice Ghost = new("Ghost", StoredKeys.Ghost, [0, 1], OnOff);
+
+    public static readonly OptionChoice MiniMap = new("MiniMap", StoredKeys.MiniMap, [0, 1, 2],
+        v => v switch { 1 => "North up", 2 => "Heading up", _ => "Off" });
+
     public static readonly OptionChoice FieldOfView = new("FieldOfView", StoredKeys.FieldOfView, [50, 55, 60, 65, 70, 75, 80, 90],
         v => v.ToString(CultureInfo.InvariantCulture) + "°");
 

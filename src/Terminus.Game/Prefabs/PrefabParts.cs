@@ -87,9 +87,8 @@ internal static class PrefabParts
     /// <param name="outset">How far the drawn tyre sits outside the hardpoint, so that it shows beside the body.</param>
     public static WheelCollider Wheel(GameObject body, string name, Vector3 hardpoint, WheelSpec spec, Color tyre, Color hub, float outset = 0f)
     {
-        var wheelObject = body.Scene.CreateObject(name, body.Transform);
-        wheelObject.Transform.LocalPosition = hardpoint;
-        var visual = body.Scene.CreateObject("Model", wheelObject.Transform);
+        var wheel = Wheel(body, name, hardpoint, spec);
+        var visual = wheel.Visual!.GameObject;
         // Cylinders stand on Y; the wheel's axle is X.
         var lying = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
         var outward = MathF.Sign(hardpoint.X);
@@ -99,6 +98,15 @@ internal static class PrefabParts
         var hubObject = Mesh(visual, "Hub", MeshShape.Cylinder, new Vector3(spec.Radius * 1.1f, spec.Width * 1.04f, spec.Radius * 1.1f),
             new Vector3(outward * (outset + 0.01f), 0f, 0f), hub);
         hubObject.Transform.LocalRotation = lying;
+        return wheel;
+    }
+
+    /// <summary>A wheel collider at a hardpoint, with an empty child "Model" that the controller turns and drops with the suspension (the caller draws the wheel on it).</summary>
+    public static WheelCollider Wheel(GameObject body, string name, Vector3 hardpoint, WheelSpec spec)
+    {
+        var wheelObject = body.Scene.CreateObject(name, body.Transform);
+        wheelObject.Transform.LocalPosition = hardpoint;
+        var visual = body.Scene.CreateObject("Model", wheelObject.Transform);
         return wheelObject.AddBehaviour<WheelCollider>(w =>
         {
             w.Radius = spec.Radius;

@@ -9,6 +9,14 @@ public static class LevelRecords
     public static void Reset(GameRuntime runtime)
     {
         BestTimes.Reset(runtime.Settings);
+        try
+        {
+            Replays.ReplayFiles.RemoveBest(runtime.DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            runtime.Log.Write($"The best runs could not all be removed ({e.Message}).");
+        }
         runtime.Log.Write("Records reset.");
     }
 }

@@ -12,7 +12,7 @@ using Terminus.Platform.Vehicles;
 namespace Terminus.Game.Sound;
 
 /// <summary>
-/// A bus's voice: the engine loop follows the revs and load, the tyres squeal in a slide, the air brake
+/// A bus's voice: its own engine's loop follows the revs of its own gearbox and the load, the tyres squeal in a slide, the air brake
 /// and the air release mark braking and stopping, the horn sounds while its key (H unless rebound) is held, and knocks sound by
 /// how hard they were. The door sounds when a stop opens it. Silent while the game is paused.
 /// </summary>
@@ -30,9 +30,13 @@ public sealed class BusSounds : Behaviour
     [SetInScene] public SoundSource? Bump;
     [SetInScene] public SoundSource? Crash;
 
+    /// <summary>The bus's own engine: its clip, revs and gears.</summary>
+    [SetInScene] public EngineVoice? Voice;
+
     private readonly BusSoundCues _cues = new();
     private VehicleController? _vehicle;
     private VehicleNitro? _nitro;
+    private EngineRevs? _revs;
     private float _sinceImpact = ImpactGap;
     private Key[] _hornKeys = [];
 
@@ -45,6 +49,7 @@ public sealed class BusSounds : Behaviour
     {
         _vehicle = GetBehaviour<VehicleController>();
         _nitro = GetBehaviour<VehicleNitro>();
+        if (_vehicle != null && Voice != null && _revs?.Voice != Voice) _revs = new EngineRevs(Voice, _vehicle.settings.TopSpeed);
         _hornKeys = KeyBindings.Of(Runtime).Keys(GameAction.Horn);
         _cues.Reset();
     }
@@ -54,11 +59,11 @@ public sealed class BusSounds : Behaviour
 
     protected override void OnFrame()
     {
-        if (_vehicle == null || Engine == null || Tyres == null) return;
+        if (_vehicle == null || _revs == null || Engine == null || Tyres == null) return;
         _sinceImpact += Time.DeltaTime;
         var paused = Time.TimeScale == 0f;
         State = Observe(_vehicle);
-        Levels = BusSoundMix.Choose(State);
+        Levels = BusSoundMix.Choose(State, _revs);
         Engine.Volume = paused ? 0f : Levels.EngineVolume;
         Engine.Pitch = Levels.EnginePitch;
         var squeal = paused ? 0f : Levels.SquealVolume;

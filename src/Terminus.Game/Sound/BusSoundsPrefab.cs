@@ -18,7 +18,7 @@ public static class BusSoundsPrefab
 
     public const string DoorCaption = "Door opens", CrashCaption = "Crash";
 
-    public static BusSounds Add(Scene scene, GameObject bus)
+    public static BusSounds Add(Scene scene, GameObject bus, EngineVoice voice)
     {
         var holder = scene.CreateObject("BusSounds", bus.Transform);
         SoundSource Source(string clip, bool loop = false, float volume = 1f, bool playOnEnable = false, string caption = "")
@@ -29,7 +29,8 @@ public static class BusSoundsPrefab
         }
         return bus.AddBehaviour<BusSounds>(b =>
         {
-            b.Engine = Source(SoundClips.Engine, loop: true, volume: BusSoundMix.IdleVolume, playOnEnable: true);
+            b.Voice = voice;
+            b.Engine = Source(voice.Clip, loop: true, volume: BusSoundMix.IdleVolume, playOnEnable: true);
             b.Tyres = Source(SoundClips.TyreSqueal, loop: true, volume: 0f);
             b.Horn = Source(SoundClips.Horn, loop: true, volume: HornVolume);
             b.AirBrake = Source(SoundClips.AirBrake, volume: AirVolume);

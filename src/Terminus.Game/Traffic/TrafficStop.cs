@@ -26,8 +26,8 @@ public sealed class TrafficStop : Behaviour
     /// <summary>The traffic car that last stopped for the bus: the stop-car button acts on it.</summary>
     public static GameObject? TrafficCar
     {
-        get => ProcessWide.StoppedTrafficCar;
-        set => ProcessWide.StoppedTrafficCar = value;
+        get => ProcessWide.Current.StoppedTrafficCar;
+        set => ProcessWide.Current.StoppedTrafficCar = value;
     }
 
     /// <summary>The car whose wheels this behaviour stops and restarts.</summary>

@@ -9,7 +9,12 @@ public static class SoundClips
     public const string LevelFailed = "level-failed";
     public const string Nitro = "nitro";
     public const string DanceMusic = "dance-music";
+    /// <summary>The engine loops of <see cref="EngineClips"/>: a six-cylinder diesel, a small four, a big diesel, an old diesel, an electric motor.</summary>
     public const string Engine = "engine";
+    public const string EngineSmall = "engine-small";
+    public const string EngineLarge = "engine-large";
+    public const string EngineVintage = "engine-vintage";
+    public const string EngineElectric = "engine-electric";
     public const string TyreSqueal = "tyre-squeal";
     public const string Horn = "horn";
     public const string AirBrake = "air-brake";
@@ -29,7 +34,7 @@ public static class SoundClips
 
     public static readonly IReadOnlyList<string> All = [
         Click, GameplayMusic, LevelComplete, LevelFailed, Nitro, DanceMusic, ClockWarning,
-        Engine, TyreSqueal, Horn, AirBrake, AirRelease, Door, Bump, Crash, Footstep, City,
+        Engine, EngineSmall, EngineLarge, EngineVintage, EngineElectric, TyreSqueal, Horn, AirBrake, AirRelease, Door, Bump, Crash, Footstep, City,
         CarHorn, Siren, CannonShot, Crowd,
     ];
 
@@ -42,7 +47,11 @@ public static class SoundClips
         LevelFailed => ClipSynthesiser.LevelFailed(),
         Nitro => ClipSynthesiser.Nitro(),
         DanceMusic => ClipSynthesiser.DanceMusic(),
-        Engine => StreetClips.Engine(),
+        Engine => EngineClips.Diesel6(),
+        EngineSmall => EngineClips.Diesel4(),
+        EngineLarge => EngineClips.BigDiesel(),
+        EngineVintage => EngineClips.OldDiesel(),
+        EngineElectric => EngineClips.Electric(),
         TyreSqueal => StreetClips.TyreSqueal(),
         Horn => StreetClips.Horn(),
         AirBrake => StreetClips.AirBrake(),

@@ -1,34 +1,12 @@
 namespace Terminus.Platform.Audio;
 
 /// <summary>
-/// The sounds of a vehicle and a street, composed in code: an engine loop to be pitched with the revs,
-/// tyres, a two-tone horn, air brakes, a door, bumps and crashes, a footstep and the city's hum.
+/// The sounds of a vehicle and a street, composed in code: tyres, a two-tone horn, air brakes, a door,
+/// bumps and crashes, a footstep and the city's hum (the engines are <see cref="EngineClips"/>).
 /// Loops hold a whole number of every cycle they contain so that they repeat without a click.
 /// </summary>
 public static class StreetClips
 {
-    /// <summary>
-    /// A diesel at idle, half a second: 20 firing pulses at 40 Hz — a low saw with its harmonics and a
-    /// burst of exhaust noise on every pulse. Played faster as the revs rise.
-    /// </summary>
-    public static SoundClip Engine()
-    {
-        const float length = 0.5f, firing = 40f;
-        var b = new SynthBuffer(length);
-        b.Tone(0f, length, firing, 0.28f, Waveform.Saw);
-        b.Tone(0f, length, firing * 2f, 0.12f, Waveform.Triangle);
-        b.Tone(0f, length, firing * 0.5f, 0.18f, Waveform.Sine);
-        var low = 0f;
-        for (var i = 0; i < b.Length; i++)
-        {
-            var cycle = i * firing / b.SampleRate % 1f;
-            var puff = MathF.Exp(-cycle * 9f);
-            low += 0.25f * (b.NoiseSample() - low);
-            b.Add(i, low * puff * 0.55f);
-        }
-        return b.ToClip(SoundClips.Engine, SoundCategory.Effect);
-    }
-
     /// <summary>Tyres scrubbing sideways: a wavering high tone over hiss, a 0.4 s loop.</summary>
     public static SoundClip TyreSqueal()
     {

@@ -19,7 +19,7 @@ public sealed class GameRuntime : IDisposable
         string? dataFolder = null, int seed = 12345)
     {
         Log = log;
-        Settings = settings;
+        Settings = new SettingsOverlay(settings);
         Host = host ?? new HeadlessHost(log);
         DataFolder = dataFolder ?? Path.GetTempPath();
         Clock = new GameClock();
@@ -31,13 +31,24 @@ public sealed class GameRuntime : IDisposable
         Dialogs = new DialogService(() => Clock.RealTime);
         AddFrameService(Ads);
         AddFrameService(Dialogs);
+        t_onThisThread = this;
     }
+
+    [ThreadStatic] private static GameRuntime? t_onThisThread;
+
+    /// <summary>
+    /// The runtime that was last made, started or run a frame on this thread, while it is live; none on a thread
+    /// that has not worked one. What a game keeps for its whole run but reads through static names is found here,
+    /// so two runs of the game in one process (tests, each on its thread) keep apart.
+    /// </summary>
+    public static GameRuntime? OnThisThread => t_onThisThread is { IsDisposed: false } runtime ? runtime : null;
 
     public GameClock Clock { get; }
     public DelayedCalls Scheduler { get; }
     public RoutineRunner Routines { get; }
     public SceneManager Scenes { get; }
-    public ISettingsStore Settings { get; }
+    /// <summary>The stored settings, through the overlay a replay puts up over them.</summary>
+    public SettingsOverlay Settings { get; }
     public GameLog Log { get; }
     public IHost Host { get; }
     public AppServices Services { get; }
@@ -95,6 +106,7 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Builds the scene at a build position (0, the boot scene, by default) and makes it live.</summary>
     public void Start(int buildIndex = 0)
     {
+        t_onThisThread = this;
         var definition = Scenes.Registry.Get(buildIndex)
             ?? throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene at build position {buildIndex}.");
         Scenes.LoadNow(definition);
@@ -103,6 +115,7 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Starts with a scene chosen by name; false (and a log line) when there is no such scene.</summary>
     public bool Start(string sceneName)
     {
+        t_onThisThread = this;
         var definition = Scenes.Registry.Get(sceneName);
         if (definition == null)
         {
@@ -113,14 +126,34 @@ public sealed class GameRuntime : IDisposable
         return true;
     }
 
-    /// <summary>One frame of the loop, given the real seconds since the last one.</summary>
+    /// <summary>
+    /// What runs the game's frames instead of the host's, given the host's real seconds (a replay runs the
+    /// frames it recorded, as many as fit); none while the host's frames are the game's.
+    /// </summary>
+    public IFramePlayback? Playback { get; set; }
+
+    /// <summary>Called once for every frame the host shows, after the game's frames of it (the window draws here).</summary>
+    public event Action? FrameShown;
+
+    /// <summary>One frame of the host, given the real seconds since the last one: one game frame, or what the playback runs.</summary>
     public void RunFrame(float realSeconds)
+    {
+        t_onThisThread = this;
+        if (Playback is { } playback) playback.Advance(realSeconds);
+        else RunGameFrame(realSeconds);
+        FrameShown?.Invoke();
+    }
+
+    /// <summary>One frame of the game's loop, given the real seconds it lasts.</summary>
+    public void RunGameFrame(float realSeconds)
     {
         Clock.BeginFrame(realSeconds);
 
         // What came alive since the last frame (a new scene, an object shown) starts before it
         // receives anything; later arrivals start as the first step or event reaches them.
         ActiveScene.Lifecycle.RunFirstFrames();
+        // A scene that froze (or started) itself there does so from this frame on.
+        Clock.RetakeFrameTime();
 
         // Input before physics: a key that goes down in this frame reaches the wheels in this frame's steps.
         Devices.BeginFrame();

@@ -15,6 +15,9 @@ public sealed class DeviceInput
     private readonly List<(Key Key, bool Down)> _pendingKeys = new();
     private readonly List<PointerEvent> _pendingPointer = new();
     private readonly List<PointerEvent> _framePointer = new();
+    private readonly List<char> _pendingTyped = new(), _frameTyped = new();
+    private float _pendingScroll;
+    private readonly List<(Key Key, bool Down)> _frameKeys = new();
 
     /// <summary>Sideways tilt of the device in g (−1 left … 1 right); set by the host's tilt source or a script.</summary>
     public float Tilt { get; set; }
@@ -22,8 +25,26 @@ public sealed class DeviceInput
     /// <summary>How the host turns the pad's stick into steering (its dead zone is the player's).</summary>
     public PadStick Stick { get; } = new();
 
+    /// <summary>The pad's second stick (x right, y down, each −1..1, past its dead zone), for looking about a map or a view; set by the host.</summary>
+    public Vector2 Look { get; set; }
+
+    /// <summary>Notches the mouse wheel turned since the last frame (positive away from the player: in, up).</summary>
+    public float ScrollWheel { get; private set; }
+
+    /// <summary>The letters typed since the last frame, in order, as the keyboard's layout gives them.</summary>
+    public IReadOnlyList<char> Typed => _frameTyped;
+
     /// <summary>Where the primary pointer last was, in window pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The key presses and releases latched this frame, in the order they came.</summary>
+    public IReadOnlyList<(Key Key, bool Down)> FrameKeys => _frameKeys;
+
+    /// <summary>The tilt as the host reported it when this frame was latched (tilt keys turn it later in the frame).</summary>
+    public float LatchedTilt { get; private set; }
+
+    /// <summary>Whether the host saw the pad used before this frame.</summary>
+    public bool PadUsedThisFrame { get; private set; }
 
     /// <summary>This frame's pointer events, oldest first.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => _framePointer;
@@ -41,6 +62,12 @@ public sealed class DeviceInput
     public void ReleaseKey(Key key) => _pendingKeys.Add((key, false));
 
     public void Pointer(PointerEvent e) => _pendingPointer.Add(e);
+
+    /// <summary>The host saw the mouse wheel turn (notches, positive away from the player).</summary>
+    public void Scroll(float notches) => _pendingScroll += notches;
+
+    /// <summary>The host saw a letter typed (text, not a key: the layout's character).</summary>
+    public void Type(char letter) => _pendingTyped.Add(letter);
 
     public bool GetKey(Key key) => _held.Contains(key);
 
@@ -81,6 +108,10 @@ public sealed class DeviceInput
     {
         _wentDown.Clear();
         _wentUp.Clear();
+        _frameKeys.Clear();
+        _frameKeys.AddRange(_pendingKeys);
+        LatchedTilt = Tilt;
+        PadUsedThisFrame = _padUsedSinceFrame;
         foreach (var (key, down) in _pendingKeys)
         {
             if (down)
@@ -97,6 +128,11 @@ public sealed class DeviceInput
         _framePointer.AddRange(_pendingPointer);
         _pendingPointer.Clear();
         if (_framePointer.Count > 0) PointerPosition = _framePointer[^1].Position;
+        ScrollWheel = _pendingScroll;
+        _pendingScroll = 0f;
+        _frameTyped.Clear();
+        _frameTyped.AddRange(_pendingTyped);
+        _pendingTyped.Clear();
         NoteWhatWasUsed();
     }
 
@@ -108,6 +144,36 @@ public sealed class DeviceInput
         for (var i = 0; i < _framePointer.Count; i++)
             if (_framePointer[i].Phase == PointerPhase.Down) LastUsed = InputKind.Pointer;
     }
+
+    /// <summary>
+    /// Takes what the host reported since the last frame out of the queue, for someone other than the game
+    /// (a replay's viewer, while the game's input is the recording's); whether the pad was used in it.
+    /// </summary>
+    public bool TakeReported(List<(Key Key, bool Down)> keys, List<PointerEvent> pointer)
+    {
+        keys.AddRange(_pendingKeys);
+        pointer.AddRange(_pendingPointer);
+        _pendingKeys.Clear();
+        _pendingPointer.Clear();
+        var pad = _padUsedSinceFrame;
+        _padUsedSinceFrame = false;
+        return pad;
+    }
+
+    /// <summary>Holds exactly these keys from now on, none of them counted as going down, last used as said (a recorded run as it began).</summary>
+    public void HoldOnly(IEnumerable<Key> keys, InputKind lastUsed)
+    {
+        LastUsed = lastUsed;
+        _held.Clear();
+        _wentDown.Clear();
+        _wentUp.Clear();
+        _pendingKeys.Clear();
+        _pendingPointer.Clear();
+        foreach (var key in keys) _held.Add(key);
+    }
+
+    /// <summary>Reports the pad used since the last frame or not (a replay's frame says which).</summary>
+    public void ReportGamepadUse(bool used) => _padUsedSinceFrame = used;
 
     /// <summary>Lets go of everything (the window lost focus).</summary>
     public void ReleaseAll()

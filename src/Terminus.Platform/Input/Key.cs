@@ -22,4 +22,10 @@ public enum Key
     GamepadLeftBumper,
     GamepadRightBumper,
     GamepadSelect,
+    /// <summary>The pad's right stick pressed in.</summary>
+    GamepadRightThumb,
+    /// <summary>The = / + key (and the keypad's +).</summary>
+    Plus,
+    /// <summary>The - key (and the keypad's -).</summary>
+    Minus,
 }

@@ -34,6 +34,9 @@ public sealed class WheelCollider : Collider
     /// <summary>Axle number for the anti-roll bar (the two wheels of an axle share it); −1 for none.</summary>
     public int Axle { get; set; } = -1;
 
+    /// <summary>The load the tyre carries with the vehicle at rest, N: above it the tyre grips a little less for each newton (none: grip as set).</summary>
+    public float RatedLoad { get; set; }
+
     /// <summary>The wheel model turned and spun by the controller (a child of this object); optional.</summary>
     public Transform? Visual { get; set; }
 

@@ -6,7 +6,8 @@ namespace Terminus.Platform.Physics;
 
 /// <summary>
 /// A zone's part in the zone tree: its last world pose and box, what it overlapped at the last step
-/// (sorted by registration), and this step's scratch lists.
+/// (sorted by registration), this step's scratch lists, and its place in the world's short lists of zones that
+/// moved or hold something (a step looks at those alone, not at every zone).
 /// </summary>
 internal sealed class ZoneState : IDynamicTreeProxy
 {
@@ -28,6 +29,18 @@ internal sealed class ZoneState : IDynamicTreeProxy
 
     /// <summary>Its pose changed at the last step (it is found by its own queries while it moves).</summary>
     public bool WasMoving;
+
+    /// <summary>Its transform changed since the last step (it is listed among the zones to take their pose again).</summary>
+    public bool Flagged;
+
+    /// <summary>The step it was last listed among the zones to look at; each is listed once a step.</summary>
+    public long ActiveStep;
+
+    /// <summary>When it was registered, against the others: the order its events go out in.</summary>
+    public long Order;
+
+    /// <summary>Told when its transform moves (made once, kept while the zone is registered).</summary>
+    public Action<Objects.Transform>? OnMoved;
 
     public int NodePtr { get; set; }
 

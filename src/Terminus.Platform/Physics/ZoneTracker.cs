@@ -18,7 +18,15 @@ internal sealed class ZoneTracker
     private readonly List<Collider> _movedSolids = new();
     private readonly List<IDynamicTreeProxy> _treeHits = new();
     private readonly List<(ZoneEventKind Kind, Collider Zone, Collider Other)> _zoneEvents = new();
+    // A step looks only at the zones that moved, that moved at the last step, that hold something or were just
+    // found by a moved solid: a thousand zones standing empty cost nothing.
+    private readonly List<ZoneState> _flaggedZones = new();
+    private readonly List<ZoneState> _movingZones = new();
+    private readonly List<ZoneState> _occupiedZones = new();
+    private readonly List<ZoneState> _activeZones = new();
+    private long _zoneOrder;
     private static readonly Comparison<Collider> ById = static (a, b) => a.Id.CompareTo(b.Id);
+    private static readonly Comparison<ZoneState> ByOrder = static (a, b) => a.Order.CompareTo(b.Order);
     private DynamicTree _zoneTree = NewZoneTree();
     private long _zoneStep;
 
@@ -60,6 +68,7 @@ internal sealed class ZoneTracker
     public void Update(IReadOnlyList<RigidBody> bodies, List<RigidBody> woken)
     {
         _zoneEvents.Clear();
+        _activeZones.Clear();
         var step = ++_zoneStep;
         TakeZonePoses(step);
         GatherMovedSolids(bodies, woken);
@@ -72,13 +81,17 @@ internal sealed class ZoneTracker
         }
         _movedSolids.Clear();
 
-        for (var i = 0; i < _zones.Count; i++)
-            if (_zones[i].MovedStep == step) QueryAround(_zones[i], _zones[i].ZoneState!, step);
+        for (var i = 0; i < _movingZones.Count; i++) QueryAround(_movingZones[i].Zone!, _movingZones[i], step);
 
-        for (var i = 0; i < _zones.Count; i++)
+        for (var i = 0; i < _occupiedZones.Count; i++) LookAt(_occupiedZones[i], step);
+        for (var i = 0; i < _movingZones.Count; i++) LookAt(_movingZones[i], step);
+        // In the order the zones were registered, as their events always went out.
+        _activeZones.Sort(ByOrder);
+        _occupiedZones.Clear();
+        for (var i = 0; i < _activeZones.Count; i++)
         {
-            var zone = _zones[i];
-            var state = zone.ZoneState!;
+            var state = _activeZones[i];
+            var zone = state.Zone!;
             if (zone.MovedStep != step)
             {
                 if (state.Inside.Count == 0 && state.Found.Count == 0) continue;
@@ -92,24 +105,41 @@ internal sealed class ZoneTracker
             state.Next.Sort(ById);
             Diff(zone, state.Inside, state.Next);
             state.Swap();
+            if (state.Inside.Count > 0) _occupiedZones.Add(state);
         }
+        _activeZones.Clear();
     }
 
-    /// <summary>Zones whose transform changed (or that are new) take their pose and move in the zone tree.</summary>
+    /// <summary>Lists a zone among those this step looks at (once).</summary>
+    private void LookAt(ZoneState state, long step)
+    {
+        if (state.ActiveStep == step) return;
+        state.ActiveStep = step;
+        _activeZones.Add(state);
+    }
+
+    /// <summary>
+    /// Zones whose transform changed (or that are new) take their pose and move in the zone tree; those that moved
+    /// at the last step and not since have settled.
+    /// </summary>
     private void TakeZonePoses(long step)
     {
-        for (var i = 0; i < _zones.Count; i++)
+        for (var i = 0; i < _movingZones.Count; i++)
         {
-            var zone = _zones[i];
-            var state = zone.ZoneState!;
+            var state = _movingZones[i];
+            if (state.Flagged) continue;
+            // A zone that moved stops moving: solids' lists of nearby zones may not hold it where it is now.
+            state.WasMoving = false;
+            _zoneLayoutVersion++;
+        }
+        _movingZones.Clear();
+        for (var i = 0; i < _flaggedZones.Count; i++)
+        {
+            var state = _flaggedZones[i];
+            state.Flagged = false;
+            var zone = state.Zone!;
             var version = zone.Transform.Version;
-            if (version == state.PoseVersion)
-            {
-                // A zone that moved stops moving: solids' lists of nearby zones may not hold it where it is now.
-                if (state.WasMoving) _zoneLayoutVersion++;
-                state.WasMoving = false;
-                continue;
-            }
+            if (version == state.PoseVersion) continue;
             state.PoseVersion = version;
             state.WasMoving = true;
             zone.WorldPose(out state.Position, out state.Rotation);
@@ -121,7 +151,16 @@ internal sealed class ZoneTracker
                 state.InTree = true;
             }
             zone.MovedStep = step;
+            _movingZones.Add(state);
         }
+        _flaggedZones.Clear();
+    }
+
+    private void FlagMoved(ZoneState state)
+    {
+        if (state.Flagged) return;
+        state.Flagged = true;
+        _flaggedZones.Add(state);
     }
 
     /// <summary>Solids on bodies that moved this step, beside those placed or moved by the game since the last one.</summary>
@@ -170,7 +209,9 @@ internal sealed class ZoneTracker
             if (!state.InTree || zone == null || zone.MovedStep == step || !MayMeet(zone, solid) || !BoxesOverlap(state.Box, box)) continue;
             JVector zp = state.Position;
             JQuaternion zq = state.Rotation;
-            if (NarrowPhase.Overlap(zone.ZoneShape!, shape, zq, bq, zp, bp)) state.Found.Add(solid);
+            if (!NarrowPhase.Overlap(zone.ZoneShape!, shape, zq, bq, zp, bp)) continue;
+            state.Found.Add(solid);
+            LookAt(state, step);
         }
     }
 
@@ -229,7 +270,9 @@ internal sealed class ZoneTracker
             if (!NarrowPhase.Overlap(shape, otherZone.ZoneShape!, zq, oq, zp, op)) continue;
             state.Next.Add(otherZone);
             // A moved zone finds this one itself; an unmoved one learns of it here.
-            if (otherZone.MovedStep != step) otherState.Found.Add(zone);
+            if (otherZone.MovedStep == step) continue;
+            otherState.Found.Add(zone);
+            LookAt(otherState, step);
         }
     }
 
@@ -251,7 +294,11 @@ internal sealed class ZoneTracker
         state.Zone = c;
         state.PoseVersion = -1;
         state.Found.Clear();
+        state.Order = ++_zoneOrder;
+        state.OnMoved ??= _ => FlagMoved(state);
+        c.Transform.Moved += state.OnMoved;
         _zones.Add(c);
+        FlagMoved(state);
     }
 
     public void Remove(Collider c)
@@ -259,6 +306,8 @@ internal sealed class ZoneTracker
         _zones.Remove(c);
         _zoneLayoutVersion++;
         if (c.ZoneState is not { } state) return;
+        c.Transform.Moved -= state.OnMoved;
+        Unlist(state);
         state.Inside.Clear();
         state.Found.Clear();
         if (state.InTree) _zoneTree.RemoveProxy(state);
@@ -268,12 +317,30 @@ internal sealed class ZoneTracker
     public void Reset()
     {
         foreach (var zone in _zones)
-            if (zone.ZoneState is { } state) state.InTree = false;
+            if (zone.ZoneState is { } state)
+            {
+                state.InTree = false;
+                zone.Transform.Moved -= state.OnMoved;
+                state.Flagged = state.WasMoving = false;
+            }
         _zones.Clear();
+        _flaggedZones.Clear();
+        _movingZones.Clear();
+        _occupiedZones.Clear();
+        _activeZones.Clear();
         _movedSolids.Clear();
         _zoneEvents.Clear();
         _zoneTree = NewZoneTree();
         _zoneLayoutVersion++;
+    }
+
+    private void Unlist(ZoneState state)
+    {
+        if (state.Flagged) _flaggedZones.Remove(state);
+        _movingZones.Remove(state);
+        _occupiedZones.Remove(state);
+        _activeZones.Remove(state);
+        state.Flagged = state.WasMoving = false;
     }
 
     private void Diff(Collider zone, List<Collider> before, List<Collider> now)

@@ -14,6 +14,9 @@ public sealed class Camera : Behaviour
 
     public float Far { get; set; } = 1000f;
 
+    /// <summary>The camera the picture is drawn through: the scene's view camera while one is set and shown (a spectator's), else <see cref="Main"/>.</summary>
+    public static Camera? Drawing(Scenes.Scene scene) => scene.ViewCamera is { IsActiveAndEnabled: true, GameObject.IsDestroyed: false } view ? view : Main(scene);
+
     /// <summary>The camera that draws: the shown camera on the object named "Main Camera", else the first shown camera.</summary>
     public static Camera? Main(Scenes.Scene scene) =>
         scene.FindShown(MainCameraName)?.GetBehaviour<Camera>() ?? scene.FindShownOfType<Camera>();

@@ -33,6 +33,9 @@ public sealed class Scene
     /// <summary>Every object of the scene, shown or hidden, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => _objects;
 
+    /// <summary>A camera that draws the picture in place of the main one (a spectator's), which the game itself never looks through; none for the main.</summary>
+    public Rendering.Camera? ViewCamera { get; set; }
+
     public GameObject CreateObject(string name, Transform? parent = null)
     {
         var obj = new GameObject(this, name, _nextCreationIndex++);

@@ -32,6 +32,9 @@ public sealed class SceneManager
     /// <summary>Raised before a scene is torn down for another.</summary>
     public event Action<Scene>? Unloading;
 
+    /// <summary>Raised for a new scene as it becomes the active one, before its builder runs.</summary>
+    public event Action<Scene>? Building;
+
     public bool IsLoadPending => _pendingImmediate != null || _pendingBackground != null;
 
     /// <summary>Replaces the running scene before the next frame.</summary>
@@ -136,6 +139,7 @@ public sealed class SceneManager
             old.Lifecycle.TearDown(static _ => false);
         }
         Active = scene;
+        Building?.Invoke(scene);
         try
         {
             target.Build(scene);

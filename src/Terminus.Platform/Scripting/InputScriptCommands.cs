@@ -25,6 +25,8 @@ public static partial class InputScriptCommands
         set.Register(new("keydown", 1, 1, "NAME", (c, l) => Key(c, l, press: true, release: false), CheckKey));
         set.Register(new("keyup", 1, 1, "NAME", (c, l) => Key(c, l, press: false, release: true), CheckKey));
         set.Register(new("tilt", 1, 1, "X", Tilt, l => ScriptArgs.Float(l, 0)));
+        set.Register(new("type", 1, 1, "\"TEXT\"", Type));
+        set.Register(new("scroll", 1, 1, "NOTCHES", Scroll, l => ScriptArgs.Float(l, 0)));
         set.Register(new("expect focus", 1, 1, "NAME", ExpectFocus));
     }
 
@@ -56,6 +58,22 @@ public static partial class InputScriptCommands
             devices.ReleaseKey(key);
             c.RunFrames(1);
         }
+        return null;
+    }
+
+    // Letters as the keyboard's layout would give them, for a field being written; one frame.
+    private static string? Type(ScriptContext c, ScriptLine l)
+    {
+        foreach (var letter in l.Args[0]) c.Runtime.Devices.Type(letter);
+        c.RunFrames(1);
+        return null;
+    }
+
+    // The mouse wheel turned (positive away from the player), at the pointer's place; one frame.
+    private static string? Scroll(ScriptContext c, ScriptLine l)
+    {
+        c.Runtime.Devices.Scroll(ScriptArgs.Float(l, 0));
+        c.RunFrames(1);
         return null;
     }
 

@@ -10,14 +10,14 @@ public sealed class AppServices
     internal AppServices(GameRuntime runtime, int seed)
     {
         _runtime = runtime;
-        Random = new Random(seed);
+        Random = new ReseedableRandom(seed);
     }
 
     public int ScreenWidth => _runtime.Host.ScreenWidth;
 
     public int ScreenHeight => _runtime.Host.ScreenHeight;
 
-    public Random Random { get; }
+    public ReseedableRandom Random { get; }
 
     /// <summary>A whole number in [min, max).</summary>
     public int RandomRange(int minInclusive, int maxExclusive) =>

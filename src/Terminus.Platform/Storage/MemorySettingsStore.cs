@@ -32,6 +32,7 @@ public sealed class MemorySettingsStore : ISettingsStore
     {
         SetInts(ints);
         foreach (var (key, value) in floats) _floats[key] = value;
+        _changed |= floats.Length > 0;
     }
 
     public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;

@@ -48,6 +48,27 @@ public sealed class GameClock
         FrameCount++;
     }
 
+    /// <summary>
+    /// Takes this frame's game time again at the time scale as it is now: a scene that freezes itself
+    /// (or starts itself) in its first-frame calls does so from its first frame, before any step runs.
+    /// </summary>
+    internal void RetakeFrameTime()
+    {
+        var delta = UnscaledDeltaTime * _timeScale;
+        if (delta == _frameDelta) return;
+        Time += delta - _frameDelta;
+        _frameDelta = delta;
+    }
+
+    /// <summary>Game time that has passed and no physics step has taken yet, 0 to one step.</summary>
+    public double PhysicsLag => Time - PhysicsTime;
+
+    /// <summary>
+    /// Sets the game time not yet taken by a physics step, as a recorded run had it when it began, so
+    /// that the steps fall in the same frames as they did then.
+    /// </summary>
+    public void SetPhysicsLag(double lag) => PhysicsTime = Time - Math.Clamp(lag, 0.0, PhysicsStep);
+
     /// <summary>True while another physics step fits in the game time that has passed.</summary>
     internal bool TryBeginPhysicsStep()
     {

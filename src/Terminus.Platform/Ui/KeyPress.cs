@@ -11,16 +11,22 @@ public sealed class KeyPress : KeyControl
 {
     public Key[] Keys { get; set; } = [];
 
+    /// <summary>
+    /// The press is this control's alone: nothing read later in the frame acts on the same key going down (a
+    /// dialog's OK on Return, where Return otherwise resets the bus). The Back key is always kept so.
+    /// </summary>
+    public bool KeepsPress { get; set; }
+
     /// <summary>A key already held when the control comes into reach (shown, uncovered) presses it as well: a pedal the foot is already on.</summary>
     public bool PressesWhileHeld { get; set; }
 
     internal override void Step(UiEventSystem events, DeviceInput devices, float realDeltaTime)
     {
-        if (!FingerDown && (AnyWentDown(devices, Keys) || (PressesWhileHeld && AnyHeld(devices, Keys))) && events.PressFinger(this, Placement().ScreenPoint(GrabPoint)) &&
-            devices.GetKeyDown(DeviceInput.BackKey) && Array.IndexOf(Keys, DeviceInput.BackKey) >= 0)
+        if (!FingerDown && (AnyWentDown(devices, Keys) || (PressesWhileHeld && AnyHeld(devices, Keys))) && events.PressFinger(this, Placement().ScreenPoint(GrabPoint)))
         {
             // Back presses one control, the topmost one shown: nothing read after it acts on that press too.
-            devices.ConsumeKeyDown(DeviceInput.BackKey);
+            for (var i = 0; i < Keys.Length; i++)
+                if (KeepsPress || Keys[i] == DeviceInput.BackKey) devices.ConsumeKeyDown(Keys[i]);
         }
         if (FingerDown && !AnyHeld(devices, Keys)) events.LiftFinger(this);
     }

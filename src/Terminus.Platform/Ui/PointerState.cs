@@ -8,6 +8,9 @@ internal struct PointerState
 {
     public int Id;
     public GameObject? Target;
+
+    /// <summary>What the press hit, kept when a scroll takes the pointer over: where its later moves are told from.</summary>
+    public GameObject? Pressed;
     public float CanvasScale;
     public Vector2 PressPosition;
     public Vector2 LastPosition;

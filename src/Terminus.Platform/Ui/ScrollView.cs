@@ -9,7 +9,7 @@ namespace Terminus.Platform.Ui;
 /// edge: a content smaller than the view rests at its top-left. A press on a button inside that then
 /// moves becomes a scroll, and the button does not click.
 /// </summary>
-public sealed class ScrollView : Behaviour, IPointerTarget
+public sealed class ScrollView : Behaviour, IPointerTarget, IClipsContent
 {
     private Vector2 _grabbedAt;
     private bool _held;

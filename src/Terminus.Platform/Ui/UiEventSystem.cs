@@ -70,14 +70,24 @@ public sealed partial class UiEventSystem : IInputSystem
         _layoutStale = false;
     }
 
+    /// <summary>Told of every pointer event of the host (not the keys' fingers) with the widget its press hit; none while nobody records.</summary>
+    public IPointerLog? Log { get; set; }
+
     private void Handle(in PointerEvent e)
     {
+        var before = Find(e.PointerId);
+        var pressed = before >= 0 ? _pointers[before].Pressed : null;
         switch (e.Phase)
         {
             case PointerPhase.Down: Press(e.PointerId, e.Position); break;
             case PointerPhase.Move: Move(e.PointerId, e.Position); break;
             default: Release(e.PointerId, e.Position); break;
         }
+        if (Log == null) return;
+        if (e.Phase == PointerPhase.Down && Find(e.PointerId) is var now and >= 0) pressed = _pointers[now].Pressed;
+        else if (before < 0) return; // a move or release of a pointer that is not down does nothing
+        var fraction = pressed == null ? Vector2.Zero : UiGeometry.Resolve(pressed, Runtime.Host.ScreenWidth, Runtime.Host.ScreenHeight).Fraction(e.Position);
+        Log.Pointer(e, pressed, fraction);
     }
 
     private void Press(int id, Vector2 position)
@@ -89,6 +99,7 @@ public sealed partial class UiEventSystem : IInputSystem
         {
             Id = id,
             Target = hit.Handler,
+            Pressed = hit.Handler,
             CanvasScale = hit.CanvasScale,
             PressPosition = position,
             LastPosition = position,

@@ -58,8 +58,8 @@ internal sealed class UiLayout
             IsModal = modal,
             Clip = clip,
         });
-        var scroll = obj.GetBehaviour<ScrollView>();
-        if (scroll != null && scroll.Enabled)
+        var clips = obj.GetBehaviour<IClipsContent>();
+        if (clips != null && clips.Enabled)
         {
             var bounds = placement.ScreenBounds;
             clip = clip is { } outer ? outer.Intersect(bounds) : bounds;

@@ -71,6 +71,14 @@ public readonly struct UiPlacement
     /// <summary>A point given as a fraction of the rectangle (0,0 top-left), in window pixels.</summary>
     public Vector2 ScreenPoint(Vector2 fraction) => CanvasPoint(fraction) * CanvasScale;
 
+    /// <summary>Where a window point falls as a fraction of the (turned, scaled) rectangle: the inverse of <see cref="ScreenPoint"/>.</summary>
+    public Vector2 Fraction(Vector2 windowPoint)
+    {
+        var local = Vector2.Transform(windowPoint / CanvasScale, FromCanvas);
+        var size = Max - Min;
+        return new Vector2(size.X != 0f ? (local.X - Min.X) / size.X : 0.5f, size.Y != 0f ? (local.Y - Min.Y) / size.Y : 0.5f);
+    }
+
     /// <summary>A point given as a fraction of the rectangle, in canvas reference pixels.</summary>
     public Vector2 CanvasPoint(Vector2 fraction) => Vector2.Transform(Min + (Max - Min) * fraction, ToCanvas);
 

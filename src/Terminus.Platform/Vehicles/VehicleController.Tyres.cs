@@ -39,7 +39,6 @@ public partial class VehicleController
         {
             ref var f = ref _frames[i];
             var wheel = wheels[i];
-            wheel.SteerAngle = wheel.Steers ? _steerAngle : 0f;
             if (!f.Grounded) continue;
             var steered = wheel.SteerAngle == 0f
                 ? forward
@@ -77,7 +76,7 @@ public partial class VehicleController
                 lon += held - f.Brake;
                 f.Brake = held;
 
-                var limit = s.Grip * f.Load * dt;
+                var limit = Grip(s, wheels[i], f.Load) * f.Load * dt;
                 var total = MathF.Sqrt(lon * lon + lat * lat);
                 if (total > limit && total > 0f)
                 {
@@ -111,6 +110,12 @@ public partial class VehicleController
 
         for (var i = 0; i < count; i++)
             if (_frames[i].Grounded) wheels[i].RollingSpeed = Vector3.Dot(body.GetPointVelocity(_frames[i].Point), _frames[i].Forward);
+    }
+
+    private static float Grip(VehicleSettings s, WheelCollider wheel, float load)
+    {
+        if (s.LoadSensitivity <= 0f || wheel.RatedLoad <= 0f) return s.Grip;
+        return s.Grip * Math.Clamp(1f - s.LoadSensitivity * (load / wheel.RatedLoad - 1f), 0.5f, 1.25f);
     }
 
     private static float EffectiveMass(Jitter2.Dynamics.RigidBody body, float inverseMass, Vector3 r, Vector3 direction)

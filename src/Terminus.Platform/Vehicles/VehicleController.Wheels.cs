@@ -38,15 +38,22 @@ public partial class VehicleController
         var count = Math.Min(wheels.Count, MaxWheels);
 
         UpdateSteering(MathF.Abs(speed), dt);
+        SteerWheels(count);
         Suspension(world, body, position, rotation, up, count, dt);
         Tyres(body, forward, up, speed, count, dt);
+        AirDrag(body, dt);
+        if (GroundedWheels == 0) SteadyInTheAir(jitter, rotation, dt);
         UpdateWheelVisuals(count, dt);
     }
 
     private void UpdateSteering(float speed, float dt)
     {
         var s = settings;
-        var target = Math.Clamp(steerInput, -1f, 1f) * s.MaxSteerAngle / (1f + speed / MathF.Max(0.1f, s.SteerReferenceSpeed));
+        var easing = MathF.Max(0f, speed - s.FullLockSpeed) / MathF.Max(0.1f, s.SteerReferenceSpeed);
+        var lockAngle = s.MaxSteerAngle / (1f + easing);
+        if (s.SteerLateralLimit > 0f && _wheelbase > 0f && speed > 0.5f)
+            lockAngle = MathF.Min(lockAngle, MathF.Atan(_wheelbase * s.SteerLateralLimit / (speed * speed)) * Deg);
+        var target = Math.Clamp(steerInput, -1f, 1f) * lockAngle;
         var step = s.SteerRate * Math.Clamp(steerRateScale, 0.1f, 10f) * dt;
         _steerAngle += Math.Clamp(target - _steerAngle, -step, step);
     }

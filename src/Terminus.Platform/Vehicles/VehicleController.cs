@@ -46,6 +46,9 @@ public partial class VehicleController : Behaviour, IPhysicsPreStep
     /// <summary>Signed speed along the vehicle's forward axis, m/s; negative when reversing.</summary>
     public float ForwardSpeed => _body == null ? 0f : Vector3.Dot(_body.Velocity, Transform.Forward);
 
+    /// <summary>The steer angle now, degrees (right positive): that of the foremost steered axle's middle; each wheel turns by its own geometry.</summary>
+    public float SteerAngle => _steerAngle;
+
     /// <summary>Wheels touching the ground at the last step.</summary>
     public int GroundedWheels { get; private set; }
 

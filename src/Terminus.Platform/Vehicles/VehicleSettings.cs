@@ -30,6 +30,12 @@ public sealed class VehicleSettings : Objects.IDeepCopy
     /// <summary>Tyre grip μ: the friction circle is μ × load.</summary>
     public float Grip = 0.9f;
 
+    /// <summary>
+    /// How a tyre's grip falls with its load: at twice its rated load it grips this share less (a real tyre's
+    /// load sensitivity, which makes a tall vehicle's heavily loaded outer tyres give up sooner).
+    /// </summary>
+    public float LoadSensitivity;
+
     /// <summary>How much of the sideways slip speed one lateral pass removes (under-relaxation).</summary>
     public float LateralStiffness = 0.8f;
 
@@ -39,8 +45,17 @@ public sealed class VehicleSettings : Objects.IDeepCopy
     /// <summary>Full-lock steer angle at standstill, in degrees.</summary>
     public float MaxSteerAngle = 33f;
 
-    /// <summary>Speed at which the full-lock angle is halved.</summary>
+    /// <summary>How fast above <see cref="FullLockSpeed"/> the full-lock angle is halved.</summary>
     public float SteerReferenceSpeed = 8f;
+
+    /// <summary>Up to this speed the full lock is there to be had (manoeuvring); above it the lock eases off.</summary>
+    public float FullLockSpeed;
+
+    /// <summary>
+    /// At speed the lock asks no more of the tyres than this sideways acceleration, m/s² (0 for no such limit): the
+    /// angle that would turn the vehicle that hard at its wheelbase, so a short vehicle is not twitchier than a long one.
+    /// </summary>
+    public float SteerLateralLimit;
 
     /// <summary>How fast the wheels turn towards the asked angle, degrees per second.</summary>
     public float SteerRate = 60f;
@@ -50,6 +65,15 @@ public sealed class VehicleSettings : Objects.IDeepCopy
 
     /// <summary>Where the sideways tyre force acts: 1 at the contact, 0 at the centre of mass height (less body roll).</summary>
     public float RollInfluence = 0.5f;
+
+    /// <summary>Air drag: the drag coefficient times the frontal area, m² (the drag is ½ρ·this·v²).</summary>
+    public float DragArea;
+
+    /// <summary>
+    /// With every wheel off the ground, how fast the body's pitching and rolling die away, per second (0 for not
+    /// at all): the driver's steadying hand in a jump, so that a short vehicle off a ramp lands on its wheels.
+    /// </summary>
+    public float AirborneSteadying;
 
     /// <summary>Suspension force cap as a multiple of each spring's fully compressed force.</summary>
     public float SuspensionForceCap = 2.5f;

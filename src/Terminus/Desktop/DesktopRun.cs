@@ -32,14 +32,15 @@ internal static class DesktopRun
         using var session = OpenedOrRefused(opening);
         var runtime = session.Runtime;
         runtime.Ads.Network.Mode = options.Ads;
-        options.ApplyToRun(runtime.Settings);
+        options.ApplyToRun(runtime);
         using var frame = new FrameRenderer(runtime);
         using var ui = new UiLayer(runtime, frame.Fonts);
         frame.AddLayer(ui);
         window.Attach(runtime.Log, frame);
         using var audio = AudioSystem.Of(runtime);
         _ = audio.PrepareAll();
-        runtime.FrameEnded += window.Present;
+        runtime.FrameShown += window.Present;
+        if (options.UiReport != null) _ = new UiReportWriter(runtime, options.UiReport);
         var boot = options.BenchBoot ? new BootBench(runtime) : null;
         try
         {
@@ -54,7 +55,7 @@ internal static class DesktopRun
         }
         finally
         {
-            runtime.FrameEnded -= window.Present;
+            runtime.FrameShown -= window.Present;
             runtime.Settings.Flush();
         }
     }
@@ -76,7 +77,9 @@ internal static class DesktopRun
     private static int Interactive(Platform.Hosting.GameRuntime runtime, WindowHost window, CommandLine options, BootBench? boot)
     {
         window.RestorePlacement(runtime.Settings);
-        if (options.Scene == null) runtime.Start();
+        // A replay builds its own level.
+        if (options.Replay != null) { }
+        else if (options.Scene == null) runtime.Start();
         else if (!runtime.Start(options.Scene))
         {
             Console.Error.WriteLine($"terminus: no scene named '{options.Scene}'");
@@ -106,6 +109,7 @@ internal static class DesktopRun
         try
         {
             if (options.Autopilot) return AutopilotRun.Play(runtime, Frame);
+            if (options.Replay != null) return ReplayRun.Play(runtime, options.Replay, Frame, untilLeft: true);
             while (Frame()) { }
             window.RememberPlacement(runtime.Settings);
             UnsavedProgressDialog.ShowAtQuit(runtime, () =>

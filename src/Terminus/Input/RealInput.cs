@@ -66,10 +66,21 @@ internal sealed class RealInput : IDisposable
         ReadTaps();
         float? stick = null;
         if (Raylib.IsGamepadAvailable(Pad)) stick = ReadGamepad();
+        else _runtime.Devices.Look = Vector2.Zero;
         Report();
 
         TiltFromStick(stick);
         ReadMouse();
+        ReadWheelAndText();
+    }
+
+    // The wheel's notches and the letters typed (as the layout makes them, for a name being written).
+    private void ReadWheelAndText()
+    {
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) _runtime.Devices.Scroll(wheel);
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c is >= 32 and < 0xFFFF && !char.IsSurrogate((char)c)) _runtime.Devices.Type((char)c);
     }
 
     private float ReadGamepad()
@@ -79,6 +90,8 @@ internal sealed class RealInput : IDisposable
         var x = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
         var arrow = _runtime.Devices.Stick.Arrow(x);
         if (arrow != Key.None) PadWants(arrow);
+        var look = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
+        _runtime.Devices.Look = look.Length() > _runtime.Devices.Stick.DeadZone ? look : Vector2.Zero;
         if (Pulled(GamepadAxis.RightTrigger, ref _rightTriggerRested)) PadWants(Key.Up);
         if (Pulled(GamepadAxis.LeftTrigger, ref _leftTriggerRested)) PadWants(Key.Down);
         return x;
@@ -171,6 +184,7 @@ internal sealed class RealInput : IDisposable
         Array.Clear(_held);
         _pointer.LetGo();
         _runtime.Devices.Tilt = 0f;
+        _runtime.Devices.Look = Vector2.Zero;
     }
 
     public void Dispose() => _serverButtons?.Dispose();

@@ -84,10 +84,10 @@ internal sealed class FrameRenderer : IDisposable
             DrawLayers(width, height, 1f);
         }
         _graphics.DrawnScale = scale;
-        if (_graphics.AutomaticScale && hasWorld && GlFinish.Available)
+        if (_graphics.AutomaticScale && hasWorld && SystemGl.Available)
         {
             // Drawing finished, before the frame cap's wait: what this frame cost.
-            GlFinish.Now();
+            SystemGl.Finish();
             _automatic.Add(Stopwatch.GetElapsedTime(_lastShown).TotalMilliseconds, _graphics.TargetFrameRate);
         }
         Raylib.EndDrawing();

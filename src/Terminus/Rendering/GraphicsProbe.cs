@@ -52,7 +52,7 @@ internal sealed class GraphicsProbe : IDisposable
         DrawTown(_shader);
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
-        GlFinish.Now();
+        SystemGl.Finish();
         _times[_count++] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (_count < MaxFrames && Stopwatch.GetElapsedTime(_started).TotalSeconds < Seconds) return false;
         Array.Sort(_times, 0, _count);

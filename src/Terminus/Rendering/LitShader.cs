@@ -63,22 +63,15 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 viewPos;
-        uniform sampler2D shadowMap;
+        uniform sampler2DShadow shadowMap;
         uniform float shadowOn;
         uniform vec3 lightOrigin;
         uniform vec3 lightRight;
         uniform vec3 lightUp;
         uniform vec3 lightDir;
         uniform vec2 lightRange;
-        uniform float mapSize;
         out vec4 finalColor;
-        // The stored depth at a texel (the picture's edge repeats outwards, as clamped point sampling would).
-        float stored(vec2 texel)
-        {
-            vec4 s = texelFetch(shadowMap, clamp(ivec2(floor(texel)), ivec2(0), ivec2(int(mapSize) - 1)), 0);
-            return s.r + s.g / 255.0;
-        }
-        // 1 in sunlight, 0 in shadow: four samples round the point soften the edge; it fades out at the square's rim.
+        // 1 in sunlight, 0 in shadow: filtered comparisons soften the edge; it fades out at the square's rim.
         float sunlit(vec3 n, float facing)
         {
         #ifdef SHADOWED
@@ -88,12 +81,8 @@ internal sealed unsafe class LitShader : IDisposable
             float rim = max(abs(uv.x - 0.5), abs(uv.y - 0.5));
             if (rim >= 0.5) return 1.0;
             float z = dot(d, lightDir) / lightRange.y - (0.08 + 0.3 * (1.0 - facing)) / lightRange.y;
-            vec2 texel = uv * mapSize;
-            float light = 0.0;
-            light += z > stored(texel + vec2(-1.2, -0.5)) ? 0.0 : 0.25;
-            light += z > stored(texel + vec2(0.5, -1.2)) ? 0.0 : 0.25;
-            light += z > stored(texel + vec2(1.2, 0.5)) ? 0.0 : 0.25;
-            light += z > stored(texel + vec2(-0.5, 1.2)) ? 0.0 : 0.25;
+            // One filtered comparison: the four texels round the point, weighted, for an edge a texel soft.
+            float light = texture(shadowMap, vec3(uv, z));
             return mix(light, 1.0, smoothstep(0.42, 0.5, rim));
         #else
             return 1.0;
@@ -141,7 +130,7 @@ internal sealed unsafe class LitShader : IDisposable
         """;
 
     private readonly int _drawGlow, _sunDir, _sunColor, _ambient, _fogColor, _fogRange, _viewPos;
-    private readonly int _shadowOn, _lightOrigin, _lightRight, _lightUp, _lightDir, _lightRange, _mapSize;
+    private readonly int _shadowOn, _lightOrigin, _lightRight, _lightUp, _lightDir, _lightRange;
 
     /// <param name="posed">Draws bodies' merged meshes whose vertices are placed by their poses (<see cref="Poses"/>).</param>
     /// <param name="shines">Carries the paint's and glass's sheen; without it a sheen is not drawn.</param>
@@ -165,7 +154,6 @@ internal sealed unsafe class LitShader : IDisposable
         _lightUp = Raylib.GetShaderLocation(Shader, "lightUp");
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         _lightRange = Raylib.GetShaderLocation(Shader, "lightRange");
-        _mapSize = Raylib.GetShaderLocation(Shader, "mapSize");
         // The shadow picture rides in the material's second map slot, which raylib binds on every draw.
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "shadowMap");
         Material = Raylib.LoadMaterialDefault();
@@ -205,7 +193,6 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _lightUp, map.Up, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _lightDir, map.Direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _lightRange, new Vector2(map.HalfExtent, ShadowMap.Depth), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, _mapSize, (float)map.Size, ShaderUniformDataType.Float);
     }
 
     /// <summary>Colour and glow of the next mesh drawn (white and none for merged scenery, which carries its own).</summary>

@@ -6,8 +6,8 @@ namespace Terminus.Rendering;
 
 /// <summary>
 /// The sun's shadows near the camera: what stands in a square box round the point the camera looks at is
-/// drawn from the sun into a depth picture (depth packed in two 8-bit channels, as software GL has no
-/// sampled depth textures here), which the world shader then looks up with four samples for a soft edge.
+/// drawn from the sun into a depth picture alone (no colour is written), which the world shader then looks up
+/// through the GL's own depth comparison, filtered, for a soft edge.
 /// The box moves in whole texels, so shadow edges do not crawl as the camera moves. Beyond it blob
 /// shadows stay.
 /// </summary>
@@ -42,20 +42,19 @@ internal sealed unsafe class ShadowMap : IDisposable
         }
         """;
 
+    // Only the depth the rasterizer writes itself is kept.
     private const string FragmentSource = """
         #version 330
         in float depth;
-        out vec4 finalColor;
         void main()
         {
-            float d = clamp(depth, 0.0, 1.0) * 255.0;
-            finalColor = vec4(floor(d) / 255.0, fract(d), 0.0, 1.0);
         }
         """;
 
     private static readonly string[] LightUniforms = ["lightOrigin", "lightRight", "lightUp", "lightDir", "lightRange"];
 
     private readonly RenderTexture2D _target;
+    private readonly Texture2D _depthPicture;
     private readonly Shader _depth;
     private readonly int[] _depthLights;
     private readonly Shader _posedDepth;
@@ -68,9 +67,21 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         Size = size;
         HalfExtent = halfExtent;
-        _target = Raylib.LoadRenderTexture(Size, Size);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
-        Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
+        _depthPicture = new Texture2D { Id = Rlgl.LoadTextureDepth(size, size, false), Width = size, Height = size, Mipmaps = 1 };
+        var framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(framebuffer, _depthPicture.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        // The target has no colour picture: raylib only needs its size to set the view.
+        _target = new RenderTexture2D { Id = framebuffer, Texture = _depthPicture with { Id = 0 }, Depth = _depthPicture };
+        if (!Rlgl.FramebufferComplete(framebuffer)) throw new InvalidOperationException("the shadow picture's depth target could not be made");
+        Rlgl.DisableFramebuffer();
+        Rlgl.TextureParameters(_depthPicture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(_depthPicture.Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(_depthPicture.Id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(_depthPicture.Id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.EnableTexture(_depthPicture.Id);
+        SystemGl.TexParameter(SystemGl.TextureCompareMode, SystemGl.CompareRefToTexture);
+        SystemGl.TexParameter(SystemGl.TextureCompareFunc, SystemGl.LessOrEqual);
+        Rlgl.DisableTexture();
         (_depth, _depthLights) = LoadDepthProgram(posed: false);
         (_posedDepth, _posedLights) = LoadDepthProgram(posed: true);
         _posedPoses = new PoseUniforms(_posedDepth, normals: false);
@@ -94,7 +105,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>How far ahead of the camera the square's middle lies: about half its side, so little of it lies behind.</summary>
     public float Ahead => HalfExtent * 0.52f;
 
-    public Texture2D Texture => _target.Texture;
+    /// <summary>The depth picture, compared (not read) by the world shader's lookups.</summary>
+    public Texture2D Texture => _depthPicture;
 
     public Vector3 Origin { get; private set; }
 
@@ -162,7 +174,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     public void Render(LitShader world, LitShader posed, Action<LitShader> drawCasters)
     {
         Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(Raylib_cs.Color.White);
+        Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
         SetLight(_depth, _depthLights);
         SetLight(_posedDepth, _posedLights);
@@ -213,7 +225,8 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(_target);
+        Rlgl.UnloadFramebuffer(_target.Id);
+        Rlgl.UnloadTexture(_depthPicture.Id);
         Raylib.UnloadShader(_depth);
         Raylib.UnloadShader(_posedDepth);
     }

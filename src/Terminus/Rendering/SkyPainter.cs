@@ -15,10 +15,12 @@ internal static class SkyPainter
     private const float Far = 4000f;
     private static readonly Vector4[] StarField = MakeStars();
 
+    /// <summary>Clears the picture to the horizon's colour, which the sky then paints over where no world stands.</summary>
+    public static void Clear(SceneLighting light) => Raylib.ClearBackground(Convert(light.SkyHorizon));
+
     public static void Draw(SceneLighting light, Camera3D camera, int width, int height)
     {
         var horizon = Convert(light.SkyHorizon);
-        Raylib.ClearBackground(horizon);
         var viewProjection = ViewProjection(camera, width, height);
         var forward = camera.Target - camera.Position;
         var flat = new Vector3(forward.X, 0, forward.Z);

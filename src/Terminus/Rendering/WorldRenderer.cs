@@ -7,9 +7,9 @@ using PlatformCamera = Terminus.Platform.Rendering.Camera;
 namespace Terminus.Rendering;
 
 /// <summary>
-/// Draws the running scene's world through its main camera: the sun's shadow picture, sky, moving shapes, merged
-/// scenery near to far and not hidden behind buildings (all in the sun's shadows near the camera), blob shadows
-/// beyond, see-through shapes far to near, 3D text, then light flares.
+/// Draws the running scene's world through its main camera: the sun's shadow picture, moving shapes, merged
+/// scenery near to far and not hidden behind buildings (all in the sun's shadows near the camera), the sky where
+/// nothing stands, blob shadows beyond, see-through shapes far to near, 3D text, then light flares.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -79,7 +79,7 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Whether the scene has a camera to draw through; scenes without one show only their interface.</summary>
     public static bool TryCamera(Scene scene, int width, int height, out Camera3D view, out PlatformCamera? camera)
     {
-        camera = PlatformCamera.Main(scene);
+        camera = PlatformCamera.Drawing(scene);
         view = default;
         if (camera == null) return false;
         var t = camera.Transform;
@@ -96,7 +96,7 @@ internal sealed class WorldRenderer : IDisposable
         var light = SceneLighting.Of(scene) ?? LitShader.DefaultLighting;
         var shadows = _shadowsReady ? _shadowMap : null;
         _shadowsReady = false;
-        SkyPainter.Draw(light, view, width, height);
+        SkyPainter.Clear(light);
 
         // A shorter view distance brings the far plane and the fog in together, so the picture still ends in haze.
         var reach = Math.Clamp(_graphics.DrawDistance, 0.2f, 1f);
@@ -120,6 +120,9 @@ internal sealed class WorldRenderer : IDisposable
         // What moves is near the camera and in front of the scenery: drawn first, it hides what is behind it.
         _calls = _triangles = 0;
         _parts.Adopt(_drawList.Renderers);
+        // Opaque surfaces replace what is behind them: blending them would only read the picture back for nothing.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         _parts.Draw(_posed, frustum, view.Position, StaticScenery.CoarseBeyond, _occlusion);
         var renderers = _drawList.Renderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -131,6 +134,9 @@ internal sealed class WorldRenderer : IDisposable
         }
         _flush.Now();
         _scenery.Draw(_matteShaded, _matteSunlit, _shader, shadows, frustum, view.Position, _occlusion, _flush);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        DrawSky(light, view, width, height);
         if (_graphics.BlobShadows) ShadowPainter.Draw(_drawList.Shadows, _scenery, shadows);
 
         if (_transparent.Count > 0)
@@ -160,17 +166,29 @@ internal sealed class WorldRenderer : IDisposable
         ShadowDrawCalls = ShadowTriangles = 0;
         if (!TryCamera(scene, width, height, out var view, out _)) return;
         var light = SceneLighting.Of(scene) ?? LitShader.DefaultLighting;
-        if (_graphics.ShadowMapSize <= 0) return;
-        if (_shadowMap == null || _shadowMap.Size != _graphics.ShadowMapSize || _shadowMap.HalfExtent != _graphics.ShadowDistance)
+        var size = ShadowMapSize(_graphics.ShadowMapSize, height);
+        if (size <= 0) return;
+        if (_shadowMap == null || _shadowMap.Size != size || _shadowMap.HalfExtent != _graphics.ShadowDistance)
         {
             _shadowMap?.Dispose();
-            _shadowMap = new ShadowMap(_graphics.ShadowMapSize, _graphics.ShadowDistance);
+            _shadowMap = new ShadowMap(size, _graphics.ShadowDistance);
         }
         if (!_shadowMap.Place(view, light)) return;
         _casterView = _shadowMap.Frustum();
         _parts.Adopt(_drawList.Renderers);
         _shadowMap.Render(_shader, _posed, _drawCasters);
         _shadowsReady = true;
+    }
+
+    /// <summary>
+    /// The shadow picture's side for a world drawn this many pixels high: the chosen side for a picture of 720 lines or
+    /// more, and in proportion below (a smaller render scale needs no finer shadows than its own pixels), in steps of 128.
+    /// </summary>
+    public static int ShadowMapSize(int chosen, int height)
+    {
+        if (chosen <= 0) return 0;
+        var share = Math.Clamp(height / 720f, 0.25f, 1f);
+        return Math.Max(256, (int)MathF.Round(chosen * share / 128f) * 128);
     }
 
     private void DrawCasters(LitShader shader)
@@ -187,6 +205,24 @@ internal sealed class WorldRenderer : IDisposable
         }
         ShadowDrawCalls = _calls + _scenery.DrawnChunks + _parts.DrawnGroups;
         ShadowTriangles = _triangles + _scenery.DrawnTriangles + _parts.DrawnTriangles;
+    }
+
+    /// <summary>
+    /// The sky after the opaque world, only where nothing stands: drawn flat at the far end of the depth range with the
+    /// depth test on, so its pixels behind buildings and ground are never shaded.
+    /// </summary>
+    private static void DrawSky(SceneLighting light, Camera3D view, int width, int height)
+    {
+        Raylib.EndMode3D();
+        var flat = Rlgl.GetMatrixProjection();
+        (flat.M31, flat.M32, flat.M33, flat.M34) = (0f, 0f, 0f, 1f);
+        Rlgl.SetMatrixProjection(flat);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        SkyPainter.Draw(light, view, width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.BeginMode3D(view);
     }
 
     // Generous: the half-diagonal of the scaled size, plus the offset (which the scale also stretches).

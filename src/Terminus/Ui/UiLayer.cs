@@ -101,6 +101,17 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
             var item = items[i];
             if (item.Color.A == 0 || item.Rect.Width <= 0 || item.Rect.Height <= 0) continue;
             var turned = MathF.Abs(item.Rotation) > 0.01f;
+            if (turned && IsPlainBox(item))
+            {
+                // A plain turned box (a street on a map) is turned on the CPU, in the batch: no flush for it.
+                _itemClip = item.Clip;
+                Scissor(_itemClip);
+                var r = item.Rect;
+                Raylib.DrawRectanglePro(new Rectangle(item.Pivot.X, item.Pivot.Y, r.Width, r.Height),
+                    new Vector2(item.Pivot.X - r.X, item.Pivot.Y - r.Y), item.Rotation, Convert(item.Color));
+                DrawnItems++;
+                continue;
+            }
             if (turned)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -128,6 +139,9 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
     }
+
+    private static bool IsPlainBox(in UiDrawItem item) =>
+        item.Sprite.Kind == SpriteKind.Solid && item.Image is { } image && (image.FillMethod == FillMethod.None || image.FillAmount >= 1f);
 
     private void DrawItem(in UiDrawItem item)
     {

@@ -10,7 +10,6 @@ namespace Terminus.Tests.Playthroughs;
 /// itself as levels join the build, and fails when one cannot be finished or takes more than three
 /// quarters of its time.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class CampaignTests
 {
     private const float MostOfTheClock = 0.75f;
@@ -21,27 +20,12 @@ public sealed class CampaignTests
     [Fact]
     public void A_new_player_goes_from_the_menus_through_every_level_in_turn()
     {
-        using var game = new GameRun();
-        game.Expect("""
-            wait 5.5
-            expect scene MainMenu
-            click PlayButtonClicked
-            wait 0.5
-            expect scene ModeSelection
-            click TimeTrialModeClicked
-            frames 2
-            expect scene LevelSelection
-            click LevelButtonClicked 0
-            wait 0.5
-            expect scene BusSelection
-            click SelectButtonClicked
-            wait 0.5
-            """);
+        using var game = GameRun.ThroughMenusTo(1);
 
         var cash = 0;
         foreach (var level in InTurn)
         {
-            game.Expect($"expect scene {level.SceneName}\nexpect int CurrentLevel {level.Number}");
+            game.Step($"{level.SceneName} starts", $"expect scene {level.SceneName}\nexpect int CurrentLevel {level.Number}");
             Assert.True(level.Walkthrough is { Count: > 0 }, $"{level.SceneName} has no walkthrough");
             var report = game.PlayToTheEnd();
             Assert.True(report.Finished, report.Line);
@@ -51,7 +35,7 @@ public sealed class CampaignTests
             Assert.True(result.Medal == Medal.Gold, $"{level.SceneName} in {result.Seconds} s earns {result.Medal}, gold asks for {level.Medals?.Gold} s");
 
             cash += level.Number * GameplayScript.RewardPerLevel;
-            game.Expect($"""
+            game.Step($"{level.SceneName} is won, paid and Next pressed", $"""
                 expect shown GameCompletePanel
                 expect int UserCash {cash}
                 expect int totalLevels {level.Number + 1}
@@ -77,8 +61,7 @@ public sealed class CampaignTests
                 if (level.Number <= GameLevels.LastNumbered) failures.Add($"{level.SceneName} has no walkthrough");
                 continue;
             }
-            using var game = new GameRun(scene: level.SceneName);
-            game.Expect($"set int CurrentLevel {level.Number}\nset int totalLevels {level.Number}\nframes 1");
+            using var game = GameRun.StartLevel(level.Number);
             var report = game.PlayToTheEnd();
             if (!report.Finished) failures.Add(report.Line);
             else if (report.Seconds > level.LevelTime * MostOfTheClock) failures.Add($"{report.Line}: more than three quarters of the level's time");

@@ -5,14 +5,12 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
 
-[Collection(GameCollection.Name)]
 public sealed class CountingLevelsJourneyTests
 {
     [Fact]
     public void From_the_boxes_the_next_buttons_lead_through_the_barriers_and_the_clock_each_won_by_the_driver()
     {
-        using var game = new GameRun(scene: Level4Scene.Name, ads: AdNetworkMode.NoFill);
-        game.Expect("set int CurrentLevel 4\nset int totalLevels 4\nframes 1");
+        using var game = GameRun.StartLevel(4, ads: AdNetworkMode.NoFill);
         foreach (var (level, cash) in new[] { (Level4Scene.Name, 2000), (Level5Scene.Name, 4500), (Level6Scene.Name, 7500) })
         {
             game.Expect($"until scene {level} 10\nframes 1\nexpect shown ObjectivePanel");

@@ -8,26 +8,12 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
 
-[Collection(GameCollection.Name)]
 public sealed class FreeRoamTests
 {
     [Fact]
     public void Free_mode_goes_from_the_main_menu_through_the_garage_to_the_city_and_on_to_the_next_numbered_level()
     {
-        using var game = new GameRun();
-        game.Expect("""
-            wait 5.5
-            expect scene MainMenu
-            click PlayButtonClicked
-            wait 0.5
-            click FreeModeClicked
-            frames 2
-            expect scene BusSelection
-            expect int SelectedMode 1
-            click SelectButtonClicked
-            frames 2
-            expect scene Level16
-            """);
+        using var game = GameRun.ThroughMenusTo(GameLevels.FreeRoam.Number);
         var report = game.PlayToTheEnd();
         Assert.True(report.Finished, report.ToString());
         Assert.True(report.Seconds < Level16Scene.Definition.LevelTime * 0.75f, report.ToString());

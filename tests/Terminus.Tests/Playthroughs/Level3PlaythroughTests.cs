@@ -4,7 +4,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
 
-[Collection(GameCollection.Name)]
 public sealed class Level3PlaythroughTests
 {
     [Theory]
@@ -12,8 +11,8 @@ public sealed class Level3PlaythroughTests
     [InlineData(true, false)]
     public void A_player_pulls_the_police_car_over_walks_to_the_officer_pays_and_finishes(bool keyboard, bool dance)
     {
-        using var game = new GameRun(scene: Level3Scene.Name);
-        game.Expect("set int CurrentLevel 3\nset int totalLevels 3\nframes 1\nexpect timescale 0\nexpect shown ObjectivePanel\nexpect hidden Joystick");
+        using var game = GameRun.StartLevel(3);
+        game.Step("the objective waits, at the wheel", "expect timescale 0\nexpect shown ObjectivePanel\nexpect hidden Joystick");
 
         var report = game.PlayToTheEnd(keys: keyboard, walkthrough: dance ? null : Level3Scene.WalkthroughSayingNo);
 
@@ -27,8 +26,7 @@ public sealed class Level3PlaythroughTests
     [Fact]
     public void From_the_hotel_the_next_button_leads_to_the_traffic_stop_and_on_to_the_boxes_each_won_by_the_driver()
     {
-        using var game = new GameRun(scene: Level2Scene.Name, ads: AdNetworkMode.NoFill);
-        game.Expect("set int CurrentLevel 2\nset int totalLevels 2\nframes 1");
+        using var game = GameRun.StartLevel(2, ads: AdNetworkMode.NoFill);
         foreach (var (level, cash) in new[] { (Level2Scene.Name, 1000), (Level3Scene.Name, 2500) })
         {
             game.Expect($"until scene {level} 10\nframes 1\nexpect shown ObjectivePanel");

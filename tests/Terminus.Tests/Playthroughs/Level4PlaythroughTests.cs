@@ -5,7 +5,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
 
-[Collection(GameCollection.Name)]
 public sealed class Level4PlaythroughTests
 {
     [Theory]
@@ -13,8 +12,8 @@ public sealed class Level4PlaythroughTests
     [InlineData(false)]
     public void Driving_through_the_piles_knocks_over_twenty_crates_and_completes_the_level(bool keyboard)
     {
-        using var game = new GameRun(scene: Level4Scene.Name);
-        game.Expect("set int CurrentLevel 4\nset int totalLevels 4\nframes 1\nexpect shown ObjectivePanel\nexpect hidden Joystick\nexpect text BoxCounterText \"0 /20\"");
+        using var game = GameRun.StartLevel(4);
+        game.Step("the objective waits, no box down yet", "expect shown ObjectivePanel\nexpect hidden Joystick\nexpect text BoxCounterText \"0 /20\"");
 
         var report = game.PlayToTheEnd(keys: keyboard);
 

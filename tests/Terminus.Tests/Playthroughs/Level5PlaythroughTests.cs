@@ -3,7 +3,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
 
-[Collection(GameCollection.Name)]
 public sealed class Level5PlaythroughTests
 {
     [Theory]
@@ -11,8 +10,8 @@ public sealed class Level5PlaythroughTests
     [InlineData(false)]
     public void A_lap_of_the_ring_breaks_all_ten_barriers_and_completes_the_level(bool keyboard)
     {
-        using var game = new GameRun(scene: Level5Scene.Name);
-        game.Expect("set int CurrentLevel 5\nset int totalLevels 5\nframes 1\nexpect text BarrierCounterText \"0 /10\"");
+        using var game = GameRun.StartLevel(5);
+        game.Step("no barrier broken yet", "expect text BarrierCounterText \"0 /10\"");
 
         var report = game.PlayToTheEnd(keys: keyboard);
 

@@ -1,10 +1,8 @@
 using Terminus.Game.Guides;
-using Terminus.Game.Scenes.Levels;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
 
-[Collection(GameCollection.Name)]
 public sealed class Level6PlaythroughTests
 {
     [Theory]
@@ -12,8 +10,8 @@ public sealed class Level6PlaythroughTests
     [InlineData(false)]
     public void Every_gate_in_turn_then_the_final_stop_beats_the_clock(bool keyboard)
     {
-        using var game = new GameRun(scene: Level6Scene.Name);
-        game.Expect("set int CurrentLevel 6\nset int totalLevels 6\nframes 1\nexpect text Countdown \"0 : 50\"\nexpect shown Gate1\nexpect hidden Gate2\nexpect hidden FinalStop");
+        using var game = GameRun.StartLevel(6);
+        game.Step("the clock waits at 50 s, the first gate shows", "expect text Countdown \"0 : 50\"\nexpect shown Gate1\nexpect hidden Gate2\nexpect hidden FinalStop");
 
         var report = game.PlayToTheEnd(keys: keyboard);
 

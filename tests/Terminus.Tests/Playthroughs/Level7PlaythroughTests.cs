@@ -1,9 +1,7 @@
-using Terminus.Game.Scenes.Levels;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
 
-[Collection(GameCollection.Name)]
 public sealed class Level7PlaythroughTests
 {
     [Theory]
@@ -12,8 +10,8 @@ public sealed class Level7PlaythroughTests
     [InlineData(1f / 144f, false)]
     public void The_rings_jumps_and_pads_are_driven_to_the_end_at_any_frame_rate(float frameTime, bool keys)
     {
-        using var game = new GameRun(scene: Level7Scene.Name) { FrameTime = frameTime };
-        game.Expect("set int CurrentLevel 7\nset int totalLevels 7\nframes 1\nexpect shown ObjectivePanel\nexpect text RingCounterText \"0 /3\"");
+        using var game = GameRun.StartLevel(7, frameTime: frameTime);
+        game.Step("the objective waits, no ring yet", "expect shown ObjectivePanel\nexpect text RingCounterText \"0 /3\"");
 
         var report = game.PlayToTheEnd(keys);
 

@@ -3,7 +3,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
 
-[Collection(GameCollection.Name)]
 public sealed class Level9PlaythroughTests
 {
     [Theory]
@@ -27,7 +26,7 @@ public sealed class Level9PlaythroughTests
     public void A_bus_fired_at_full_nitro_is_caught_at_the_end_of_the_landing_deck()
     {
         using var game = new GameRun(scene: Level9Scene.Name);
-        game.Expect("frames 1\nkey Space\nframes 1\nkey Tab\nkeydown W\nkeydown N\nuntil shown GameCompletePanel 40\n" +
+        game.Expect("frames 1\nkey Space\nframes 1\nkey Tab\nkeydown W\nkeydown Shift\nuntil shown GameCompletePanel 40\n" +
                     "expect text LevelEnd \"Level Complete . . .\"");
     }
 

@@ -14,10 +14,15 @@ internal static class AutopilotRuns
     /// <param name="walkthrough">Another way through the level than its own; none for its own.</param>
     public static AutopilotReport PlayToTheEnd(this GameRun game, bool keys = false, IReadOnlyList<WalkthroughStep>? walkthrough = null)
     {
-        var driver = game.Driver();
-        driver.Hands.UseKeys = keys;
-        Assert.True(driver.TakeOver(walkthrough), $"the driver did not take over {game.Runtime.ActiveScene.Name}");
-        return game.RunUntilTheDriverEnds();
+        AutopilotReport? report = null;
+        game.Step($"the built-in driver plays {game.Runtime.ActiveScene.Name}", () =>
+        {
+            var driver = game.Driver();
+            driver.Hands.UseKeys = keys;
+            Assert.True(driver.TakeOver(walkthrough), $"the driver did not take over {game.Runtime.ActiveScene.Name}");
+            report = game.RunUntilTheDriverEnds();
+        });
+        return report!;
     }
 
     /// <summary>Runs frames of the game's frame time (1/60 s unless the run says otherwise) until the driver ends; its report.</summary>

@@ -7,6 +7,9 @@ public abstract record DrivingStep(IReadOnlyList<Vector3> Points, float Speed) :
 {
     private protected abstract LineFollowing How { get; }
 
+    /// <summary>The points are for the bus's front rather than its middle.</summary>
+    private protected virtual bool ByNose => false;
+
     /// <summary>Whether the driver stops short of cars ahead in its lane, people in the road and red signals, as on the city's streets.</summary>
     public bool Cautious { get; init; }
 
@@ -26,6 +29,6 @@ public abstract record DrivingStep(IReadOnlyList<Vector3> Points, float Speed) :
     internal override StepProgress Advance(DriverSenses senses, DriverHands hands, ref StepState state)
     {
         if (senses.OnFoot) return Walking.Board(senses, hands, ref state) == StepProgress.Stuck ? StepProgress.Stuck : StepProgress.Running;
-        return Driving.Follow(senses, hands, ref state, Points, SpeedNow(senses, state), How, Cautious);
+        return Driving.Follow(senses, hands, ref state, Points, SpeedNow(senses, state), How, Cautious, ByNose);
     }
 }

@@ -6,12 +6,12 @@ using Terminus.Platform.Validation;
 namespace Terminus.Game.Autopilot.Steps;
 
 /// <summary>
-/// Drives after a moving car until <paramref name="Until"/> shows, then brakes to a standstill: it
-/// aims at the point <paramref name="Gap"/> metres behind the car along the path the car drives (or
-/// its heading), faster the further back it is, and stands when that close. A driver found on foot
-/// gets on the bus first.
+/// Drives after a moving car until <paramref name="Until"/> shows, then brakes to a standstill: it keeps
+/// the bus's front <paramref name="Gap"/> metres behind the car's middle along the path the car drives (or
+/// its heading), faster the further back it is, and stands when that close, whatever the bus's length. A
+/// driver found on foot gets on the bus first.
 /// </summary>
-public sealed record FollowCar(string Car, string Until, float Gap = 11f, float Speed = 11f, float Within = 150f) : WalkthroughStep
+public sealed record FollowCar(string Car, string Until, float Gap = 4.8f, float Speed = 11f, float Within = 150f) : WalkthroughStep
 {
     /// <summary>Metres per second of speed for every metre the bus is further back than the gap.</summary>
     public const float Closing = 0.8f;
@@ -39,18 +39,20 @@ public sealed record FollowCar(string Car, string Until, float Gap = 11f, float 
         var car = senses.Scene.FindShown(Car);
         if (car == null) return state.Stuck($"there is no '{Car}' to follow");
         var at = Driving.Flat(car.Transform.Position);
+        // The line is driven by the bus's middle: that much further back than its front.
+        var reach = Vector3.Distance(senses.BusFront, senses.BusPosition);
         var mover = car.GetBehaviour<PathMover>();
         if (mover?.path != null && mover.Tween != null)
         {
-            mover.path.Evaluate(mover.Distance - Gap, out var behind, out _);
+            mover.path.Evaluate(mover.Distance - Gap - reach, out var behind, out _);
             _aim[0] = Driving.Flat(behind);
         }
         else
         {
             var heading = Driving.Flat(car.Transform.Forward);
-            _aim[0] = at - (heading.LengthSquared() > 1e-6f ? Vector3.Normalize(heading) : Vector3.Zero) * Gap;
+            _aim[0] = at - (heading.LengthSquared() > 1e-6f ? Vector3.Normalize(heading) : Vector3.Zero) * (Gap + reach);
         }
-        var back = Vector3.Distance(senses.BusPosition, at);
+        var back = Vector3.Distance(senses.BusFront, at);
         var speed = Math.Clamp(Closing * (back - Gap), 0f, Speed);
         // Standing behind it is no arrival: it drives on, and the driver with it.
         var progress = Driving.Follow(senses, hands, ref state, _aim, speed, LineFollowing.Through);

@@ -7,10 +7,13 @@ namespace Terminus.Game.Autopilot.Steps;
 /// <summary>
 /// Drives through the points, stops at the last one (in the bay) and stands there with the pedals
 /// let go until <paramref name="Parked"/> shows: what the level shows once the bay has the bus (its
-/// gauge full), such as the stop's door button.
+/// gauge full), such as the stop's door button. A bay that counts the bus by its nose is driven with
+/// <paramref name="Nose"/>: the last point is where the front stops, whatever the bus's length.
 /// </summary>
-public record StopInBay(IReadOnlyList<Vector3> Points, string Parked, float Speed = DriveSpeeds.Cruise) : DrivingStep(Points, Speed)
+public record StopInBay(IReadOnlyList<Vector3> Points, string Parked, float Speed = DriveSpeeds.Cruise, bool Nose = false) : DrivingStep(Points, Speed)
 {
+    private protected override bool ByNose => Nose;
+
     public const float MostSecondsToPark = 10f;
 
     private protected override LineFollowing How => LineFollowing.Stop;

@@ -43,7 +43,11 @@ public static class HotelScreenPrefab
     {
         var dialog = DialogPanel.Create(canvas, name, icon, Theme.Calm, title, message, DialogSize);
         var ok = dialog.AddButton(name + "Ok", "OK", IconNames.Tick, Theme.Go, 0.5f, target, operation);
-        ok.AddBehaviour<KeyPress>(k => k.Keys = [Key.Space]);
+        ok.AddBehaviour<KeyPress>(k =>
+        {
+            k.Keys = [Key.Space, Key.Enter, Key.GamepadA];
+            k.KeepsPress = true;
+        });
         return dialog.Root;
     }
 }

@@ -23,8 +23,9 @@ public static class BallPrefab
         ball.AddBehaviour<RigidBody>(b =>
         {
             b.Mass = mass;
-            b.AngularDamping = 0.4f;
-            b.LinearDamping = 0.05f;
+            // Little damping: rolling on, it should stay within the push of the lightest bus.
+            b.AngularDamping = 0.1f;
+            b.LinearDamping = 0.02f;
             b.NeverSleeps = true;
         });
         ball.AddBehaviour<SphereCollider>(c =>

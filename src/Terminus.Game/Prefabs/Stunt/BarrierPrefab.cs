@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
@@ -48,9 +49,10 @@ public static class BarrierPrefab
                 m.Size = new Vector3(half - 0.1f, Height, Thickness);
                 m.Material = new Material(Stripe);
             });
+            NightGlow.On(piece, StuntPieces.RailNight);
             for (var s = 0; s < 3; s++)
-                PrefabParts.Mesh(piece, "Band", MeshShape.Box, new Vector3((half - 0.1f) / 6f, Height + 0.02f, Thickness + 0.02f),
-                    new Vector3((s - 1) * (half - 0.1f) / 3f, 0f, 0f), Red);
+                NightGlow.On(PrefabParts.Mesh(piece, "Band", MeshShape.Box, new Vector3((half - 0.1f) / 6f, Height + 0.02f, Thickness + 0.02f),
+                    new Vector3((s - 1) * (half - 0.1f) / 3f, 0f, 0f), Red), StuntPieces.BandNight);
         }
         return barrier;
     }

@@ -195,7 +195,8 @@ public static class StuntPieces
     }
 
     // A lamp's pool on the deck after dark: two flat discs of lit deck, drawn with the merged scenery (no
-    // see-through layers, which would each cost a draw of their own).
+    // see-through layers, which would each cost a draw of their own). Built shown, so that they are merged
+    // with the deck when the course loads; by day the level's environment hides them.
     private static void Pool(GameObject lamp, Vector3 at)
     {
         var pool = lamp.Scene.CreateObject(TownPieces.LampPoolName, lamp.Transform);
@@ -204,7 +205,6 @@ public static class StuntPieces
         foreach (var (share, lift, glow) in PoolDiscs)
             PrefabParts.Mesh(pool, "PoolDisc", MeshShape.Cylinder, new Vector3(LampPoolRadius * 2f * share, 0.01f, LampPoolRadius * 2f * share),
                 new Vector3(0f, lift, 0f), DeckColor, glow).GetBehaviour<MeshRenderer>()!.IsStatic = true;
-        pool.SetActive(false);
     }
 
     private static readonly (float Share, float Lift, Color Glow)[] PoolDiscs = [(1f, 0.012f, new(62, 60, 56)), (0.55f, 0.02f, new(96, 90, 72))];

@@ -299,6 +299,24 @@ public static class TownPieces
         plate.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
     }
 
+    /// <summary>A stop's name on a board on its sign's pole, read from the road (local −X of <paramref name="yawDegrees"/>).</summary>
+    public static void StopNameBoard(Scene scene, Transform parent, Vector3 foot, float yawDegrees, string name)
+    {
+        var board = Anchor(scene, parent, "StopNameBoard", foot, yawDegrees);
+        var width = 0.3f + name.Length * 0.15f;
+        Part(board, "Board", MeshShape.Box, new Vector3(0.05f, 0.34f, width), new Vector3(0f, 2.2f, 0f), SignBlue);
+        var text = scene.CreateObject("StopName", board.Transform);
+        text.Transform.LocalPosition = new Vector3(-0.04f, 2.2f, 0f);
+        // Read by a camera looking along the text's forward: from the road, towards the pavement (+X).
+        text.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
+        text.AddBehaviour<Text3D>(t =>
+        {
+            t.Text = name;
+            t.Height = 0.22f;
+            t.Color = Color.White;
+        });
+    }
+
     /// <summary>A bus shelter with its back to the buildings, open towards the road (local −X of <paramref name="yawDegrees"/>).</summary>
     public static void Shelter(Scene scene, Transform parent, Vector3 foot, float yawDegrees)
     {

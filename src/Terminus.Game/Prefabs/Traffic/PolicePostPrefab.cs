@@ -18,9 +18,10 @@ namespace Terminus.Game.Prefabs.Traffic;
 public static class PolicePostPrefab
 {
     public const string FineZoneName = "FineZone", OfficerName = "TrafficOfficer", PassengerName = "WaitingPassenger";
-    // Low, so that it meets the driver's feet but not the zone round his waist that offers the bus's enter button.
-    public static readonly Vector3 FineZoneSize = new(3.2f, 0.5f, 2.8f);
-    public static readonly Vector3 FineZoneAt = new(0f, 0f, -1.6f), OfficerAt = new(0f, 0f, 0.6f), BoothAt = new(0f, 0f, 3.6f);
+    // Low, so that it meets the driver's feet but not the zone round his waist that offers the bus's enter button;
+    // on the pavement, so that a driver stepping off a bus stopped beside the officer still walks up to him.
+    public static readonly Vector3 FineZoneSize = new(3.2f, 0.5f, 1.6f);
+    public static readonly Vector3 FineZoneAt = new(0f, 0f, -1.2f), OfficerAt = new(0f, 0f, 0.6f), BoothAt = new(0f, 0f, 3.6f);
     public static readonly Vector3 PassengerAt = new(9f, 0f, 0.4f);
     public static readonly Color Uniform = new(28, 40, 90);
     public static readonly Color HiVis = new(200, 240, 40);

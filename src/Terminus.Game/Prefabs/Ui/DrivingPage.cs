@@ -4,17 +4,26 @@ using Terminus.Platform.Ui;
 
 namespace Terminus.Game.Prefabs.Ui;
 
-/// <summary>The settings' Driving page: steering sensitivity, the pad's dead zone, the field of view, the orbit view's up-down drag and the camera's sway.</summary>
+/// <summary>
+/// The settings' Driving page, in two columns: the steering, the pad's dead zone, the field of view and the ghost
+/// of the best run; the orbit view's up-down drag, the camera's sway and free roam's mini-map.
+/// </summary>
 public static class DrivingPage
 {
+    private const float ColumnOffset = 300f;
+
     public static GameObject Create(GameObject canvas)
     {
-        var page = OptionsPage.Create(canvas, "DrivingPage", "Driving", IconNames.SteeringWheel);
+        var page = OptionsPage.Create(canvas, "DrivingPage", "Driving", IconNames.SteeringWheel, GraphicsPage.CardSize);
+        page.Column(RowLayout.Half.At(-ColumnOffset));
         page.Stepper(GameOptions.SteeringSensitivity, "Steering", IconNames.SteeringWheel, "How fast it turns");
         page.Stepper(GameOptions.PadDeadZone, "Dead zone", IconNames.Info, "Pad stick centre");
         page.Stepper(GameOptions.FieldOfView, "Field of view", IconNames.Camera, "Follow camera");
+        page.Switch(GameOptions.Ghost, "Ghost", IconNames.Bus, "Your best run beside you");
+        page.Column(RowLayout.Half.At(ColumnOffset));
         page.Switch(GameOptions.InvertCamera, "Invert look", IconNames.Camera, "Orbit view up and down");
         page.Switch(GameOptions.CameraShake, "Camera shake", IconNames.Camera, "The camera sways a little");
+        page.Stepper(GameOptions.MiniMap, "Mini-map", IconNames.Info, "Free roam's corner map");
         return page.Root;
     }
 }

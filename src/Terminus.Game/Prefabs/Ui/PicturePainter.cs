@@ -47,7 +47,7 @@ internal static class PicturePainter
     }
 
     /// <summary>A bus in side view facing right, its wheels on <paramref name="groundY"/>; <paramref name="decks"/> is 1 or 2.</summary>
-    public static void Bus(Texture t, int x, int groundY, int length, Color livery, Color accent, int decks = 1, bool lit = false, bool articulated = false)
+    public static void Bus(Texture t, int x, int groundY, int length, Color livery, Color accent, int decks = 1, bool lit = false, bool threeAxles = false)
     {
         var deckHeight = length / 4;
         var height = deckHeight * decks + 12;
@@ -63,11 +63,10 @@ internal static class PicturePainter
         }
         t.FillRect(x + length - 26, top + 8, 20, deckHeight - 10, Glass);
         t.FillRect(x + length - 58, top + deckHeight * (decks - 1) + 8, 24, deckHeight + 4, Glass.Shade(0.2f));
-        if (articulated) t.FillRect(x + length * 55 / 100, top + 4, 10, height - 8, new Color(45, 45, 45));
         t.FillRect(x + length - 4, groundY - 34, 4, 8, new Color(255, 244, 200));
         t.FillRect(x, groundY - 34, 4, 8, new Color(255, 60, 40));
         var wheel = deckHeight / 3 + 6;
-        foreach (var at in articulated ? new[] { 0.14f, 0.48f, 0.86f } : new[] { 0.2f, 0.8f })
+        foreach (var at in threeAxles ? new[] { 0.18f, 0.7f, 0.82f } : new[] { 0.2f, 0.8f })
         {
             var cx = x + length * at;
             t.FillCircle(cx, groundY - wheel, wheel, Tyre);

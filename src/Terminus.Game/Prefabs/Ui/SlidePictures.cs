@@ -44,7 +44,7 @@ public static class SlidePictures
         t.FillCircle(540, 70, 34, new Color(255, 241, 118));
         PicturePainter.Buildings(t, 250, 3, DayTown, night: false);
         PicturePainter.Road(t, 250, new Color(69, 90, 100));
-        var first = BusModels.Design(1);
+        var first = BusCatalogue.Design(1);
         PicturePainter.Bus(t, 150, 330, 300, first.Livery, first.Accent);
         // A bus stop with a waiting passenger.
         t.FillRect(500, 200, 6, 60, new Color(96, 125, 139));
@@ -62,12 +62,12 @@ public static class SlidePictures
         for (var x = 0; x < Width; x += 80) t.FillRect(x, 0, 6, 240, new Color(55, 71, 79));
         t.FillRect(0, 240, Width, Height - 240, new Color(96, 125, 139));
         for (var x = 0; x < Width; x += 160) t.FillRect(x + 150, 240, 6, Height - 240, new Color(255, 235, 59));
-        var deck = BusModels.Design(3);
-        var coach = BusModels.Design(4);
-        var metro = BusModels.Design(2);
+        var deck = BusCatalogue.Design(3);
+        var coach = BusCatalogue.Design(6);
+        var metro = BusCatalogue.Design(2);
         PicturePainter.Bus(t, 20, 300, 190, deck.Livery, deck.Accent, decks: 2);
         PicturePainter.Bus(t, 225, 300, 200, coach.Livery, coach.Accent);
-        PicturePainter.Bus(t, 440, 300, 190, metro.Livery, metro.Accent, articulated: true);
+        PicturePainter.Bus(t, 440, 300, 190, metro.Livery, metro.Accent, threeAxles: true);
         t.Apply();
         return t;
     }
@@ -87,7 +87,7 @@ public static class SlidePictures
             t.FillRect(x, 170, 5, 80, new Color(84, 110, 122));
             PicturePainter.Glow(t, x + 2, 168, 18, new Color(255, 213, 79));
         }
-        var liner = BusModels.Design(12);
+        var liner = BusCatalogue.Design(12);
         PicturePainter.Bus(t, 160, 330, 300, liner.Livery, liner.Accent, lit: true);
         PicturePainter.Glow(t, 462, 300, 22, new Color(255, 244, 200));
         t.Apply();
@@ -106,7 +106,7 @@ public static class SlidePictures
             var r = a * MathF.PI / 180f;
             t.FillCircle(470 + MathF.Cos(r) * 70, 150 + MathF.Sin(r) * 90, 7, new Color(255, 87, 34));
         }
-        var tour = BusModels.Design(6);
+        var tour = BusCatalogue.Design(8);
         PicturePainter.Bus(t, 250, 190, 180, tour.Livery, tour.Accent);
         for (var i = 0; i < 5; i++) t.FillRect(560 + i * 14, 230 - i * 12, 12, 40 + i * 12, new Color(141, 110, 99));
         t.Apply();

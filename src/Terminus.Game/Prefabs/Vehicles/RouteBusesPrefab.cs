@@ -25,7 +25,7 @@ public static class RouteBusesPrefab
         var buses = new List<VehicleController>(Count);
         for (var k = 1; k <= Count; k++)
         {
-            var bus = BusPrefab.Create(scene, "Bus" + k, groundPosition, yawDegrees, BusModels.Designs[k - 1].Livery, cars.Transform);
+            var bus = BusPrefab.Create(scene, "Bus" + k, groundPosition, yawDegrees, k, cars.Transform);
             for (var side = 0; side < 2; side++)
             {
                 var burner = scene.CreateObject("Afterburner" + (side + 1), bus.Transform);

@@ -151,7 +151,7 @@ public static class Level10Scene
             StuntPieces.Rail(scene, course, side * (TrackHalf - StuntPieces.RailWidth / 2f), TerraceNear, TrackFar, TerraceTop);
 
         var templates = scene.CreateObject("Templates");
-        var rampTemplate = RampTemplatePrefab.Create(scene, templates.Transform, BusPrefab.RideHeight);
+        var rampTemplate = RampTemplatePrefab.Create(scene, templates.Transform, BusCatalogue.Layout(1).RideHeight);
         templates.SetActive(false);
         var dropper = scene.CreateObject("RampDropper").AddBehaviour<rampspawn>(r =>
         {

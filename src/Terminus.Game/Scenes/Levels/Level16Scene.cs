@@ -4,7 +4,10 @@ using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
 using Terminus.Game.Records;
 using Terminus.Game.Lines;
+using Terminus.Game.Map;
 using Terminus.Game.Prefabs.Lines;
+using Terminus.Game.Prefabs.Map;
+using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Scenes.Levels.FreeRoam;
@@ -116,7 +119,7 @@ public static class Level16Scene
             new(MapAreaKind.Water, Grid.BlockCentre(ParkX, ParkZ).X - PondSide / 2f, Grid.BlockCentre(ParkX, ParkZ).Z - PondSide / 2f,
                 Grid.BlockCentre(ParkX, ParkZ).X + PondSide / 2f, Grid.BlockCentre(ParkX, ParkZ).Z + PondSide / 2f),
             new(MapAreaKind.Depot, DepotLot.X0, DepotLot.Z0, DepotLot.X1, DepotLot.Z1, "Depot"),
-            new(MapAreaKind.Hotel, Reserved[2].X0, Reserved[2].Z0, Reserved[2].X1, Reserved[2].Z1, "Grand Hotel"),
+            new(MapAreaKind.Hotel, Reserved[2].X0, Reserved[2].Z0, Reserved[2].X1, Reserved[2].Z1),
         ], MapMargin);
 
     private static readonly Color Passenger1 = new(230, 120, 40), Passenger2 = new(200, 60, 150), Passenger3 = new(90, 110, 220), Passenger4 = new(40, 160, 170);
@@ -127,7 +130,8 @@ public static class Level16Scene
         MenuName: "Free Roam",
         Summary: "Drive the city",
         ObjectiveText: "The city is yours. Walk to your bus and get on (E). When you want a job, follow the yellow arrows: " +
-                       "pick passengers up at the depot road, the hotel and the park, and drop them at the final stop by the depot.",
+                       "pick passengers up at the depot road, the hotel and the park, and drop them at the final stop by the depot. " +
+                       "M opens the city map: make your own bus lines there from the city's stops and drive them to a timetable.",
         Icon: IconNames.Bus,
         LevelTime: 600f,
         Build: Build,
@@ -173,6 +177,16 @@ public static class Level16Scene
         });
         lines.Bay = LineStopPrefab.Create(scene, wiring, lines);
         LineResultPanelPrefab.Create(route.Screen.Panels, lines);
+
+        // The city's map: its screen over the panels, the mini-map on the driving screen, and Map on the pause panel.
+        var pause = route.Screen.Pause.PauseDialog!;
+        var map = MapScreenPrefab.Create(route.Screen.Panels, Map, lines, pause);
+        MiniMapPrefab.Create(route.Screen.Canvas, Map, lines, map);
+        var card = pause.Transform.Find("PausePanelCard")!.GameObject;
+        var mapButton = card.UiChild("PauseMap", new Vector2(1f, 0f), new Vector2(150f, 56f), new Vector2(-24f, 24f));
+        mapButton.WithImage(Theme.Calm, Sprite.Rounded(Theme.ButtonCorner));
+        mapButton.AddText("PauseMapText", "Map", 28f, Color.White, bold: true);
+        mapButton.WithButton(map, nameof(MapScreen.MapButtonClicked));
     }
 
 
@@ -190,17 +204,15 @@ public static class Level16Scene
         // The hotel faces the hotel street over its canopy; the second stop is just past it.
         CityHotel.Build(scene, city, HotelCentre, HotelSize, new Color(236, 226, 206));
 
-        // Shelters and signs at the stops, on the pavement behind each bay.
-        Furnish(scene, city, Stop1, Stop1Yaw);
-        Furnish(scene, city, Stop2, Stop2Yaw);
-        Furnish(scene, city, Stop3, Stop3Yaw);
-        TownPieces.Sign(scene, city, Along(FinalStop, FinalStopYaw, 3.2f, -7.5f), FinalStopYaw, busStop: true);
-    }
-
-    private static void Furnish(Scene scene, Transform city, Vector3 bay, float yaw)
-    {
-        TownPieces.Shelter(scene, city, Along(bay, yaw, 6.4f, -1f), yaw);
-        TownPieces.Sign(scene, city, Along(bay, yaw, 3.2f, -7.5f), yaw, busStop: true);
+        // A sign with the stop's name at every stop, on the pavement behind its bay, and a shelter at all but the
+        // passenger loop's final stop, where its people walk off over the pavement.
+        foreach (var stop in Stops)
+        {
+            if (stop.Bay != FinalStop) TownPieces.Shelter(scene, city, Along(stop.Bay, stop.Yaw, 6.4f, -1f), stop.Yaw);
+            var sign = Along(stop.Bay, stop.Yaw, 3.2f, -7.5f);
+            TownPieces.Sign(scene, city, sign, stop.Yaw, busStop: true);
+            TownPieces.StopNameBoard(scene, city, sign, stop.Yaw, stop.Name);
+        }
     }
 
     /// <summary>A point on the pavement beside a bay: <paramref name="side"/> metres to its door side, <paramref name="back"/> behind its centre.</summary>

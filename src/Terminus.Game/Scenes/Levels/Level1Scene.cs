@@ -53,7 +53,7 @@ public static class Level1Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 67f, Silver: 80f, Bronze: 100f));
+        Medals: new MedalTimes(Gold: 70f, Silver: 82f, Bronze: 100f));
 
     public static string Name => Definition.SceneName;
 

@@ -67,8 +67,11 @@ public static class Level2Scene
     public static readonly float[] BusBayZ = [-82f, -91f, -100f, -109f, -118f];
     public const int FinalBayIndex = 2;                              // z = −100
     public static Vector3 FinalBay => new(BusBayX, 0f, BusBayZ[FinalBayIndex]);
-    // The valet's bay counts the bus once its nose is within 1.5 m of the front line: the zone sits at the front of the bay.
-    public static readonly Vector3 FinalZoneSize = new(0.6f, 1f, 1f);
+    // The valet's bay counts the bus once its nose is within 1.5 m of the front line: the zone sits at the front of the bay,
+    // across its middle two metres, so that the narrowest bus counts a little to either side of the bay's middle.
+    public static readonly Vector3 FinalZoneSize = new(2f, 1f, 1f);
+    /// <summary>Where the valet stops the bus's front, along the bay from its middle (a little short of the front line).</summary>
+    public const float FinalNose = 7.7f;
     public const float FinalZoneAlong = -6f;
 
     // Guides: chevrons up the street to the drop-off; the valet's trail; chevrons from the drop-off into the valet's bay.
@@ -107,7 +110,7 @@ public static class Level2Scene
         new Press(nameof(ParkingboyScript.parkingboyokbuttonclicked)),
         new WaitUntilShown("FinalParkingPath", 10f),
         new Board(),
-        new StopInBay([.. ToFinalBay, FinalBay + new Vector3(1.5f, 0f, 0f)], "GameCompletePanel"),
+        new StopInBay([.. ToFinalBay, FinalBay + new Vector3(FinalNose, 0f, 0f)], "GameCompletePanel", Nose: true),
     ];
 
 

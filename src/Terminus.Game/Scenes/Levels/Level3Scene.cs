@@ -226,7 +226,11 @@ public static partial class Level3Scene
 
         var fine = DialogPanel.Create(canvas, FineDialogName, IconNames.Info, Theme.Accent, FineTitle, FineText);
         fine.AddButton("ChallanOk", "OK", IconNames.Tick, Theme.Go, 0.5f, exitCar, nameof(ExitCarScript.OkButtonclicked))
-            .AddBehaviour<KeyPress>(k => k.Keys = [Key.Space, Key.Enter]);
+            .AddBehaviour<KeyPress>(k =>
+            {
+                k.Keys = [Key.Space, Key.Enter];
+                k.KeepsPress = true;
+            });
         var offer = DialogPanel.Create(canvas, DanceDialogName, IconNames.Music, Theme.Calm, DanceTitle, DanceText);
         offer.AddCloseButton("DanceNo", "No (Esc)", IconNames.Close, Theme.Stop, 0f, exitCar, nameof(ExitCarScript.DanceDialogNoButtonClicked));
         offer.AddButton("DanceYes", "Dance (Y)", IconNames.Music, Theme.Go, 1f, exitCar, nameof(ExitCarScript.DanceDialogYesButtonClicked))

@@ -32,7 +32,7 @@ public static class Level5Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 63f, Silver: 76f, Bronze: 95f));
+        Medals: new MedalTimes(Gold: 68f, Silver: 80f, Bronze: 95f));
 
     public static string Name => Definition.SceneName;
 

@@ -58,7 +58,7 @@ public static class Level6Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 66f, Silver: 75f, Bronze: 90f));
+        Medals: new MedalTimes(Gold: 69f, Silver: 78f, Bronze: 90f));
 
     // The right-hand lane through the zig-zag (right, right, left, left) at a good pace, then the final stop.
     private static IReadOnlyList<WalkthroughStep> Walkthrough() =>

@@ -41,7 +41,7 @@ public static class Level9Scene
     private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
     [
         new Press(nameof(animstopscript.mycameraon)),
-        new DriveThrough([new(0f, 0f, -45f), new(0f, 0f, -100f)], 21f),
+        new DriveThrough([new(0f, 0f, -45f), new(0f, 0f, -100f)], 21f, Boost: true),
         new DriveThrough([new(0f, 0f, -120f), new(0f, 0f, -150f)], 12f),
         new DriveThrough([new(0f, 0f, -300f)], 10f),
     ];
@@ -66,9 +66,11 @@ public static class Level9Scene
     // The flight and the landing deck below.
     public static readonly Vector3 FlightCamera = new(0f, 18f, -190f);
     public static readonly Vector3 FlightCameraSize = new(40f, 40f, 30f);
-    public const float LandingHalf = 16f, LandingNear = -196f, LandingFar = -380f, LandingTop = -10f, LandingWall = 6f, NetHeight = 30f;
-    public static readonly Vector3 Landing = new(0f, 6f, -280f);
-    public static readonly Vector3 LandingSize = new(2f * LandingHalf, 32f, 150f);
+    // The cannon throws a light bus much further than a heavy one (the same push, less mass): the deck is long
+    // enough for the minibus, which lands some 280 m out where the heaviest coach lands at 100 m.
+    public const float LandingHalf = 16f, LandingNear = -196f, LandingFar = -600f, LandingTop = -10f, LandingWall = 6f, NetHeight = 30f;
+    public static readonly Vector3 Landing = new(0f, 10f, (LandingNear + LandingFar) / 2f);
+    public static readonly Vector3 LandingSize = new(2f * LandingHalf, 40f, LandingNear - LandingFar - 4f);
 
     public static readonly Vector3 FlyOverFocus = new(0f, 0f, -170f);
 

@@ -27,7 +27,9 @@ public static class LevelSelectionScene
     private const float StripStep = 260f;
     private const float StripTop = 190f;
     private const float StripMargin = 50f;
-    private const float StripArrowsTop = 560f;
+    private const float WatchHeight = 28f;
+    private static readonly float StripHeight = StripCard.Y + 30f + WatchHeight + 10f;
+    private const float StripArrowsTop = 590f;
     private static readonly Color[] TileColours =
     [
         new(30, 136, 229), new(0, 137, 123), new(94, 53, 177), new(251, 140, 0), new(229, 57, 53),
@@ -76,8 +78,8 @@ public static class LevelSelectionScene
     {
         var canvas = MenuScreen.Create(scene, "Arcade", "Every level is open: pick one");
         var list = canvas.AddBehaviour<LevelSelectionScriptScroll>();
-        var window = canvas.UiChild("LevelStrip", new Vector2(0.5f, 0f), new Vector2(1280f, StripCard.Y + 30f), new Vector2(0f, StripTop));
-        var content = window.UiChild("LevelStripContent", new Vector2(0f, 0f), new Vector2(GameLevels.Numbered.Count * StripStep + 2f * StripMargin, StripCard.Y + 30f));
+        var window = canvas.UiChild("LevelStrip", new Vector2(0.5f, 0f), new Vector2(1280f, StripHeight), new Vector2(0f, StripTop));
+        var content = window.UiChild("LevelStripContent", new Vector2(0f, 0f), new Vector2(GameLevels.Numbered.Count * StripStep + 2f * StripMargin, StripHeight));
         for (var i = 0; i < GameLevels.Numbered.Count; i++)
             Tile(content, i, new Vector2(StripMargin + i * StripStep, 10f), StripCard, list, nameof(LevelSelectionScriptScroll.LevelButtonClicked), fromLeft: true);
         window.WithImage(Color.Clear);
@@ -126,13 +128,21 @@ public static class LevelSelectionScene
             .WithLabel(level.MenuName, 26f, Color.White, bold: true);
         face.UiChild("Goal", new Vector2(0.5f, 1f), new Vector2(size.X - 16f, 40f), new Vector2(0f, -10f))
             .WithLabel(level.Summary, 17f, new Color(255, 255, 255, 220), wrap: true);
-        RecordPill(face, level.Number, size);
+        var record = RecordPill(face, level.Number, size);
         tile.WithImage(Color.Clear);
         tile.WithButton(target, operation, OperationArg.Of(index)).TargetGraphic = face.GetBehaviour<Image>();
+        // Under the card, where it lies over nothing that takes a press: the level's best run, once there is one.
+        var watch = parent.UiChild("Level" + number + "WatchBest", fromLeft ? new Vector2(0f, 0f) : new Vector2(0.5f, 0f),
+            new Vector2(size.X - 40f, WatchHeight), new Vector2(at.X + (fromLeft ? 20f : 0f), at.Y + size.Y + 10f));
+        watch.WithImage(colour.Shade(-0.25f), Sprite.Rounded(WatchHeight / 2f));
+        watch.UiChild("WatchBestIcon", new Vector2(0f, 0.5f), new Vector2(20f, 20f), new Vector2(12f, 0f)).WithImage(Color.White, Sprite.Icon(IconNames.Play)).RaycastTarget = false;
+        watch.UiFill("WatchBestText").WithLabel("Watch best", 18f, Color.White, bold: true).RaycastTarget = false;
+        watch.WithButton(record, nameof(LevelCardRecord.WatchBestClicked));
+        record.WatchButton = watch;
     }
 
     /// <summary>The level's medal and best time in the card's top-right corner, once it has been finished.</summary>
-    private static void RecordPill(GameObject face, int level, Vector2 size)
+    private static LevelCardRecord RecordPill(GameObject face, int level, Vector2 size)
     {
         var pill = face.UiChild("Record", new Vector2(1f, 0f), new Vector2(MathF.Min(124f, size.X - 86f), 34f), new Vector2(-12f, 14f));
         pill.WithImage(new Color(0, 0, 0, 70), Sprite.Rounded(20f)).RaycastTarget = false;
@@ -141,7 +151,7 @@ public static class LevelSelectionScene
         medal.UiFill("RecordStar", 6f).WithImage(Color.White, Sprite.Icon(IconNames.Star)).RaycastTarget = false;
         var best = pill.UiChild("RecordTime", new Vector2(1f, 0.5f), new Vector2(84f, 36f), new Vector2(-6f, 0f))
             .WithLabel("", 19f, Color.White, TextAlignment.Center, bold: true);
-        face.AddBehaviour<LevelCardRecord>(r =>
+        return face.AddBehaviour<LevelCardRecord>(r =>
         {
             r.Level = level;
             r.Record = pill;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Missions;
 using Terminus.Game.Prefabs;
 using Terminus.Game.Prefabs.Characters;
 using Terminus.Game.Prefabs.Vehicles;
@@ -55,7 +56,6 @@ public static class TestDriveScene
     private static readonly Color Asphalt = new(78, 80, 86);
     private static readonly Color Kerb = new(215, 215, 210);
     private static readonly Color Concrete = new(176, 170, 160);
-    private static readonly Color BusLivery = new(0, 122, 204);
     private static readonly Color CarPaint = new(220, 60, 50);
 
     public static void Build(Scene scene)
@@ -69,7 +69,8 @@ public static class TestDriveScene
 
         People(scene);
 
-        var bus = BusPrefab.Create(scene, "Bus", BusStart, 0f, BusLivery);
+        // The bus chosen in the garage, so that every bus can be tried here (bus 1 when none is).
+        var bus = BusPrefab.Create(scene, "Bus", BusStart, 0f, VehicleManager.ChosenBus(scene.Runtime.Settings, BusCatalogue.Count));
         bus.GameObject.AddBehaviour<TestDriveKeyboardDriver>();
         var car = TrafficCarPrefab.Create(scene, "TrafficCar", TrafficCarStart, 0f, CarPaint);
 

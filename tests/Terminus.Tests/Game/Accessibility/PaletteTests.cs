@@ -6,7 +6,6 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Game.Accessibility;
 
 /// <summary>The colour-blind palettes: the theme's signal colours as a player with that deficiency sees them, and the setting at work.</summary>
-[Collection(GameCollection.Name)]
 public sealed class PaletteTests
 {
     private static readonly (string Role, Color Colour)[] Signals = [("Go", Theme.Go), ("Stop", Theme.Stop), ("Calm", Theme.Calm), ("Accent", Theme.Accent)];

@@ -5,7 +5,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Ads;
 
-[Collection(GameCollection.Name)]
 public sealed class NativeAdPanelTests
 {
     private const string Loaded = "****************Native Ad  ----   loaded***********";

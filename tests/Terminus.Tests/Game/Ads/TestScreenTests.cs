@@ -6,7 +6,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Ads;
 
-[Collection(GameCollection.Name)]
 public sealed class TestScreenTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Controls;
 
-[Collection(GameCollection.Name)]
 public sealed class LevelScreenLayoutTests
 {
     public static TheoryData<int, int, int> Sizes => new()

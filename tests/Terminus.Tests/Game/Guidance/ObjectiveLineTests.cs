@@ -7,9 +7,25 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Guidance;
 
-[Collection(GameCollection.Name)]
 public sealed class ObjectiveLineTests
 {
+    // Beyond the bus's door from the camera, the driver must walk back towards the camera to reach it: the arrow says so.
+    [Fact]
+    public void The_arrow_points_the_way_from_the_player_to_the_place_as_the_camera_shows_it()
+    {
+        using var game = new GameRun(Level1Scene.Name);
+        game.Expect("frames 2\nclick OkButtonClicked\nwait 1\nexpect shown ObjectiveArrow");
+        var line = game.Any<ObjectiveLine>();
+        var door = line.Current!.Value.Target!.Value;
+        var camera = Camera.Main(game.Runtime.ActiveScene)!.Transform.Position;
+        var away = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(door.X - camera.X, 0f, door.Z - camera.Z));
+        var walker = game.Any<ExitCarScript>().player!;
+        walker.Transform.Position = new System.Numerics.Vector3(door.X, walker.Transform.Position.Y, door.Z) + away * 3f;
+        game.Expect("wait 0.5");
+        var turned = MathF.Abs(MathF.IEEERemainder(line.Arrow!.LocalEulerAngles.Z, 360f));
+        Assert.True(turned > 150f, $"the arrow is turned {turned:0} degrees from straight up, not down the screen towards the door");
+    }
+
     [Fact]
     public void Level1s_objective_line_follows_the_route_from_the_depot_to_the_final_stop_and_the_bay_turns_green_under_the_bus()
     {

@@ -9,7 +9,6 @@ using static Terminus.Tests.Game.Guides.GuideFixture;
 
 namespace Terminus.Tests.Game.Guides;
 
-[Collection(GameCollection.Name)]
 public sealed class CountingTests
 {
     /// <summary>A crate dropped onto the bus's roof from a little above it; it lands within half a second.</summary>
@@ -34,8 +33,7 @@ public sealed class CountingTests
     [Fact]
     public void A_crate_counts_once_and_the_twentieth_completes_the_level_a_second_later_with_the_counter_at_nineteen()
     {
-        using var game = new GameRun(scene: Level4Scene.Name);
-        game.Expect("set int CurrentLevel 4\nset int totalLevels 4\n" + Start);
+        using var game = GameRun.StartLevel(4).AtTheWheel();
         var crates = game.Runtime.ActiveScene.FindAllWithTag(Level1Script.BoxTag);
         Assert.True(crates.Count >= 25);
 

@@ -7,7 +7,6 @@ using static Terminus.Tests.Game.Guides.GuideFixture;
 
 namespace Terminus.Tests.Game.Guides;
 
-[Collection(GameCollection.Name)]
 public sealed class TimeTrialTests
 {
     private const float Frame = 1f / 60f;

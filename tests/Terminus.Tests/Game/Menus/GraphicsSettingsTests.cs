@@ -6,7 +6,6 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Game.Menus;
 
 /// <summary>The Graphics page: each preset's details stored and handed to the host at once, a detail by hand making the preset Custom, and the first start's pick.</summary>
-[Collection(GameCollection.Name)]
 public sealed class GraphicsSettingsTests
 {
     private const string OpenGraphics = "set int AlreadyRated 1\nwait 1\nclick SettingbuttonClicked\nclick DisplayButtonClicked\nclick NextPageClicked\nexpect shown GraphicsPage\n";

@@ -15,7 +15,6 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Game.Menus;
 
 /// <summary>The settings' Display and Driving pages: each setting stored, read back by the next run, applied at once, and a bad stored value read as the default.</summary>
-[Collection(GameCollection.Name)]
 public sealed class OptionsTests
 {
     private const string OpenSettings = "set int AlreadyRated 1\nwait 1\nclick SettingbuttonClicked\n";
@@ -167,7 +166,7 @@ public sealed class OptionsTests
             using var game = new GameRun(LevelScripts.Level);
             game.Expect($"set int SteeringSensitivity {percent}\n" + LevelScripts.Start + "keydown Right\nframes 9");
             var bus = game.Any<VehicleStandardInput>().target!;
-            return bus.wheels.Max(w => w.SteerAngle);
+            return bus.SteerAngle;
         }
         var usual = Turned(100);
         Assert.InRange(usual, 3f, 20f);

@@ -10,10 +10,10 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Missions;
 
-[Collection(GameCollection.Name)]
 public sealed class HotelTests
 {
-    private const string Start = "set int CurrentLevel 2\nset int totalLevels 2\nframes 1\nclick OkButtonClicked\nframes 1\n";
+    /// <summary>The hotel level at the wheel of bus <paramref name="bus"/> (the stored choice unless given), the objective closed.</summary>
+    private static GameRun AtTheHotel(int? bus = null) => GameRun.StartLevel(2, bus == null ? "" : $"set int SelectedBus {bus}").AtTheWheel();
     private const float RideHeight = 1.1f;
 
     private static GameObject Named(GameRun game, string name) => game.Runtime.ActiveScene.FindIncludingHidden(name)!;
@@ -56,8 +56,8 @@ public sealed class HotelTests
     [InlineData(9)]   // buses past the first four are held at the hotel too
     public void The_drop_off_parks_the_bus_on_the_very_frame_its_gauge_fills_and_then_stays_parked(int k)
     {
-        using var game = new GameRun(scene: Level2Scene.Name);
-        game.Expect($"set int SelectedBus {k}\n" + Start + "expect shown HotelParkingPanel\nexpect shown HotelParkingPath\nexpect hidden ParkingBoyPath");
+        using var game = AtTheHotel(k);
+        game.Expect("expect shown HotelParkingPanel\nexpect shown HotelParkingPath\nexpect hidden ParkingBoyPath");
         FillDropOff(game, k);
 
         game.Expect("frames 1\nexpect shown HotelParkingDialog\nexpect shown ExitButton\nexpect hidden HotelParkingPanel\nexpect hidden HotelParkingPath" +
@@ -72,11 +72,25 @@ public sealed class HotelTests
         Assert.True(Zone(game, "ParkingBoyZone").Enabled);
     }
 
+    // The level's screen takes no arrows for its dialogs: their OK takes Return (and Space), and Return does nothing else there.
+    [Theory]
+    [InlineData("Return")]
+    [InlineData("Space")]
+    public void The_hotels_dialog_closes_on_Return_or_Space_and_Return_does_not_reset_the_bus_as_well(string key)
+    {
+        using var game = AtTheHotel();
+        FillDropOff(game, 1);
+        game.Expect("frames 1\nexpect shown HotelParkingDialog");
+        var bus = game.Runtime.ActiveScene.FindShown("Bus1")!.Transform;
+        var parked = bus.Position;
+        game.Expect($"key {key}\nframes 2\nexpect hidden HotelParkingDialog\nexpect shown ParkingBoyArrow");
+        Assert.True(System.Numerics.Vector3.Distance(parked, bus.Position) < 0.05f, $"the bus moved from {parked} to {bus.Position}");
+    }
+
     [Fact]
     public void Anything_leaving_the_drop_off_after_parking_brings_its_guide_back_but_the_valet_stays_within_reach()
     {
-        using var game = new GameRun(scene: Level2Scene.Name);
-        game.Expect(Start);
+        using var game = AtTheHotel();
         FillDropOff(game, 1);
         game.Expect("frames 1\nclick OKhotelparkingobjectivedialougeclicked\nframes 1\nclick ExitCarClicked\nframes 2\nexpect hidden HotelParkingPath");
 
@@ -101,8 +115,7 @@ public sealed class HotelTests
     [Fact]
     public void The_hand_over_switches_off_both_zones_so_that_neither_fires_again()
     {
-        using var game = new GameRun(scene: Level2Scene.Name);
-        game.Expect(Start);
+        using var game = AtTheHotel();
         HandOver(game);
         Assert.False(Zone(game, "ParkingBoyZone").Enabled);
         Assert.False(Zone(game, "HotelEntrance").Enabled);
@@ -127,8 +140,7 @@ public sealed class HotelTests
     [Fact]
     public void The_hand_over_plays_in_game_time_under_its_own_swaying_camera_and_stands_still_while_paused()
     {
-        using var game = new GameRun(scene: Level2Scene.Name);
-        game.Expect(Start);
+        using var game = AtTheHotel();
         FillDropOff(game, 1);
         game.Expect("frames 1\nclick OKhotelparkingobjectivedialougeclicked\nclick ExitCarClicked\nframes 1");
         Named(game, "Player").Transform.Position = Level2Scene.ValetAt;
@@ -163,8 +175,7 @@ public sealed class HotelTests
     [InlineData(9)]
     public void After_the_hand_over_the_valet_boards_and_a_later_exit_puts_him_on_foot_not_the_driver(int k)
     {
-        using var game = new GameRun(scene: Level2Scene.Name);
-        game.Expect($"set int SelectedBus {k}\n" + Start);
+        using var game = AtTheHotel(k);
         HandOver(game, k);
         var door = Bus(game, k).Transform.Find("DoorMarker")!;
         Named(game, "ParkingBoy").Transform.Position = door.Position + new Vector3(0.5f, 0f, 0f);
@@ -180,8 +191,7 @@ public sealed class HotelTests
     [Fact]
     public void The_built_in_driver_taking_over_after_the_hand_over_plays_on_as_the_valet()
     {
-        using var game = new GameRun(scene: Level2Scene.Name);
-        game.Expect(Start);
+        using var game = AtTheHotel();
         HandOver(game);
         var report = game.PlayToTheEnd();
         Assert.True(report.Finished, report.Line);
@@ -193,8 +203,7 @@ public sealed class HotelTests
     [InlineData(9)]   // bus 9's camera target turns like the first four's
     public void The_valet_bay_completes_the_level_once_a_second_after_it_fills_while_the_camera_target_keeps_turning(int k)
     {
-        using var game = new GameRun(scene: Level2Scene.Name);
-        game.Expect($"set int SelectedBus {k}\n" + Start);
+        using var game = AtTheHotel(k);
         Named(game, "FinalParkingPath").SetActive(true);
         game.Expect("frames 1");
         var gauge = Gauge(game, "FinalParkingGauge");

@@ -6,7 +6,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Records;
 
-[Collection(GameCollection.Name)]
 public sealed class BestTimeTests
 {
     private static string F(float v) => v.ToString("0.####", CultureInfo.InvariantCulture);
@@ -19,9 +18,8 @@ public sealed class BestTimeTests
     {
         var folder = TempFolder.Make();
         float run;
-        using (var game = new GameRun(scene: Level9Scene.Name, dataDir: folder))
+        using (var game = GameRun.StartLevel(9, $"set float BestTime9 {F(before)}", dataDir: folder))
         {
-            game.Expect($"set float BestTime9 {F(before)}\nset int CurrentLevel 9\nset int totalLevels 9\nframes 1");
             Assert.True(game.PlayToTheEnd().Finished, why);
             run = game.Any<GameplayScript>().RunSeconds;
             var best = newBest ? run : before;

@@ -3,7 +3,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Records;
 
-[Collection(GameCollection.Name)]
 public sealed class MedalTests
 {
     private static readonly MedalTimes Times = new(Gold: 40f, Silver: 50f, Bronze: 65f);

@@ -7,7 +7,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Sound;
 
-[Collection(GameCollection.Name)]
 public sealed class BusSoundPlayTests
 {
     private static (GameRun Game, RecordingAudioOutput Device) Start()
@@ -29,7 +28,8 @@ public sealed class BusSoundPlayTests
         using var _ = game;
         var idle = Engine(device);
         Assert.True(idle.Loop);
-        Assert.Equal(1f, idle.Pitch, 2);
+        var engine = Terminus.Game.Prefabs.Vehicles.BusCatalogue.Design(1).Engine;
+        Assert.Equal(engine.IdleRpm / engine.ClipRpm, idle.Pitch, 2);
         Assert.Single(device.Playing(SoundClips.City));
 
         game.Expect("keydown W\nwait 8");
@@ -44,7 +44,7 @@ public sealed class BusSoundPlayTests
         game.Expect("keyup S\nwait 1");
         Assert.Contains(device.Played, c => c.Name == SoundClips.AirBrake);
         Assert.Single(device.Played, c => c.Name == SoundClips.AirRelease);
-        Assert.Equal(1f, Engine(device).Pitch, 1);
+        Assert.Equal(engine.IdleRpm / engine.ClipRpm, Engine(device).Pitch, 1);
     }
 
     [Fact]

@@ -12,7 +12,6 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Game.Stunts;
 
 /// <summary>What every stunt course shares: the fly-over at the start, and the course pointed at the bus in play.</summary>
-[Collection(GameCollection.Name)]
 public sealed class CourseTests
 {
     public static TheoryData<string> Courses => [Level7Scene.Name, Level8Scene.Name, Level9Scene.Name, Level10Scene.Name];

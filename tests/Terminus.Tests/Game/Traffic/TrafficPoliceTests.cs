@@ -3,12 +3,10 @@ using Terminus.Game.Missions;
 using Terminus.Game.Traffic;
 using Terminus.Platform.Animation;
 using Terminus.Platform.Paths;
-using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Traffic;
 
 /// <summary>The traffic-police episode of Level3: the car stopping for the bus, the fine zone, and the dance or no dance.</summary>
-[Collection(GameCollection.Name)]
 public sealed class TrafficPoliceTests
 {
     private static readonly Vector3 Away = new(0f, 0f, 40f);

@@ -5,7 +5,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Storage;
 
-[Collection(GameCollection.Name)]
 public sealed class UnwritableFolderTests
 {
     [Fact]
@@ -35,7 +34,7 @@ public sealed class UnwritableFolderTests
 
         using var session = GameSession.Open(Path.Combine(file, "terminus"));
 
-        Assert.IsType<MemorySettingsStore>(session.Runtime.Settings);
+        Assert.IsType<MemorySettingsStore>(session.Runtime.Settings.Store);
         Assert.Contains("in memory only", Assert.Single(session.Runtime.Log.Lines));
     }
 }

@@ -5,11 +5,9 @@ using Terminus.Platform.Scripting;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 using Terminus.Platform.Validation;
-using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Ui;
 
-[Collection(GameCollection.Name)]
 public class GalleryTests
 {
     private static ScriptResult Play(string text)

@@ -5,11 +5,9 @@ using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Ui;
 using Terminus.Platform.Validation;
-using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Validation;
 
-[Collection(GameCollection.Name)]
 public sealed class SceneValidatorTests
 {
     [Fact]

@@ -15,9 +15,13 @@ internal sealed class TestDrive : IDisposable
 {
     public const float Dt = GameClock.PhysicsStep;
 
-    public TestDrive()
+    /// <param name="bus">Which of the twelve buses to drive (the garage's choice, as the scene reads it).</param>
+    public TestDrive(int bus = 1)
     {
-        Runtime = new GameRuntime(GameScenes.CreateRegistry(), new MemorySettingsStore(), new GameLog());
+        var settings = new MemorySettingsStore();
+        settings.SetInt("SelectedBus", bus);
+        Layout = Terminus.Game.Prefabs.Vehicles.BusCatalogue.Layout(bus);
+        Runtime = new GameRuntime(GameScenes.CreateRegistry(), settings, new GameLog());
         GameSession.InstallSubsystems(Runtime);
         Runtime.Start(TestDriveScene.Name);
         Bus = Runtime.ActiveScene.FindShown("Bus")!.GetBehaviour<VehicleController>()!;
@@ -26,6 +30,8 @@ internal sealed class TestDrive : IDisposable
     }
 
     public GameRuntime Runtime { get; }
+
+    public Terminus.Game.Prefabs.Vehicles.BusLayout Layout { get; }
 
     public PhysicsWorld World { get; }
 
@@ -73,7 +79,7 @@ internal sealed class TestDrive : IDisposable
     /// <summary>Puts the bus on the ground at a place, heading along a yaw from −Z (degrees, to the left positive), at rest.</summary>
     public void Place(Vector3 ground, float yawDegrees = 0f, float lift = 0f)
     {
-        Bus.Transform.SetPositionAndRotation(ground + new Vector3(0f, Terminus.Game.Prefabs.Vehicles.BusPrefab.RideHeight + lift, 0f),
+        Bus.Transform.SetPositionAndRotation(ground + new Vector3(0f, Layout.RideHeight + lift, 0f),
             Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
         Body.Velocity = Vector3.Zero;
         Body.AngularVelocity = Vector3.Zero;

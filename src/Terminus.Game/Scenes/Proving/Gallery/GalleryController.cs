@@ -1,3 +1,4 @@
+using Terminus.Game.Core;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Ui;
 

@@ -1,4 +1,4 @@
-namespace Terminus.Game.Scenes;
+namespace Terminus.Game.Core;
 
 /// <summary>The names by which the game loads its screens and levels.</summary>
 public static class SceneNames

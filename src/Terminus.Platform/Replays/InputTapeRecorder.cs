@@ -1,0 +1,54 @@
+using System.Numerics;
+using Terminus.Platform.Hosting;
+using Terminus.Platform.Input;
+using Terminus.Platform.Objects;
+using Terminus.Platform.Ui;
+
+namespace Terminus.Platform.Replays;
+
+/// <summary>
+/// Records the game's input onto a tape, a frame at a time: what the host reported for the frame (keys,
+/// tilt, pad) as the loop latched it, and its pointer events as the widgets took them.
+/// </summary>
+public sealed class InputTapeRecorder : IPointerLog
+{
+    private readonly GameRuntime _runtime;
+    private readonly List<TapePointer> _pointers = new(8);
+    private readonly Dictionary<GameObject, int> _targets = new();
+
+    public InputTapeRecorder(GameRuntime runtime)
+    {
+        _runtime = runtime;
+        if (runtime.Input is UiEventSystem events) events.Log = this;
+    }
+
+    public InputTape Tape { get; } = new();
+
+    public void Pointer(in PointerEvent e, GameObject? pressed, Vector2 fraction)
+    {
+        var target = -1;
+        if (pressed != null && !_targets.TryGetValue(pressed, out target))
+        {
+            target = Tape.Target(ObjectPath.Of(pressed));
+            _targets[pressed] = target;
+        }
+        _pointers.Add(new TapePointer(e.PointerId, e.Phase, target, fraction));
+    }
+
+    /// <summary>Puts this frame's input on the tape (call it once a frame, after the frame's input was dispatched).</summary>
+    public void CaptureFrame()
+    {
+        var devices = _runtime.Devices;
+        Tape.Record(_runtime.Clock.UnscaledDeltaTime, devices.LatchedTilt, devices.PadUsedThisFrame, devices.FrameKeys, _pointers);
+        _pointers.Clear();
+    }
+
+    /// <summary>Forgets the pointer events heard since the last frame was captured (the run begins after them).</summary>
+    public void SkipFrame() => _pointers.Clear();
+
+    /// <summary>Stops listening to the widgets.</summary>
+    public void Detach()
+    {
+        if (_runtime.Input is UiEventSystem { Log: var log } events && log == this) events.Log = null;
+    }
+}
