@@ -75,6 +75,9 @@ internal sealed class CommandLine
     /// <summary>The render scale to store before the run, in percent; 0 for automatic.</summary>
     public int? RenderScale { get; private set; }
 
+    /// <summary>The bus to drive in the levels of this run, 1 to 12, stored as the garage would store its choice.</summary>
+    public int? Bus { get; private set; }
+
     /// <summary>
     /// Lights the levels of this run for the chosen environment (after the session is open, which starts from the
     /// defaults), stores the graphics preset and render scale asked for, and hands free roam the line to drive.
@@ -86,6 +89,7 @@ internal sealed class CommandLine
         if (Environment is { } environment) values.Environment = environment;
         if (GraphicsPreset is { } preset) Game.Options.GraphicsPresets.Apply(settings, preset);
         if (RenderScale is { } scale) Game.Core.StoredKeys.RenderScale.Write(settings, scale);
+        if (Bus is { } bus) Game.Core.StoredKeys.SelectedBus.Write(settings, bus);
         values.RequestedLine = LineToDrive;
     }
 
@@ -155,6 +159,8 @@ internal sealed class CommandLine
         new("--bench-warmup", "N", "frames run before --bench-frames starts timing (default 60)", (o, v) => o.BenchWarmUpFrames = PositiveInt(v)),
         new("--environment", "day|evening|night", "light the levels of this run for that environment", (o, v) => o.Environment = EnvironmentNumber(v)),
         new("--graphics", "low|medium|high", "store that quality preset before the run, as the Graphics page would", (o, v) => o.GraphicsPreset = PresetNumber(v)),
+        new("--bus", "N", "drive bus N (1 to 12) in the levels of this run, stored as the garage stores its choice",
+            (o, v) => o.Bus = PositiveInt(v, most: Game.Prefabs.Vehicles.BusCatalogue.Count)),
         new("--render-scale", "auto|50..100", "store the 3D world's share of the window (steps of 10; auto holds the frame rate) before the run",
             (o, v) => o.RenderScale = ScalePercent(v)),
         new("--replay", "FILE", "play a recorded run back, headless or in the window, and print how it ended; exit 1 unless it ends as recorded",

@@ -5,8 +5,8 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Playthroughs;
 
 /// <summary>
-/// Every level fits every bus: the built-in driver finishes each numbered level in the smallest, the longest and
-/// the tallest bus of the garage, as in the campaign within three quarters of the level's time.
+/// Every level fits every bus: the built-in driver finishes each level (free roam's loop too) in the smallest, the
+/// longest and the tallest bus of the garage, as in the campaign within three quarters of the level's time.
 /// </summary>
 [Collection(GameCollection.Name)]
 public sealed class EveryBusTests
@@ -33,7 +33,7 @@ public sealed class EveryBusTests
     public void The_built_in_driver_finishes_every_level_in_time(string which, int bus)
     {
         var failures = new List<string>();
-        foreach (var level in GameLevels.Numbered.Where(l => l.IsBuilt && l.Walkthrough is { Count: > 0 }))
+        foreach (var level in GameLevels.Built.Where(l => l.Walkthrough is { Count: > 0 }))
         {
             using var game = new GameRun(scene: level.SceneName);
             game.Expect($"set int SelectedBus {bus}\nset int CurrentLevel {level.Number}\nset int totalLevels {level.Number}\nframes 1");

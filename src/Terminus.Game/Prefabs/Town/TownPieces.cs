@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
@@ -172,7 +173,7 @@ public static class TownPieces
         Part(block, "Door", MeshShape.Box, door, street + facing * 0.03f + new Vector3(0f, 1.2f, 0f) - across * (shop ? width * 0.38f : 0f), Metal);
     }
 
-    public const string WindowName = "Window", LitWindowName = "LitWindow";
+    public const string WindowName = "Window", LitWindowName = NightParts.LitWindow;
 
     private enum RoofKind
     {
@@ -275,7 +276,7 @@ public static class TownPieces
         NightLight.Glow(lamp, new Vector3(0f, 5.95f, 0f), LampGlow, 1.6f);
     }
 
-    public const string LampPoolName = "LampPool";
+    public const string LampPoolName = NightParts.LampPool;
     public const float LampPoolRadius = 5f;
 
     public static void Bench(Scene scene, Transform parent, Vector3 foot, float yawDegrees)

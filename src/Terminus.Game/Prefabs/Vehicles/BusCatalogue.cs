@@ -65,7 +65,7 @@ public static class BusCatalogue
             new(8_000f, 1.05f, 0.45f, 20_000f, 160_000f, Kmh(80f), 58_000f, 45f, 0.76f, 1.35f, 0.35f, 0.15f, 5.0f),
             OldDiesel),
         new("City Tour", BusBody.OpenTop, "Open-top double-decker", "A strong tour engine; leans in bends",
-            new(11.2f, 4.0f, 2.55f, 2.5f, 5.75f, 0f, 0.5f, 2.05f, 0.34f),
+            new(11.2f, 3.65f, 2.55f, 2.5f, 5.75f, 0f, 0.5f, 2.05f, 0.34f),
             new(new(142, 36, 170), new(255, 238, 88), new(106, 27, 154), RedMoquette),
             new(12_800f, 1.36f, 0.37f, 30_000f, 260_000f, Kmh(85f), 85_000f, 40f, 0.78f, 1.25f, 0.4f, 0.2f, 7.0f),
             CityDiesel6),

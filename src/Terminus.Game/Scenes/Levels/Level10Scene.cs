@@ -4,11 +4,12 @@ using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Controls;
 using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
 using Terminus.Game.Prefabs;
 using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Stunt;
 using Terminus.Game.Prefabs.Vehicles;
+using Terminus.Game.Records;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
@@ -85,7 +86,7 @@ public static class Level10Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 34f, Silver: 41f, Bronze: 52f));
+        Medals: new MedalTimes(Gold: 35f, Silver: 42f, Bronze: 53f));
 
     public static void Build(Scene scene)
     {

@@ -2,14 +2,15 @@ using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
 using Terminus.Game.Lines;
 using Terminus.Game.Map;
+using Terminus.Game.Missions;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Lines;
 using Terminus.Game.Prefabs.Map;
-using Terminus.Game.Prefabs.Ui;
-using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Town;
+using Terminus.Game.Prefabs.Ui;
+using Terminus.Game.Records;
 using Terminus.Game.Scenes.Levels.FreeRoam;
 using Terminus.Game.Streets;
 using Terminus.Platform.Objects;
@@ -137,7 +138,7 @@ public static class Level16Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 148f, Silver: 180f, Bronze: 230f));
+        Medals: new MedalTimes(Gold: 152f, Silver: 185f, Bronze: 235f));
 
     public static void Build(Scene scene)
     {

@@ -2,9 +2,10 @@ using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
 using Terminus.Game.Missions;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Town;
+using Terminus.Game.Records;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
@@ -53,7 +54,7 @@ public static class Level1Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 70f, Silver: 82f, Bronze: 100f));
+        Medals: new MedalTimes(Gold: 72f, Silver: 86f, Bronze: 108f));
 
     public static string Name => Definition.SceneName;
 

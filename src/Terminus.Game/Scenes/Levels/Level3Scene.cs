@@ -5,12 +5,13 @@ using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
 using Terminus.Game.Missions;
 using Terminus.Game.Prefabs;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Prefabs.Traffic;
 using Terminus.Game.Prefabs.Ui;
+using Terminus.Game.Records;
 using Terminus.Game.Traffic;
 using Terminus.Platform.Animation;
 using Terminus.Platform.Audio;
@@ -85,7 +86,7 @@ public static partial class Level3Scene
         Build: Build,
         Walkthrough: Walkthrough(nameof(ExitCarScript.DanceDialogYesButtonClicked)),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 43f, Silver: 52f, Bronze: 65f));
+        Medals: new MedalTimes(Gold: 39f, Silver: 47f, Bronze: 59f));
 
     /// <summary>The same way through, turning the dance down.</summary>
     public static readonly IReadOnlyList<WalkthroughStep> WalkthroughSayingNo = Walkthrough(nameof(ExitCarScript.DanceDialogNoButtonClicked));

@@ -4,10 +4,11 @@ using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Guidance;
 using Terminus.Game.Guides;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
 using Terminus.Game.Prefabs.Course;
 using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Town;
+using Terminus.Game.Records;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Ui;
@@ -31,7 +32,7 @@ public static class Level4Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 41f, Silver: 50f, Bronze: 65f));
+        Medals: new MedalTimes(Gold: 42f, Silver: 51f, Bronze: 65f));
 
     public static string Name => Definition.SceneName;
 

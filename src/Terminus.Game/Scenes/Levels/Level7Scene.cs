@@ -1,11 +1,12 @@
 using System.Numerics;
-using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
+using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
 using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Stunt;
+using Terminus.Game.Records;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Ui;
@@ -30,7 +31,7 @@ public static class Level7Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 31f, Silver: 38f, Bronze: 48f));
+        Medals: new MedalTimes(Gold: 32f, Silver: 39f, Bronze: 49f));
 
     public static string Name => Definition.SceneName;
 

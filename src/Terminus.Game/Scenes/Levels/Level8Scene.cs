@@ -1,12 +1,13 @@
 using System.Numerics;
-using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
+using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
 using Terminus.Game.Prefabs;
 using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Stunt;
+using Terminus.Game.Records;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
@@ -34,7 +35,7 @@ public static class Level8Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 55f, Silver: 66f, Bronze: 85f));
+        Medals: new MedalTimes(Gold: 37f, Silver: 45f, Bronze: 58f));
 
     public static string Name => Definition.SceneName;
 

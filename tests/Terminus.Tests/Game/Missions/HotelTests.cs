@@ -64,12 +64,12 @@ public sealed class HotelTests
                     "\nexpect shown ParkingBoyPath\nexpect hidden Pedals\nexpect hidden ParkingBoyArrow");
         Assert.True(Kinematic(game, k), "the bus is held in the bay");
         Assert.False(Gauge(game, "HotelParkingPanelGauge").Enabled);
-        Assert.False(Zone(game, "ParkingBoyZone").Enabled);
+        Assert.False(Zone(game, HotelMission.ValetZoneName).Enabled);
 
         // The OK brings up the valet's arrow and his zone; the bay does nothing more while the bus stays.
         game.Expect("click OKhotelparkingobjectivedialougeclicked\nframes 1\nexpect hidden HotelParkingDialog\nexpect shown ParkingBoyArrow\nwait 2" +
                     "\nexpect hidden HotelParkingDialog\nexpect hidden HotelParkingPanel");
-        Assert.True(Zone(game, "ParkingBoyZone").Enabled);
+        Assert.True(Zone(game, HotelMission.ValetZoneName).Enabled);
     }
 
     // The level's screen takes no arrows for its dialogs: their OK takes Return (and Space), and Return does nothing else there.
@@ -96,7 +96,7 @@ public sealed class HotelTests
 
         // The zone is up at roof height, out of reach of anyone on foot: something carried up there and away resets it.
         var parcel = game.Runtime.ActiveScene.CreateObject("Parcel");
-        parcel.Transform.Position = Level2Scene.DropOff + new Vector3(0f, Level2Scene.RoofZoneHeight, -1f);
+        parcel.Transform.Position = Level2Scene.DropOff + new Vector3(0f, HotelMission.RoofZoneHeight, -1f);
         parcel.AddBehaviour<RigidBody>(b => b.IsKinematic = true);
         parcel.AddBehaviour<SphereCollider>(c => c.Radius = 0.3f);
         game.Expect("frames 3\nexpect hidden HotelParkingPath");
@@ -117,8 +117,8 @@ public sealed class HotelTests
     {
         using var game = AtTheHotel();
         HandOver(game);
-        Assert.False(Zone(game, "ParkingBoyZone").Enabled);
-        Assert.False(Zone(game, "HotelEntrance").Enabled);
+        Assert.False(Zone(game, HotelMission.ValetZoneName).Enabled);
+        Assert.False(Zone(game, HotelMission.EntranceName).Enabled);
 
         // The bus driven out of the drop-off and back: no gauge, no dialog, the guide to the car park stays.
         PutBus(game, 1, Level2Scene.DropOff + new Vector3(0f, 0f, -40f), 0f);
@@ -167,7 +167,7 @@ public sealed class HotelTests
         game.Expect("click ResumeButtonClicked\nwait 0.3\nexpect hidden BusinessmanKey\nexpect shown ValletBoyKey\nwait 1.5\nexpect shown ParkingCamera" +
                     "\nwait 0.3\nexpect hidden ParkingCamera\nexpect shown \"Main Camera\"\nexpect hidden ParkingCharacters\nexpect shown ParkingBoy\nexpect shown FinalParkingPath");
         Assert.Same(Named(game, "ParkingBoyCom").Transform, game.Any<VehicleCamera>().target);
-        Assert.Same(Named(game, "ParkingBoy"), game.Any<ExitCarScript>().player);
+        Assert.Same(Named(game, HotelMission.ValetName), game.Any<ExitCarScript>().player);
     }
 
     [Theory]
@@ -178,11 +178,11 @@ public sealed class HotelTests
         using var game = AtTheHotel(k);
         HandOver(game, k);
         var door = Bus(game, k).Transform.Find("DoorMarker")!;
-        Named(game, "ParkingBoy").Transform.Position = door.Position + new Vector3(0.5f, 0f, 0f);
+        Named(game, HotelMission.ValetName).Transform.Position = door.Position + new Vector3(0.5f, 0f, 0f);
         game.Expect("frames 2\nexpect shown ParkingBoyEnterButton\nexpect hidden EnterButton\nclick EnterButtonClicked\nframes 1" +
                     "\nexpect hidden ParkingBoy\nexpect shown Pedals\nexpect shown ExitButton\nwait 0.5\nclick ExitCarClicked\nframes 1" +
                     "\nexpect shown ParkingBoy\nexpect hidden Player\nexpect shown Joystick");
-        var valet = Named(game, "ParkingBoy").Transform.Position;
+        var valet = Named(game, HotelMission.ValetName).Transform.Position;
         Assert.Equal(door.Position.X, valet.X, 1);
         Assert.Equal(door.Position.Z, valet.Z, 1);
         Assert.Same(Named(game, "ParkingBoyCom").Transform, game.Any<VehicleCamera>().target);
@@ -204,9 +204,9 @@ public sealed class HotelTests
     public void The_valet_bay_completes_the_level_once_a_second_after_it_fills_while_the_camera_target_keeps_turning(int k)
     {
         using var game = AtTheHotel(k);
-        Named(game, "FinalParkingPath").SetActive(true);
+        Named(game, HotelMission.FinalPathName).SetActive(true);
         game.Expect("frames 1");
-        var gauge = Gauge(game, "FinalParkingGauge");
+        var gauge = Gauge(game, HotelMission.FinalGaugeName);
         Assert.False(gauge.Enabled, "no gauge is drawn until a bus stands in the bay");
         PutBus(game, k, Level2Scene.FinalBay, Level2Scene.BayYaw);
         Bus(game, k).GetBehaviour<RigidBody>()!.IsKinematic = false;

@@ -1,4 +1,5 @@
 using Terminus.Game.Core;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Animation;

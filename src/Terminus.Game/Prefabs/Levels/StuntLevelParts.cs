@@ -3,7 +3,7 @@ using Terminus.Game.Stunts;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Vehicles;
 
-namespace Terminus.Game.Scenes.Levels;
+namespace Terminus.Game.Prefabs.Levels;
 
 /// <summary>What a stunt level's builder gets back to lay out its course.</summary>
 /// <param name="Course">The parent of the course's objects.</param>

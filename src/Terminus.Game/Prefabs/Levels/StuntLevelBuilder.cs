@@ -17,7 +17,7 @@ using Terminus.Platform.Scenes;
 using Terminus.Platform.Ui;
 using Terminus.Platform.Vehicles;
 
-namespace Terminus.Game.Scenes.Levels;
+namespace Terminus.Game.Prefabs.Levels;
 
 /// <summary>
 /// Everything a stunt course shares: the open stunt ground over a deep drop with the fall zone under it,

@@ -10,7 +10,7 @@ using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Vehicles;
 
-namespace Terminus.Game.Scenes.Levels;
+namespace Terminus.Game.Prefabs.Levels;
 
 /// <summary>What a route level's builder gets back to place its stops and wire its people.</summary>
 public sealed record RouteLevelParts(LevelScreenParts Screen, GameObject MainCamera, IReadOnlyList<VehicleController> Buses,
