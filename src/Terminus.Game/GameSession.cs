@@ -63,6 +63,7 @@ public sealed class GameSession : IDisposable
         HouseAds.Register(runtime.Ads.Creatives);
         BuiltInDriver.Install(runtime);
         Replays.ReplaySystem.Install(runtime);
+        Scripting.PlayerScriptCommands.Register(runtime);
         runtime.AddFrameService(new OptionsApplier(runtime));
     }
 

@@ -100,12 +100,13 @@ public sealed class ObjectiveLine : Behaviour
         if (!showArrow) return;
         // The way from the player to the place, as the camera shows it: hold the keys that way to get there
         // (from the camera's own place it would point back at a target between the camera and the player).
-        var to = _current.Target!.Value - player!.Value;
+        var to = (_current.Toward ?? _current.Target!.Value) - player!.Value;
         var forward = camera!.Transform.Forward;
         var right = camera.Transform.Right;
         var ahead = to.X * forward.X + to.Z * forward.Z;
         var aside = to.X * right.X + to.Z * right.Z;
         var clockwise = MathF.Atan2(aside, ahead) * (180f / MathF.PI);
-        Arrow.LocalEulerAngles = new Vector3(0f, 0f, clockwise);
+        // An interface object's roll turns it anticlockwise on the screen.
+        Arrow.LocalEulerAngles = new Vector3(0f, 0f, -clockwise);
     }
 }

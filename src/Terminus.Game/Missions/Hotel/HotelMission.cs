@@ -72,7 +72,7 @@ public static class HotelMission
 
         var toValet = scene.CreateObject(ToValetName);
         // Ranked above getting back on the bus: the driver is meant to be on foot here.
-        toValet.AddBehaviour<GuideObjective>(o => { o.Text = "Give the keys to the valet"; o.Target = at.ValetAt; o.Rank = PlayerSitInCar.OnFootRank + 1; });
+        toValet.AddBehaviour<GuideObjective>(o => { o.Text = "Give the keys to the valet"; o.Target = at.ValetAt; o.Rank = PlayerSitInCar.OnFootRank + 1; o.Way = [.. at.DoorToValet]; });
         GuidePrefab.Trail(scene, toValet.Transform, at.DoorToValet);
         toValet.SetActive(false);
 
@@ -86,6 +86,8 @@ public static class HotelMission
 
         var attendant = RouteLevelBuilder.CreateWalker(scene, route, ValetName, at.ValetAt, ValetPrefab.Jacket, ValetPivotName, out var attendantCom);
         attendant.player!.Transform.Rotation = Yaw(at.ValetYaw);
+        // The valet, once he has the keys, first walks to the bus: that comes before the bay he is to park it in.
+        attendant.boardingRank = PlayerSitInCar.OnFootRank + 3;
         ValetPrefab.Dress(attendant.player);
         var handOver = HandOverPrefab.Create(scene, at.ValetAt);
 
@@ -141,7 +143,7 @@ public static class HotelMission
         CarParkPrefab.Bay(scene, town, DropOffBayName, at.DropOff, 0f, at.DropOffBay, closed: true);
 
         hotelPath = scene.CreateObject(ToEntranceName);
-        hotelPath.AddBehaviour<GuideObjective>(o => { o.Text = "Hotel entrance"; o.Target = at.DropOff; o.Rank = 1; });
+        hotelPath.AddBehaviour<GuideObjective>(o => { o.Text = "Hotel entrance"; o.Target = at.DropOff; o.Rank = 1; o.Way = [.. at.ToDropOff]; });
         GuidePrefab.Chevrons(scene, hotelPath.Transform, at.ToDropOff);
         var marks = scene.CreateObject("DropOffMarks", hotelPath.Transform);
         marks.Transform.Position = at.DropOff;
@@ -163,7 +165,7 @@ public static class HotelMission
     private static GameObject FinalParkingPath(Scene scene, HotelPlaces at, out Hotelfinallparking bay)
     {
         var path = scene.CreateObject(FinalPathName);
-        path.AddBehaviour<GuideObjective>(o => { o.Text = "Park in the bay"; o.Target = at.FinalBay; o.Rank = PlayerSitInCar.OnFootRank + 2; });
+        path.AddBehaviour<GuideObjective>(o => { o.Text = "Park in the bay"; o.Target = at.FinalBay; o.Rank = PlayerSitInCar.OnFootRank + 2; o.Way = [.. at.ToFinalBay]; });
         GuidePrefab.Chevrons(scene, path.Transform, at.ToFinalBay);
         var final = scene.CreateObject(FinalBayName, path.Transform);
         final.Transform.SetPositionAndRotation(at.FinalBay, Yaw(at.BayYaw));
