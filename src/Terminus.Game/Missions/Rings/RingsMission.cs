@@ -4,7 +4,7 @@ using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Stunt;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Missions.Rings;
 

@@ -3,7 +3,7 @@ using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Missions.StuntPark;
 

@@ -8,7 +8,7 @@ using Terminus.Game.Prefabs.Stunt;
 using Terminus.Game.Records;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Levels;
 
