@@ -2,6 +2,7 @@ using System.Numerics;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
+using Terminus.Platform.Ui.Focus;
 using Terminus.Platform.Ui.Layout;
 using Terminus.Platform.Ui.Widgets;
 
@@ -23,6 +24,7 @@ public sealed partial class UiEventSystem : IInputSystem
 
     private readonly UiSystem _system;
     private readonly UiLayout _layout = new();
+    private readonly KeyFocus _focus;
     private readonly List<PointerState> _pointers = new(8);
     private readonly List<KeyControl> _keyControls = new(16);
     private readonly List<KeyControl> _keyFingers = new(8);
@@ -31,9 +33,31 @@ public sealed partial class UiEventSystem : IInputSystem
     // A delivered event may show, hide or move widgets; the next hit test lays out again.
     private bool _layoutStale;
 
-    internal UiEventSystem(UiSystem system) => _system = system;
+    internal UiEventSystem(UiSystem system)
+    {
+        _system = system;
+        _focus = new KeyFocus(this);
+    }
 
-    private GameRuntime Runtime => _system.Runtime;
+    /// <summary>Something moved the layout (a list scrolled): this frame's hits are worked out again.</summary>
+    internal void LayoutChanged() => _layoutStale = true;
+
+    internal GameRuntime Runtime => _system.Runtime;
+
+    /// <summary>This frame's layout, as the pointers see it.</summary>
+    internal UiLayout Layout => _layout;
+
+    /// <summary>The pointer id of the presses the focus makes.</summary>
+    public const int FocusFingerId = KeyFocus.FingerId;
+
+    /// <summary>The button the arrows and Enter work now, or none.</summary>
+    public GameObject? Focused => _focus.Focused;
+
+    /// <summary>The focused button's rectangle in window pixels, for the host to draw its frame; none when nothing is focused.</summary>
+    public Rect? FocusFrame => _focus.FocusFrame;
+
+    /// <summary>Puts the focus on a shown button (a screen that opens with a choice already made).</summary>
+    public void Focus(GameObject? button) => _focus.Focus(button);
 
     /// <summary>Turns the tilt with keys on a desktop (the host sets it; none leaves the tilt to the host and scripts).</summary>
     public KeyTilt? TiltKeys { get; set; }
@@ -51,7 +75,7 @@ public sealed partial class UiEventSystem : IInputSystem
         for (var i = 0; i < events.Count; i++) Handle(events[i]);
 
         if (CatchKey()) return;
-        StepFocus();
+        _focus.Step();
         StepKeyControls();
         TiltKeys?.Step(Runtime.Devices, Runtime.Clock.UnscaledDeltaTime);
     }
@@ -65,7 +89,7 @@ public sealed partial class UiEventSystem : IInputSystem
     }
 
     /// <summary>Lays out again before a hit test when an event may have changed the screen.</summary>
-    private void RefreshLayout()
+    internal void RefreshLayout()
     {
         if (!_layoutStale) return;
         _layout.Build(_system.Canvases, Runtime.Host.ScreenWidth, Runtime.Host.ScreenHeight);
@@ -92,7 +116,7 @@ public sealed partial class UiEventSystem : IInputSystem
         Log.Pointer(e, pressed, fraction);
     }
 
-    private void Press(int id, Vector2 position)
+    internal void Press(int id, Vector2 position)
     {
         if (Find(id) >= 0) Release(id, position);
         RefreshLayout();
@@ -144,7 +168,7 @@ public sealed partial class UiEventSystem : IInputSystem
         return false;
     }
 
-    private static ScrollView? ScrollAbove(GameObject target)
+    internal static ScrollView? ScrollAbove(GameObject target)
     {
         for (var o = target.Parent; o != null; o = o.Parent)
         {
@@ -154,7 +178,7 @@ public sealed partial class UiEventSystem : IInputSystem
         return null;
     }
 
-    private void Release(int id, Vector2 position)
+    internal void Release(int id, Vector2 position)
     {
         var i = Find(id);
         if (i < 0) return;

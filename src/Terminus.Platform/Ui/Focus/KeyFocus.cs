@@ -1,22 +1,28 @@
 using System.Numerics;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
+using Terminus.Platform.Ui.Events;
 using Terminus.Platform.Ui.Layout;
 using Terminus.Platform.Ui.Widgets;
 
-namespace Terminus.Platform.Ui.Events;
+namespace Terminus.Platform.Ui.Focus;
 
-// Menus by keys and pad: the arrows move a focus between the buttons a finger could reach now, Enter or
-// the pad's A presses the focused one through the pointer path. The focus exists only while the player
-// is on keys or a pad; a pointer press takes it away.
-public sealed partial class UiEventSystem
+/// <summary>
+/// Menus by keys and pad: the arrows move a focus between the buttons a finger could reach now, Enter or
+/// the pad's A presses the focused one through the pointer path. The focus exists only while the player
+/// is on keys or a pad; a pointer press takes it away. The event system steps it once a frame.
+/// </summary>
+public sealed class KeyFocus
 {
     /// <summary>The pointer id of the presses the focus makes.</summary>
-    public const int FocusFingerId = KeyFingerIds - 1;
+    public const int FingerId = UiEventSystem.KeyFingerIds - 1;
 
     private static readonly Key[] AcceptKeys = [Key.Enter, Key.GamepadA];
 
+    private readonly UiEventSystem _events;
     private readonly List<Focusable> _focusable = new(32);
+
+    internal KeyFocus(UiEventSystem events) => _events = events;
 
     /// <summary>The button the arrows and Enter work now, or none.</summary>
     public GameObject? Focused { get; private set; }
@@ -27,16 +33,16 @@ public sealed partial class UiEventSystem
     /// <summary>Puts the focus on a shown button (a screen that opens with a choice already made).</summary>
     public void Focus(GameObject? button) => Focused = button;
 
-    private void StepFocus()
+    internal void Step()
     {
-        var devices = Runtime.Devices;
+        var devices = _events.Runtime.Devices;
         FocusFrame = null;
         if (devices.LastUsed == InputKind.Pointer)
         {
             Focused = null;
             return;
         }
-        RefreshLayout();
+        _events.RefreshLayout();
         GatherFocusable();
         var at = IndexOfFocused();
         if (at < 0)
@@ -55,8 +61,8 @@ public sealed partial class UiEventSystem
         else if (AnyAcceptPressed(devices) && _focusable[at].Reachable)
         {
             var centre = _focusable[at].Frame.Center;
-            Press(FocusFingerId, centre);
-            Release(FocusFingerId, centre);
+            _events.Press(FingerId, centre);
+            _events.Release(FingerId, centre);
             for (var i = 0; i < AcceptKeys.Length; i++) devices.ConsumeKeyDown(AcceptKeys[i]);
         }
         if (Focused == null || Focused.IsDestroyed || !Focused.ActiveInHierarchy) return;
@@ -118,7 +124,7 @@ public sealed partial class UiEventSystem
     private void GatherFocusable()
     {
         _focusable.Clear();
-        var nodes = _layout.Nodes;
+        var nodes = _events.Layout.Nodes;
         for (var i = 0; i < nodes.Count; i++)
         {
             var node = nodes[i];
@@ -129,17 +135,17 @@ public sealed partial class UiEventSystem
             var centre = frame.Center;
             if (node.Clip is { } clip && !clip.Contains(centre))
             {
-                if (ScrollAbove(node.Object) is { } scroll && Reaches(scroll.GameObject, clip.Center))
+                if (UiEventSystem.ScrollAbove(node.Object) is { } scroll && Reaches(scroll.GameObject, clip.Center))
                     _focusable.Add(new Focusable(node.Object, frame, clip, scroll, false));
                 continue;
             }
-            if (HitTest(centre).Handler == node.Object) _focusable.Add(new Focusable(node.Object, frame, node.Clip, null, true));
+            if (_events.HitTest(centre).Handler == node.Object) _focusable.Add(new Focusable(node.Object, frame, node.Clip, null, true));
         }
     }
 
     private bool Reaches(GameObject scroll, Vector2 point)
     {
-        for (var o = HitTest(point).Widget; o != null; o = o.Parent)
+        for (var o = _events.HitTest(point).Widget; o != null; o = o.Parent)
             if (o == scroll) return true;
         return false;
     }
@@ -147,12 +153,13 @@ public sealed partial class UiEventSystem
     private void ScrollIntoView(in Focusable item)
     {
         if (item.Scroll == null || item.Clip is not { } clip) return;
-        var scale = MathF.Max(1e-4f, UiGeometry.Resolve(item.Scroll.GameObject, Runtime.Host.ScreenWidth, Runtime.Host.ScreenHeight).CanvasScale);
+        var host = _events.Runtime.Host;
+        var scale = MathF.Max(1e-4f, UiGeometry.Resolve(item.Scroll.GameObject, host.ScreenWidth, host.ScreenHeight).CanvasScale);
         var f = item.Frame;
         var dx = f.Right > clip.Right ? f.Right - clip.Right : f.Left < clip.Left ? f.Left - clip.Left : 0f;
         var dy = f.Bottom > clip.Bottom ? f.Bottom - clip.Bottom : f.Top < clip.Top ? f.Top - clip.Top : 0f;
         item.Scroll.ScrollBy(new Vector2(dx, dy) / scale);
-        _layoutStale = true;
+        _events.LayoutChanged();
     }
 
     private readonly record struct Focusable(GameObject Object, Rect Frame, Rect? Clip, ScrollView? Scroll, bool Reachable);
