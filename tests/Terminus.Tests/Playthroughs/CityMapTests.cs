@@ -1,6 +1,7 @@
 using Terminus.Game.Lines;
 using Terminus.Game.Map;
 using Terminus.Game.Scenes.Levels;
+using Terminus.Game.Vehicle;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Services;
 using Terminus.Platform.Ui;
@@ -114,6 +115,12 @@ public sealed class CityMapTests
         Assert.Equal(12, service.Run!.Line.Number);
         Assert.True(service.TryGetObjective(out var objective));
         Assert.StartsWith("Line 12 · Depot Road · due ", objective.Text);
+        // The bus shows the line's number and where it ends, until the line is given up.
+        var display = DestinationDisplay.Of(game.Any<VehicleStandardInput>().target!.GameObject)!;
+        Assert.Equal(("12", "Museum"), (display.Route, display.Destination));
+        game.Expect("key M\nframes 1\nclick GiveUpClicked\nframes 1");
+        Assert.Null(service.Run);
+        Assert.Equal((DestinationDisplay.DefaultRoute, DestinationDisplay.DefaultDestination), (display.Route, display.Destination));
     }
 
     [Fact]
