@@ -8,7 +8,7 @@ using Terminus.Game.Prefabs.Vehicles;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Missions.Hotel;
 

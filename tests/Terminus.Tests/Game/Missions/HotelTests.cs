@@ -4,7 +4,7 @@ using Terminus.Game.Missions.Hotel;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Vehicles;
 using Terminus.Tests.Support;
 

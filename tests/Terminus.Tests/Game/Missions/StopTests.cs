@@ -5,7 +5,7 @@ using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Paths;
 using Terminus.Platform.Physics;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Missions;

@@ -1,6 +1,8 @@
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Events;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Tests.Platform.Ui;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
 
 namespace Terminus.Tests.Platform.Ui;
 

@@ -1,6 +1,6 @@
 using Terminus.Platform.Objects;
 using Terminus.Platform.Scripting;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Tests.Platform.Ui;
 

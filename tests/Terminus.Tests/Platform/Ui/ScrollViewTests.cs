@@ -1,7 +1,8 @@
 using System.Numerics;
 using Terminus.Platform.Input;
 using Terminus.Platform.Scripting;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Tests.Platform.Ui;
 
