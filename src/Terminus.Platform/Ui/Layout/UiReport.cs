@@ -10,7 +10,8 @@ namespace Terminus.Platform.Ui.Layout;
 /// <summary>
 /// The screen as a tool outside the game sees it, in plain lines of tab-separated fields: the running scene, the topmost modal panel,
 /// the keyboard's focus and its frame, and every control a pointer could reach now with the operation it is
-/// bound to and its rectangle in window pixels ("back" after it when the Back key presses it). A journey driven by real input events reads it to know where to
+/// bound to and its rectangle in window pixels ("back" after it when the Back key presses it), what each display
+/// reads, and how far each turned widget is turned on the screen (degrees clockwise). A journey driven by real input events reads it to know where to
 /// click and what the picture should show.
 /// </summary>
 public static class UiReport
@@ -42,7 +43,23 @@ public static class UiReport
             if (node.Object.GetBehaviour<KeyPress>() is { IsActiveAndEnabled: true } press && Array.IndexOf(press.Keys, Input.DeviceInput.BackKey) >= 0) text.Append("\tback");
             text.Append('\n');
         }
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            if (node.Object.GetBehaviour<UiDisplay>() is { IsActiveAndEnabled: true })
+                text.Append("display\t").Append(node.Object.Name).Append('\t').Append(Reads(node.Object).Trim()).Append('\n');
+            if (MathF.Abs(node.Placement.Rotation) > 0.5f && node.Object.GetBehaviour<Graphic>() is { IsActiveAndEnabled: true })
+                text.Append("turned\t").Append(node.Object.Name).Append(CultureInfo.InvariantCulture, $"\t{node.Placement.Rotation:0}\n");
+        }
         return text.ToString();
+    }
+
+    // The texts shown in a display, in order, one space apart.
+    private static string Reads(GameObject obj)
+    {
+        var own = obj.ActiveInHierarchy && obj.GetBehaviour<Label>() is { IsActiveAndEnabled: true } label ? label.Text.Replace('\n', ' ') + " " : "";
+        for (var i = 0; i < obj.Transform.ChildCount; i++) own += Reads(obj.Transform.GetChild(i).GameObject);
+        return own;
     }
 
     // What pressing it does: a button's click, else a pointer handler's press, else what takes the pointer (a joystick).
