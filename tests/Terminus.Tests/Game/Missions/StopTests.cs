@@ -21,7 +21,7 @@ public sealed class StopTests
     private static void PutBus(GameRun game, Vector3 ground, float yawDegrees, int k = 1)
     {
         var bus = Named(game, "Bus" + k).Transform;
-        bus.SetPositionAndRotation(ground + new Vector3(0f, RideHeight, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
+        bus.SetPositionAndRotation(ground + new Vector3(0f, RideHeight, 0f), EulerAngles.Yaw(yawDegrees));
     }
 
     private static Image Gauge(GameRun game, string stop) => Named(game, stop + "Gauge").GetBehaviour<Image>()!;
