@@ -3,7 +3,7 @@ using Terminus.Game.Core;
 using Terminus.Game.Missions;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Guides;

@@ -6,7 +6,7 @@ using Terminus.Game.Streets;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Lines;
@@ -76,7 +76,7 @@ public sealed class LineStopBay : Behaviour
         _toAlight = alighting;
         _boarded = _alighted = _started = 0;
         _phase = BayPhase.Open;
-        Transform.SetPositionAndRotation(stop.Bay, Quaternion.CreateFromAxisAngle(Vector3.UnitY, stop.YawDegrees * MathF.PI / 180f));
+        Transform.SetPositionAndRotation(stop.Bay, EulerAngles.Yaw(stop.YawDegrees));
         // The stop's camera, ahead of the bay over the pavement, looking back at the door.
         var lookAt = Transform.TransformPoint(PassengerStopPrefab.ParkingCameraLooksAt);
         ParkingCamera!.Transform.Position = Transform.TransformPoint(PassengerStopPrefab.ParkingCameraAt);

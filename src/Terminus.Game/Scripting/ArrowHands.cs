@@ -3,7 +3,7 @@ using Terminus.Game.Guidance;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Input;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
 
 namespace Terminus.Game.Scripting;
 

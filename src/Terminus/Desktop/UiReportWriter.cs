@@ -1,5 +1,5 @@
 using Terminus.Platform.Hosting;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
 
 namespace Terminus.Desktop;
 

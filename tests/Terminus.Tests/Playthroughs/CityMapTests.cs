@@ -5,6 +5,8 @@ using Terminus.Game.Vehicle;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Services;
 using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;

@@ -8,7 +8,7 @@ using Terminus.Game.Prefabs.Vehicles;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Missions.Hotel;
 
@@ -79,13 +79,13 @@ public static class HotelMission
         var finalPath = FinalParkingPath(scene, at, out var finalBay);
 
         var doorman = WalkerPrefab.CreateFigure(scene, DoormanName, at.ValetAt, ValetPrefab.Jacket);
-        doorman.Transform.Rotation = Yaw(at.ValetYaw);
+        doorman.Transform.Rotation = EulerAngles.Yaw(at.ValetYaw);
         ValetPrefab.Dress(doorman);
         var arrow = GuidePrefab.Arrow(scene, valetZone.Transform, new Vector3(0f, ValetArrowHeight, 0f), ValetArrowName);
         arrow.SetActive(false);
 
         var attendant = RouteLevelBuilder.CreateWalker(scene, route, ValetName, at.ValetAt, ValetPrefab.Jacket, ValetPivotName, out var attendantCom);
-        attendant.player!.Transform.Rotation = Yaw(at.ValetYaw);
+        attendant.player!.Transform.Rotation = EulerAngles.Yaw(at.ValetYaw);
         // The valet, once he has the keys, first walks to the bus: that comes before the bay he is to park it in.
         attendant.boardingRank = PlayerSitInCar.OnFootRank + 3;
         ValetPrefab.Dress(attendant.player);
@@ -168,7 +168,7 @@ public static class HotelMission
         path.AddBehaviour<GuideObjective>(o => { o.Text = "Park in the bay"; o.Target = at.FinalBay; o.Rank = PlayerSitInCar.OnFootRank + 2; o.Way = [.. at.ToFinalBay]; });
         GuidePrefab.Chevrons(scene, path.Transform, at.ToFinalBay);
         var final = scene.CreateObject(FinalBayName, path.Transform);
-        final.Transform.SetPositionAndRotation(at.FinalBay, Yaw(at.BayYaw));
+        final.Transform.SetPositionAndRotation(at.FinalBay, EulerAngles.Yaw(at.BayYaw));
         final.AddBehaviour<BoxCollider>(c =>
         {
             c.IsTrigger = true;
@@ -184,5 +184,4 @@ public static class HotelMission
         return path;
     }
 
-    private static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
 }

@@ -14,7 +14,8 @@ using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Events;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Vehicles;
 
 namespace Terminus.Game.Prefabs.Levels;

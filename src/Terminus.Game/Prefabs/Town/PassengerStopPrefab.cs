@@ -85,7 +85,7 @@ public static class PassengerStopPrefab
     {
         var stop = scene.CreateObject(name);
         stop.Transform.Position = ground;
-        stop.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        stop.Transform.Rotation = EulerAngles.Yaw(yawDegrees);
         stop.AddBehaviour<BoxCollider>(c =>
         {
             c.IsTrigger = true;

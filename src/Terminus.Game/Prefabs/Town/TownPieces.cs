@@ -201,7 +201,7 @@ public static class TownPieces
                         var outward = ridgeAlongX ? new Vector3(0f, 0f, side * half.Z / 2f) : new Vector3(side * half.Z / 2f, 0f, 0f);
                         slope.Transform.LocalPosition = new Vector3(0f, top + rise / 2f, 0f) + outward;
                         var yaw = ridgeAlongX ? (side < 0 ? 0f : 180f) : (side < 0 ? 90f : -90f);
-                        slope.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+                        slope.Transform.LocalRotation = EulerAngles.Yaw(yaw);
                     }
                     break;
                 }
@@ -338,7 +338,7 @@ public static class TownPieces
     {
         var anchor = scene.CreateObject(name, parent);
         anchor.Transform.Position = foot;
-        anchor.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        anchor.Transform.Rotation = EulerAngles.Yaw(yawDegrees);
         return anchor;
     }
 

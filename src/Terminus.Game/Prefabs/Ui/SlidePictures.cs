@@ -1,6 +1,6 @@
 using Terminus.Game.Prefabs.Vehicles;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.Ui;
 

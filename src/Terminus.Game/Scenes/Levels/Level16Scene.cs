@@ -17,7 +17,7 @@ using Terminus.Game.Streets;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Levels;
 
@@ -213,7 +213,7 @@ public static class Level16Scene
     /// <summary>A point on the pavement beside a bay: <paramref name="side"/> metres to its door side, <paramref name="back"/> behind its centre.</summary>
     private static Vector3 Along(Vector3 bay, float yaw, float side, float back)
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        var turn = EulerAngles.Yaw(yaw);
         var local = new Vector3(side, 0f, back);
         return bay + Vector3.Transform(local, turn) + new Vector3(0f, TownPieces.PavementHeight, 0f);
     }

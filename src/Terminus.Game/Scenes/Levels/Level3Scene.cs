@@ -11,7 +11,7 @@ using Terminus.Game.Records;
 using Terminus.Game.Traffic;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Levels;
 

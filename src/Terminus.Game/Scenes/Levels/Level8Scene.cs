@@ -1,10 +1,9 @@
 using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
-using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
+using Terminus.Game.Missions.Baskets;
 using Terminus.Game.Prefabs;
-using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Stunt;
 using Terminus.Game.Records;
@@ -13,7 +12,7 @@ using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Levels;
 
@@ -89,14 +88,7 @@ public static class Level8Scene
         ball.AddBehaviour<items>();
         PushPadPrefab.Create<forcescript2>(scene, course, "KickPad", KickPad, KickPadSize, -Vector3.UnitZ, ball);
 
-        var counter = CounterPrefab.Create(parts.Screen.Canvas, "BasketCounter", IconNames.Star, TotalBaskets);
-        counter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Baskets"; o.Counter = counter; });
-        ball.AddBehaviour<BasketScript>(b =>
-        {
-            b.basketCount = counter;
-            b.basketcheck = BasketPrefab.ScoredLook();
-            b.totalbasketcount = TotalBaskets;
-        });
+        BasketsMission.Wire(parts, ball, TotalBaskets);
         for (var i = 0; i < Hoops.Length; i++)
             BasketPrefab.Create(scene, course, "Basket" + (i + 1), new Vector3(0f, 0f, Hoops[i]), 2f * LaneHalf, HoopDiameter);
 

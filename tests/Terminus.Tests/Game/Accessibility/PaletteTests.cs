@@ -1,6 +1,7 @@
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Accessibility;

@@ -1,6 +1,6 @@
 using Terminus.Game.Ads;
 using Terminus.Platform.Ads;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Ads;

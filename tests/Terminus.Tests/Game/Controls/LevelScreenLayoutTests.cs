@@ -1,7 +1,7 @@
 using Terminus.Game.Core;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Services;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Controls;

@@ -2,7 +2,7 @@ using Terminus.Game.Guidance;
 using Terminus.Game.Missions;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
 using Terminus.Tests.Game.Core;
 using Terminus.Tests.Support;
 

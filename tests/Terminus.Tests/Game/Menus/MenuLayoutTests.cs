@@ -1,6 +1,6 @@
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Services;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Menus;

@@ -4,7 +4,7 @@ using Terminus.Game.Missions.Hotel;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Vehicles;
 using Terminus.Tests.Support;
 
@@ -21,7 +21,7 @@ public sealed class HotelTests
     private static GameObject Bus(GameRun game, int k) => Named(game, "Bus" + k);
 
     private static void PutBus(GameRun game, int k, Vector3 ground, float yawDegrees) =>
-        Bus(game, k).Transform.SetPositionAndRotation(ground + new Vector3(0f, RideHeight, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
+        Bus(game, k).Transform.SetPositionAndRotation(ground + new Vector3(0f, RideHeight, 0f), EulerAngles.Yaw(yawDegrees));
 
     private static Image Gauge(GameRun game, string name) => Named(game, name).GetBehaviour<Image>()!;
 

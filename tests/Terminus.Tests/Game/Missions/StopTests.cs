@@ -5,7 +5,7 @@ using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Paths;
 using Terminus.Platform.Physics;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Missions;
@@ -21,7 +21,7 @@ public sealed class StopTests
     private static void PutBus(GameRun game, Vector3 ground, float yawDegrees, int k = 1)
     {
         var bus = Named(game, "Bus" + k).Transform;
-        bus.SetPositionAndRotation(ground + new Vector3(0f, RideHeight, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
+        bus.SetPositionAndRotation(ground + new Vector3(0f, RideHeight, 0f), EulerAngles.Yaw(yawDegrees));
     }
 
     private static Image Gauge(GameRun game, string stop) => Named(game, stop + "Gauge").GetBehaviour<Image>()!;

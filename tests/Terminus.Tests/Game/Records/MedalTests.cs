@@ -32,6 +32,6 @@ public sealed class MedalTests
             expect text Level2Button/Face/Record/RecordTime "1000.00 s"
             expect hidden Level3Button/Face/Record
             """);
-        Assert.Equal(MedalTimes.Colour(Medal.Gold), game.Runtime.ActiveScene.FindIncludingHidden("Level1Button")!.Transform.Find("Face/Record/RecordMedal")!.GameObject.GetBehaviour<Terminus.Platform.Ui.Image>()!.Color);
+        Assert.Equal(MedalTimes.Colour(Medal.Gold), game.Runtime.ActiveScene.FindIncludingHidden("Level1Button")!.Transform.Find("Face/Record/RecordMedal")!.GameObject.GetBehaviour<Terminus.Platform.Ui.Widgets.Image>()!.Color);
     }
 }

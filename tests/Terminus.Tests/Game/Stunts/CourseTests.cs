@@ -6,7 +6,7 @@ using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Vehicles;
 using Terminus.Tests.Support;
 

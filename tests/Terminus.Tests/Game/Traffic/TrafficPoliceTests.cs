@@ -96,7 +96,7 @@ public sealed class TrafficPoliceTests
         if (held)
         {
             game.Expect("click StopCarClicked\nframes 1\nexpect shown ParkingPath\nexpect hidden StopCarButton\nexpect shown Player\nexpect log \"Working\"");
-            Assert.False(level.Find("StopCarButton").GetBehaviour<Terminus.Platform.Ui.Image>()!.Enabled);
+            Assert.False(level.Find("StopCarButton").GetBehaviour<Terminus.Platform.Ui.Widgets.Image>()!.Enabled);
         }
 
         var standing = mover.Distance;
@@ -105,6 +105,6 @@ public sealed class TrafficPoliceTests
         Assert.False(mover.waiting);
         Assert.True(mover.Distance > standing + 3f, "the police car stayed put");
         Assert.True(police.GetBehaviour<Terminus.Game.Vehicle.wheelrotation>()!.Enabled);
-        Assert.True(level.Find("StopCarButton").GetBehaviour<Terminus.Platform.Ui.Image>()!.Enabled);
+        Assert.True(level.Find("StopCarButton").GetBehaviour<Terminus.Platform.Ui.Widgets.Image>()!.Enabled);
     }
 }

@@ -19,7 +19,7 @@ public class GalleryTests
     }
 
     [Fact]
-    public void ThePlayerCanWorkEveryKindOfControlOnTheGallery()
+    public void The_player_can_work_every_kind_of_control_on_the_gallery()
     {
         var result = Play("""
             frames 2
@@ -62,7 +62,7 @@ public class GalleryTests
     }
 
     [Fact]
-    public void TheGalleryPassesTheSceneValidator()
+    public void The_gallery_passes_the_scene_validator()
     {
         var registry = GameScenes.CreateRegistry();
         Assert.Empty(SceneValidator.Validate(registry, registry.Get(GalleryScene.Name)!));

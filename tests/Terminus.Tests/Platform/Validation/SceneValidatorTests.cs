@@ -3,7 +3,7 @@ using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Tests.Platform.Validation;
