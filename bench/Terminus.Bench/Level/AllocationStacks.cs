@@ -9,7 +9,7 @@ namespace Terminus.Bench.Level;
 /// <summary>
 /// Where a steady frame allocates: runs <see cref="DrivenAllocation"/> in a child process with the runtime's
 /// sampled object-allocation events on from its start (the runtime's own EventPipe file output, no tool needed),
-/// keeps the bench thread's allocations between the bench's <see cref="Core.SteadyFrames"/> marks, and prints them grouped by
+/// keeps the bench thread's allocations between the bench's <see cref="Desktop.SteadyFrames"/> marks, and prints them grouped by
 /// allocating method and call stack, most bytes first:
 /// <c>dotnet run -c Release --project bench/Terminus.Bench -- allocation-stacks [SCENE] [WARMUP] [FRAMES] [DEPTH] [RUNS]</c>.
 /// The runtime samples each type (one event stands for ObjectCountForTypeSample objects), so a rare allocation is
@@ -17,8 +17,9 @@ namespace Terminus.Bench.Level;
 /// </summary>
 internal static class AllocationStacks
 {
-    // GC | Type | GCSampledObjectAllocationHigh | TypeDiagnostic (the types' names as they load), at Verbose.
-    private const string Providers = "Microsoft-Windows-DotNETRuntime:0x8000280001:5,Terminus-Bench:0:5";
+    /// <summary>The runtime's settings for the trace (GC | Type | GCSampledObjectAllocationHigh | TypeDiagnostic, for the
+    /// types' names as they load, at Verbose); <c>bench/window/alloc-stacks.sh</c> sets them for the game's window run.</summary>
+    public const string Providers = "Microsoft-Windows-DotNETRuntime:0x8000280001:5,Terminus-Bench:0:5";
 
     /// <param name="runs">As <see cref="DrivenAllocation"/>'s; the stacks are the last run's.</param>
     public static int Run(string scene, int warmUp, int frames, int depth, int runs = 1)
@@ -36,6 +37,12 @@ internal static class AllocationStacks
             process.WaitForExit();
             if (process.ExitCode != 0) return process.ExitCode;
         }
+        return Report(trace, depth);
+    }
+
+    /// <summary>Prints the allocations of a trace's marked frames (and deletes the trace).</summary>
+    public static int Report(string trace, int depth)
+    {
         try
         {
             Print(trace, depth);

@@ -32,12 +32,12 @@ internal static class DrivenAllocation
             var driver = BuiltInDriver.Of(runtime)!;
             if (!driver.TakeOver()) return 2;
             for (var i = 0; i < warmUp && driver.IsDriving; i++) runtime.RunFrame(1f / 60f);
-            Core.SteadyFrames.Log.Begin();
+            Terminus.Desktop.SteadyFrames.Log.Begin();
             var before = GC.GetAllocatedBytesForCurrentThread();
             var run = 0;
             // The frames of play: the level's end (its results saved, its replay written) is no steady frame.
             for (; run < frames && driver.IsDriving && !GameplayScript.isGameComplete; run++) runtime.RunFrame(1f / 60f);
-            Core.SteadyFrames.Log.End();
+            Terminus.Desktop.SteadyFrames.Log.End();
             var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Math.Max(1, run);
             var which = runs > 1 ? $" (run {r})" : "";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"driven {scene}{which}: {run} frames after {warmUp}, {perFrame:F0} bytes allocated a frame"));
