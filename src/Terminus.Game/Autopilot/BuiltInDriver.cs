@@ -161,7 +161,8 @@ public sealed class BuiltInDriver : IFrameService
         var dt = senses.DeltaTime;
         if (senses.CompletePanelShown)
         {
-            End(new AutopilotReport(_scene!.Name, true, _finishedAt >= 0f ? _finishedAt : _levelSeconds, _level!.LevelTime, 0, null));
+            // The run's own time, as the completion panel, the best time and a replay of the run give it.
+            End(new AutopilotReport(_scene!.Name, true, senses.RunSeconds ?? (_finishedAt >= 0f ? _finishedAt : _levelSeconds), _level!.LevelTime, 0, null));
             return;
         }
         if (_job?.Finished is { } job)

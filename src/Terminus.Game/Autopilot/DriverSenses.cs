@@ -24,6 +24,7 @@ public sealed partial class DriverSenses
     private Scene? _scene;
     private VehicleStandardInput? _input;
     private GameObject? _banner, _complete, _fail, _objective;
+    private GameplayScript? _gameplay;
     private readonly Dictionary<string, (List<GameObject> Objects, int Seen)> _named = new();
 
     public DriverSenses(GameRuntime runtime) => _runtime = runtime;
@@ -141,6 +142,17 @@ public sealed partial class DriverSenses
         return false;
     }
 
+    /// <summary>The run's time as the completion panel shows it (physics steps from the objective's OK); none outside a level.</summary>
+    public float? RunSeconds
+    {
+        get
+        {
+            Look();
+            _gameplay ??= Scene.FindShownOfType<GameplayScript>();
+            return _gameplay?.RunSeconds;
+        }
+    }
+
     /// <summary>The end-of-level banner's text, empty while there is none.</summary>
     public string Banner
     {
@@ -170,6 +182,7 @@ public sealed partial class DriverSenses
         scene.FindAllOfTypeIncludingHidden(_walkers);
         _input = _inputs.Count > 0 ? _inputs[0] : null;
         _banner = scene.FindIncludingHidden(GameplayScript.LevelEndName);
+        _gameplay = null;
         _complete = _fail = _objective = null;
         _named.Clear();
     }

@@ -22,6 +22,11 @@ public sealed class KeyFocus
     private readonly UiEventSystem _events;
     private readonly List<Focusable> _focusable = new(32);
 
+    // The buttons that had the focus when a panel opened over them, the latest last: when that panel closes,
+    // the focus goes back to the button that opened it rather than to the first of the screen.
+    private readonly List<GameObject> _openers = new(OpenersKept);
+    private const int OpenersKept = 8;
+
     internal KeyFocus(UiEventSystem events) => _events = events;
 
     /// <summary>The button the arrows and Enter work now, or none.</summary>
@@ -31,7 +36,11 @@ public sealed class KeyFocus
     public Rect? FocusFrame { get; private set; }
 
     /// <summary>Puts the focus on a shown button (a screen that opens with a choice already made).</summary>
-    public void Focus(GameObject? button) => Focused = button;
+    public void Focus(GameObject? button)
+    {
+        if (Focused != null && Focused != button) RememberOpener(Focused);
+        Focused = button;
+    }
 
     internal void Step()
     {
@@ -47,10 +56,13 @@ public sealed class KeyFocus
         var at = IndexOfFocused();
         if (at < 0)
         {
-            // A screen that just opened (or a first key) focuses its first button; that key does nothing more.
+            // A panel that just closed gives the focus back to its opener; a screen that just opened (or a first
+            // key) focuses its first button; that key does nothing more.
+            if (Focused != null) RememberOpener(Focused);
             Focused = null;
             if (_focusable.Count == 0) return;
-            at = FirstChoice();
+            at = ReturningTo();
+            if (at < 0) at = FirstChoice();
             Focused = _focusable[at].Object;
         }
         else if (Direction(devices) is { } direction && Nearest(at, direction) is var next && next >= 0)
@@ -69,6 +81,36 @@ public sealed class KeyFocus
         var focused = _focusable[at];
         if (!focused.Reachable) ScrollIntoView(focused);
         FocusFrame = focused.Frame;
+    }
+
+    // Only a button still shown (under the panel that opened over it) is kept; one hidden or gone is not coming back.
+    private void RememberOpener(GameObject button)
+    {
+        if (button.IsDestroyed || !button.ActiveInHierarchy) return;
+        _openers.Remove(button);
+        if (_openers.Count == OpenersKept) _openers.RemoveAt(0);
+        _openers.Add(button);
+    }
+
+    // The latest opener a finger could press again, forgetting it and every one kept after it (their panels are closed).
+    private int ReturningTo()
+    {
+        for (var k = _openers.Count - 1; k >= 0; k--)
+        {
+            var opener = _openers[k];
+            if (opener.IsDestroyed)
+            {
+                _openers.RemoveAt(k);
+                continue;
+            }
+            for (var i = 0; i < _focusable.Count; i++)
+            {
+                if (_focusable[i].Object != opener || !_focusable[i].Reachable) continue;
+                _openers.RemoveRange(k, _openers.Count - k);
+                return i;
+            }
+        }
+        return -1;
     }
 
     private int FirstChoice()

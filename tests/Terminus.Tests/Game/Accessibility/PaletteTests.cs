@@ -61,8 +61,12 @@ public sealed class PaletteTests
             wait 1
             click SettingbuttonClicked
             key Down
-            expect focus ResetRecordsButton
-            key Up
+            expect focus MusicDown
+            key Down
+            key Down
+            key Down
+            key Down
+            key Left
             expect focus DisplayButton
             key Right
             key Right
@@ -84,6 +88,8 @@ public sealed class PaletteTests
             expect focus AccessibilityPageBackButton
             key Return
             expect hidden AccessibilityPage
+            frames 1
+            expect focus AccessibilityButton
             """);
     }
 }

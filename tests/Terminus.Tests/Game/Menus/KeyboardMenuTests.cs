@@ -88,6 +88,15 @@ public sealed class KeyboardMenuTests
             expect shown SettingDialouge
             expect focus none
             key Down
+            expect focus MusicDown
+            key Down
+            key Down
+            key Down
+            expect focus SpeedUnitButton
+            key Down
+            key Left
+            expect focus DisplayButton
+            key Down
             expect focus ResetRecordsButton
             key Up
             expect focus DisplayButton

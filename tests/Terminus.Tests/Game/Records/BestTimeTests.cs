@@ -55,6 +55,12 @@ public sealed class BestTimeTests
             click SettingbuttonClicked
             wait 0.5
             key Down
+            expect focus MusicDown
+            key Down
+            key Down
+            key Down
+            key Down
+            key Down
             expect focus ResetRecordsButton
             key Enter
             frames 2
