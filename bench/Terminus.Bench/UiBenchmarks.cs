@@ -7,6 +7,7 @@ using Terminus.Platform.Input;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Events;
 
 namespace Terminus.Bench;
 

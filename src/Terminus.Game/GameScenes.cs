@@ -1,5 +1,5 @@
+using Terminus.Game.Core;
 using Terminus.Game.Levels;
-using Terminus.Game.Scenes;
 using Terminus.Game.Scenes.Boot;
 using Terminus.Game.Scenes.Menus;
 using Terminus.Game.Scenes.Proving;

@@ -34,7 +34,6 @@ public sealed class GameSession : IDisposable
     /// <param name="openAudio">Opens the sound device for a window run; none plays silently (headless).</param>
     public static GameSession Open(string? dataDir, int seed = 12345, bool echoLog = false, IHost? host = null, Func<IAudioOutput?>? openAudio = null, bool verbose = false)
     {
-        ProcessWide.Reset();
         var folder = DataFolder.Resolve(dataDir);
         var made = TryCreate(folder);
         var folderLock = made ? DataFolderLock.Acquire(folder) : null;
@@ -43,6 +42,7 @@ public sealed class GameSession : IDisposable
         var settings = SettingsStores.Open(folder, log);
         var runtime = new GameRuntime(GameScenes.CreateRegistry(), settings, log, host ?? new HeadlessHost(log), folder, seed);
         InstallSubsystems(runtime, openAudio);
+        ProcessWide.Opened(runtime);
         // A run on a folder of its own (a test, a second profile) keeps its screenshots there too.
         if (string.IsNullOrWhiteSpace(dataDir)) runtime.Services.ScreenshotFolder = Path.Combine(PlatformFolders.Current.Pictures(), "Terminus");
         runtime.AddFrameService(new SettingsWriteNotice(settings, runtime.Dialogs));
@@ -58,10 +58,12 @@ public sealed class GameSession : IDisposable
     /// </summary>
     public static void InstallSubsystems(GameRuntime runtime, Func<IAudioOutput?>? openAudio)
     {
+        ProcessWide.Install(runtime);
         Subsystems.Install(runtime, openAudio);
         HouseAds.Register(runtime.Ads.Creatives);
         BuiltInDriver.Install(runtime);
         Replays.ReplaySystem.Install(runtime);
+        Scripting.PlayerScriptCommands.Register(runtime);
         runtime.AddFrameService(new OptionsApplier(runtime));
     }
 

@@ -50,6 +50,9 @@ internal sealed class CommandLine
     /// <summary>Whether --size was given (the window's size for this run, over the stored one).</summary>
     public bool SizeGiven { get; private set; }
     public string? Screenshot { get; private set; }
+
+    /// <summary>A file kept describing the screen while the window runs, for a tool that drives the game with real input.</summary>
+    public string? UiReport { get; private set; }
     public string? RenderAll { get; private set; }
     public int? BenchFrames { get; private set; }
     public int BenchWarmUpFrames { get; private set; } = 60;
@@ -72,16 +75,22 @@ internal sealed class CommandLine
     /// <summary>The render scale to store before the run, in percent; 0 for automatic.</summary>
     public int? RenderScale { get; private set; }
 
+    /// <summary>The bus to drive in the levels of this run, 1 to 12, stored as the garage would store its choice.</summary>
+    public int? Bus { get; private set; }
+
     /// <summary>
     /// Lights the levels of this run for the chosen environment (after the session is open, which starts from the
     /// defaults), stores the graphics preset and render scale asked for, and hands free roam the line to drive.
     /// </summary>
-    public void ApplyToRun(Platform.Storage.ISettingsStore settings)
+    public void ApplyToRun(Platform.Hosting.GameRuntime runtime)
     {
-        if (Environment is { } environment) Game.Core.GameConstants.enviormentNo = environment;
+        var settings = runtime.Settings;
+        var values = Game.Core.ProcessWide.Of(runtime);
+        if (Environment is { } environment) values.Environment = environment;
         if (GraphicsPreset is { } preset) Game.Options.GraphicsPresets.Apply(settings, preset);
         if (RenderScale is { } scale) Game.Core.StoredKeys.RenderScale.Write(settings, scale);
-        Game.Core.ProcessWide.RequestedLine = LineToDrive;
+        if (Bus is { } bus) Game.Core.StoredKeys.SelectedBus.Write(settings, bus);
+        values.RequestedLine = LineToDrive;
     }
 
     /// <summary>Reads the <c>--line</c> file against the city's stops and streets; the one line that says why it cannot be driven, or none.</summary>
@@ -132,6 +141,11 @@ internal sealed class CommandLine
         {
             Check = o => NeedsWindow(o) ?? OptionPaths.NotAFolder(o.Screenshot!),
         },
+        new("--ui-report", "FILE", "keep FILE saying what the window shows (scene, focus, the controls a pointer reaches and where), for a tool driving it",
+            (o, v) => o.UiReport = NotEmpty(v, "a file"))
+        {
+            Check = o => NeedsWindow(o) ?? OptionPaths.NotAFolder(o.UiReport!),
+        },
         new("--render-all", "DIR", "draw every scene in the window, save one PNG each, fail on a blank frame or a hidden control",
             (o, v) => o.RenderAll = NotEmpty(v, "a folder"))
         {
@@ -145,6 +159,8 @@ internal sealed class CommandLine
         new("--bench-warmup", "N", "frames run before --bench-frames starts timing (default 60)", (o, v) => o.BenchWarmUpFrames = PositiveInt(v)),
         new("--environment", "day|evening|night", "light the levels of this run for that environment", (o, v) => o.Environment = EnvironmentNumber(v)),
         new("--graphics", "low|medium|high", "store that quality preset before the run, as the Graphics page would", (o, v) => o.GraphicsPreset = PresetNumber(v)),
+        new("--bus", "N", "drive bus N (1 to 12) in the levels of this run, stored as the garage stores its choice",
+            (o, v) => o.Bus = PositiveInt(v, most: Game.Prefabs.Vehicles.BusCatalogue.Count)),
         new("--render-scale", "auto|50..100", "store the 3D world's share of the window (steps of 10; auto holds the frame rate) before the run",
             (o, v) => o.RenderScale = ScalePercent(v)),
         new("--replay", "FILE", "play a recorded run back, headless or in the window, and print how it ended; exit 1 unless it ends as recorded",

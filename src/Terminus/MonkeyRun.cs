@@ -1,6 +1,6 @@
 using System.Globalization;
 using Terminus.Game;
-using Terminus.Game.Scenes;
+using Terminus.Game.Core;
 using Terminus.Game.Scenes.Proving;
 using Terminus.Input;
 using Terminus.Platform.Hosting;

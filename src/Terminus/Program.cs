@@ -52,7 +52,7 @@ try
     if (!options.Headless) return DesktopRun.Run(options);
     using var session = GameSession.Open(options.DataDir, options.Seed, echoLog: true, openAudio: AudioSetup.Opener(options.RecordAudio, openDevice: false), verbose: options.Verbose);
     session.Runtime.Ads.Network.Mode = options.Ads;
-    options.ApplyToRun(session.Runtime.Settings);
+    options.ApplyToRun(session.Runtime);
     // Closing the sound finishes a recording.
     using var audio = AudioSystem.Of(session.Runtime);
     return FixedStepRun.Run(session, options);

@@ -18,7 +18,7 @@ internal static class SoakRun
     public static int Run(CommandLine options, TextWriter output)
     {
         var minutes = options.SoakMinutes!.Value;
-        var scene = options.Scene ?? Game.Scenes.SceneNames.Level(1);
+        var scene = options.Scene ?? Game.Core.SceneNames.Level(1);
         var frameTime = options.FrameTime;
         var framesPerMinute = (long)Math.Round(60 / frameTime);
         var plan = MonkeyRun.Plan(options) with { MaxFrames = framesPerMinute * minutes, Stay = scene };

@@ -1,7 +1,7 @@
 using Terminus.Game.Options;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Accessibility;

@@ -13,8 +13,8 @@ public sealed partial class AdsPluginScript : Behaviour
 {
     public static AdsPluginScript? Instance
     {
-        get => ProcessWide.AdService != null && IsLive(ProcessWide.AdService) ? ProcessWide.AdService : null;
-        set => ProcessWide.AdService = value;
+        get => ProcessWide.Current.AdService is { } service && IsLive(service) ? service : null;
+        set => ProcessWide.Current.AdService = value;
     }
 
     /// <summary>Raised when the player has watched a rewarded video to the end.</summary>

@@ -1,6 +1,6 @@
-using Terminus.Platform.Ui;
 using Terminus.Platform.Ads;
 using Terminus.Platform.Rendering;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Ads;
 

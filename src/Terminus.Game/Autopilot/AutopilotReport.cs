@@ -9,7 +9,7 @@ public sealed record AutopilotReport(string Level, bool Finished, float Seconds,
 {
     /// <summary>The one line the driver prints.</summary>
     public string Line => Finished
-        ? Summary ?? string.Create(CultureInfo.InvariantCulture, $"autopilot: {Level} finished in {Seconds:0.0} s of {LevelTime:0} s")
+        ? Summary ?? string.Create(CultureInfo.InvariantCulture, $"autopilot: {Level} finished in {Seconds:0.00} s of {LevelTime:0} s")
         : $"autopilot: {Level} failed at step {Step}: {Trouble}";
 
     public override string ToString() => Line;

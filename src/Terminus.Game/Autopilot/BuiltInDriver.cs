@@ -1,9 +1,10 @@
+using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Levels;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Input;
-using Terminus.Platform.Scenes;
 using Terminus.Platform.Objects;
+using Terminus.Platform.Scenes;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Autopilot;
@@ -18,7 +19,7 @@ namespace Terminus.Game.Autopilot;
 /// </summary>
 public sealed class BuiltInDriver : IFrameService
 {
-    public const Key DemoKey = Key.F8;
+    public const Key DemoKey = KeptKeys.Demo;
 
     /// <summary>Game seconds the level may take to complete once the last step is done.</summary>
     public const float SecondsToComplete = 30f;
@@ -160,7 +161,8 @@ public sealed class BuiltInDriver : IFrameService
         var dt = senses.DeltaTime;
         if (senses.CompletePanelShown)
         {
-            End(new AutopilotReport(_scene!.Name, true, _finishedAt >= 0f ? _finishedAt : _levelSeconds, _level!.LevelTime, 0, null));
+            // The run's own time, as the completion panel, the best time and a replay of the run give it.
+            End(new AutopilotReport(_scene!.Name, true, senses.RunSeconds ?? (_finishedAt >= 0f ? _finishedAt : _levelSeconds), _level!.LevelTime, 0, null));
             return;
         }
         if (_job?.Finished is { } job)

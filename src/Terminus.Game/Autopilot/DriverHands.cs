@@ -7,7 +7,8 @@ using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Scripting;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Events;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Autopilot;
 

@@ -24,6 +24,7 @@ public sealed partial class DriverSenses
     private Scene? _scene;
     private VehicleStandardInput? _input;
     private GameObject? _banner, _complete, _fail, _objective;
+    private GameplayScript? _gameplay;
     private readonly Dictionary<string, (List<GameObject> Objects, int Seen)> _named = new();
 
     public DriverSenses(GameRuntime runtime) => _runtime = runtime;
@@ -63,6 +64,9 @@ public sealed partial class DriverSenses
 
     /// <summary>The bus's speed along its heading, m/s (negative backwards), as the speedometer shows it.</summary>
     public float BusSpeed => Bus?.ForwardSpeed ?? 0f;
+
+    /// <summary>How fast the bus turns, degrees a second, positive to the right (seen from above, as the steering angles are).</summary>
+    public float BusTurnRate => -(Bus?.Body?.AngularVelocity.Y ?? 0f) * 180f / MathF.PI;
 
     /// <summary>Where the bus's door is, where the driver gets on.</summary>
     public Vector3 BusDoor => Flat(Bus?.Transform.Find(BusPrefab.DoorMarkerName)?.Position ?? BusPosition);
@@ -138,6 +142,17 @@ public sealed partial class DriverSenses
         return false;
     }
 
+    /// <summary>The run's time as the completion panel shows it (physics steps from the objective's OK); none outside a level.</summary>
+    public float? RunSeconds
+    {
+        get
+        {
+            Look();
+            _gameplay ??= Scene.FindShownOfType<GameplayScript>();
+            return _gameplay?.RunSeconds;
+        }
+    }
+
     /// <summary>The end-of-level banner's text, empty while there is none.</summary>
     public string Banner
     {
@@ -167,6 +182,7 @@ public sealed partial class DriverSenses
         scene.FindAllOfTypeIncludingHidden(_walkers);
         _input = _inputs.Count > 0 ? _inputs[0] : null;
         _banner = scene.FindIncludingHidden(GameplayScript.LevelEndName);
+        _gameplay = null;
         _complete = _fail = _objective = null;
         _named.Clear();
     }

@@ -12,6 +12,9 @@ internal static class Driving
 {
     public const float CornerSpeed = DriveSpeeds.Corner, Comfort = 1.6f, LookAhead = 9f, Arrived = 2.5f, PassedWithin = 5f;
     public const float FullSteerDegrees = 25f, CornerDegrees = 20f, SharpTurnDegrees = 45f;
+
+    /// <summary>Seconds of the bus's turn rate taken off the steering angle: how far ahead the driver sees the swing.</summary>
+    public const float Anticipation = 0.3f;
     public const float BlockedSeconds = 5f, BlockedMetres = 1f, StandingStill = 0.3f;
 
     /// <param name="cautious">Whether to stop short of cars in its lane, people in the road and red signals (on the city's streets).</param>
@@ -54,7 +57,10 @@ internal static class Driving
         }
 
         // Reversing, the wheels turn the tail the other way.
-        hands.Steer((MathF.Abs(error) < 2f ? 0f : error / FullSteerDegrees) * (reverse ? -1f : 1f));
+        // Steering against the turn already under way, as a driver does who sees the bus swing: a quick, short bus
+        // would otherwise swing past the line from side to side.
+        var steer = error - Anticipation * senses.BusTurnRate * (reverse ? -1f : 1f);
+        hands.Steer((MathF.Abs(error) < 2f ? 0f : steer / FullSteerDegrees) * (reverse ? -1f : 1f));
         var wanted = MathF.Min(MathF.Abs(error) > CornerDegrees ? MathF.Min(CornerSpeed, speed) : speed,
             stops ? MathF.Sqrt(2f * Comfort * MathF.Max(0f, left - 1f)) : float.MaxValue);
         // A sharp turn coming up: slow down for it in time, as a bus driver does, rather than in it.

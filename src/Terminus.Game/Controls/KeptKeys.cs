@@ -1,4 +1,3 @@
-using Terminus.Game.Autopilot;
 using Terminus.Platform.Input;
 
 namespace Terminus.Game.Controls;
@@ -15,6 +14,9 @@ public static class KeptKeys
     public const Key Ramp = Key.R;
     public const Key Shortcut = Key.T;
 
+    /// <summary>Hands the level to the built-in driver and back.</summary>
+    public const Key Demo = Key.F8;
+
     private static readonly (Key Key, string Use)[] All =
     [
         (Skip, "Skip"),
@@ -22,7 +24,7 @@ public static class KeptKeys
         (Dance, "Dance"),
         (Ramp, "Ramp"),
         (Shortcut, "Shortcut"),
-        (BuiltInDriver.DemoKey, "Demo"),
+        (Demo, "Demo"),
     ];
 
     /// <summary>What the game keeps the key for, or none when it is free.</summary>

@@ -1,6 +1,6 @@
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Controls;

@@ -1,6 +1,6 @@
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Controls;
 

@@ -1,4 +1,3 @@
-using Terminus.Game.Scenes;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Validation;
 

@@ -6,7 +6,7 @@ public static class GameConstants
     /// <summary>1 day, 2 evening, 3 night; kept until the process ends.</summary>
     public static int enviormentNo
     {
-        get => ProcessWide.Environment;
-        set => ProcessWide.Environment = value;
+        get => ProcessWide.Current.Environment;
+        set => ProcessWide.Current.Environment = value;
     }
 }

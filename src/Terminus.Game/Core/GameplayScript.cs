@@ -2,7 +2,7 @@ using System.Globalization;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Core;
@@ -26,14 +26,14 @@ public sealed partial class GameplayScript : Behaviour
 
     public static bool isGameStarted
     {
-        get => ProcessWide.GameStarted;
-        set => ProcessWide.GameStarted = value;
+        get => ProcessWide.Current.GameStarted;
+        set => ProcessWide.Current.GameStarted = value;
     }
 
     public static bool isGameComplete
     {
-        get => ProcessWide.GameComplete;
-        set => ProcessWide.GameComplete = value;
+        get => ProcessWide.Current.GameComplete;
+        set => ProcessWide.Current.GameComplete = value;
     }
 
     [SetInScene] public Label? TimeText;

@@ -1,7 +1,6 @@
 using Terminus.Game.Options;
 using System.Numerics;
 using Terminus.Game.Prefabs.Town;
-using Terminus.Game.Prefabs.Vehicles;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 
@@ -94,7 +93,7 @@ public sealed class LevelEnvironment : Behaviour
         var lights = new List<NightOnly>();
         scene.FindAllOfTypeIncludingHidden(lights);
         var pools = GameOptions.LampPools.IsOn(Settings);
-        foreach (var light in lights) light.GameObject.SetActive(windowLight > 0f && (pools || light.GameObject.Name != TownPieces.LampPoolName));
+        foreach (var light in lights) light.GameObject.SetActive(windowLight > 0f && (pools || light.GameObject.Name != NightParts.LampPool));
         if (windowLight <= 0f) return;
         var glows = new List<NightGlow>();
         scene.FindAllOfTypeIncludingHidden(glows);
@@ -105,7 +104,7 @@ public sealed class LevelEnvironment : Behaviour
         scene.FindAllOfTypeIncludingHidden(parts);
         foreach (var part in parts)
         {
-            if (part.Name == TownPieces.LitWindowName)
+            if (part.Name == NightParts.LitWindow)
             {
                 var colour = TownVariety.At(part.Transform.Position, 5).Pick(TownVariety.LitWindows);
                 part.Material.Color = colour.Shade(-0.35f);
@@ -115,7 +114,7 @@ public sealed class LevelEnvironment : Behaviour
             {
                 part.Material.Emissive = Interior.Shade(-(1f - windowLight) * 0.5f);
             }
-            else if (part.Name == BusModelBuilder.SeatsName)
+            else if (part.Name == NightParts.BusSeats)
             {
                 // Seats catch the ceiling's light: dimmer than the lining, so that they stand out against it.
                 part.Material.Emissive = part.Material.Color.Shade(-0.45f - (1f - windowLight) * 0.4f);
@@ -124,7 +123,7 @@ public sealed class LevelEnvironment : Behaviour
     }
 
     /// <summary>The glass of the buses and the lining behind it, lit from inside after dark.</summary>
-    public static readonly string[] InteriorNames = [BusModelBuilder.GlassName, BusModelBuilder.InteriorName];
+    public static readonly string[] InteriorNames = [NightParts.BusWindows, NightParts.BusInterior];
 
     private static readonly Color Interior = new(96, 86, 62);
 }

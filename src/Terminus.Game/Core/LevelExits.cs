@@ -1,6 +1,5 @@
 using Terminus.Game.Ads;
 using Terminus.Game.Levels;
-using Terminus.Game.Scenes;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Storage;
 

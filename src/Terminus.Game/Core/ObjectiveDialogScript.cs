@@ -18,7 +18,7 @@ public sealed class ObjectiveDialogScript : Behaviour
         Time.TimeScale = 1f;
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         // Only a level with a camera intro makes Skip a button; elsewhere it would be a label that does nothing.
-        if (FindObjectOfType<GameplayScript>()?.skipbutton is { } skip && skip.GetBehaviour<Platform.Ui.Button>() != null) skip.SetActive(true);
+        if (FindObjectOfType<GameplayScript>()?.skipbutton is { } skip && skip.GetBehaviour<Platform.Ui.Widgets.Button>() != null) skip.SetActive(true);
         GameplayScript.isGameStarted = true;
         HideObjectiveDialog();
     }

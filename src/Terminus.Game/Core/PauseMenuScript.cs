@@ -14,8 +14,8 @@ public sealed class PauseMenuScript : Behaviour
     [SetInScene] public GameObject? PauseDialog;
     public static bool isGamePaused
     {
-        get => ProcessWide.GamePaused;
-        set => ProcessWide.GamePaused = value;
+        get => ProcessWide.Current.GamePaused;
+        set => ProcessWide.Current.GamePaused = value;
     }
     [SetInScene] public GameObject? buttonsTick;
     [SetInScene] public GameObject? steeringTick;

@@ -2,7 +2,7 @@ using Terminus.Game.Core;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Guidance;

@@ -3,7 +3,7 @@ using System.Numerics;
 using Terminus.Game.Core;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Guidance;
@@ -98,12 +98,15 @@ public sealed class ObjectiveLine : Behaviour
         var showArrow = _current.Target.HasValue && camera != null && player.HasValue;
         Arrow!.GameObject.SetActive(showArrow);
         if (!showArrow) return;
-        var to = _current.Target!.Value - camera!.Transform.Position;
-        var forward = camera.Transform.Forward;
+        // The way from the player to the place, as the camera shows it: hold the keys that way to get there
+        // (from the camera's own place it would point back at a target between the camera and the player).
+        var to = (_current.Toward ?? _current.Target!.Value) - player!.Value;
+        var forward = camera!.Transform.Forward;
         var right = camera.Transform.Right;
         var ahead = to.X * forward.X + to.Z * forward.Z;
         var aside = to.X * right.X + to.Z * right.Z;
         var clockwise = MathF.Atan2(aside, ahead) * (180f / MathF.PI);
-        Arrow.LocalEulerAngles = new Vector3(0f, 0f, clockwise);
+        // An interface object's roll turns it anticlockwise on the screen.
+        Arrow.LocalEulerAngles = new Vector3(0f, 0f, -clockwise);
     }
 }

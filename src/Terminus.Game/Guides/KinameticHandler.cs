@@ -3,7 +3,7 @@ using Terminus.Game.Core;
 using Terminus.Game.Missions;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Guides;
@@ -22,15 +22,15 @@ public sealed class KinameticHandler : Behaviour
     /// <summary>Barriers broken in the level, one count for all of them.</summary>
     public static int totalBarriers
     {
-        get => ProcessWide.BarriersBroken;
-        set => ProcessWide.BarriersBroken = value;
+        get => ProcessWide.Current.BarriersBroken;
+        set => ProcessWide.Current.BarriersBroken = value;
     }
     [SetInScene] public Label? barriersCount;
     /// <summary>Whether the level's completion has been announced.</summary>
     public static bool isComplete
     {
-        get => ProcessWide.BarriersComplete;
-        set => ProcessWide.BarriersComplete = value;
+        get => ProcessWide.Current.BarriersComplete;
+        set => ProcessWide.Current.BarriersComplete = value;
     }
     public int totalbarrierscount;
     private bool _spent;

@@ -18,8 +18,8 @@ public sealed class TimeTrialScript : Behaviour
     /// <summary>Seconds left on the countdown of the run under way; checkpoints add to it.</summary>
     public static float currenttime
     {
-        get => ProcessWide.TimeTrialTime;
-        set => ProcessWide.TimeTrialTime = value;
+        get => ProcessWide.Current.TimeTrialTime;
+        set => ProcessWide.Current.TimeTrialTime = value;
     }
 
     public Text3D? mytext;

@@ -1,7 +1,7 @@
 using Terminus.Game.Autopilot;
+using Terminus.Game.Core;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Records;
-using Terminus.Game.Scenes;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Validation;
 

@@ -14,7 +14,7 @@ public sealed partial class LineService : IDriverJob
 
     public IReadOnlyList<WalkthroughStep>? StepsFromHere()
     {
-        var plan = _run?.Plan ?? (ProcessWide.RequestedLine is { } requested ? LinePlan.Make(Map!, requested).Plan : null);
+        var plan = _run?.Plan ?? (ProcessWide.Of(Runtime).RequestedLine is { } requested ? LinePlan.Make(Map!, requested).Plan : null);
         if (plan == null) return null;
         _resultBefore = LastResult;
         var steps = new List<WalkthroughStep>();

@@ -119,6 +119,7 @@ public sealed partial class LineService : Behaviour
         _run = new LineRun(plan, new Timetable(0f, legs), waiting, Services.Random);
         _ahead = first;
         ShelveLoop();
+        ShowOnDisplays(line.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), plan.Stops[^1].Name);
         Gameplay!.ClockHeld = true;
         OpenNextBay();
         Version++;
@@ -139,9 +140,9 @@ public sealed partial class LineService : Behaviour
 
     protected override void OnFrame()
     {
-        if (ProcessWide.RequestedLine is { } requested && GameplayScript.isGameStarted)
+        if (ProcessWide.Of(Runtime).RequestedLine is { } requested && GameplayScript.isGameStarted)
         {
-            ProcessWide.RequestedLine = null;
+            ProcessWide.Of(Runtime).RequestedLine = null;
             Drive(requested);
         }
         if (_run == null) return;
@@ -196,6 +197,7 @@ public sealed partial class LineService : Behaviour
         _ahead = null;
         _shownSeconds = -1;
         UnshelveLoop();
+        ShowOnDisplays(DestinationDisplay.DefaultRoute, DestinationDisplay.DefaultDestination);
         Gameplay!.ClockHeld = false;
         // The level's own clock again, as it stood.
         Gameplay.TimeText!.Text = GameplayScript.ToMinuteSeconds(Gameplay.RemainingTime);
@@ -244,6 +246,14 @@ public sealed partial class LineService : Behaviour
     }
 
     private readonly List<VehicleController> _buses = new(12);
+
+    // Every bus of the level (whichever is driven) shows the line's number and where it ends.
+    private void ShowOnDisplays(string route, string destination)
+    {
+        _buses.Clear();
+        GameObject.Scene.FindAllOfTypeIncludingHidden(_buses);
+        foreach (var bus in _buses) DestinationDisplay.Of(bus.GameObject)?.SetRoute(route, destination);
+    }
 
     /// <summary>The route from where the bus stands (the lane it is driving along) to a stop; none when the bus is on no lane.</summary>
     private Route? FromBus(BusStopPlace stop)

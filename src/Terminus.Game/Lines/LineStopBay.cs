@@ -5,7 +5,8 @@ using Terminus.Game.Prefabs.Town;
 using Terminus.Game.Streets;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Rendering;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Lines;
@@ -75,7 +76,13 @@ public sealed class LineStopBay : Behaviour
         _toAlight = alighting;
         _boarded = _alighted = _started = 0;
         _phase = BayPhase.Open;
-        Transform.SetPositionAndRotation(stop.Bay, Quaternion.CreateFromAxisAngle(Vector3.UnitY, stop.YawDegrees * MathF.PI / 180f));
+        Transform.SetPositionAndRotation(stop.Bay, EulerAngles.Yaw(stop.YawDegrees));
+        // The stop's camera, ahead of the bay over the pavement, looking back at the door.
+        var lookAt = Transform.TransformPoint(PassengerStopPrefab.ParkingCameraLooksAt);
+        ParkingCamera!.Transform.Position = Transform.TransformPoint(PassengerStopPrefab.ParkingCameraAt);
+        ParkingCamera.Transform.LookAt(lookAt);
+        // It keeps clear of the scenery between it and this stop's door, not the place the bay was made at.
+        if (ParkingCamera.GetBehaviour<ClearView>() is { } clear) clear.LookedAt = lookAt;
         GameObject.SetActive(true);
         Transform.GetChild(0).GameObject.SetActive(true);
         Transform.Find(StopParts.ArrowName)?.GameObject.SetActive(true);

@@ -3,7 +3,7 @@ using Terminus.Game.Lines;
 using Terminus.Game.Streets;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Map;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Terminus.Game.Lines;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Map;

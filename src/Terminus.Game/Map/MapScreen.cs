@@ -7,6 +7,8 @@ using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Map;

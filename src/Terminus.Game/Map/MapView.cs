@@ -4,7 +4,8 @@ using Terminus.Game.Traffic;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Map;
 
@@ -73,14 +74,26 @@ public sealed class MapView : Behaviour
                 var points = leg.Points;
                 for (var i = 1; i < points.Count && used < RouteBands.Count; i++)
                 {
+                    // One band for a straight run of points.
+                    var end = i;
+                    while (end + 1 < points.Count && Straight(points[i - 1], points[end], points[end + 1])) end++;
                     var band = RouteBands[used++];
                     band.A = points[i - 1];
-                    band.B = points[i];
+                    band.B = points[end];
                     band.InUse = true;
                     band.Widget.GetBehaviour<Image>()!.Color = colour;
+                    i = end;
                 }
             }
         for (var i = used; i < RouteBands.Count; i++) RouteBands[i].InUse = false;
+    }
+
+    private static bool Straight(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var ab = b - a;
+        var bc = c - b;
+        var cross = ab.X * bc.Z - ab.Z * bc.X;
+        return Vector3.Dot(ab, bc) > 0f && MathF.Abs(cross) <= 0.002f * ab.Length() * bc.Length();
     }
 
     /// <summary>Marks a place (the next stop), or none.</summary>

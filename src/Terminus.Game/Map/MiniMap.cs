@@ -6,7 +6,7 @@ using Terminus.Game.Options;
 using Terminus.Game.Streets;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Map;

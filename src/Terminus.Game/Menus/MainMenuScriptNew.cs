@@ -26,8 +26,8 @@ public sealed class MainMenuScriptNew : Behaviour
 
     private static bool isfirsttimeplay
     {
-        get => ProcessWide.PlayedBefore;
-        set => ProcessWide.PlayedBefore = value;
+        get => ProcessWide.Current.PlayedBefore;
+        set => ProcessWide.Current.PlayedBefore = value;
     }
 
     protected override void OnFirstFrame()

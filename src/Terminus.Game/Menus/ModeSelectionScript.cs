@@ -9,9 +9,9 @@ namespace Terminus.Game.Menus;
 [LooksUp(SceneSounds.ButtonClick)]
 public sealed class ModeSelectionScript : Behaviour
 {
-    public const int FreeMode = 1;
-    public const int TimeTrialMode = 2;
-    public const int ArcadeMode = 3;
+    public const int FreeMode = GameModes.Free;
+    public const int TimeTrialMode = GameModes.TimeTrial;
+    public const int ArcadeMode = GameModes.Arcade;
 
     public void FreeModeClicked() => Choose(FreeMode, "BusSelection");
 

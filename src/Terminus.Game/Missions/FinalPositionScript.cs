@@ -14,8 +14,8 @@ public sealed class FinalPositionScript : BusBayStop
 
     public static int PassengerCount
     {
-        get => ProcessWide.FinalPassengers;
-        set => ProcessWide.FinalPassengers = value;
+        get => ProcessWide.Current.FinalPassengers;
+        set => ProcessWide.Current.FinalPassengers = value;
     }
     [SetInScene] public GameObject? Characters;
 

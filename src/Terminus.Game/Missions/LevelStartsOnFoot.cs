@@ -19,6 +19,6 @@ public sealed class LevelStartsOnFoot : Behaviour
     protected override void OnFirstFrame()
     {
         exitCar!.ExitCarClicked();
-        exitCar.player!.Transform.SetPositionAndRotation(standAt, Quaternion.CreateFromAxisAngle(Vector3.UnitY, facing * MathF.PI / 180f));
+        exitCar.player!.Transform.SetPositionAndRotation(standAt, EulerAngles.Yaw(facing));
     }
 }

@@ -14,8 +14,8 @@ public sealed class ParkingPositionScript : BusBayStop
     [SetInScene] public GameObject? OpenGateButton;
     public static int PassengerCount
     {
-        get => ProcessWide.PickUpPassengers;
-        set => ProcessWide.PickUpPassengers = value;
+        get => ProcessWide.Current.PickUpPassengers;
+        set => ProcessWide.Current.PickUpPassengers = value;
     }
     [SetInScene] public GameObject? FinalPosition;
 

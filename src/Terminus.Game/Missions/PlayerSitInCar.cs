@@ -30,10 +30,13 @@ public sealed class PlayerSitInCar : Behaviour, ILevelObjective
     /// <summary>On foot the first thing to do is to get on the bus, before any stop.</summary>
     public const int OnFootRank = 10;
 
+    /// <summary>How this walker's "Get on the bus" ranks among the level's objectives (someone who takes over later ranks above what he is to do next).</summary>
+    public int boardingRank = OnFootRank;
+
     public bool TryGetObjective(out LevelObjective objective)
     {
         var bus = GameObject.Scene.FindShownOfType<VehicleManager>()?.Selected;
-        objective = new LevelObjective("Get on the bus", bus?.Transform.Position, OnFootRank);
+        objective = new LevelObjective("Get on the bus", bus?.Transform.Position, boardingRank);
         return player is { ActiveInHierarchy: true };
     }
 

@@ -3,7 +3,10 @@ using Terminus.Platform.Storage;
 
 namespace Terminus.Game.Options;
 
-/// <summary>The quality preset's stepper: Low, Medium and High store their details; Custom keeps the details as they are.</summary>
+/// <summary>
+/// The quality preset's stepper: Low, Medium and High store their details. Custom is where a detail changed by hand
+/// leaves it, never a choice of its own: the stepper stops at High, and from Custom steps back to High.
+/// </summary>
 public sealed class GraphicsPresetOption : IOption
 {
     private static readonly string[] Texts = ["Low", "Medium", "High", "Custom"];
@@ -20,8 +23,9 @@ public sealed class GraphicsPresetOption : IOption
 
     public void Step(ISettingsStore settings, int by)
     {
-        var next = Math.Clamp(Read(settings) + by, GraphicsPresets.Low, GraphicsPresets.Custom);
-        if (next == GraphicsPresets.Custom) GraphicsPresets.MarkCustom(settings);
-        else GraphicsPresets.Apply(settings, next);
+        var now = Read(settings);
+        if (now == GraphicsPresets.Custom && by >= 0) return;
+        var next = now == GraphicsPresets.Custom ? GraphicsPresets.High : Math.Clamp(now + by, GraphicsPresets.Low, GraphicsPresets.High);
+        GraphicsPresets.Apply(settings, next);
     }
 }

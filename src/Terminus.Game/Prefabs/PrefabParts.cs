@@ -42,7 +42,7 @@ internal static class PrefabParts
     {
         var vehicle = scene.CreateObject(name, parent);
         vehicle.Transform.Position = groundPosition + new Vector3(0f, rideHeight, 0f);
-        vehicle.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        vehicle.Transform.Rotation = EulerAngles.Yaw(yawDegrees);
         vehicle.AddBehaviour<RigidBody>(b =>
         {
             b.Mass = mass;

@@ -1,6 +1,6 @@
 using Terminus.Game.Levels;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Records;
@@ -21,7 +21,7 @@ public sealed class LevelCardRecord : Behaviour
     {
         var best = BestTimes.Read(Settings, Level);
         Record!.SetActive(best != null);
-        WatchButton!.SetActive(best != null && GameLevels.Find(Level) is { } level && Replays.ReplayFiles.ReadBest(Runtime.DataFolder, level.SceneName) != null);
+        WatchButton!.SetActive(best != null && GameLevels.Find(Level) is { } level && Replays.ReplayFiles.HasBest(Runtime.DataFolder, level.SceneName));
         if (best is not { } seconds) return;
         BestText!.Text = MedalTimes.Show(seconds);
         MedalIcon!.Color = MedalTimes.Colour(GameLevels.Find(Level)?.Medals?.For(seconds) ?? Medal.None);

@@ -45,6 +45,20 @@ public static class ReplayFile
         return FromBytes(bytes, path);
     }
 
+    /// <summary>Whether the file is a replay of this version, by its first bytes only (a level card asks for each level's best).</summary>
+    public static bool IsPlayable(string path)
+    {
+        try
+        {
+            using var r = new BinaryReader(File.OpenRead(path), Encoding.UTF8);
+            return r.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic) && r.ReadInt32() == Format && r.ReadString() == GameVersion.Text;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException or FormatException)
+        {
+            return false;
+        }
+    }
+
     public static byte[] ToBytes(Replay replay)
     {
         using var stream = new MemoryStream();

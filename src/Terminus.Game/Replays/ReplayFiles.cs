@@ -24,6 +24,9 @@ public static class ReplayFiles
         }
     }
 
+    /// <summary>Whether the level has a best run this version plays, by the file's first bytes (what is damaged further in shows when it is read).</summary>
+    public static bool HasBest(string dataFolder, string scene) => ReplayFile.IsPlayable(Best(dataFolder, scene));
+
     /// <summary>Removes every level's best run (the records are reset); the last runs stay.</summary>
     public static void RemoveBest(string dataFolder)
     {

@@ -224,7 +224,7 @@ public sealed partial class ReplaySystem : IFrameService
     {
         if (StoredKeys.Ghost.Read(_runtime.Settings) == 0 || _gameplay == null) return;
         if (ReplayFiles.ReadBest(_runtime.DataFolder, _runtime.ActiveScene.Name) is not { Ghost.Count: > 1 } best) return;
-        Prefabs.Vehicles.GhostBusPrefab.Create(_runtime.ActiveScene, best.Ghost, _gameplay);
+        Prefabs.Vehicles.GhostBusPrefab.Create(_runtime.ActiveScene, best.Ghost, _gameplay, best.Bus);
     }
 
     private void Save(string path, Replay replay)

@@ -16,6 +16,9 @@ public static class RouteShape
 
     private const int CurvePoints = 5;
 
+    /// <summary>Down a straight the line has a point at least this often, so that whoever follows it keeps to the lane rather than aiming at a far corner.</summary>
+    public const float StraightStep = 10f;
+
     public static List<Vector3> Points(LanePlace from, LanePlace to, IReadOnlyList<Lane> lanes)
     {
         var points = new List<Vector3>(2 + lanes.Count * CurvePoints) { from.Point };
@@ -50,7 +53,21 @@ public static class RouteShape
         var last = lanes[^1];
         if (to.Along - StraightIn > along + 1f) points.Add(last.PointAt(to.Along - StraightIn));
         points.Add(to.Point);
-        return points;
+        return Densified(points);
+    }
+
+    private static List<Vector3> Densified(List<Vector3> points)
+    {
+        var dense = new List<Vector3>(points.Count * 4) { points[0] };
+        for (var i = 1; i < points.Count; i++)
+        {
+            var from = points[i - 1];
+            var length = Vector3.Distance(from, points[i]);
+            var steps = (int)MathF.Ceiling(length / StraightStep);
+            for (var k = 1; k < steps; k++) dense.Add(Vector3.Lerp(from, points[i], k / (float)steps));
+            dense.Add(points[i]);
+        }
+        return dense;
     }
 
     /// <summary>Where the lines of two lanes cross; false when they run side by side.</summary>

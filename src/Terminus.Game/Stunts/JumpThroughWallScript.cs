@@ -1,5 +1,5 @@
 using Terminus.Platform.Physics;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Stunts;

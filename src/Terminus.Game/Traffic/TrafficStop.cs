@@ -4,7 +4,7 @@ using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Paths;
 using Terminus.Platform.Physics;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Traffic;
@@ -26,8 +26,8 @@ public sealed class TrafficStop : Behaviour
     /// <summary>The traffic car that last stopped for the bus: the stop-car button acts on it.</summary>
     public static GameObject? TrafficCar
     {
-        get => ProcessWide.StoppedTrafficCar;
-        set => ProcessWide.StoppedTrafficCar = value;
+        get => ProcessWide.Current.StoppedTrafficCar;
+        set => ProcessWide.Current.StoppedTrafficCar = value;
     }
 
     /// <summary>The car whose wheels this behaviour stops and restarts.</summary>

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Terminus.Game.Ads;
 using Terminus.Game.Core;
-using Terminus.Game.Menus;
 
 namespace Terminus.Game.Vehicle;
 
@@ -64,11 +63,11 @@ public sealed partial class BusSelectionScriptNew
     public void Freemode()
     {
         var mode = StoredKeys.SelectedMode.Read(Settings);
-        if (mode == ModeSelectionScript.FreeMode)
+        if (mode == GameModes.Free)
         {
             if (CanLoad(FreeModeScene)) Scenes.Load(FreeModeScene);
         }
-        else if (mode is ModeSelectionScript.TimeTrialMode or ModeSelectionScript.ArcadeMode)
+        else if (mode is GameModes.TimeTrial or GameModes.Arcade)
         {
             if (CanLoad(LevelScene())) StartRoutine(LoadLevel());
         }
@@ -106,7 +105,7 @@ public sealed partial class BusSelectionScriptNew
 
     private IEnumerator MoveBack()
     {
-        Scenes.LoadInBackground("LevelSelection");
+        Scenes.LoadInBackground(SceneNames.LevelSelection);
         yield return null;
     }
 

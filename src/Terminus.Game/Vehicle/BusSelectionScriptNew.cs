@@ -2,7 +2,7 @@ using System.Globalization;
 using Terminus.Game.Ads;
 using Terminus.Game.Core;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Vehicle;

@@ -1,7 +1,7 @@
 using System.Collections;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Time;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Vehicle;

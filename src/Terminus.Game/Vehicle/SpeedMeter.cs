@@ -1,7 +1,7 @@
-using Terminus.Game.Core;
 using System.Globalization;
+using Terminus.Game.Core;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Vehicle;

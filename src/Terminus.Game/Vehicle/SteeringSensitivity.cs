@@ -2,6 +2,7 @@ using Terminus.Game.Options;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Events;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Vehicle;

@@ -30,8 +30,8 @@ public sealed class VehicleNitro : Behaviour
     public float EndLook;
     public static bool NitroClicked
     {
-        get => ProcessWide.NitroHeld;
-        set => ProcessWide.NitroHeld = value;
+        get => ProcessWide.Current.NitroHeld;
+        set => ProcessWide.Current.NitroHeld = value;
     }
     public GameObject? Car1AfterBurner1;
     public GameObject? Car1AfterBurner2;

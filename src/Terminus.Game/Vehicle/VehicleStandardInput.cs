@@ -30,8 +30,8 @@ public sealed class VehicleStandardInput : Behaviour
     private float myhandbrakeinput;
     public static bool istilt
     {
-        get => ProcessWide.TiltSteering;
-        set => ProcessWide.TiltSteering = value;
+        get => ProcessWide.Current.TiltSteering;
+        set => ProcessWide.Current.TiltSteering = value;
     }
     private bool isbrakecamera;
     public float cameramaxval;

@@ -1,5 +1,5 @@
-using Terminus.Platform.Ui;
 using Terminus.Platform.Objects;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Platform.Ads;
 

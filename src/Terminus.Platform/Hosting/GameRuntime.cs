@@ -31,7 +31,17 @@ public sealed class GameRuntime : IDisposable
         Dialogs = new DialogService(() => Clock.RealTime);
         AddFrameService(Ads);
         AddFrameService(Dialogs);
+        t_onThisThread = this;
     }
+
+    [ThreadStatic] private static GameRuntime? t_onThisThread;
+
+    /// <summary>
+    /// The runtime that was last made, started or run a frame on this thread, while it is live; none on a thread
+    /// that has not worked one. What a game keeps for its whole run but reads through static names is found here,
+    /// so two runs of the game in one process (tests, each on its thread) keep apart.
+    /// </summary>
+    public static GameRuntime? OnThisThread => t_onThisThread is { IsDisposed: false } runtime ? runtime : null;
 
     public GameClock Clock { get; }
     public DelayedCalls Scheduler { get; }
@@ -96,6 +106,7 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Builds the scene at a build position (0, the boot scene, by default) and makes it live.</summary>
     public void Start(int buildIndex = 0)
     {
+        t_onThisThread = this;
         var definition = Scenes.Registry.Get(buildIndex)
             ?? throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene at build position {buildIndex}.");
         Scenes.LoadNow(definition);
@@ -104,6 +115,7 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Starts with a scene chosen by name; false (and a log line) when there is no such scene.</summary>
     public bool Start(string sceneName)
     {
+        t_onThisThread = this;
         var definition = Scenes.Registry.Get(sceneName);
         if (definition == null)
         {
@@ -126,6 +138,7 @@ public sealed class GameRuntime : IDisposable
     /// <summary>One frame of the host, given the real seconds since the last one: one game frame, or what the playback runs.</summary>
     public void RunFrame(float realSeconds)
     {
+        t_onThisThread = this;
         if (Playback is { } playback) playback.Advance(realSeconds);
         else RunGameFrame(realSeconds);
         FrameShown?.Invoke();

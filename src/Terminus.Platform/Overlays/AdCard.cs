@@ -2,7 +2,8 @@ using System.Numerics;
 using Terminus.Platform.Ads;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Platform.Overlays;
 

@@ -3,6 +3,8 @@ using Terminus.Platform.Ads;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Platform.Overlays;
 
@@ -43,7 +45,8 @@ public sealed class AdOverlayView : Behaviour
         _close = _full.UiChild("AdClose", new Vector2(1f, 0f), new Vector2(64f, 64f), new Vector2(-24f, 24f));
         _close.WithImage(new Color(255, 255, 255, 230), Sprite.Circle);
         _close.UiFill("AdCloseIcon", 16f).WithImage(new Color(33, 33, 33), Sprite.Icon(IconNames.Close));
-        _close.WithButton(this, nameof(CloseAd));
+        // Once it may be closed, the keys' focus starts on the close button: a stray Return never leaves for the store.
+        _close.WithButton(this, nameof(CloseAd)).FocusFirst = true;
         _status = _full.UiChild("AdStatus", new Vector2(0.5f, 1f), new Vector2(900f, 50f), new Vector2(0f, -40f))
             .WithLabel("", 24f, new Color(220, 220, 220));
         Refresh();
@@ -84,7 +87,12 @@ public sealed class AdOverlayView : Behaviour
         _countdown.GameObject.Parent!.SetActive(!closable);
         _countdown.Text = Counts[Math.Min(left, Counts.Length - 1)];
         // A video can be closed at any time (forfeiting the reward); an interstitial only after its countdown.
-        _close.SetActive(closable || shown.IsRewarded);
+        var closeShown = closable || shown.IsRewarded;
+        var appearing = closeShown && !_close.ActiveSelf;
+        _close.SetActive(closeShown);
+        // The keys' focus moves from the call to action to the close button as it appears.
+        var events = UiSystem.Of(Runtime).Events;
+        if (appearing && events.Focused != null) events.Focus(_close);
         if (shown.IsRewarded)
         {
             _close.GetBehaviour<UiRect>()!.AnchoredPosition = closable ? new Vector2(-24f, 24f) : new Vector2(-104f, 24f);

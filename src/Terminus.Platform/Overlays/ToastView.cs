@@ -2,7 +2,7 @@ using System.Numerics;
 using Terminus.Platform.Dialogs;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Platform.Overlays;
 

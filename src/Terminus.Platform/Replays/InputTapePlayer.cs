@@ -1,7 +1,7 @@
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
 
 namespace Terminus.Platform.Replays;
 

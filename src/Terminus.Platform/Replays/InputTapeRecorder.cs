@@ -2,7 +2,8 @@ using System.Numerics;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Events;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Platform.Replays;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Platform.Scripting;
 

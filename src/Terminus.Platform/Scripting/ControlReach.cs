@@ -2,6 +2,8 @@ using System.Numerics;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Platform.Scripting;
 

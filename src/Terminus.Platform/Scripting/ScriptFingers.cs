@@ -1,6 +1,6 @@
 using System.Numerics;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Events;
 
 namespace Terminus.Platform.Scripting;
 

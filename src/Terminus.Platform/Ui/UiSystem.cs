@@ -1,5 +1,8 @@
 using System.Numerics;
 using Terminus.Platform.Hosting;
+using Terminus.Platform.Ui.Events;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Platform.Ui;
 

@@ -32,7 +32,7 @@ internal static class DesktopRun
         using var session = OpenedOrRefused(opening);
         var runtime = session.Runtime;
         runtime.Ads.Network.Mode = options.Ads;
-        options.ApplyToRun(runtime.Settings);
+        options.ApplyToRun(runtime);
         using var frame = new FrameRenderer(runtime);
         using var ui = new UiLayer(runtime, frame.Fonts);
         frame.AddLayer(ui);
@@ -40,6 +40,7 @@ internal static class DesktopRun
         using var audio = AudioSystem.Of(runtime);
         _ = audio.PrepareAll();
         runtime.FrameShown += window.Present;
+        if (options.UiReport != null) _ = new UiReportWriter(runtime, options.UiReport);
         var boot = options.BenchBoot ? new BootBench(runtime) : null;
         try
         {

@@ -2,7 +2,7 @@ using Raylib_cs;
 using Terminus.Game.Core;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Scripting;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
 
 namespace Terminus.Desktop;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using Terminus.Platform.Ui;
-using Rect = Terminus.Platform.Ui.Rect;
+using Rect = Terminus.Platform.Ui.Layout.Rect;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Ui;
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
+using Rect = Terminus.Platform.Ui.Layout.Rect;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Rendering;
-using Rect = Terminus.Platform.Ui.Rect;
 
 namespace Terminus.Ui;
 
@@ -26,7 +28,7 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
     private readonly UiText _text = new();
     private readonly UiTextures _textures = new();
     private readonly UiSnapshot _snapshot = new();
-    private readonly Dictionary<Platform.Ui.Texture, (int Version, bool Opaque)> _opaque = new();
+    private readonly Dictionary<Platform.Ui.Widgets.Texture, (int Version, bool Opaque)> _opaque = new();
     private Rect? _scissor;
     private Rect? _itemClip;
     private IReadOnlyList<UiDrawItem>? _collected;
@@ -78,7 +80,7 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
         return _collected;
     }
 
-    private bool IsOpaque(Platform.Ui.Texture texture)
+    private bool IsOpaque(Platform.Ui.Widgets.Texture texture)
     {
         if (_opaque.TryGetValue(texture, out var known) && known.Version == texture.Version) return known.Opaque;
         var pixels = texture.Pixels;
@@ -231,7 +233,7 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
         return new Rect(left, top, MathF.Max(0, MathF.Min(a.Right, b.Right) - left), MathF.Max(0, MathF.Min(a.Bottom, b.Bottom) - top));
     }
 
-    private void DrawTexture(Platform.Ui.Texture texture, Rect r, Color color)
+    private void DrawTexture(Platform.Ui.Widgets.Texture texture, Rect r, Color color)
     {
         var gpu = _textures.For(texture);
         Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), UiShapes.ToRectangle(r), Vector2.Zero, 0f, color);

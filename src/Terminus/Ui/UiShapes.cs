@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Rect = Terminus.Platform.Ui.Rect;
+using Rect = Terminus.Platform.Ui.Layout.Rect;
 
 namespace Terminus.Ui;
 

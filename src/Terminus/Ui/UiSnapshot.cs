@@ -1,4 +1,5 @@
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Ui;
 
@@ -36,7 +37,7 @@ internal sealed class UiSnapshot
     public void Forget() => _size = (-1, -1);
 
     private readonly record struct Entry(UiDrawItem Item, string? Text, float FontSize, bool Bold, TextAlignment Alignment, bool Wrap,
-        FillMethod Fill, FillOrigin Origin, bool Clockwise, float Amount, Platform.Ui.Texture? Texture, int TextureVersion)
+        FillMethod Fill, FillOrigin Origin, bool Clockwise, float Amount, Platform.Ui.Widgets.Texture? Texture, int TextureVersion)
     {
         public static Entry Of(in UiDrawItem item)
         {

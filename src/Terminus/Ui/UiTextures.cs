@@ -9,11 +9,11 @@ namespace Terminus.Ui;
 /// </summary>
 internal sealed unsafe class UiTextures : IDisposable
 {
-    private readonly Dictionary<Platform.Ui.Texture, (Texture2D Gpu, int Version, int Scene)> _uploaded = new();
-    private readonly List<Platform.Ui.Texture> _stale = new();
+    private readonly Dictionary<Platform.Ui.Widgets.Texture, (Texture2D Gpu, int Version, int Scene)> _uploaded = new();
+    private readonly List<Platform.Ui.Widgets.Texture> _stale = new();
     private int _scene;
 
-    public Texture2D For(Platform.Ui.Texture texture)
+    public Texture2D For(Platform.Ui.Widgets.Texture texture)
     {
         if (_uploaded.TryGetValue(texture, out var entry))
         {

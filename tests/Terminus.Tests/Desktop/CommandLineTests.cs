@@ -105,7 +105,7 @@ public sealed class CommandLineTests
     [Fact]
     public void The_help_and_the_readme_list_the_same_options_one_a_line()
     {
-        var readme = File.ReadAllLines(Path.Combine(RepositoryRoot(), "README.md"));
+        var readme = File.ReadAllLines(Path.Combine(Repository.Root, "README.md"));
         var table = readme.SkipWhile(line => line != "## Options").Skip(1)
             .SkipWhile(line => !line.StartsWith('|')).TakeWhile(line => line.StartsWith('|')).Skip(2);
         var documented = table.Select(row => row.Split(" | ")[0].TrimStart('|', ' ').Trim('`').Replace("\\|", "|")).ToList();
@@ -114,12 +114,5 @@ public sealed class CommandLineTests
         var helpLines = CommandLine.HelpText.Split('\n');
         foreach (var option in CommandLine.Options)
             Assert.Single(helpLines, line => line.TrimStart().StartsWith(option.Synopsis + " ", StringComparison.Ordinal));
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Terminus.sln"))) folder = folder.Parent!;
-        return folder.FullName;
     }
 }

@@ -119,8 +119,8 @@ public sealed class ExecutableRunTests
     }
 
     [Theory]
-    [InlineData("Level1", "", 0, @"^autopilot: Level1 finished in \d+\.\d s of 240 s$")]
-    [InlineData("Level1 --environment night", "frames 1\nexpect LevelEnvironment.Applied = 3\n", 0, @"^autopilot: Level1 finished in \d+\.\d s of 240 s$")]
+    [InlineData("Level1", "", 0, @"^autopilot: Level1 finished in \d+\.\d\d s of 240 s$")]
+    [InlineData("Level1 --environment night", "frames 1\nexpect LevelEnvironment.Applied = 3\n", 0, @"^autopilot: Level1 finished in \d+\.\d\d s of 240 s$")]
     [InlineData("Level1", "set int Controls 1\nframes 1\nclick OkButtonClicked\nwait 230\n", 1, @"^autopilot: Level1 failed at step \d: the level failed \(the (bus|driver on foot) at \(-?\d+\.\d, -?\d+\.\d\)\)$")]
     [InlineData("TestDrive", "", 2, "'TestDrive' has no walkthrough")]
     public void The_autopilot_plays_the_level_and_says_how_it_ended(string scene, string script, int code, string line)

@@ -6,7 +6,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Desktop;
 
-[Collection(GameCollection.Name)]
 public sealed class PointerLatchTests
 {
     [Fact]

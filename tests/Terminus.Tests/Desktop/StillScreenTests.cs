@@ -8,7 +8,6 @@ namespace Terminus.Tests.Desktop;
 /// A still screen's picture is reused while nothing it would draw has changed: the focus frame moving, a
 /// button pressed, a screen opening over it must each draw again.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class StillScreenTests
 {
     [Theory]

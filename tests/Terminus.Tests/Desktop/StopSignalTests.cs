@@ -19,11 +19,11 @@ public sealed class StopSignalTests
     [InlineData(1, "SIGHUP")]
     public void A_stop_signal_mid_level_writes_everything_held_and_exits_0(int signal, string name)
     {
-        if (OperatingSystem.IsWindows()) return;
         var folder = TempFolder.Make();
         var script = Path.Combine(folder, "start.txt");
         File.WriteAllText(script, "frames 1\nclick OkButtonClicked\n");
-        using var game = GameProcess.Start("--headless", "--data-dir", folder, "--scene", "Level1", "--script", script, "--frame-time", "0.001", "--seconds", "86400");
+        using var game = GameProcess.StartWithDefaultSignals("--headless", "--data-dir", folder, "--scene", "Level1", "--script", script, "--frame-time", "0.001", "--seconds", "86400");
+        if (game == null) return; // no way here to give the game the signals a user's shell would
         WaitFor.Condition(() => StoredTime(folder) > 0.5f, "the level clock reaching the file");
 
         game.Signal(signal);

@@ -10,7 +10,6 @@ namespace Terminus.Tests.Playthroughs;
 /// itself as levels join the build, and fails when one cannot be finished or takes more than three
 /// quarters of its time.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class CampaignTests
 {
     private const float MostOfTheClock = 0.75f;

@@ -1,9 +1,12 @@
 using Terminus.Game.Lines;
 using Terminus.Game.Map;
 using Terminus.Game.Scenes.Levels;
+using Terminus.Game.Vehicle;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Services;
 using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
@@ -114,6 +117,12 @@ public sealed class CityMapTests
         Assert.Equal(12, service.Run!.Line.Number);
         Assert.True(service.TryGetObjective(out var objective));
         Assert.StartsWith("Line 12 · Depot Road · due ", objective.Text);
+        // The bus shows the line's number and where it ends, until the line is given up.
+        var display = DestinationDisplay.Of(game.Any<VehicleStandardInput>().target!.GameObject)!;
+        Assert.Equal(("12", "Museum"), (display.Route, display.Destination));
+        game.Expect("key M\nframes 1\nclick GiveUpClicked\nframes 1");
+        Assert.Null(service.Run);
+        Assert.Equal((DestinationDisplay.DefaultRoute, DestinationDisplay.DefaultDestination), (display.Route, display.Destination));
     }
 
     [Fact]

@@ -8,7 +8,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
 
-[Collection(GameCollection.Name)]
 public sealed class FreeRoamTests
 {
     [Fact]

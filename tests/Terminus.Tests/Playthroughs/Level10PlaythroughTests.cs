@@ -3,7 +3,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
 
-[Collection(GameCollection.Name)]
 public sealed class Level10PlaythroughTests
 {
     [Theory]

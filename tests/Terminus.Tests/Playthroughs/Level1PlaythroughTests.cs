@@ -4,7 +4,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
 
-[Collection(GameCollection.Name)]
 public sealed class Level1PlaythroughTests
 {
     [Theory]

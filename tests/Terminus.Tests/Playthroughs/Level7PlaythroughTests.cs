@@ -2,7 +2,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
 
-[Collection(GameCollection.Name)]
 public sealed class Level7PlaythroughTests
 {
     [Theory]

@@ -7,7 +7,6 @@ namespace Terminus.Tests.Playthroughs;
 /// The random player with a fixed seed on every scene of the build, every ad network mode in turn: a
 /// short run here on every test run; CI plays ten thousand actions a scene (.ci/monkey).
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
     public static TheoryData<string> Scenes() => new(MonkeyRun.SceneNamesInBuild());

@@ -2,7 +2,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
 
-[Collection(GameCollection.Name)]
 public sealed class StuntCampaignTests
 {
     // From the level list to the seventh level, then Next after each completion, the built-in driver playing each course.

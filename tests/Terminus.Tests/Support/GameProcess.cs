@@ -11,15 +11,23 @@ internal sealed class GameProcess : IDisposable
     private readonly StringBuilder _out = new();
     private readonly StringBuilder _err = new();
 
-    private GameProcess(string[] args, string? input)
+    private GameProcess(string[] args, string? input, bool defaultSignals = false)
     {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var info = new ProcessStartInfo(defaultSignals ? "env" : dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = input != null,
             UseShellExecute = false,
         };
+        if (defaultSignals)
+        {
+            // A signal ignored where the tests were started (nohup ignores SIGHUP, a background job SIGINT)
+            // stays ignored in every child, and the game rightly leaves it so: the game gets them as a user's would.
+            info.ArgumentList.Add("--default-signal=HUP,INT,TERM");
+            info.ArgumentList.Add(dotnet);
+        }
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "terminus.dll"));
         foreach (var a in args) info.ArgumentList.Add(a);
         _process = new Process { StartInfo = info };
@@ -41,6 +49,27 @@ internal sealed class GameProcess : IDisposable
 
     public static GameProcess Start(params string[] args) => new(args, null);
 
+    /// <summary>
+    /// Starts the game with SIGHUP, SIGINT and SIGTERM at their default handling, whatever this process
+    /// ignores (GNU env; false where there is none).
+    /// </summary>
+    public static GameProcess? StartWithDefaultSignals(params string[] args) =>
+        HasEnvDefaultSignal.Value ? new GameProcess(args, null, defaultSignals: true) : null;
+
+    private static readonly Lazy<bool> HasEnvDefaultSignal = new(() =>
+    {
+        try
+        {
+            using var probe = Process.Start(new ProcessStartInfo("env", ["--default-signal=HUP", "true"]) { UseShellExecute = false, RedirectStandardError = true })!;
+            WaitFor.Exit(probe, "asking env for --default-signal");
+            return probe.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    });
+
     /// <summary>Starts the game with <paramref name="input"/> on its standard input.</summary>
     public static GameProcess StartWithInput(string input, params string[] args) => new(args, input);
 
@@ -58,9 +87,18 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Waits for the exit; kills the process and fails naming <paramref name="doing"/> when it does not end.</summary>
     public (int Code, string Out, string Err) Finish(string doing)
     {
-        WaitFor.Exit(_process, doing);
+        try
+        {
+            WaitFor.Exit(_process, doing);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException($"{e.Message}; it printed:\n{Tail(Out)}\n{Tail(Err)}", e);
+        }
         return (_process.ExitCode, Out, Err);
     }
+
+    private static string Tail(string text) => text.Length <= 2000 ? text : "…" + text[^2000..];
 
     /// <summary>Sends a POSIX signal (15 SIGTERM, 2 SIGINT, 1 SIGHUP, 9 SIGKILL).</summary>
     public void Signal(int signal)

@@ -1,6 +1,6 @@
 using Terminus.Game;
+using Terminus.Game.Core;
 using Terminus.Game.Levels;
-using Terminus.Game.Scenes;
 using Terminus.Platform.Ads;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Hosting;

@@ -1,6 +1,5 @@
 namespace Terminus.Tests.Support;
 
-[Collection(GameCollection.Name)]
 public sealed class GameRunStepsTests
 {
     [Fact]

@@ -13,7 +13,10 @@ internal static class ReplayRuns
         var report = game.PlayToTheEnd(keys);
         Assert.True(report.Finished, report.Line);
         game.Play("frames 1");
-        return ReplaySystem.Of(game.Runtime)!.LastRecorded!;
+        var recorded = ReplaySystem.Of(game.Runtime)!.LastRecorded!;
+        // The driver's line and the replay's give the same measure of the run, so a reader sees they match.
+        Assert.Equal(Replay.Describe(ReplayEnding.Finished, recorded.Seconds), Replay.Describe(ReplayEnding.Finished, report.Seconds));
+        return recorded;
     }
 
     /// <summary>Every body of the running level, where it is, how it turns and moves, as one hash: the end state of a run.</summary>

@@ -1,8 +1,7 @@
-using System.Numerics;
 using Terminus.Game.Core;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
 using Terminus.Platform.Vehicles;
 
@@ -64,7 +63,7 @@ public sealed class Hotelfinallparking : Behaviour
         if (bus != null && target != null)
         {
             bus.GetBehaviour<RigidBody>()!.IsKinematic = true;
-            target.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, TurnPerFrame * MathF.PI / 180f) * target.Transform.Rotation;
+            target.Transform.Rotation = EulerAngles.Yaw(TurnPerFrame) * target.Transform.Rotation;
         }
         FindObjectOfType<GameplayScript>()!.HideGameButtons();
         FindObjectOfType<VehicleCamera>()!.smoothFollow.followVelocity = false;

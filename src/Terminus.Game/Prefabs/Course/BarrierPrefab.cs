@@ -4,7 +4,7 @@ using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.Course;
 
@@ -27,7 +27,7 @@ public static class BarrierPrefab
     {
         var barrier = scene.CreateObject(name, parent);
         barrier.Transform.Position = centre;
-        barrier.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        barrier.Transform.Rotation = EulerAngles.Yaw(yawDegrees);
         var half = width / 2f - 0.05f;
         Half(scene, barrier, name + "Left", new Vector3(-width / 4f, Height / 2f, 0f), half);
         Half(scene, barrier, name + "Right", new Vector3(width / 4f, Height / 2f, 0f), half);

@@ -25,7 +25,7 @@ public static class CheckpointGatePrefab
     {
         var gate = scene.CreateObject(name, checkpoints);
         gate.Transform.Position = centre;
-        gate.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        gate.Transform.Rotation = EulerAngles.Yaw(yawDegrees);
 
         for (var side = -1; side <= 1; side += 2)
         {
@@ -41,7 +41,7 @@ public static class CheckpointGatePrefab
         {
             var label = scene.CreateObject("Number", gate.Transform);
             label.Transform.LocalPosition = new Vector3(0f, PostHeight + 1.2f, 0f);
-            label.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, facing * MathF.PI / 180f);
+            label.Transform.LocalRotation = EulerAngles.Yaw(facing);
             label.AddBehaviour<Text3D>(t =>
             {
                 t.Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -3,7 +3,7 @@ using Terminus.Game.Accessibility;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.LevelScreen;
 

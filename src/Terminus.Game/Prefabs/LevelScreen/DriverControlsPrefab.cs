@@ -4,7 +4,9 @@ using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Events;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.LevelScreen;
 

@@ -3,7 +3,8 @@ using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Events;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.LevelScreen;
 
@@ -43,7 +44,11 @@ public static class HotelScreenPrefab
     {
         var dialog = DialogPanel.Create(canvas, name, icon, Theme.Calm, title, message, DialogSize);
         var ok = dialog.AddButton(name + "Ok", "OK", IconNames.Tick, Theme.Go, 0.5f, target, operation);
-        ok.AddBehaviour<KeyPress>(k => k.Keys = [Key.Space]);
+        ok.AddBehaviour<KeyPress>(k =>
+        {
+            k.Keys = [Key.Space, Key.Enter, Key.GamepadA];
+            k.KeepsPress = true;
+        });
         return dialog.Root;
     }
 }

@@ -5,7 +5,8 @@ using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Events;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.LevelScreen;
 

@@ -3,12 +3,13 @@ using Terminus.Game.Autopilot;
 using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Guidance;
-using Terminus.Platform.Audio;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Vehicle;
+using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.LevelScreen;
 

@@ -6,7 +6,9 @@ using Terminus.Game.Records;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Events;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.LevelScreen;
 
@@ -28,7 +30,11 @@ public static partial class LevelScreenBuilder
         var ok = PanelButtonAt(card, "ObjectiveOk", "OK", IconNames.Tick, Theme.Go, new Vector2(0.5f, 1f), Vector2.Zero);
         ok.WithButton(objective, nameof(ObjectiveDialogScript.OkButtonClicked)).FocusFirst = true;
         // A first press starts the level from any device, before the keys' focus has come to it.
-        ok.AddBehaviour<KeyPress>(k => k.Keys = [Key.Space, Key.Enter, Key.GamepadA]);
+        ok.AddBehaviour<KeyPress>(k =>
+        {
+            k.Keys = [Key.Space, Key.Enter, Key.GamepadA];
+            k.KeepsPress = true;
+        });
         objective.ObjectiveDialog = objectivePanel;
 
         var completePanel = Modal(canvas, "GameCompletePanel", out card, Theme.Panel, CompletePanelSize);

@@ -6,7 +6,8 @@ using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.LevelScreen;
 
@@ -79,8 +80,8 @@ public static partial class LevelScreenBuilder
     private static GameObject RoundButton(GameObject parent, string name, Vector2 anchor, float size, Vector2 offset, string icon)
     {
         var button = parent.UiChild(name, anchor, new Vector2(size, size), offset);
-        button.WithImage(Theme.ControlFace, Platform.Ui.Sprite.Circle);
-        button.UiFill(name + "Icon", size * 0.24f).WithImage(Theme.ControlIcon, Platform.Ui.Sprite.Icon(icon)).RaycastTarget = false;
+        button.WithImage(Theme.ControlFace, Platform.Ui.Widgets.Sprite.Circle);
+        button.UiFill(name + "Icon", size * 0.24f).WithImage(Theme.ControlIcon, Platform.Ui.Widgets.Sprite.Icon(icon)).RaycastTarget = false;
         return button;
     }
 }

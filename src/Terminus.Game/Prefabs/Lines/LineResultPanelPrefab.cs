@@ -5,7 +5,8 @@ using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.Lines;
 

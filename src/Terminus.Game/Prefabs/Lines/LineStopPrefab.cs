@@ -7,7 +7,7 @@ using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.Lines;
 
@@ -37,9 +37,10 @@ public static class LineStopPrefab
 
         var canvas = wiring.Canvas;
         var door = DoorButtonPrefab.Create(canvas, Name + "OpenDoor");
-        var badge = canvas.UiChild(Name + "Held", new Vector2(0.5f, 0.5f), new Vector2(560f, 52f), new Vector2(0f, -200f));
+        // Under the camera and reset buttons' corner, clear of the objective line, the gauge and the door button.
+        var badge = canvas.UiChild(Name + "Held", new Vector2(1f, 0f), new Vector2(360f, 48f), new Vector2(-24f, BannerArea.Below + 154f));
         badge.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.ButtonCorner)).RaycastTarget = false;
-        var text = badge.UiFill(Name + "HeldText").WithLabel("", 28f, Color.White, bold: true);
+        var text = badge.UiFill(Name + "HeldText", 6f).WithLabel("", 24f, Color.White, bold: true);
         badge.SetActive(false);
         var bay = stop.AddBehaviour<LineStopBay>(b =>
         {

@@ -5,7 +5,8 @@ using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Streets;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Events;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.Map;
 
@@ -71,7 +72,7 @@ public static class MapScreenPrefab
             var pick = row.UiChild("MapLinePick" + r, new Vector2(0f, 0.5f), new Vector2(176f, RowHeight - 10f), new Vector2(22f, 0f));
             pick.WithImage(Color.Clear).RaycastTarget = true;
             pick.WithButton(screen, nameof(MapScreen.PickClicked), OperationArg.Of(r));
-            screen.RowTitles.Add(pick.UiChild("MapLineTitle" + r, new Vector2(0f, 0f), new Vector2(176f, 28f), new Vector2(0f, 2f)).WithLabel("", Text, MapColours.Text, TextAlignment.Left, bold: true));
+            screen.RowTitles.Add(pick.UiChild("MapLineTitle" + r, new Vector2(0f, 0f), new Vector2(176f, 28f), new Vector2(0f, 2f)).WithLabel("", 20f, MapColours.Text, TextAlignment.Left, bold: true));
             screen.RowDetails.Add(pick.UiChild("MapLineDetail" + r, new Vector2(0f, 1f), new Vector2(176f, 22f), new Vector2(0f, -2f)).WithLabel("", Small, MapColours.StreetText, TextAlignment.Left));
             Button(row, "MapLineDrive" + r, "Drive", new Vector2(204f, 6f), new Vector2(82f, 44f), Theme.Go, screen, nameof(MapScreen.DriveClicked), r);
             Button(row, "MapLineEdit" + r, "Edit", new Vector2(292f, 6f), new Vector2(56f, 44f), Theme.Calm, screen, nameof(MapScreen.EditClicked), r);

@@ -25,7 +25,7 @@ public static class CarParkPrefab
     {
         var bay = scene.CreateObject(name, parent);
         bay.Transform.Position = centre;
-        bay.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        bay.Transform.Rotation = EulerAngles.Yaw(yawDegrees);
         const float y = 0.02f;
         Part(bay, "LineLeft", new Vector3(LineWidth, 0.02f, size.Y), new Vector3(-size.X / 2f, y, 0f), Paint);
         Part(bay, "LineRight", new Vector3(LineWidth, 0.02f, size.Y), new Vector3(size.X / 2f, y, 0f), Paint);
@@ -46,7 +46,7 @@ public static class CarParkPrefab
     /// <summary>A parked vehicle standing in a bay: a solid body with a glass cabin and wheels, <paramref name="size"/> long along its heading.</summary>
     public static void ParkedVehicle(Scene scene, Transform parent, Vector3 centre, float yawDegrees, Vector3 size, Color paint)
     {
-        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        var rotation = EulerAngles.Yaw(yawDegrees);
         var bodyHeight = size.Y * 0.55f;
         var body = PrefabParts.SolidBlock(scene, "ParkedVehicle", centre + new Vector3(0f, 0.35f + bodyHeight / 2f, 0f), new Vector3(size.X, bodyHeight, size.Z), rotation, paint, parent);
         var cabinHeight = size.Y - bodyHeight - 0.35f;

@@ -39,7 +39,10 @@ public static class HotelPrefab
 
         // The canopy, held by the wall and two gold posts at its street edge.
         var edge = -CanopyDepth;
-        Part(front, "Canopy", MeshShape.Box, new Vector3(CanopyDepth, 0.35f, CanopyWidth), new Vector3(edge / 2f, CanopyHeight, 0f), Awning);
+        // Solid, high over the buses: a camera behind it keeps in front of it rather than looking through it.
+        var canopySize = new Vector3(CanopyDepth, 0.35f, CanopyWidth);
+        Part(front, "Canopy", MeshShape.Box, canopySize, new Vector3(edge / 2f, CanopyHeight, 0f), Awning)
+            .AddBehaviour<Platform.Physics.BoxCollider>(c => c.Size = canopySize);
         Part(front, "CanopyTrim", MeshShape.Box, new Vector3(0.2f, 0.5f, CanopyWidth + 0.2f), new Vector3(edge, CanopyHeight, 0f), Gold);
         foreach (var side in new[] { -1f, 1f })
         {

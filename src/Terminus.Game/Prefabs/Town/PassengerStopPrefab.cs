@@ -38,6 +38,9 @@ public static class PassengerStopPrefab
     private static readonly Color ArrowColor = new(255, 193, 7);
 
     /// <summary>What a stop is wired to: the driving camera, the screen for its gauge and button, and every bus of "Cars".</summary>
+    /// <summary>The door button a pick-up stop shows once the bus stands in its bay, by the stop's name.</summary>
+    public static string DoorButtonName(string stop) => stop + "OpenDoor";
+
     public sealed record Wiring(GameObject MainCamera, GameObject Canvas, IReadOnlyList<GameObject> Buses);
 
     public static ParkingPositionScript CreatePickUp(Scene scene, string name, Vector3 ground, float yawDegrees, Color shirt, Wiring wiring)
@@ -47,7 +50,7 @@ public static class PassengerStopPrefab
         Crowd(scene, passenger.Transform.Parent!, BoardingWalk[0]);
         EndZone(scene, stop, BoardingWalk[^1]).AddBehaviour<PassengerEndPosition>();
         var camera = ParkingCamera(scene, stop);
-        var door = DoorButtonPrefab.Create(wiring.Canvas, name + "OpenDoor");
+        var door = DoorButtonPrefab.Create(wiring.Canvas, DoorButtonName(name));
         var script = stop.AddBehaviour<ParkingPositionScript>(s =>
         {
             s.parkingImage = ParkingGaugePrefab.Create(wiring.Canvas, name + "Gauge");
@@ -82,7 +85,7 @@ public static class PassengerStopPrefab
     {
         var stop = scene.CreateObject(name);
         stop.Transform.Position = ground;
-        stop.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        stop.Transform.Rotation = EulerAngles.Yaw(yawDegrees);
         stop.AddBehaviour<BoxCollider>(c =>
         {
             c.IsTrigger = true;

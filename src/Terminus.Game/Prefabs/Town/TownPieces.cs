@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
@@ -172,7 +173,7 @@ public static class TownPieces
         Part(block, "Door", MeshShape.Box, door, street + facing * 0.03f + new Vector3(0f, 1.2f, 0f) - across * (shop ? width * 0.38f : 0f), Metal);
     }
 
-    public const string WindowName = "Window", LitWindowName = "LitWindow";
+    public const string WindowName = "Window", LitWindowName = NightParts.LitWindow;
 
     private enum RoofKind
     {
@@ -200,7 +201,7 @@ public static class TownPieces
                         var outward = ridgeAlongX ? new Vector3(0f, 0f, side * half.Z / 2f) : new Vector3(side * half.Z / 2f, 0f, 0f);
                         slope.Transform.LocalPosition = new Vector3(0f, top + rise / 2f, 0f) + outward;
                         var yaw = ridgeAlongX ? (side < 0 ? 0f : 180f) : (side < 0 ? 90f : -90f);
-                        slope.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+                        slope.Transform.LocalRotation = EulerAngles.Yaw(yaw);
                     }
                     break;
                 }
@@ -275,7 +276,7 @@ public static class TownPieces
         NightLight.Glow(lamp, new Vector3(0f, 5.95f, 0f), LampGlow, 1.6f);
     }
 
-    public const string LampPoolName = "LampPool";
+    public const string LampPoolName = NightParts.LampPool;
     public const float LampPoolRadius = 5f;
 
     public static void Bench(Scene scene, Transform parent, Vector3 foot, float yawDegrees)
@@ -337,7 +338,7 @@ public static class TownPieces
     {
         var anchor = scene.CreateObject(name, parent);
         anchor.Transform.Position = foot;
-        anchor.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        anchor.Transform.Rotation = EulerAngles.Yaw(yawDegrees);
         return anchor;
     }
 

@@ -37,7 +37,7 @@ public static class PolicePostPrefab
     public static Parts Create(Scene scene, string name, Vector3 foot, float yawDegrees)
     {
         var post = scene.CreateObject(name);
-        post.Transform.SetPositionAndRotation(foot, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
+        post.Transform.SetPositionAndRotation(foot, EulerAngles.Yaw(yawDegrees));
 
         var booth = PrefabParts.SolidBlock(scene, "Booth", post.Transform.TransformPoint(BoothAt + new Vector3(0f, 1.4f, 0f)),
             new Vector3(3.4f, 2.8f, 2.4f), post.Transform.Rotation, BoothWall, post.Transform);

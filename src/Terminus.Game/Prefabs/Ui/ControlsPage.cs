@@ -3,7 +3,7 @@ using Terminus.Game.Controls;
 using Terminus.Game.Menus;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.Ui;
 

@@ -1,7 +1,7 @@
 using Terminus.Game.Menus;
 using Terminus.Game.Options;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.Ui;
 

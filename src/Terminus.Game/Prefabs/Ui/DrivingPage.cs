@@ -1,6 +1,6 @@
 using Terminus.Game.Options;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.Ui;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Terminus.Game.Options;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.Ui;
 

@@ -1,6 +1,6 @@
 using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
 
 namespace Terminus.Game.Prefabs.Ui;
 

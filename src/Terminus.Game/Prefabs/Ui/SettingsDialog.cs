@@ -2,7 +2,7 @@ using System.Numerics;
 using Terminus.Game.Menus;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.Ui;
 
@@ -27,11 +27,13 @@ public static class SettingsDialog
     {
         var dialog = DialogPanel.Create(canvas, "SettingDialouge", IconNames.Settings, Theme.Calm, "Settings", "", CardSize);
         var panel = dialog.Card.AddBehaviour<SettingsPanelScript>();
-        var (musicBar, musicValue) = VolumeRow(dialog.Card, "Music", "Music volume", IconNames.Music, FirstRow, panel,
+        var (musicBar, musicValue, musicDown) = VolumeRow(dialog.Card, "Music", "Music volume", IconNames.Music, FirstRow, panel,
             nameof(SettingsPanelScript.MusicVolumeDown), nameof(SettingsPanelScript.MusicVolumeUp));
-        var (soundBar, soundValue) = VolumeRow(dialog.Card, "Sound", "Sound volume", IconNames.Sound, FirstRow + RowGap, panel,
+        // The keys' focus starts on the first row, never on Reset records in the row of buttons below.
+        musicDown.GetBehaviour<Button>()!.FocusFirst = true;
+        var (soundBar, soundValue, _) = VolumeRow(dialog.Card, "Sound", "Sound volume", IconNames.Sound, FirstRow + RowGap, panel,
             nameof(SettingsPanelScript.SoundVolumeDown), nameof(SettingsPanelScript.SoundVolumeUp));
-        var (ambienceBar, ambienceValue) = VolumeRow(dialog.Card, "Ambience", "Ambience", IconNames.Sound, FirstRow + 2f * RowGap, panel,
+        var (ambienceBar, ambienceValue, _) = VolumeRow(dialog.Card, "Ambience", "Ambience", IconNames.Sound, FirstRow + 2f * RowGap, panel,
             nameof(SettingsPanelScript.AmbienceVolumeDown), nameof(SettingsPanelScript.AmbienceVolumeUp));
         var unit = UnitRow(dialog.Card, FirstRow + 3f * RowGap, panel);
         PagesRow(dialog.Card, FirstRow + 4f * RowGap, panel);
@@ -53,10 +55,10 @@ public static class SettingsDialog
         return dialog.Root;
     }
 
-    private static (Image Bar, Label Value) VolumeRow(GameObject card, string name, string caption, string icon, float y, SettingsPanelScript panel, string down, string up)
+    private static (Image Bar, Label Value, GameObject Down) VolumeRow(GameObject card, string name, string caption, string icon, float y, SettingsPanelScript panel, string down, string up)
     {
         var row = SettingsRows.Start(card, name, caption, icon, y);
-        MenuButton.Create(row, name + "Down", "", IconNames.ArrowLeft, Theme.Neutral, new Vector2(0f, 0.5f), StepButton, new Vector2(262f, 0f), panel, down);
+        var downButton = MenuButton.Create(row, name + "Down", "", IconNames.ArrowLeft, Theme.Neutral, new Vector2(0f, 0.5f), StepButton, new Vector2(262f, 0f), panel, down);
         var track = row.UiChild(name + "Track", new Vector2(0f, 0.5f), BarSize, new Vector2(340f, 0f));
         track.WithImage(new Color(207, 216, 220), Sprite.Rounded(13f)).RaycastTarget = false;
         var bar = track.UiFill(name + "Bar").WithImage(Theme.Calm, Sprite.Rounded(13f));
@@ -66,7 +68,7 @@ public static class SettingsDialog
         MenuButton.Create(row, name + "Up", "", IconNames.ArrowRight, Theme.Neutral, new Vector2(0f, 0.5f), StepButton, new Vector2(594f, 0f), panel, up);
         var value = row.UiChild(name + "Value", new Vector2(0f, 0.5f), new Vector2(170f, 26f), new Vector2(70f, 18f))
             .WithLabel("", 22f, Theme.Muted, TextAlignment.Left);
-        return (bar, value);
+        return (bar, value, downButton);
     }
 
     // The speedometer's unit: one button that switches between km/h and mph, naming the one in use.

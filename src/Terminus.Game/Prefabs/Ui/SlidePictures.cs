@@ -1,6 +1,6 @@
 using Terminus.Game.Prefabs.Vehicles;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.Ui;
 
@@ -63,7 +63,7 @@ public static class SlidePictures
         t.FillRect(0, 240, Width, Height - 240, new Color(96, 125, 139));
         for (var x = 0; x < Width; x += 160) t.FillRect(x + 150, 240, 6, Height - 240, new Color(255, 235, 59));
         var deck = BusCatalogue.Design(3);
-        var coach = BusCatalogue.Design(4);
+        var coach = BusCatalogue.Design(6);
         var metro = BusCatalogue.Design(2);
         PicturePainter.Bus(t, 20, 300, 190, deck.Livery, deck.Accent, decks: 2);
         PicturePainter.Bus(t, 225, 300, 200, coach.Livery, coach.Accent);
@@ -106,7 +106,7 @@ public static class SlidePictures
             var r = a * MathF.PI / 180f;
             t.FillCircle(470 + MathF.Cos(r) * 70, 150 + MathF.Sin(r) * 90, 7, new Color(255, 87, 34));
         }
-        var tour = BusCatalogue.Design(10);
+        var tour = BusCatalogue.Design(8);
         PicturePainter.Bus(t, 250, 190, 180, tour.Livery, tour.Accent);
         for (var i = 0; i < 5; i++) t.FillRect(560 + i * 14, 230 - i * 12, 12, 40 + i * 12, new Color(141, 110, 99));
         t.Apply();

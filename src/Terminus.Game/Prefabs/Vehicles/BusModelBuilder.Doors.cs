@@ -1,8 +1,10 @@
+using Terminus.Game.Core;
+
 namespace Terminus.Game.Prefabs.Vehicles;
 
 internal sealed partial class BusModelBuilder
 {
-    public const string GlassName = "Windows";
+    public const string GlassName = NightParts.BusWindows;
 
     private List<(string Name, float Z, float Width)>? _doors;
 

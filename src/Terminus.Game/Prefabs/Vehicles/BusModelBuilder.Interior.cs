@@ -1,11 +1,12 @@
 using System.Numerics;
+using Terminus.Game.Core;
 using Terminus.Platform.Rendering;
 
 namespace Terminus.Game.Prefabs.Vehicles;
 
 internal sealed partial class BusModelBuilder
 {
-    public const string InteriorName = "Interior", SeatsName = "Seats";
+    public const string InteriorName = NightParts.BusInterior, SeatsName = NightParts.BusSeats;
 
     private const float SeatPitch = 0.8f, Aisle = 0.45f;
     private static readonly Color LiningColour = new(214, 212, 204);

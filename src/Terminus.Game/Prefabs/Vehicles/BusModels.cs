@@ -1,4 +1,5 @@
 using Terminus.Platform.Objects;
+using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 
@@ -23,6 +24,12 @@ public static class BusModels
             mount.Transform.LocalPosition = wheel.Centre;
             model.Wheel(wheel, mount.Transform);
         }
+        // A body to carry the model, as the level's bus has: the renderer draws a vehicle's parts as one, not part by part.
+        root.AddBehaviour<RigidBody>(b =>
+        {
+            b.IsKinematic = true;
+            b.UseGravity = false;
+        });
         var d = layout.Design;
         root.AddBehaviour<BlobShadow>(s =>
         {

@@ -12,7 +12,7 @@ public static class BusTuning
     public const float SteerReferenceSpeed = 12f, FullLockSpeed = 3f, SteerRate = 40f;
 
     /// <summary>At speed the lock asks no more of the tyres than this, m/s²: every bus answers the wheel alike, long or short.</summary>
-    public const float SteerLateralLimit = 5f;
+    public const float SteerLateralLimit = 8f;
     public const float RollInfluence = 1f, LoadSensitivity = 0.15f;
 
     /// <summary>How fast a bus in a jump stops pitching and rolling, per second: a stunt game's steadying hand, not a real bus's.</summary>

@@ -2,19 +2,19 @@ using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Controls;
-using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
+using Terminus.Game.Missions.StuntPark;
 using Terminus.Game.Prefabs;
-using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Stunt;
 using Terminus.Game.Prefabs.Vehicles;
+using Terminus.Game.Records;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Levels;
 
@@ -85,16 +85,12 @@ public static class Level10Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 34f, Silver: 41f, Bronze: 52f));
+        Medals: new MedalTimes(Gold: 35f, Silver: 42f, Bronze: 53f));
 
     public static void Build(Scene scene)
     {
-        var barrierScripts = new List<BreakBarriersScript>();
-        var parts = StuntLevelBuilder.Create(scene, Definition.Screen, BusStart, BusYaw, FlyOverFocus, bus =>
-        {
-            barrierScripts.Add(bus.AddBehaviour<BreakBarriersScript>(b => b.totalbarrierscount = TotalBarriers));
-            bus.AddBehaviour<triangles>();
-        });
+        var counting = new StuntParkMission(TotalBarriers, TotalWalls);
+        var parts = StuntLevelBuilder.Create(scene, Definition.Screen, BusStart, BusYaw, FlyOverFocus, counting.OnBus);
         var course = parts.Course;
 
         StuntPieces.Deck(scene, course, "Track", -TrackHalf, TrackHalf, TrackNear, TrackFar, 0f);
@@ -110,13 +106,10 @@ public static class Level10Scene
 
         for (var i = 0; i < Barriers.Length; i++)
             BarrierPrefab.Create(scene, course, "Barrier" + (i + 1), new Vector3(0f, Barriers[i] < TerraceNear ? TerraceTop : 0f, Barriers[i]), BarrierWidth);
-        var barrierCounter = CounterPrefab.Create(parts.Screen.Canvas, "BarrierCounter", IconNames.Flag, TotalBarriers);
-        foreach (var b in barrierScripts) b.barriersCount = barrierCounter;
-        // The walls have their own counter beside it; the line keeps to the barriers, which run the length of the track.
-        barrierCounter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Barriers"; o.Counter = barrierCounter; });
+        counting.CountBarriers(parts);
 
         var walls = scene.CreateObject("JumpWalls", course);
-        var wallCounter = CounterPrefab.Create(parts.Screen.Canvas, "WallCounter", IconNames.Star, TotalWalls, second: true);
+        var wallCounter = counting.WallCounter(parts);
         foreach (var (foot, kicker) in new[] { (Wall1, Kicker1Foot), (Wall2, Kicker2Foot) })
         {
             StuntPieces.Ramp(scene, course, "Kicker", kicker, 2f * TrackHalf - 2f * StuntPieces.RailWidth, KickerLength, KickerAngle);
@@ -128,11 +121,7 @@ public static class Level10Scene
                 c.IsTrigger = true;
             });
         }
-        walls.AddBehaviour<JumpThroughWallScript>(w =>
-        {
-            w.totalwallcount = TotalWalls;
-            w.totalwallstext = wallCounter;
-        });
+        counting.CountWalls(walls, wallCounter);
 
         Terrace(scene, course, parts);
         var finish = StuntPieces.Zone(scene, course, "Finish", Finish + new Vector3(0f, FinishSize.Y / 2f, 0f), FinishSize);

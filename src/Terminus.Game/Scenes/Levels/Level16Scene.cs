@@ -2,20 +2,22 @@ using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
 using Terminus.Game.Lines;
 using Terminus.Game.Map;
+using Terminus.Game.Missions;
+using Terminus.Game.Missions.Stops;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Lines;
 using Terminus.Game.Prefabs.Map;
-using Terminus.Game.Prefabs.Ui;
-using Terminus.Game.Missions;
 using Terminus.Game.Prefabs.Town;
+using Terminus.Game.Prefabs.Ui;
+using Terminus.Game.Records;
 using Terminus.Game.Scenes.Levels.FreeRoam;
 using Terminus.Game.Streets;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Levels;
 
@@ -32,16 +34,16 @@ public static class Level16Scene
     private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
     [
         new Board(),
-        new StopInBay([new(-104f, 0f, 198f), new(-111f, 0f, 195f), new(-116f, 0f, 188f), new(-117f, 0f, 175f), new(-117f, 0f, 100f), Stop1], "Stop1OpenDoor"),
+        new StopInBay([new(-104f, 0f, 198f), new(-111f, 0f, 195f), new(-116f, 0f, 188f), new(-117f, 0f, 175f), new(-117f, 0f, 100f), Stop1], PassengerStopPrefab.DoorButtonName(Stop1Name)),
         new Press(nameof(ParkingPositionScript.DoorOpenButtonClicked)),
-        new WaitUntilShown("Stop2", 15f),
+        new WaitUntilShown(Stop2Name, 15f),
         new StopInBay([new(-117f, 0f, 20f), new(-117f, 0f, -104f), new(-115f, 0f, -112f), new(-109f, 0f, -117f), new(-90f, 0f, -117f), new(40f, 0f, -117f), Stop2],
-            "Stop2OpenDoor"),
+            PassengerStopPrefab.DoorButtonName(Stop2Name)),
         new Press(nameof(ParkingPositionScript.DoorOpenButtonClicked)),
-        new WaitUntilShown("Stop3", 15f),
-        new StopInBay([new(104f, 0f, -117f), new(112f, 0f, -115f), new(117f, 0f, -109f), new(117f, 0f, -90f), new(117f, 0f, 10f), Stop3], "Stop3OpenDoor"),
+        new WaitUntilShown(Stop3Name, 15f),
+        new StopInBay([new(104f, 0f, -117f), new(112f, 0f, -115f), new(117f, 0f, -109f), new(117f, 0f, -90f), new(117f, 0f, 10f), Stop3], PassengerStopPrefab.DoorButtonName(Stop3Name)),
         new Press(nameof(ParkingPositionScript.DoorOpenButtonClicked)),
-        new WaitUntilShown("FinalStop", 15f),
+        new WaitUntilShown(FinalStopName, 15f),
         new DriveTo([new(117f, 0f, 104f), new(115f, 0f, 112f), new(109f, 0f, 117f), new(90f, 0f, 117f), new(-10f, 0f, 117f), FinalStop]),
     ];
 
@@ -69,6 +71,7 @@ public static class Level16Scene
     public const float Stop3Yaw = 180f;
     public static readonly Vector3 FinalStop = new(-60f, 0f, 116.5f);
     public const float FinalStopYaw = 90f;
+    public const string Stop1Name = "Stop1", Stop2Name = "Stop2", Stop3Name = "Stop3", FinalStopName = "FinalStop";
 
     public static readonly Vector3 HotelCentre = new(45f, 0f, -96f);
     public static readonly Vector3 HotelSize = new(44f, 34f, 24f);
@@ -137,7 +140,7 @@ public static class Level16Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 148f, Silver: 180f, Bronze: 230f));
+        Medals: new MedalTimes(Gold: 152f, Silver: 185f, Bronze: 235f));
 
     public static void Build(Scene scene)
     {
@@ -154,21 +157,13 @@ public static class Level16Scene
         CityPedestrians.Build(scene, Grid, [(0, 0), (1, 1), (2, 1), (3, 1), (1, 2), (ParkX, ParkZ), (0, 3), (3, 3)]);
 
         var route = RouteLevelBuilder.Create(scene, Definition.Screen, BusStart, BusYaw, (DriverStart, DriverYaw));
-        var wiring = new PassengerStopPrefab.Wiring(route.MainCamera, route.Screen.Canvas, route.Buses.Select(b => b.GameObject).ToList());
-        var final = PassengerStopPrefab.CreateFinal(scene, "FinalStop", FinalStop, FinalStopYaw, Passenger4, wiring);
-        var third = PassengerStopPrefab.CreatePickUp(scene, "Stop3", Stop3, Stop3Yaw, Passenger3, wiring);
-        var second = PassengerStopPrefab.CreatePickUp(scene, "Stop2", Stop2, Stop2Yaw, Passenger2, wiring);
-        var first = PassengerStopPrefab.CreatePickUp(scene, "Stop1", Stop1, Stop1Yaw, Passenger1, wiring);
-        first.Caption = "Stop 1 of 4";
-        second.Caption = "Stop 2 of 4";
-        third.Caption = "Stop 3 of 4";
-        final.Caption = "Final stop";
-        first.FinalPosition = second.GameObject;
-        second.FinalPosition = third.GameObject;
-        third.FinalPosition = final.GameObject;
-        second.GameObject.SetActive(false);
-        third.GameObject.SetActive(false);
-        final.GameObject.SetActive(false);
+        var wiring = StopsMission.Wire(scene, route,
+        [
+            new StopPlace(Stop1Name, Stop1, Stop1Yaw, Passenger1),
+            new StopPlace(Stop2Name, Stop2, Stop2Yaw, Passenger2),
+            new StopPlace(Stop3Name, Stop3, Stop3Yaw, Passenger3),
+            new StopPlace(FinalStopName, FinalStop, FinalStopYaw, Passenger4),
+        ]);
 
         var lines = scene.CreateObject("BusLines").AddBehaviour<LineService>(s =>
         {
@@ -218,7 +213,7 @@ public static class Level16Scene
     /// <summary>A point on the pavement beside a bay: <paramref name="side"/> metres to its door side, <paramref name="back"/> behind its centre.</summary>
     private static Vector3 Along(Vector3 bay, float yaw, float side, float back)
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        var turn = EulerAngles.Yaw(yaw);
         var local = new Vector3(side, 0f, back);
         return bay + Vector3.Transform(local, turn) + new Vector3(0f, TownPieces.PavementHeight, 0f);
     }

@@ -2,13 +2,15 @@ using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
 using Terminus.Game.Missions;
+using Terminus.Game.Missions.Stops;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Town;
+using Terminus.Game.Records;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Levels;
 
@@ -40,6 +42,7 @@ public static class Level1Scene
     public const float Stop2Yaw = -90f;                              // facing +X along street B
     public static readonly Vector3 FinalStop = new(146.5f, 0f, -70f);
     public const float FinalStopYaw = 180f;                           // facing +Z down street C
+    public const string Stop1Name = "Stop1", Stop2Name = "Stop2", FinalStopName = "FinalStop";
 
     // After every position above: the walkthrough reads them.
     public static readonly LevelDefinition Definition = new(
@@ -53,7 +56,7 @@ public static class Level1Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 70f, Silver: 82f, Bronze: 100f));
+        Medals: new MedalTimes(Gold: 72f, Silver: 86f, Bronze: 108f));
 
     public static string Name => Definition.SceneName;
 
@@ -61,12 +64,12 @@ public static class Level1Scene
     private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
     [
         new Board(),
-        new StopInBay([new(3f, 0f, 20f), Stop1], "Stop1OpenDoor"),
+        new StopInBay([new(3f, 0f, 20f), Stop1], PassengerStopPrefab.DoorButtonName(Stop1Name)),
         new Press(nameof(ParkingPositionScript.DoorOpenButtonClicked)),
-        new WaitUntilShown("Stop2", 15f),
-        new StopInBay([new(3f, 0f, -60f), new(3f, 0f, -132f), new(6f, 0f, -142f), new(14f, 0f, -147f), new(30f, 0f, -147f), Stop2], "Stop2OpenDoor"),
+        new WaitUntilShown(Stop2Name, 15f),
+        new StopInBay([new(3f, 0f, -60f), new(3f, 0f, -132f), new(6f, 0f, -142f), new(14f, 0f, -147f), new(30f, 0f, -147f), Stop2], PassengerStopPrefab.DoorButtonName(Stop2Name)),
         new Press(nameof(ParkingPositionScript.DoorOpenButtonClicked)),
-        new WaitUntilShown("FinalStop", 15f),
+        new WaitUntilShown(FinalStopName, 15f),
         new DriveTo([new(90f, 0f, -147f), new(132f, 0f, -147f), new(142f, 0f, -144f), new(147f, 0f, -136f), new(147f, 0f, -110f), FinalStop]),
     ];
 
@@ -90,17 +93,12 @@ public static class Level1Scene
         Furniture(scene, town);
 
         var route = RouteLevelBuilder.Create(scene, Definition.Screen, BusStart, BusYaw, (DriverStart, DriverYaw));
-        var wiring = new PassengerStopPrefab.Wiring(route.MainCamera, route.Screen.Canvas, route.Buses.Select(b => b.GameObject).ToList());
-        var final = PassengerStopPrefab.CreateFinal(scene, "FinalStop", FinalStop, FinalStopYaw, Passenger3, wiring);
-        var second = PassengerStopPrefab.CreatePickUp(scene, "Stop2", Stop2, Stop2Yaw, Passenger2, wiring);
-        var first = PassengerStopPrefab.CreatePickUp(scene, "Stop1", Stop1, Stop1Yaw, Passenger1, wiring);
-        first.Caption = "Stop 1 of 3";
-        second.Caption = "Stop 2 of 3";
-        final.Caption = "Final stop";
-        first.FinalPosition = second.GameObject;
-        second.FinalPosition = final.GameObject;
-        second.GameObject.SetActive(false);
-        final.GameObject.SetActive(false);
+        StopsMission.Wire(scene, route,
+        [
+            new StopPlace(Stop1Name, Stop1, Stop1Yaw, Passenger1),
+            new StopPlace(Stop2Name, Stop2, Stop2Yaw, Passenger2),
+            new StopPlace(FinalStopName, FinalStop, FinalStopYaw, Passenger3),
+        ]);
     }
 
     private static void Streets(Scene scene, Transform town)

@@ -1,20 +1,15 @@
 using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
-using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
-using Terminus.Game.Missions;
 using Terminus.Game.Missions.Hotel;
-using Terminus.Game.Prefabs.Characters;
-using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Town;
-using Terminus.Game.Prefabs.Vehicles;
+using Terminus.Game.Records;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Levels;
 
@@ -42,21 +37,13 @@ public static class Level2Scene
     public static readonly Vector3 HotelSize = new(24f, 26f, 48f);    // depth, height, width along the street
     public const float HotelZ = -40f;
 
-    // The drop-off bay in the right-hand lane in front of the canopy, and its zone: a box at roof height
-    // over the middle of the bay, so that the bus reaches it and no one walking under it ever does.
+    // The drop-off bay in the right-hand lane in front of the canopy (its zone, at roof height, is the mission's).
     public static readonly Vector3 DropOff = new(3.5f, 0f, HotelZ);
     public static readonly Vector2 DropOffBay = new(3.6f, 16f);
-    public static readonly Vector3 RoofZoneSize = new(1.2f, 1f, 3f);
-    public const float RoofZoneHeight = 2.7f;
 
     // The valet stands by his stand on the forecourt, back from the kerb: someone who reaches him is too far from the bus to be offered the enter button.
-    // His zone lies at ankle height, under the walking driver's own zone (waist height), which would otherwise
-    // count it as something beside him and offer the enter button there.
     public static readonly Vector3 ValetAt = new(10.5f, PavementHeight, HotelZ);
     public const float ValetYaw = 90f;                                // facing the street
-    public static readonly Vector3 ValetZoneSize = new(3f, 0.5f, 3f);
-    public const float ValetZoneHeight = 0.3f;
-    public const float ValetArrowHeight = 3.1f;
     public static readonly Vector3 ValetStandAt = new(11.6f, PavementHeight, HotelZ + 1.8f);
 
     // The car park north of the hotel, entered from the street through a gap in the east pavement.
@@ -67,18 +54,16 @@ public static class Level2Scene
     public static readonly float[] BusBayZ = [-82f, -91f, -100f, -109f, -118f];
     public const int FinalBayIndex = 2;                              // z = −100
     public static Vector3 FinalBay => new(BusBayX, 0f, BusBayZ[FinalBayIndex]);
-    // The valet's bay counts the bus once its nose is within 1.5 m of the front line: the zone sits at the front of the bay,
-    // across its middle two metres, so that the narrowest bus counts a little to either side of the bay's middle.
-    public static readonly Vector3 FinalZoneSize = new(2f, 1f, 1f);
-    /// <summary>Where the valet stops the bus's front, along the bay from its middle (a little short of the front line).</summary>
+    /// <summary>Where the valet stops the bus's front, along the bay from its middle (a little short of the front line, the mission's zone).</summary>
     public const float FinalNose = 7.7f;
-    public const float FinalZoneAlong = -6f;
 
     // Guides: chevrons up the street to the drop-off; the valet's trail; chevrons from the drop-off into the valet's bay.
     public static readonly Vector3[] ToDropOff = [new(3f, 0f, 28f), new(3f, 0f, -26f)];
     public static readonly Vector3[] DoorToValet = [new(6.4f, PavementHeight, -44.6f), new(8.5f, PavementHeight, -43f), new(9.6f, PavementHeight, -41.4f)];
     public static readonly Vector3[] ToFinalBay = [new(3f, 0f, -54f), new(3f, 0f, -92f), new(8f, 0f, -100f), new(40f, 0f, -100f)];
-    public const float BayArrowHeight = 6f;
+
+    /// <summary>The places of the hotel's mission, from the values above.</summary>
+    public static HotelPlaces Places => new(DropOff, DropOffBay, ToDropOff, ValetAt, ValetYaw, DoorToValet, FinalBay, BayYaw, BusBay, ToFinalBay);
 
     // After every position above: the walkthrough reads them.
     public static readonly LevelDefinition Definition = new(
@@ -92,7 +77,7 @@ public static class Level2Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 39f, Silver: 48f, Bronze: 60f));
+        Medals: new MedalTimes(Gold: 41f, Silver: 50f, Bronze: 62f));
 
     public static string Name => Definition.SceneName;
 
@@ -101,16 +86,16 @@ public static class Level2Scene
     private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
     [
         new Board(),
-        new StopInBay([.. ToDropOff, DropOff], "HotelParkingDialog"),
+        new StopInBay([.. ToDropOff, DropOff], HotelMission.HotelDialogName),
         new Press(nameof(HotelParkingScript.OKhotelparkingobjectivedialougeclicked)),
-        new WaitUntilShown("ParkingBoyArrow", 5f),
+        new WaitUntilShown(HotelMission.ValetArrowName, 5f),
         new Leave(),
         new WalkTo(DoorToValet[0]),
         new WalkTo(ValetAt),
         new Press(nameof(ParkingboyScript.parkingboyokbuttonclicked)),
-        new WaitUntilShown("FinalParkingPath", 10f),
+        new WaitUntilShown(HotelMission.FinalPathName, 10f),
         new Board(),
-        new StopInBay([.. ToFinalBay, FinalBay + new Vector3(FinalNose, 0f, 0f)], "GameCompletePanel", Nose: true),
+        new StopInBay([.. ToFinalBay, FinalBay + new Vector3(FinalNose, 0f, 0f)], DriverSenses.CompletePanel, Nose: true),
     ];
 
 
@@ -122,15 +107,6 @@ public static class Level2Scene
     ];
     private static readonly float[] WestHeights = [10f, 16f, 12f, 18f, 11f];
     private static readonly Color[] ParkedPaint = [new(200, 40, 40), new(40, 90, 170), new(235, 235, 235), new(60, 60, 66), new(250, 200, 40)];
-
-    // What the screens say.
-    public const string DropOffHint = "Stop in the drop-off bay under the hotel canopy";
-    public const string HotelDialogTitle = "Welcome to the hotel";
-    public const string HotelDialogText = "Your bus is parked. Get off (E) and follow the green dots to the valet on the red carpet: " +
-                                          "hand him your keys and he will park the bus for you.";
-    public const string ValetDialogTitle = "Hotel valet";
-    public const string ValetDialogText = "Good day! Keys, please. Now you are the valet: walk to the bus (arrow keys), get on (E) " +
-                                          "and follow the yellow arrows into the marked bay at the far end of the car park.";
 
     public static void Build(Scene scene)
     {
@@ -146,131 +122,7 @@ public static class Level2Scene
         Greenery(scene, town);
 
         var route = RouteLevelBuilder.Create(scene, Definition.Screen, BusStart, BusYaw, (DriverStart, DriverYaw));
-        route.Driver.player!.Tag = ParkingboyScript.ParkingBoyTag;
-        var canvas = route.Screen.Canvas;
-
-        var entrance = DropOffBayWithZone(scene, town, out var hotelPath);
-        var valetZone = scene.CreateObject("ParkingBoyZone");
-        valetZone.Transform.Position = ValetAt;
-        var valet = valetZone.AddBehaviour<ParkingboyScript>();
-        valetZone.AddBehaviour<BoxCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Size = ValetZoneSize;
-            c.Center = new Vector3(0f, ValetZoneHeight, 0f);
-            c.Enabled = false;
-        });
-
-        var toValet = scene.CreateObject("ParkingBoyPath");
-        // Ranked above getting back on the bus: the driver is meant to be on foot here.
-        toValet.AddBehaviour<GuideObjective>(o => { o.Text = "Give the keys to the valet"; o.Target = ValetAt; o.Rank = PlayerSitInCar.OnFootRank + 1; });
-        GuidePrefab.Trail(scene, toValet.Transform, DoorToValet);
-        toValet.SetActive(false);
-
-        var finalPath = FinalParkingPath(scene, out var finalBay);
-
-        var doorman = WalkerPrefab.CreateFigure(scene, "FakeParkingBoy", ValetAt, ValetPrefab.Jacket);
-        doorman.Transform.Rotation = Yaw(ValetYaw);
-        ValetPrefab.Dress(doorman);
-        var arrow = GuidePrefab.Arrow(scene, valetZone.Transform, new Vector3(0f, ValetArrowHeight, 0f), "ParkingBoyArrow");
-        arrow.SetActive(false);
-
-        var attendant = RouteLevelBuilder.CreateWalker(scene, route, "ParkingBoy", ValetAt, ValetPrefab.Jacket, "ParkingBoyCom", out var attendantCom);
-        attendant.player!.Transform.Rotation = Yaw(ValetYaw);
-        ValetPrefab.Dress(attendant.player);
-        var handOver = HandOverPrefab.Create(scene, ValetAt);
-
-        var busBodies = route.Buses.Select(b => b.GameObject.GetBehaviour<RigidBody>()!).ToList();
-        var busObjects = route.Buses.Select(b => b.GameObject).ToList();
-        var busTargets = route.Buses.Select(b => b.Transform.Find(BusPrefab.CameraTargetName)!.GameObject).ToList();
-
-        var hint = HotelScreenPrefab.HintWithGauge(canvas, "HotelParkingPanel", DropOffHint, out var entranceGauge);
-        entrance.parkingimage = entranceGauge;
-        entrance.car1 = busBodies[0];
-        entrance.car2 = busBodies[1];
-        entrance.car3 = busBodies[2];
-        entrance.car4 = busBodies[3];
-        entrance.cars = busBodies;
-        entrance.parkingimageobject = hint;
-        entrance.exitcarbutton = route.Controls.ExitButton;
-        entrance.hotelparkingpath = hotelPath;
-        entrance.hotelparkingobjectivedialouge = HotelScreenPrefab.Dialog(canvas, "HotelParkingDialog", IconNames.Exit, HotelDialogTitle, HotelDialogText,
-            entrance, nameof(HotelParkingScript.OKhotelparkingobjectivedialougeclicked));
-        entrance.parkingboypath = toValet;
-
-        valet.fakeparkingboy = doorman;
-        valet.parkingboyoriginal = attendant.player;
-        valet.myplayer = route.Driver.player;
-        valet.parkingboydialouge = HotelScreenPrefab.Dialog(canvas, "ParkingBoyDialog", IconNames.Enter, ValetDialogTitle, ValetDialogText,
-            valet, nameof(ParkingboyScript.parkingboyokbuttonclicked));
-        valet.parkingboycamerapivot = attendantCom;
-        valet.parkingboypath = toValet;
-        valet.finalparkingpath = finalPath;
-        valet.parkingboyoriginalcom = attendantCom;
-        valet.arrow = arrow;
-        valet.parkingcharacters = handOver.Characters;
-        valet.parkingcamera = handOver.Camera;
-        valet.maincamerahandle = route.MainCamera;
-        valet.businessmankey = handOver.BusinessmanKey;
-        valet.valletboykey = handOver.ValetKey;
-
-        finalBay.parkingimage = HotelScreenPrefab.DrawnWhenEnabled(canvas, "FinalParkingGauge");
-        finalBay.car1 = busObjects[0];
-        finalBay.car2 = busObjects[1];
-        finalBay.car3 = busObjects[2];
-        finalBay.car4 = busObjects[3];
-        finalBay.car1com = busTargets[0];
-        finalBay.car2com = busTargets[1];
-        finalBay.car3com = busTargets[2];
-        finalBay.car4com = busTargets[3];
-        finalBay.cars = busObjects;
-        finalBay.carComs = busTargets;
-    }
-
-    private static HotelParkingScript DropOffBayWithZone(Scene scene, Transform town, out GameObject hotelPath)
-    {
-        CarParkPrefab.Bay(scene, town, "DropOffBay", DropOff, 0f, DropOffBay, closed: true);
-
-        hotelPath = scene.CreateObject("HotelParkingPath");
-        hotelPath.AddBehaviour<GuideObjective>(o => { o.Text = "Hotel entrance"; o.Target = DropOff; o.Rank = 1; });
-        GuidePrefab.Chevrons(scene, hotelPath.Transform, ToDropOff);
-        var marks = scene.CreateObject("DropOffMarks", hotelPath.Transform);
-        marks.Transform.Position = DropOff;
-        GuidePrefab.Glow(marks.Transform, DropOffBay);
-        GuidePrefab.Arrow(scene, marks.Transform, new Vector3(0f, BayArrowHeight, 0f));
-
-        var zone = scene.CreateObject("HotelEntrance");
-        zone.Transform.Position = DropOff;
-        zone.AddBehaviour<BoxCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Size = RoofZoneSize;
-            c.Center = new Vector3(0f, RoofZoneHeight, 0f);
-        });
-        return zone.AddBehaviour<HotelParkingScript>();
-    }
-
-    /// <summary>The guide from the drop-off into the valet's bay, with the bay itself: all hidden until the keys are handed over.</summary>
-    private static GameObject FinalParkingPath(Scene scene, out Hotelfinallparking bay)
-    {
-        var path = scene.CreateObject("FinalParkingPath");
-        path.AddBehaviour<GuideObjective>(o => { o.Text = "Park in the bay"; o.Target = FinalBay; o.Rank = PlayerSitInCar.OnFootRank + 2; });
-        GuidePrefab.Chevrons(scene, path.Transform, ToFinalBay);
-        var final = scene.CreateObject("FinalHotelBay", path.Transform);
-        final.Transform.SetPositionAndRotation(FinalBay, Yaw(BayYaw));
-        final.AddBehaviour<BoxCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Size = FinalZoneSize;
-            c.Center = new Vector3(0f, RoofZoneHeight, FinalZoneAlong);
-        });
-        var marks = scene.CreateObject(Hotelfinallparking.ParkingPathName, final.Transform);
-        marks.Transform.LocalPosition = Vector3.Zero;
-        GuidePrefab.Glow(marks.Transform, BusBay);
-        GuidePrefab.Arrow(scene, marks.Transform, new Vector3(0f, BayArrowHeight, 0f));
-        bay = final.AddBehaviour<Hotelfinallparking>();
-        path.SetActive(false);
-        return path;
+        HotelMission.Wire(scene, town, route, Places);
     }
 
     private static void Street(Scene scene, Transform town)
@@ -360,6 +212,4 @@ public static class Level2Scene
         TownPieces.Bench(scene, town, new Vector3(8.6f, PavementHeight, 20f), 90f);
         TownPieces.Bin(scene, town, new Vector3(8.6f, PavementHeight, 24f));
     }
-
-    private static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
 }

@@ -1,16 +1,16 @@
 using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
-using Terminus.Game.Guidance;
 using Terminus.Game.Guides;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
+using Terminus.Game.Missions.Boxes;
 using Terminus.Game.Prefabs.Course;
-using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Town;
+using Terminus.Game.Records;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Levels;
 
@@ -31,11 +31,9 @@ public static class Level4Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 41f, Silver: 50f, Bronze: 65f));
+        Medals: new MedalTimes(Gold: 42f, Silver: 51f, Bronze: 65f));
 
     public static string Name => Definition.SceneName;
-
-    public const string CounterName = "BoxCounter";
 
     // The yard (x0, z0, x1, z1) and the bus at its south end, facing north (−Z) up the west row of piles.
     public static readonly Vector4 Yard = new(-40f, -140f, 40f, 14f);
@@ -78,17 +76,7 @@ public static class Level4Scene
         YardMarks(scene, levels);
 
         var route = RouteLevelBuilder.Create(scene, Definition.Screen, BusStart, BusYaw, driverStart: null);
-        var counter = CounterPrefab.Create(route.Screen.Canvas, CounterName, IconNames.Star, Level1Script.Goal);
-        counter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Boxes"; o.Counter = counter; });
-        foreach (var bus in route.Buses) bus.GameObject.AddBehaviour<Level1Script>(s => s.boxCount = counter);
-
-        var crates = scene.CreateObject("Crates", levels).Transform;
-        for (var p = 0; p < Piles.Length; p++)
-        {
-            var pile = BoxPilePrefab.Create(scene, crates, "Pile" + (p + 1), Piles[p].At, Piles[p].Side);
-            // The crate on top of the first pile reports what it runs into.
-            if (p == 0) pile[^1].AddBehaviour<CollisionDetection>();
-        }
+        BoxesMission.Wire(scene, levels, route, Piles);
     }
 
     /// <summary>Painted lanes down the yard and a box round each pile, drawn only.</summary>

@@ -1,17 +1,16 @@
 using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
-using Terminus.Game.Guidance;
 using Terminus.Game.Guides;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
-using Terminus.Game.Prefabs.Course;
-using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Missions.Barriers;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Town;
+using Terminus.Game.Records;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Levels;
 
@@ -32,12 +31,10 @@ public static class Level5Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 68f, Silver: 80f, Bronze: 95f));
+        Medals: new MedalTimes(Gold: 68f, Silver: 82f, Bronze: 100f));
 
     public static string Name => Definition.SceneName;
 
-    public const string CounterName = "BarrierCounter";
-    public const int TotalBarriers = 10;
     public const float StreetHalf = 6f;
 
     // The ring: west street x = 0, north z = −220, east x = 140, south z = 0 (centre lines); driven clockwise.
@@ -89,11 +86,7 @@ public static class Level5Scene
         Park(scene, levels);
 
         var route = RouteLevelBuilder.Create(scene, Definition.Screen, BusStart, BusYaw, driverStart: null);
-        var counter = CounterPrefab.Create(route.Screen.Canvas, CounterName, IconNames.Flag, TotalBarriers);
-        counter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Barriers"; o.Counter = counter; });
-        var barriers = scene.CreateObject("Barriers", levels).Transform;
-        for (var b = 0; b < Barriers.Length; b++)
-            BarrierPrefab.Create(scene, barriers, "Barrier" + (b + 1), Barriers[b].At, Barriers[b].Yaw, StreetHalf * 2f, counter, TotalBarriers);
+        BarriersMission.Wire(scene, levels, route, Barriers, StreetHalf * 2f);
     }
 
     /// <summary>Trees in the middle of the block, seen over the roofs and between them.</summary>

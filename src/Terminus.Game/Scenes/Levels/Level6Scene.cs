@@ -1,16 +1,17 @@
 using System.Numerics;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
-using Terminus.Game.Guidance;
 using Terminus.Game.Guides;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
-using Terminus.Game.Prefabs.Course;
+using Terminus.Game.Missions.Stops;
+using Terminus.Game.Missions.TimeTrial;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Town;
+using Terminus.Game.Records;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Levels;
 
@@ -89,22 +90,8 @@ public static class Level6Scene
         Streets(scene, levels);
 
         var route = RouteLevelBuilder.Create(scene, Definition.Screen, BusStart, BusYaw, driverStart: null);
-        foreach (var bus in route.Buses) bus.GameObject.AddBehaviour<CheckPointScript>();
-        BusPointerPrefab.Create(scene, BusStart, CountdownSeconds);
-
-        var checkpoints = scene.CreateObject(CheckPointScript.CheckpointsName).Transform;
-        checkpoints.GameObject.AddBehaviour<GateObjective>(o => o.Gates = Gates.Length);
-        for (var g = 0; g < Gates.Length; g++)
-        {
-            var gate = CheckpointGatePrefab.Create(scene, checkpoints, "Gate" + (g + 1), Gates[g].At, Gates[g].Yaw, StreetHalf * 2f, g + 1);
-            gate.SetActive(g == 0);
-        }
-        // The final stop comes after the last gate, so that passing it raises the stop.
-        var wiring = new PassengerStopPrefab.Wiring(route.MainCamera, route.Screen.Canvas, route.Buses.Select(b => b.GameObject).ToList());
-        var final = PassengerStopPrefab.CreateFinal(scene, "FinalStop", FinalStop, FinalStopYaw, Passenger, wiring);
-        final.Transform.SetParent(checkpoints);
-        final.GameObject.SetActive(false);
-        final.Caption = "Final stop";
+        TimeTrialMission.Wire(scene, route, BusStart, CountdownSeconds, Gates, StreetHalf * 2f,
+            new StopPlace(TimeTrialMission.FinalStopName, FinalStop, FinalStopYaw, Passenger));
     }
 
     private static void Streets(Scene scene, Transform levels)

@@ -1,14 +1,14 @@
 using System.Numerics;
-using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
-using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Missions.Rings;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Stunt;
+using Terminus.Game.Records;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Levels;
 
@@ -30,7 +30,7 @@ public static class Level7Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 31f, Silver: 38f, Bronze: 48f));
+        Medals: new MedalTimes(Gold: 32f, Silver: 39f, Bronze: 49f));
 
     public static string Name => Definition.SceneName;
 
@@ -72,9 +72,8 @@ public static class Level7Scene
 
     public static void Build(Scene scene)
     {
-        var rings = new List<RingsScript>();
-        var parts = StuntLevelBuilder.Create(scene, Definition.Screen, BusStart, BusYaw, FlyOverFocus,
-            bus => rings.Add(bus.AddBehaviour<RingsScript>(r => r.totalringcount = TotalRings)));
+        var rings = new RingsMission(TotalRings);
+        var parts = StuntLevelBuilder.Create(scene, Definition.Screen, BusStart, BusYaw, FlyOverFocus, rings.OnBus);
         var course = parts.Course;
 
         StuntPieces.Deck(scene, course, "TopDeck", -DeckHalf, DeckHalf, TopDeckNear, TopDeckFar, 0f);
@@ -94,13 +93,6 @@ public static class Level7Scene
         StuntPieces.Ramp(scene, course, "Kicker", KickerFoot, 2f * LowDeckHalf - 2f * StuntPieces.RailWidth, KickerLength, KickerAngle);
         RingPrefab.Create(scene, course, "Ring3", Ring3, RingDiameter);
 
-        var counter = CounterPrefab.Create(parts.Screen.Canvas, "RingCounter", IconNames.Star, TotalRings);
-        counter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Rings"; o.Counter = counter; });
-        var passed = RingPrefab.PassedLook();
-        foreach (var ring in rings)
-        {
-            ring.ringCount = counter;
-            ring.basketcheck = passed;
-        }
+        rings.Wire(parts);
     }
 }

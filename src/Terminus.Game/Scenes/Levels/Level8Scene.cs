@@ -1,18 +1,18 @@
 using System.Numerics;
-using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
+using Terminus.Game.Missions.Baskets;
 using Terminus.Game.Prefabs;
-using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Stunt;
+using Terminus.Game.Records;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Levels;
 
@@ -34,7 +34,7 @@ public static class Level8Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 55f, Silver: 66f, Bronze: 85f));
+        Medals: new MedalTimes(Gold: 37f, Silver: 45f, Bronze: 58f));
 
     public static string Name => Definition.SceneName;
 
@@ -88,14 +88,7 @@ public static class Level8Scene
         ball.AddBehaviour<items>();
         PushPadPrefab.Create<forcescript2>(scene, course, "KickPad", KickPad, KickPadSize, -Vector3.UnitZ, ball);
 
-        var counter = CounterPrefab.Create(parts.Screen.Canvas, "BasketCounter", IconNames.Star, TotalBaskets);
-        counter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Baskets"; o.Counter = counter; });
-        ball.AddBehaviour<BasketScript>(b =>
-        {
-            b.basketCount = counter;
-            b.basketcheck = BasketPrefab.ScoredLook();
-            b.totalbasketcount = TotalBaskets;
-        });
+        BasketsMission.Wire(parts, ball, TotalBaskets);
         for (var i = 0; i < Hoops.Length; i++)
             BasketPrefab.Create(scene, course, "Basket" + (i + 1), new Vector3(0f, 0f, Hoops[i]), 2f * LaneHalf, HoopDiameter);
 

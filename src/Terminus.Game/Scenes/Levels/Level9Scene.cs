@@ -1,17 +1,18 @@
 using System.Numerics;
-using Terminus.Game.Guidance;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Autopilot.Steps;
+using Terminus.Game.Guidance;
 using Terminus.Game.Levels;
-using Terminus.Game.Records;
 using Terminus.Game.Prefabs;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Stunt;
+using Terminus.Game.Records;
 using Terminus.Game.Stunts;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Levels;
 
@@ -33,7 +34,7 @@ public static class Level9Scene
         Build: Build,
         Walkthrough: Walkthrough(),
         // Gold a little slower than the built-in driver, whatever its frame rate.
-        Medals: new MedalTimes(Gold: 18f, Silver: 22f, Bronze: 28f));
+        Medals: new MedalTimes(Gold: 12f, Silver: 15f, Bronze: 19f));
 
     public static string Name => Definition.SceneName;
 

@@ -8,7 +8,7 @@ using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Menus;
 
@@ -24,6 +24,42 @@ public static class BusSelectionScene
     private static readonly Vector2 ArrowSize = new(96f, 96f);
     private static readonly Vector2 ActionSize = new(300f, 92f);
     private static readonly Color PlateColour = new(0, 0, 0, 120);
+    private static readonly Vector2 CardSize = new(470f, 180f);
+    private static readonly Vector2 CardOffset = new(-28f, 108f);
+    private static readonly string[] BarNames = ["Speed", "Acceleration", "Braking", "Handling"];
+    private static readonly Color[] BarColours = [new(41, 182, 246), new(102, 187, 106), new(239, 83, 80), new(255, 202, 40)];
+    private static readonly Color BarTrack = new(255, 255, 255, 45);
+
+    private sealed record Card(Label Kind, Label Trait, List<Image> Bars, List<Label> Figures);
+
+    /// <summary>The card at the top right: the bus's kind, what sets it apart, and its four bars with their figures.</summary>
+    private static Card SpecCard(GameObject canvas)
+    {
+        var card = canvas.UiChild("BusCard", new Vector2(1f, 0f), CardSize, CardOffset);
+        card.WithImage(PlateColour, Sprite.Rounded(22f)).RaycastTarget = false;
+        var kind = card.UiChild("BusKind", new Vector2(0f, 0f), new Vector2(430f, 30f), new Vector2(20f, 8f))
+            .WithLabel("", 26f, Color.White, TextAlignment.Left, bold: true);
+        var trait = card.UiChild("BusTrait", new Vector2(0f, 0f), new Vector2(430f, 26f), new Vector2(20f, 39f))
+            .WithLabel("", 19f, new Color(207, 216, 220), TextAlignment.Left);
+        var bars = new List<Image>(BarNames.Length);
+        var figures = new List<Label>(BarNames.Length);
+        for (var i = 0; i < BarNames.Length; i++)
+        {
+            var y = 70f + i * 26f;
+            card.UiChild("Bar" + BarNames[i] + "Name", new Vector2(0f, 0f), new Vector2(130f, 26f), new Vector2(20f, y))
+                .WithLabel(BarNames[i], 21f, Color.White, TextAlignment.Left);
+            var track = card.UiChild("Bar" + BarNames[i], new Vector2(0f, 0f), new Vector2(150f, 14f), new Vector2(158f, y + 6f));
+            track.WithImage(BarTrack, Sprite.Rounded(7f)).RaycastTarget = false;
+            var bar = track.UiFill("Bar" + BarNames[i] + "Fill").WithImage(BarColours[i], Sprite.Rounded(7f));
+            bar.FillMethod = FillMethod.Horizontal;
+            bar.FillOrigin = FillOrigin.Left;
+            bar.RaycastTarget = false;
+            bars.Add(bar);
+            figures.Add(card.UiChild("Bar" + BarNames[i] + "Figure", new Vector2(0f, 0f), new Vector2(136f, 26f), new Vector2(316f, y))
+                .WithLabel("", 20f, new Color(236, 239, 241), TextAlignment.Right));
+        }
+        return new Card(kind, trait, bars, figures);
+    }
 
     public static void Build(Scene scene)
     {
@@ -54,12 +90,17 @@ public static class BusSelectionScene
         var name = plate.UiChild("BusName", new Vector2(0.5f, 0f), new Vector2(500f, 48f), new Vector2(0f, 6f)).WithLabel("", 40f, Color.White, bold: true);
         var place = plate.UiChild("BusPlace", new Vector2(0f, 1f), new Vector2(260f, 40f), new Vector2(24f, -8f)).WithLabel("", 24f, new Color(207, 216, 220), TextAlignment.Left);
         var price = plate.UiChild("BusPrice", new Vector2(1f, 1f), new Vector2(260f, 40f), new Vector2(-24f, -8f)).WithLabel("", 30f, Theme.Gold, TextAlignment.Right, bold: true);
+        var card = SpecCard(canvas);
         canvas.AddBehaviour<BusNameplate>(n =>
         {
             n.models = models;
             n.names = BusCatalogue.Designs.Select(d => d.Name).ToList();
             n.nameText = name;
             n.placeText = place;
+            n.kindText = card.Kind;
+            n.traitText = card.Trait;
+            n.barImages = card.Bars;
+            n.figureTexts = card.Figures;
         });
 
         var left = MenuButton.Create(canvas, "LeftButton", "", IconNames.ArrowLeft, Theme.Calm, new Vector2(0f, 0.5f), ArrowSize,

@@ -7,7 +7,7 @@ using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Menus;
 

@@ -3,7 +3,7 @@ using Terminus.Game.Menus;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Menus;
 

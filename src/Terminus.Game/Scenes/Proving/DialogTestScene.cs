@@ -2,7 +2,7 @@ using Terminus.Game.Ads;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Proving;
 

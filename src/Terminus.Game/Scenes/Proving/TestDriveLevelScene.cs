@@ -4,7 +4,7 @@ using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Proving;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Input;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Events;
 
 namespace Terminus.Platform.Scripting.Monkey;
 

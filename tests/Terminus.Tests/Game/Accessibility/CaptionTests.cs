@@ -5,12 +5,12 @@ using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Accessibility;
 
 /// <summary>Captions for the sounds that matter, in a running level: the setting, the words, the side they came from, their place on screen.</summary>
-[Collection(GameCollection.Name)]
 public sealed class CaptionTests
 {
     private static GameRun Level(bool captions, int controls = 2, string scene = "Level1")

@@ -1,12 +1,12 @@
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Accessibility;
 
 /// <summary>The colour-blind palettes: the theme's signal colours as a player with that deficiency sees them, and the setting at work.</summary>
-[Collection(GameCollection.Name)]
 public sealed class PaletteTests
 {
     private static readonly (string Role, Color Colour)[] Signals = [("Go", Theme.Go), ("Stop", Theme.Stop), ("Calm", Theme.Calm), ("Accent", Theme.Accent)];
@@ -61,8 +61,12 @@ public sealed class PaletteTests
             wait 1
             click SettingbuttonClicked
             key Down
-            expect focus ResetRecordsButton
-            key Up
+            expect focus MusicDown
+            key Down
+            key Down
+            key Down
+            key Down
+            key Left
             expect focus DisplayButton
             key Right
             key Right
@@ -84,6 +88,8 @@ public sealed class PaletteTests
             expect focus AccessibilityPageBackButton
             key Return
             expect hidden AccessibilityPage
+            frames 1
+            expect focus AccessibilityButton
             """);
     }
 }

@@ -5,7 +5,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Ads;
 
-[Collection(GameCollection.Name)]
 public sealed class AdServiceTests
 {
     private const string InterstitialFailed = "HandleInterstitialFailedToLoad event received with message: ";

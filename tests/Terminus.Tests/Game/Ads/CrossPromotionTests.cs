@@ -3,7 +3,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Ads;
 
-[Collection(GameCollection.Name)]
 public sealed class CrossPromotionTests
 {
     [Fact]

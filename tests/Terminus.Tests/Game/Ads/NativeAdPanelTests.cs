@@ -1,11 +1,10 @@
 using Terminus.Game.Ads;
 using Terminus.Platform.Ads;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Ads;
 
-[Collection(GameCollection.Name)]
 public sealed class NativeAdPanelTests
 {
     private const string Loaded = "****************Native Ad  ----   loaded***********";

@@ -1,12 +1,12 @@
 using Terminus.Game.Ads;
 using Terminus.Platform.Dialogs;
 using Terminus.Platform.Hosting;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Ads;
 
-[Collection(GameCollection.Name)]
 public sealed class TestScreenTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Autopilot;
 
-[Collection(GameCollection.Name)]
 public sealed class BuiltInDriverTests
 {
     /// <summary>The driver works the controls and nothing else: with every control hidden it gets nowhere, and says what was in the way.</summary>

@@ -3,16 +3,16 @@ using Terminus.Game;
 using Terminus.Game.Autopilot;
 using Terminus.Game.Levels;
 using Terminus.Game.Prefabs.LevelScreen;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Town;
-using Terminus.Game.Scenes.Levels;
 using Terminus.Platform.Hosting;
-using Terminus.Platform.Vehicles;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
+using Terminus.Platform.Vehicles;
 
 namespace Terminus.Tests.Game.Autopilot;
 

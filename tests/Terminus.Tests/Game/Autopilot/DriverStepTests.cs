@@ -4,11 +4,9 @@ using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Missions;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Physics;
-using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Autopilot;
 
-[Collection(GameCollection.Name)]
 public sealed class DriverStepTests
 {
     private const string DoorButton = nameof(ParkingPositionScript.DoorOpenButtonClicked);

@@ -1,12 +1,11 @@
 using Terminus.Game.Controls;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Input;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Controls;
 
-[Collection(GameCollection.Name)]
 public sealed class KeyRebindingTests
 {
     private const string OpenControls = """

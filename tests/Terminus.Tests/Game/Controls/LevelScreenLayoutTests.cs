@@ -1,12 +1,11 @@
 using Terminus.Game.Core;
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Services;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Controls;
 
-[Collection(GameCollection.Name)]
 public sealed class LevelScreenLayoutTests
 {
     public static TheoryData<int, int, int> Sizes => new()

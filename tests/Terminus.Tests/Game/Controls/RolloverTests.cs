@@ -8,7 +8,6 @@ namespace Terminus.Tests.Game.Controls;
 /// Rolling from one steering control (or pedal) to the other: letting go of the first must not straighten the
 /// wheels (or lift the pedal) while the second is still held, with keys as with two fingers on the buttons.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class RolloverTests
 {
     public static TheoryData<string, float> Rollovers => new()

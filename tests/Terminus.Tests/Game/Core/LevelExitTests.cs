@@ -6,7 +6,6 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Game.Core;
 
 /// <summary>How a level is left and what it sounds like: the result and pause buttons, the stored clock, the level's sounds.</summary>
-[Collection(GameCollection.Name)]
 public sealed class LevelExitTests
 {
     private static GameplayScript Gameplay(GameRun game) =>

@@ -4,7 +4,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Core;
 
-[Collection(GameCollection.Name)]
 public sealed class PauseMenuTests
 {
 

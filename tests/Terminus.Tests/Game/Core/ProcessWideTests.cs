@@ -6,7 +6,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Core;
 
-[Collection(GameCollection.Name)]
 public sealed class ProcessWideTests
 {
     [Fact]
@@ -32,6 +31,30 @@ public sealed class ProcessWideTests
         Assert.Equal(1, GameConstants.enviormentNo);
         Assert.Equal((0, 0, 0f, 0), (ParkingPositionScript.PassengerCount, FinalPositionScript.PassengerCount, TimeTrialScript.currenttime, KinameticHandler.totalBarriers));
         Assert.Null(Terminus.Game.Ads.AdsPluginScript.Instance);
-        Assert.False(ProcessWide.PlayedBefore);
+        Assert.False(ProcessWide.Current.PlayedBefore);
+    }
+
+    [Fact]
+    public void Two_sessions_side_by_side_keep_their_own_values_each_read_where_it_runs()
+    {
+        using var started = GameRun.StartLevel(1).AtTheWheel();
+        using var waiting = GameRun.StartLevel(1);
+
+        started.Expect("frames 1");
+        Assert.True(GameplayScript.isGameStarted);
+        waiting.Expect("frames 1");
+        Assert.False(GameplayScript.isGameStarted);
+        Assert.True(ProcessWide.Of(started.Runtime).GameStarted);
+
+        // Each on a thread of its own, at once, as tests run side by side.
+        var seen = new bool[2];
+        var threads = new[] { started, waiting }.Select((game, i) => new Thread(() =>
+        {
+            game.Expect("frames 30");
+            seen[i] = GameplayScript.isGameStarted;
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        Assert.Equal([true, false], seen);
     }
 }

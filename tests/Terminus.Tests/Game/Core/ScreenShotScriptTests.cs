@@ -9,7 +9,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Core;
 
-[Collection(GameCollection.Name)]
 public sealed class ScreenShotScriptTests
 {
     private const float Frame = 1f / 60f;

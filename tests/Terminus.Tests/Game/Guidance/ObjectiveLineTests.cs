@@ -2,14 +2,38 @@ using Terminus.Game.Guidance;
 using Terminus.Game.Missions;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Platform.Rendering;
+using Terminus.Platform.Ui.Layout;
 using Terminus.Tests.Game.Core;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Guidance;
 
-[Collection(GameCollection.Name)]
 public sealed class ObjectiveLineTests
 {
+    // The driver put beside the bus's door, the way the camera looks: the arrow on the screen points from him to it
+    // (down the screen when the door lies between him and the camera, which a line from the camera would not show).
+    [Theory]
+    [InlineData(0f, -3f, 180f)]   // beyond the door: back towards the camera
+    [InlineData(-3f, 0f, 90f)]    // left of it: the door is to his right, clockwise
+    [InlineData(3f, 0f, -90f)]
+    [InlineData(0f, 6f, 0f)]      // well short of it: straight up
+    public void The_arrow_points_the_way_from_the_player_to_the_place_as_the_camera_shows_it(float right, float ahead, float clockwise)
+    {
+        using var game = new GameRun(Level1Scene.Name);
+        game.Expect("frames 2\nclick OkButtonClicked\nwait 1\nexpect shown ObjectiveArrow");
+        var line = game.Any<ObjectiveLine>();
+        var door = line.Current!.Value.Target!.Value;
+        var view = Camera.Main(game.Runtime.ActiveScene)!.Transform;
+        var forward = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(view.Forward.X, 0f, view.Forward.Z));
+        var side = new System.Numerics.Vector3(-forward.Z, 0f, forward.X);
+        var walker = game.Any<ExitCarScript>().player!;
+        walker.Transform.Position = new System.Numerics.Vector3(door.X, walker.Transform.Position.Y, door.Z) + side * right - forward * ahead;
+        game.Expect("frames 30");
+        var shown = UiGeometry.Resolve(line.Arrow!.GameObject, game.Runtime.Host.ScreenWidth, game.Runtime.Host.ScreenHeight).Rotation;
+        var off = MathF.Abs(MathF.IEEERemainder(shown - clockwise, 360f));
+        Assert.True(off < 35f, $"the arrow shows {shown:0} degrees clockwise from straight up, not about {clockwise:0}");
+    }
+
     [Fact]
     public void Level1s_objective_line_follows_the_route_from_the_depot_to_the_final_stop_and_the_bay_turns_green_under_the_bus()
     {
@@ -59,7 +83,7 @@ public sealed class ObjectiveLineTests
             Level6Scene.Name,
             ["Gate 1 of 8", "Gate 2 of 8", "Gate 3 of 8", "Gate 4 of 8", "Gate 5 of 8", "Gate 6 of 8", "Gate 7 of 8", "Gate 8 of 8", "Final stop", BusBayStop.InTheBay]
         },
-        { Level2Scene.Name, ["Get on the bus", "Hotel entrance", "Give the keys to the valet", "Park in the bay"] },
+        { Level2Scene.Name, ["Get on the bus", "Hotel entrance", "Give the keys to the valet", "Get on the bus", "Park in the bay"] },
         { Level3Scene.Name, [TrafficStopObjective.StopTheCar, TrafficStopObjective.SeeTheOfficer] },
         { Level7Scene.Name, ["Rings 0 /3", "Rings 1 /3", "Rings 2 /3"] },
         { Level9Scene.Name, [CannonObjective.IntoTheCannon] },

@@ -7,7 +7,6 @@ using static Terminus.Tests.Game.Guides.GuideFixture;
 
 namespace Terminus.Tests.Game.Guides;
 
-[Collection(GameCollection.Name)]
 public sealed class BusPointerTests
 {
     [Theory]

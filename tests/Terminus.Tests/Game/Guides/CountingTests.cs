@@ -9,7 +9,6 @@ using static Terminus.Tests.Game.Guides.GuideFixture;
 
 namespace Terminus.Tests.Game.Guides;
 
-[Collection(GameCollection.Name)]
 public sealed class CountingTests
 {
     /// <summary>A crate dropped onto the bus's roof from a little above it; it lands within half a second.</summary>
@@ -70,7 +69,7 @@ public sealed class CountingTests
     private static void IntoBarrier(GameRun game, int b)
     {
         var (at, yaw) = Level5Scene.Barriers[b];
-        var back = Vector3.Transform(new Vector3(3f, 0f, 7.5f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f));
+        var back = Vector3.Transform(new Vector3(3f, 0f, 7.5f), EulerAngles.Yaw(yaw));
         PutBus(game, at + back, yaw);
         game.Expect("frames 2");
     }

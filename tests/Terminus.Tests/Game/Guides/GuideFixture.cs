@@ -20,7 +20,7 @@ internal static class GuideFixture
     public static void PutBus(GameRun game, Vector3 ground, float yawDegrees)
     {
         var bus = Bus(game);
-        bus.Transform.SetPositionAndRotation(ground + new Vector3(0f, RideHeight, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
+        bus.Transform.SetPositionAndRotation(ground + new Vector3(0f, RideHeight, 0f), EulerAngles.Yaw(yawDegrees));
         bus.Body!.Velocity = Vector3.Zero;
         bus.Body.AngularVelocity = Vector3.Zero;
         bus.Body.SetAwake(true);

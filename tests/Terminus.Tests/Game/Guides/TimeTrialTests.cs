@@ -2,12 +2,12 @@ using System.Numerics;
 using Terminus.Game.Core;
 using Terminus.Game.Guides;
 using Terminus.Game.Scenes.Levels;
+using Terminus.Platform.Objects;
 using Terminus.Tests.Support;
 using static Terminus.Tests.Game.Guides.GuideFixture;
 
 namespace Terminus.Tests.Game.Guides;
 
-[Collection(GameCollection.Name)]
 public sealed class TimeTrialTests
 {
     private const float Frame = 1f / 60f;
@@ -82,7 +82,7 @@ public sealed class TimeTrialTests
         {
             var (at, yaw) = Level6Scene.Gates[g];
             var before = TimeTrialScript.currenttime;
-            PutBus(game, at + Vector3.Transform(new Vector3(3f, 0f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f)), yaw);
+            PutBus(game, at + Vector3.Transform(new Vector3(3f, 0f, 0f), EulerAngles.Yaw(yaw)), yaw);
             game.Expect("frames 2");
             Assert.False(Named(game, $"Gate{g + 1}").ActiveSelf);
             Assert.Equal(before + CheckPointScript.BonusSeconds - 2f * Frame, TimeTrialScript.currenttime, 3);

@@ -1,10 +1,8 @@
 using Terminus.Game;
 using Terminus.Platform.Validation;
-using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Menus;
 
-[Collection(GameCollection.Name)]
 public sealed class ArcadeSceneValidationTests
 {
     [Fact]

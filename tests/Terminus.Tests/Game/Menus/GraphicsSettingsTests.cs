@@ -6,7 +6,6 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Game.Menus;
 
 /// <summary>The Graphics page: each preset's details stored and handed to the host at once, a detail by hand making the preset Custom, and the first start's pick.</summary>
-[Collection(GameCollection.Name)]
 public sealed class GraphicsSettingsTests
 {
     private const string OpenGraphics = "set int AlreadyRated 1\nwait 1\nclick SettingbuttonClicked\nclick DisplayButtonClicked\nclick NextPageClicked\nexpect shown GraphicsPage\n";
@@ -16,6 +15,8 @@ public sealed class GraphicsSettingsTests
     [InlineData("DD", "Low", 1, 30, 60, 8, 0, 0, true, 30f, 0.6f, 8)]
     [InlineData("D", "Medium", 512, 30, 80, 16, 1, 512, true, 30f, 0.8f, 16)]
     [InlineData("DU", "High", 1024, 42, 100, 0, 1, 1024, true, 42f, 1f, 0)]
+    // High is the end: Custom is only where a detail changed by hand leaves the preset
+    [InlineData("UU", "High", 1024, 42, 100, 0, 1, 1024, true, 42f, 1f, 0)]
     public void A_preset_stores_its_details_and_the_host_draws_with_them_at_once(string presses, string text, int shadows, int shadowDistance, int drawDistance,
         int lights, int pools, int mapSize, bool blobs, float reach, float view, int mostLights)
     {
@@ -46,6 +47,9 @@ public sealed class GraphicsSettingsTests
             expect int GraphicsPreset 3
             click OptionToggled LampPools
             expect int LampPools 0
+            click OptionUp GraphicsPreset
+            expect text GraphicsPresetText "Custom"
+            expect int ShadowQuality 512
             click OptionDown GraphicsPreset
             expect text GraphicsPresetText "High"
             expect int ShadowQuality 1024

@@ -2,7 +2,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Menus;
 
-[Collection(GameCollection.Name)]
 public sealed class KeyboardMenuTests
 {
     [Fact]
@@ -88,6 +87,15 @@ public sealed class KeyboardMenuTests
             wait 0.5
             expect shown SettingDialouge
             expect focus none
+            key Down
+            expect focus MusicDown
+            key Down
+            key Down
+            key Down
+            expect focus SpeedUnitButton
+            key Down
+            key Left
+            expect focus DisplayButton
             key Down
             expect focus ResetRecordsButton
             key Up

@@ -5,7 +5,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Menus;
 
-[Collection(GameCollection.Name)]
 public sealed class LevelSelectionTests
 {
     [Theory]

@@ -1,11 +1,10 @@
 using Terminus.Platform.Hosting;
 using Terminus.Platform.Services;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Menus;
 
-[Collection(GameCollection.Name)]
 public sealed class MenuLayoutTests
 {
     private static readonly (int Width, int Height)[] Windows = [(800, 600), (1280, 720), (1920, 1080), (2560, 1440), (2560, 1080), (720, 1280)];

@@ -2,12 +2,14 @@ using System.Numerics;
 using Microsoft.Data.Sqlite;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Hosting;
-using Terminus.Platform.Objects;
 using Terminus.Platform.Input;
+using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Vehicles;
 using Terminus.Tests.Game.Core;
 using Terminus.Tests.Support;
@@ -15,7 +17,6 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Game.Menus;
 
 /// <summary>The settings' Display and Driving pages: each setting stored, read back by the next run, applied at once, and a bad stored value read as the default.</summary>
-[Collection(GameCollection.Name)]
 public sealed class OptionsTests
 {
     private const string OpenSettings = "set int AlreadyRated 1\nwait 1\nclick SettingbuttonClicked\n";

@@ -2,7 +2,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Menus;
 
-[Collection(GameCollection.Name)]
 public sealed class SettingsTests
 {
     [Fact]

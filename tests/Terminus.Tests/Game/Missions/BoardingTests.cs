@@ -10,7 +10,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Missions;
 
-[Collection(GameCollection.Name)]
 public sealed class BoardingTests
 {
     private const string Start = "frames 1\nclick OkButtonClicked\nframes 1\n";

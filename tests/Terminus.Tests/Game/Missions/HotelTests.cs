@@ -4,13 +4,12 @@ using Terminus.Game.Missions.Hotel;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Vehicles;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Missions;
 
-[Collection(GameCollection.Name)]
 public sealed class HotelTests
 {
     /// <summary>The hotel level at the wheel of bus <paramref name="bus"/> (the stored choice unless given), the objective closed.</summary>
@@ -22,7 +21,7 @@ public sealed class HotelTests
     private static GameObject Bus(GameRun game, int k) => Named(game, "Bus" + k);
 
     private static void PutBus(GameRun game, int k, Vector3 ground, float yawDegrees) =>
-        Bus(game, k).Transform.SetPositionAndRotation(ground + new Vector3(0f, RideHeight, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
+        Bus(game, k).Transform.SetPositionAndRotation(ground + new Vector3(0f, RideHeight, 0f), EulerAngles.Yaw(yawDegrees));
 
     private static Image Gauge(GameRun game, string name) => Named(game, name).GetBehaviour<Image>()!;
 
@@ -65,12 +64,27 @@ public sealed class HotelTests
                     "\nexpect shown ParkingBoyPath\nexpect hidden Pedals\nexpect hidden ParkingBoyArrow");
         Assert.True(Kinematic(game, k), "the bus is held in the bay");
         Assert.False(Gauge(game, "HotelParkingPanelGauge").Enabled);
-        Assert.False(Zone(game, "ParkingBoyZone").Enabled);
+        Assert.False(Zone(game, HotelMission.ValetZoneName).Enabled);
 
         // The OK brings up the valet's arrow and his zone; the bay does nothing more while the bus stays.
         game.Expect("click OKhotelparkingobjectivedialougeclicked\nframes 1\nexpect hidden HotelParkingDialog\nexpect shown ParkingBoyArrow\nwait 2" +
                     "\nexpect hidden HotelParkingDialog\nexpect hidden HotelParkingPanel");
-        Assert.True(Zone(game, "ParkingBoyZone").Enabled);
+        Assert.True(Zone(game, HotelMission.ValetZoneName).Enabled);
+    }
+
+    // The level's screen takes no arrows for its dialogs: their OK takes Return (and Space), and Return does nothing else there.
+    [Theory]
+    [InlineData("Return")]
+    [InlineData("Space")]
+    public void The_hotels_dialog_closes_on_Return_or_Space_and_Return_does_not_reset_the_bus_as_well(string key)
+    {
+        using var game = AtTheHotel();
+        FillDropOff(game, 1);
+        game.Expect("frames 1\nexpect shown HotelParkingDialog");
+        var bus = game.Runtime.ActiveScene.FindShown("Bus1")!.Transform;
+        var parked = bus.Position;
+        game.Expect($"key {key}\nframes 2\nexpect hidden HotelParkingDialog\nexpect shown ParkingBoyArrow");
+        Assert.True(System.Numerics.Vector3.Distance(parked, bus.Position) < 0.05f, $"the bus moved from {parked} to {bus.Position}");
     }
 
     [Fact]
@@ -82,7 +96,7 @@ public sealed class HotelTests
 
         // The zone is up at roof height, out of reach of anyone on foot: something carried up there and away resets it.
         var parcel = game.Runtime.ActiveScene.CreateObject("Parcel");
-        parcel.Transform.Position = Level2Scene.DropOff + new Vector3(0f, Level2Scene.RoofZoneHeight, -1f);
+        parcel.Transform.Position = Level2Scene.DropOff + new Vector3(0f, HotelMission.RoofZoneHeight, -1f);
         parcel.AddBehaviour<RigidBody>(b => b.IsKinematic = true);
         parcel.AddBehaviour<SphereCollider>(c => c.Radius = 0.3f);
         game.Expect("frames 3\nexpect hidden HotelParkingPath");
@@ -103,8 +117,8 @@ public sealed class HotelTests
     {
         using var game = AtTheHotel();
         HandOver(game);
-        Assert.False(Zone(game, "ParkingBoyZone").Enabled);
-        Assert.False(Zone(game, "HotelEntrance").Enabled);
+        Assert.False(Zone(game, HotelMission.ValetZoneName).Enabled);
+        Assert.False(Zone(game, HotelMission.EntranceName).Enabled);
 
         // The bus driven out of the drop-off and back: no gauge, no dialog, the guide to the car park stays.
         PutBus(game, 1, Level2Scene.DropOff + new Vector3(0f, 0f, -40f), 0f);
@@ -153,7 +167,7 @@ public sealed class HotelTests
         game.Expect("click ResumeButtonClicked\nwait 0.3\nexpect hidden BusinessmanKey\nexpect shown ValletBoyKey\nwait 1.5\nexpect shown ParkingCamera" +
                     "\nwait 0.3\nexpect hidden ParkingCamera\nexpect shown \"Main Camera\"\nexpect hidden ParkingCharacters\nexpect shown ParkingBoy\nexpect shown FinalParkingPath");
         Assert.Same(Named(game, "ParkingBoyCom").Transform, game.Any<VehicleCamera>().target);
-        Assert.Same(Named(game, "ParkingBoy"), game.Any<ExitCarScript>().player);
+        Assert.Same(Named(game, HotelMission.ValetName), game.Any<ExitCarScript>().player);
     }
 
     [Theory]
@@ -164,11 +178,11 @@ public sealed class HotelTests
         using var game = AtTheHotel(k);
         HandOver(game, k);
         var door = Bus(game, k).Transform.Find("DoorMarker")!;
-        Named(game, "ParkingBoy").Transform.Position = door.Position + new Vector3(0.5f, 0f, 0f);
+        Named(game, HotelMission.ValetName).Transform.Position = door.Position + new Vector3(0.5f, 0f, 0f);
         game.Expect("frames 2\nexpect shown ParkingBoyEnterButton\nexpect hidden EnterButton\nclick EnterButtonClicked\nframes 1" +
                     "\nexpect hidden ParkingBoy\nexpect shown Pedals\nexpect shown ExitButton\nwait 0.5\nclick ExitCarClicked\nframes 1" +
                     "\nexpect shown ParkingBoy\nexpect hidden Player\nexpect shown Joystick");
-        var valet = Named(game, "ParkingBoy").Transform.Position;
+        var valet = Named(game, HotelMission.ValetName).Transform.Position;
         Assert.Equal(door.Position.X, valet.X, 1);
         Assert.Equal(door.Position.Z, valet.Z, 1);
         Assert.Same(Named(game, "ParkingBoyCom").Transform, game.Any<VehicleCamera>().target);
@@ -190,9 +204,9 @@ public sealed class HotelTests
     public void The_valet_bay_completes_the_level_once_a_second_after_it_fills_while_the_camera_target_keeps_turning(int k)
     {
         using var game = AtTheHotel(k);
-        Named(game, "FinalParkingPath").SetActive(true);
+        Named(game, HotelMission.FinalPathName).SetActive(true);
         game.Expect("frames 1");
-        var gauge = Gauge(game, "FinalParkingGauge");
+        var gauge = Gauge(game, HotelMission.FinalGaugeName);
         Assert.False(gauge.Enabled, "no gauge is drawn until a bus stands in the bay");
         PutBus(game, k, Level2Scene.FinalBay, Level2Scene.BayYaw);
         Bus(game, k).GetBehaviour<RigidBody>()!.IsKinematic = false;

@@ -5,12 +5,11 @@ using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Paths;
 using Terminus.Platform.Physics;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Missions;
 
-[Collection(GameCollection.Name)]
 public sealed class StopTests
 {
     private const string Start = "frames 1\nclick OkButtonClicked\nframes 1\n";
@@ -22,7 +21,7 @@ public sealed class StopTests
     private static void PutBus(GameRun game, Vector3 ground, float yawDegrees, int k = 1)
     {
         var bus = Named(game, "Bus" + k).Transform;
-        bus.SetPositionAndRotation(ground + new Vector3(0f, RideHeight, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
+        bus.SetPositionAndRotation(ground + new Vector3(0f, RideHeight, 0f), EulerAngles.Yaw(yawDegrees));
     }
 
     private static Image Gauge(GameRun game, string stop) => Named(game, stop + "Gauge").GetBehaviour<Image>()!;
@@ -32,7 +31,7 @@ public sealed class StopTests
     {
         using var game = new GameRun(scene: Level1Scene.Name);
         game.Expect(Start + "expect hidden Stop1Gauge");
-        var gauge = Gauge(game, "Stop1");
+        var gauge = Gauge(game, Level1Scene.Stop1Name);
         var bay = Level1Scene.Stop1;
 
         PutBus(game, bay + new Vector3(0.6f, 0f, 2f), 4f);
@@ -70,7 +69,7 @@ public sealed class StopTests
         game.Expect(Start);
         PutBus(game, Level1Scene.Stop1, 0f);
         game.Expect("frames 4\nexpect shown Stop1Gauge");
-        var gauge = Gauge(game, "Stop1");
+        var gauge = Gauge(game, Level1Scene.Stop1Name);
         gauge.FillAmount = 0.995f;
         game.Expect("frames 1\nexpect hidden Stop1OpenDoor");
         Assert.Equal(1f, gauge.FillAmount);
@@ -78,8 +77,8 @@ public sealed class StopTests
     }
 
     [Theory]
-    [InlineData("Stop2")]
-    [InlineData("FinalStop")]
+    [InlineData(Level1Scene.Stop2Name)]
+    [InlineData(Level1Scene.FinalStopName)]
     public void A_stop_revealed_with_the_bus_already_in_its_bay_fills_its_gauge_and_takes_the_bus(string stop)
     {
         using var game = new GameRun(scene: Level1Scene.Name);
@@ -99,7 +98,7 @@ public sealed class StopTests
         using var game = new GameRun(scene: Level1Scene.Name);
         game.Expect($"set int SelectedBus {k}\n" + Start);
         PutBus(game, Level1Scene.Stop1 + new Vector3(0.5f, 0f, 1.5f), 3f, k);
-        var passenger = Named(game, "Stop1").Transform.Find("Characters")!.GetChild(0).GameObject;
+        var passenger = Named(game, Level1Scene.Stop1Name).Transform.Find("Characters")!.GetChild(0).GameObject;
         var waiting = passenger.Transform.Position;
         game.Expect("wait 1.2\nexpect shown Stop1OpenDoor\nwait 3\nexpect hidden Stop2");
         Assert.Equal(waiting, passenger.Transform.Position);
@@ -112,7 +111,7 @@ public sealed class StopTests
         Assert.True(passenger.GetBehaviour<AnimationController>()!.GetBool("walk"));
         Assert.True(passenger.GetBehaviour<PathMover>()!.Enabled);
 
-        Assert.True(WaitFor(game, () => game.Runtime.ActiveScene.FindShown("Stop2") != null, 10f), "the passenger never boarded");
+        Assert.True(WaitFor(game, () => game.Runtime.ActiveScene.FindShown(Level1Scene.Stop2Name) != null, 10f), "the passenger never boarded");
         Assert.True(passenger.IsDestroyed, "the stop took itself away, passenger and all");
         game.Expect("frames 10\nexpect shown Stop2\nexpect shown Stop2/arrow");
         Assert.NotNull(game.Runtime.ActiveScene.FindShown("Main Camera"));
@@ -125,7 +124,7 @@ public sealed class StopTests
     {
         using var game = new GameRun(scene: Level1Scene.Name);
         game.Expect(Start);
-        Named(game, "FinalStop").SetActive(true);
+        Named(game, Level1Scene.FinalStopName).SetActive(true);
         game.Expect("frames 1");
         PutBus(game, Level1Scene.FinalStop, Level1Scene.FinalStopYaw);
         game.Expect("wait 1.2\nexpect shown FinalStop/ParkingCamera\nexpect hidden FinalStop/Characters\nwait 1\nexpect hidden FinalStop/Characters" +
@@ -135,7 +134,7 @@ public sealed class StopTests
         game.Expect("frames 1\nexpect text LevelEnd \"Level Complete . . .\"\nexpect int UserCash 500");
 
         // A second passenger reaching the destination is counted and hidden, and pays nothing more.
-        var end = Named(game, "FinalStop").Transform.Find("PassengerEnd")!;
+        var end = Named(game, Level1Scene.FinalStopName).Transform.Find("PassengerEnd")!;
         var second = game.Runtime.ActiveScene.CreateObject("SecondPassenger");
         second.Tag = "passengers";
         second.Transform.Position = end.Position;

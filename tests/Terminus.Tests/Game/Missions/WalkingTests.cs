@@ -10,7 +10,6 @@ namespace Terminus.Tests.Game.Missions;
 /// On foot the keys and the stick walk relative to the camera: up away from it, down towards it, left and
 /// right to its sides, in a line (not a circle) however the camera follows meanwhile.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class WalkingTests
 {
     private const float HeldSeconds = 3f, AtLeastMetres = 3f, AtMostDegrees = 20f;

@@ -6,7 +6,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Records;
 
-[Collection(GameCollection.Name)]
 public sealed class BestTimeTests
 {
     private static string F(float v) => v.ToString("0.####", CultureInfo.InvariantCulture);
@@ -55,6 +54,12 @@ public sealed class BestTimeTests
             wait 1
             click SettingbuttonClicked
             wait 0.5
+            key Down
+            expect focus MusicDown
+            key Down
+            key Down
+            key Down
+            key Down
             key Down
             expect focus ResetRecordsButton
             key Enter

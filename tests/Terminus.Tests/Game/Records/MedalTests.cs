@@ -3,7 +3,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Records;
 
-[Collection(GameCollection.Name)]
 public sealed class MedalTests
 {
     private static readonly MedalTimes Times = new(Gold: 40f, Silver: 50f, Bronze: 65f);
@@ -33,6 +32,6 @@ public sealed class MedalTests
             expect text Level2Button/Face/Record/RecordTime "1000.00 s"
             expect hidden Level3Button/Face/Record
             """);
-        Assert.Equal(MedalTimes.Colour(Medal.Gold), game.Runtime.ActiveScene.FindIncludingHidden("Level1Button")!.Transform.Find("Face/Record/RecordMedal")!.GameObject.GetBehaviour<Terminus.Platform.Ui.Image>()!.Color);
+        Assert.Equal(MedalTimes.Colour(Medal.Gold), game.Runtime.ActiveScene.FindIncludingHidden("Level1Button")!.Transform.Find("Face/Record/RecordMedal")!.GameObject.GetBehaviour<Terminus.Platform.Ui.Widgets.Image>()!.Color);
     }
 }

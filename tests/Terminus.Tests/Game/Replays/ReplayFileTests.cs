@@ -7,7 +7,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Replays;
 
-[Collection(GameCollection.Name)]
 public sealed class ReplayFileTests
 {
     private static Replay? _run;

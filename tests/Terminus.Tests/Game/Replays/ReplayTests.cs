@@ -9,7 +9,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Replays;
 
-[Collection(GameCollection.Name)]
 public sealed class ReplayTests
 {
     private static readonly FrameTimes[] PlaybackFrames =

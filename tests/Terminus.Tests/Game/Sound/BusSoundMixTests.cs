@@ -6,6 +6,8 @@ namespace Terminus.Tests.Game.Sound;
 
 public sealed class BusSoundMixTests
 {
+    private static int Kind(BusBody body) => BusCatalogue.Designs.ToList().FindIndex(d => d.Body == body) + 1;
+
     private static EngineRevs Revs(int bus) => new(BusCatalogue.Design(bus).Engine, BusCatalogue.Design(bus).Handling.TopSpeed);
 
     // Bus 1, a city diesel: idle 600 rpm (pitch 0.75), changes up at 2000 rpm through four gears, the first to 5 m/s.
@@ -40,12 +42,13 @@ public sealed class BusSoundMixTests
     }
 
     [Theory]
-    [InlineData(1)]  // city diesel, four gears
-    [InlineData(5)]  // the minibus's small diesel, six
-    [InlineData(7)]  // the trolleybus's motor: one gear
-    [InlineData(12)] // the coach's big diesel, eight
-    public void Through_every_gear_the_pitch_rises_with_speed_and_falls_only_at_a_change_up(int bus)
+    [InlineData(BusBody.SingleDeck)] // city diesel, four gears
+    [InlineData(BusBody.Minibus)]    // the minibus's small diesel, six
+    [InlineData(BusBody.Trolleybus)] // the trolleybus's motor: one gear
+    [InlineData(BusBody.Coach)]      // the coach's big diesel, eight
+    public void Through_every_gear_the_pitch_rises_with_speed_and_falls_only_at_a_change_up(BusBody body)
     {
+        var bus = Kind(body);
         var revs = Revs(bus);
         var last = BusSoundMix.Choose(new BusSoundState(0f, 1f, 0f, 0f, false, 0f, true), revs);
         for (var speed = 0.25f; speed < 35f; speed += 0.25f)
@@ -62,15 +65,16 @@ public sealed class BusSoundMixTests
     [Fact]
     public void Each_kind_of_bus_has_its_own_engine_a_minibus_higher_and_lighter_than_a_coach()
     {
-        var mini = BusCatalogue.Design(5).Engine;
-        var coach = BusCatalogue.Design(12).Engine;
+        int minibus = Kind(BusBody.Minibus), coachBus = Kind(BusBody.Coach);
+        var mini = BusCatalogue.Design(minibus).Engine;
+        var coach = BusCatalogue.Design(coachBus).Engine;
         Assert.NotEqual(mini.Clip, coach.Clip);
-        Assert.NotEqual(BusCatalogue.Design(1).Engine.Clip, BusCatalogue.Design(7).Engine.Clip); // a diesel and a motor
+        Assert.NotEqual(BusCatalogue.Design(1).Engine.Clip, BusCatalogue.Design(Kind(BusBody.Trolleybus)).Engine.Clip); // a diesel and a motor
         var idle = new BusSoundState(0f, 0f, 0f, 0f, false, 0f, true);
-        Assert.True(BusSoundMix.Choose(idle, Revs(5)).EnginePitch >= BusSoundMix.Choose(idle, Revs(12)).EnginePitch);
+        Assert.True(BusSoundMix.Choose(idle, Revs(minibus)).EnginePitch >= BusSoundMix.Choose(idle, Revs(coachBus)).EnginePitch);
         // Driving off and up to speed the small engine sings well above the big one, gear for gear.
         float Mean(int bus) => Enumerable.Range(4, 46).Average(i => BusSoundMix.Choose(new BusSoundState(i * 0.5f, 0.6f, 0f, 0f, false, 0f, true), Revs(bus)).EnginePitch);
-        Assert.True(Mean(5) > Mean(12) * 1.2f, $"mean pitch: minibus {Mean(5):F2}, coach {Mean(12):F2}");
+        Assert.True(Mean(minibus) > Mean(coachBus) * 1.2f, $"mean pitch: minibus {Mean(minibus):F2}, coach {Mean(coachBus):F2}");
         // The clips differ in body: the coach's big diesel carries more of its sound below the firing than the small four.
         var small = SoundClips.Synthesise(mini.Clip)!;
         var large = SoundClips.Synthesise(coach.Clip)!;

@@ -7,7 +7,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Sound;
 
-[Collection(GameCollection.Name)]
 public sealed class BusSoundPlayTests
 {
     private static (GameRun Game, RecordingAudioOutput Device) Start()

@@ -5,7 +5,6 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Game.Sound;
 
 /// <summary>Every level as the built-in driver plays it, heard through the game's own mixer.</summary>
-[Collection(GameCollection.Name)]
 public sealed class LevelMixTests
 {
     [Fact]

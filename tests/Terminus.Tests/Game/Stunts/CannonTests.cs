@@ -2,11 +2,9 @@ using System.Numerics;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
-using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Stunts;
 
-[Collection(GameCollection.Name)]
 public sealed class CannonTests
 {
     private sealed class StepRecorder : Behaviour

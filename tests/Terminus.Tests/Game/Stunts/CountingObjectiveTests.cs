@@ -4,13 +4,11 @@ using Terminus.Game.Stunts;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
-using Terminus.Tests.Support;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Tests.Game.Stunts;
 
 /// <summary>The four counters: walls, barriers, rings and baskets, each passed one object after another.</summary>
-[Collection(GameCollection.Name)]
 public sealed class CountingObjectiveTests
 {
     public enum Kind { Walls, Barriers, Rings, Baskets }

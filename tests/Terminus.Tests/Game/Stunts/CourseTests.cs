@@ -1,18 +1,18 @@
 using Terminus.Game.Core;
+using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Game.Stunts;
 using Terminus.Platform.Animation;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Vehicles;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Stunts;
 
 /// <summary>What every stunt course shares: the fly-over at the start, and the course pointed at the bus in play.</summary>
-[Collection(GameCollection.Name)]
 public sealed class CourseTests
 {
     public static TheoryData<string> Courses => [Level7Scene.Name, Level8Scene.Name, Level9Scene.Name, Level10Scene.Name];

@@ -9,7 +9,6 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Game.Stunts;
 
 /// <summary>The jump zones of the ring course, driven into with the keys.</summary>
-[Collection(GameCollection.Name)]
 public sealed class JumpZoneTests
 {
     private const string Started = "frames 1\nkey Space\nframes 1\nkey Tab\nframes 2";

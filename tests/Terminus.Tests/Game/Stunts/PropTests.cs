@@ -9,7 +9,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Stunts;
 
-[Collection(GameCollection.Name)]
 public sealed class PropTests
 {
     private const string Started = "frames 1\nkey Space\nframes 1\nkey Tab\nframes 2";

@@ -10,7 +10,6 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Game.Stunts;
 
 /// <summary>The fall, finish and push zones of the real courses, entered by a stand-in the test moves about.</summary>
-[Collection(GameCollection.Name)]
 public sealed class StuntZoneTests
 {
     private const string Started = "frames 1\nkey Space\nframes 1\nkey Tab\nframes 2";

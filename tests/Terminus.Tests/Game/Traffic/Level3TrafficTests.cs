@@ -1,11 +1,9 @@
 using Terminus.Game.Traffic;
 using Terminus.Platform.Paths;
-using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Traffic;
 
 /// <summary>The traffic of Level3 round the standing bus: nobody drives into it or into each other.</summary>
-[Collection(GameCollection.Name)]
 public sealed class Level3TrafficTests
 {
     private const float BusHalfLength = 6f;

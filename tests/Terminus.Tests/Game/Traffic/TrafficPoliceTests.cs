@@ -3,12 +3,10 @@ using Terminus.Game.Missions;
 using Terminus.Game.Traffic;
 using Terminus.Platform.Animation;
 using Terminus.Platform.Paths;
-using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Traffic;
 
 /// <summary>The traffic-police episode of Level3: the car stopping for the bus, the fine zone, and the dance or no dance.</summary>
-[Collection(GameCollection.Name)]
 public sealed class TrafficPoliceTests
 {
     private static readonly Vector3 Away = new(0f, 0f, 40f);
@@ -98,7 +96,7 @@ public sealed class TrafficPoliceTests
         if (held)
         {
             game.Expect("click StopCarClicked\nframes 1\nexpect shown ParkingPath\nexpect hidden StopCarButton\nexpect shown Player\nexpect log \"Working\"");
-            Assert.False(level.Find("StopCarButton").GetBehaviour<Terminus.Platform.Ui.Image>()!.Enabled);
+            Assert.False(level.Find("StopCarButton").GetBehaviour<Terminus.Platform.Ui.Widgets.Image>()!.Enabled);
         }
 
         var standing = mover.Distance;
@@ -107,6 +105,6 @@ public sealed class TrafficPoliceTests
         Assert.False(mover.waiting);
         Assert.True(mover.Distance > standing + 3f, "the police car stayed put");
         Assert.True(police.GetBehaviour<Terminus.Game.Vehicle.wheelrotation>()!.Enabled);
-        Assert.True(level.Find("StopCarButton").GetBehaviour<Terminus.Platform.Ui.Image>()!.Enabled);
+        Assert.True(level.Find("StopCarButton").GetBehaviour<Terminus.Platform.Ui.Widgets.Image>()!.Enabled);
     }
 }

@@ -4,7 +4,7 @@ using Terminus.Game.Traffic;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Traffic;

@@ -8,7 +8,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Vehicle;
 
-[Collection(GameCollection.Name)]
 public sealed class BusModelTests
 {
     [Fact]

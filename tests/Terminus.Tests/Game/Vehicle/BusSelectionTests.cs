@@ -2,7 +2,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Vehicle;
 
-[Collection(GameCollection.Name)]
 public sealed class BusSelectionTests
 {
     private static string Right(int times) => string.Join("\n", Enumerable.Repeat("click RightButtonClicked", times));

@@ -7,7 +7,6 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Game.Vehicle;
 
 /// <summary>The follow camera never stands inside the scenery or behind it: it pulls in in front of whatever is between it and its target.</summary>
-[Collection(GameCollection.Name)]
 public sealed class CameraClearanceTests
 {
     // The driver stands with his back to a building's wall: the camera, behind him, would stand inside it.

@@ -7,7 +7,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Vehicle;
 
-[Collection(GameCollection.Name)]
 public sealed class EffectsTests
 {
 
@@ -62,7 +61,7 @@ public sealed class EffectsTests
         camera.mode = Terminus.Platform.Vehicles.VehicleCamera.OrbitMode;
         game.Play("frames 1");
         var devices = game.Runtime.Devices;
-        var pedal = game.Runtime.ActiveScene.FindIncludingHidden("ThrottlePedal")!.GetBehaviour<Terminus.Platform.Ui.UiRect>()!.ScreenCenter;
+        var pedal = game.Runtime.ActiveScene.FindIncludingHidden("ThrottlePedal")!.GetBehaviour<Terminus.Platform.Ui.Layout.UiRect>()!.ScreenCenter;
         void Drag(System.Numerics.Vector2 from)
         {
             devices.Pointer(new PointerEvent(3, PointerPhase.Down, from));

@@ -4,7 +4,6 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Game.Vehicle;
 
 /// <summary>The garage with the ad service of a real boot: the rewarded video's credit and the delayed video after a selection.</summary>
-[Collection(GameCollection.Name)]
 public sealed class GarageAdTests
 {
     private static GameRun BootToGarage(string settings = "")

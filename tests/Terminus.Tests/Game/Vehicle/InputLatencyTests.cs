@@ -6,7 +6,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Vehicle;
 
-[Collection(GameCollection.Name)]
 public sealed class InputLatencyTests
 {
     [Theory]

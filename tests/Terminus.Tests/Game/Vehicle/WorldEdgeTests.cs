@@ -8,7 +8,6 @@ using Terminus.Tests.Support;
 namespace Terminus.Tests.Game.Vehicle;
 
 /// <summary>"Level1" has no edge to fall off, and reset brings the bus back onto the road from anywhere.</summary>
-[Collection(GameCollection.Name)]
 public sealed class WorldEdgeTests
 {
     private const string Start = "frames 1\nclick OkButtonClicked\nframes 1\n";

@@ -6,11 +6,9 @@ using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Scenes;
 using Terminus.Tests.Platform.Physics;
-using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Characters;
 
-[Collection(GameCollection.Name)]
 public class WalkingCharacterTests
 {
     private static ThirdPersonCharacter Walker(Scene scene, Vector3 feet) => WalkerPrefab.CreateCharacter(scene, "Walker", feet, Color.White);

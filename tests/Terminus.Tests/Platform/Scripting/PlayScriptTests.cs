@@ -3,7 +3,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Scripting;
 
-[Collection(GameCollection.Name)]
 public sealed class PlayScriptTests
 {
     private static readonly ScriptCommandSet Commands = Make();

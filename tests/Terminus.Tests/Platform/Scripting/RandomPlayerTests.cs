@@ -5,10 +5,10 @@ using Terminus.Platform.Scenes;
 using Terminus.Platform.Scripting.Monkey;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
-using Terminus.Platform.Ui;
 using Terminus.Tests.Platform.Ui;
 
 using Terminus.Tests.Support;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Tests.Platform.Scripting;
 

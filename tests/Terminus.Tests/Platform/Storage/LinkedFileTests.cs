@@ -2,7 +2,7 @@ using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 using Terminus.Tests.Support;
 
-namespace Terminus.Tests.Storage;
+namespace Terminus.Tests.Platform.Storage;
 
 /// <summary>A settings file, or one SQLite keeps beside it, that is a link out of the data folder is never read or written through.</summary>
 public sealed class LinkedFileTests

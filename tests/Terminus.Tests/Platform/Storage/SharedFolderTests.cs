@@ -2,7 +2,7 @@ using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 using Terminus.Tests.Support;
 
-namespace Terminus.Tests.Storage;
+namespace Terminus.Tests.Platform.Storage;
 
 /// <summary>Two stores opening one new folder at the same moment: neither may judge the other's half-made file foreign.</summary>
 public sealed class SharedFolderTests

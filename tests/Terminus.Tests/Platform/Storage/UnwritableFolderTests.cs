@@ -5,7 +5,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Storage;
 
-[Collection(GameCollection.Name)]
 public sealed class UnwritableFolderTests
 {
     [Fact]

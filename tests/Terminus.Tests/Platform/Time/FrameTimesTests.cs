@@ -3,7 +3,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Time;
 
-[Collection(GameCollection.Name)]
 public sealed class FrameTimesTests
 {
     private static List<float> Take(FrameTimes times, int count) => Enumerable.Range(0, count).Select(_ => times.Next()).ToList();

@@ -1,7 +1,7 @@
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Tests.Platform.Ui;
 
@@ -20,7 +20,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void APressAndReleaseOnTheSameButtonClicksItOnce()
+    public void A_press_and_release_on_the_same_button_clicks_it_once()
     {
         var (rig, rec) = Screen((_, canvas, r) => UiRig.ButtonBox(canvas, "Play", 100, 100, 200, 80, r, nameof(Recorder.Hit)));
         using var _ = rig;
@@ -44,7 +44,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void DragsAndTheReleaseGoToTheWidgetThatTookThePress()
+    public void Drags_and_the_release_go_to_the_widget_that_took_the_press()
     {
         var (rig, rec) = Screen((scene, canvas, r) =>
         {
@@ -68,7 +68,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void TheTopmostShownWidgetTakesThePointer()
+    public void The_topmost_shown_widget_takes_the_pointer()
     {
         Button under = null!, over = null!, child = null!;
         GameObject overObject = null!;
@@ -96,7 +96,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void AWidgetWithoutHandlersSwallowsThePointerAndOnePassingHitsDoesNot()
+    public void A_widget_without_handlers_swallows_the_pointer_and_one_passing_hits_does_not()
     {
         TransparencyGroup group = null!;
         var (rig, rec) = Screen((_, canvas, r) =>
@@ -117,7 +117,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void SeveralPointersAreFollowedEachOnItsOwn()
+    public void Several_pointers_are_followed_each_on_its_own()
     {
         var (rig, rec) = Screen((_, canvas, r) =>
         {
@@ -144,7 +144,7 @@ public class EventSystemTests
     [Theory]
     [InlineData("hidden")]
     [InlineData("switched off")]
-    public void AControlTakenAwayWhileHeldIsLetGoOnceAndTheOldPointerNoLongerReachesIt(string how)
+    public void A_control_taken_away_while_held_is_let_go_once_and_the_old_pointer_no_longer_reaches_it(string how)
     {
         var (rig, rec) = Screen((_, canvas, r) =>
             UiRig.Box(canvas, "Throttle", 1000, 500, 100, 150).AddBehaviour<PointerHandler>()
@@ -171,7 +171,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void AHiddenOrDisabledWidgetIsNeitherHitNorDrawn()
+    public void A_hidden_or_disabled_widget_is_neither_hit_nor_drawn()
     {
         GameObject panel = null!;
         Image image = null!;

@@ -5,11 +5,9 @@ using Terminus.Platform.Scripting;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
 using Terminus.Platform.Validation;
-using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Ui;
 
-[Collection(GameCollection.Name)]
 public class GalleryTests
 {
     private static ScriptResult Play(string text)
@@ -21,7 +19,7 @@ public class GalleryTests
     }
 
     [Fact]
-    public void ThePlayerCanWorkEveryKindOfControlOnTheGallery()
+    public void The_player_can_work_every_kind_of_control_on_the_gallery()
     {
         var result = Play("""
             frames 2
@@ -64,7 +62,7 @@ public class GalleryTests
     }
 
     [Fact]
-    public void TheGalleryPassesTheSceneValidator()
+    public void The_gallery_passes_the_scene_validator()
     {
         var registry = GameScenes.CreateRegistry();
         Assert.Empty(SceneValidator.Validate(registry, registry.Get(GalleryScene.Name)!));

@@ -1,6 +1,7 @@
 using Terminus.Platform.Objects;
 using Terminus.Platform.Scripting;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Tests.Platform.Ui;
 
@@ -23,7 +24,7 @@ public class ImmediateGuiTests
     }
 
     [Fact]
-    public void AButtonIsTrueOnceForAPressAndReleaseOnIt()
+    public void A_button_is_true_once_for_a_press_and_release_on_it()
     {
         TwoButtons screen = null!;
         Recorder rec = null!;

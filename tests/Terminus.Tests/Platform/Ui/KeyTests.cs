@@ -1,6 +1,8 @@
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Events;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Tests.Platform.Ui;
 
@@ -29,7 +31,7 @@ public class KeyTests
     }
 
     [Fact]
-    public void AKeyPressesAndReleasesTheControlExactlyAsAFingerOnItsCentre()
+    public void A_key_presses_and_releases_the_control_exactly_as_a_finger_on_its_centre()
     {
         var (mouseRig, byMouse, _) = PedalScreen();
         using (mouseRig)
@@ -61,7 +63,7 @@ public class KeyTests
     }
 
     [Fact]
-    public void AKeyDoesNotPressAControlUnderAModalLayer()
+    public void A_key_does_not_press_a_control_under_a_modal_layer()
     {
         var (rig, rec, _) = PedalScreen(modalOver: true);
         using var _ = rig;
@@ -73,7 +75,7 @@ public class KeyTests
     }
 
     [Fact]
-    public void AControlHiddenWhileItsKeyIsHeldLetsGoAndCanBePressedAgainWhenShown()
+    public void A_control_hidden_while_its_key_is_held_lets_go_and_can_be_pressed_again_when_shown()
     {
         var (rig, rec, pedal) = PedalScreen();
         using var _ = rig;
@@ -96,7 +98,7 @@ public class KeyTests
     }
 
     [Fact]
-    public void EscapeTappedBetweenFramesClicksTheBackButtonWhichTakesTheBackPress()
+    public void Escape_tapped_between_frames_clicks_the_back_button_which_takes_the_back_press()
     {
         Recorder rec = null!;
         var backSeen = 0;
@@ -119,7 +121,7 @@ public class KeyTests
     }
 
     [Fact]
-    public void HeldKeysTurnAWheelSmoothlyAndLetGoWhenReleased()
+    public void Held_keys_turn_a_wheel_smoothly_and_let_go_when_released()
     {
         Recorder rec = null!;
         using var rig = UiRig.Start(scene =>
@@ -149,7 +151,7 @@ public class KeyTests
     }
 
     [Fact]
-    public void HeldKeysPushAJoystickToItsRimAndItRecentresOnRelease()
+    public void Held_keys_push_a_joystick_to_its_rim_and_it_recentres_on_release()
     {
         OnScreenJoystick stick = null!;
         using var rig = UiRig.Start(scene =>
@@ -178,7 +180,7 @@ public class KeyTests
     }
 
     [Fact]
-    public void KeysTiltTheDeviceAndLevelItWhenReleasedWithoutOverwritingAScriptsTilt()
+    public void Keys_tilt_the_device_and_level_it_when_released_without_overwriting_a_scripts_tilt()
     {
         using var rig = UiRig.Start(scene => UiRig.Canvas(scene));
         rig.Ui.Events.TiltKeys = new KeyTilt { Rate = 3f, Max = 0.5f };
@@ -205,7 +207,7 @@ public class KeyTests
     [InlineData("left", Key.Left)]
     [InlineData("7", Key.Digit7)]
     [InlineData("F11", Key.F11)]
-    public void KeyNamesAreReadInAnyCase(string name, Key key)
+    public void Key_names_are_read_in_any_case(string name, Key key)
     {
         Assert.True(KeyNames.TryParse(name, out var parsed));
         Assert.Equal(key, parsed);
@@ -217,5 +219,5 @@ public class KeyTests
     [InlineData("-1")]
     [InlineData("None")]
     [InlineData("")]
-    public void UnknownKeyNamesAreRefused(string name) => Assert.False(KeyNames.TryParse(name, out _));
+    public void Unknown_key_names_are_refused(string name) => Assert.False(KeyNames.TryParse(name, out _));
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
 
 namespace Terminus.Tests.Platform.Ui;
 
@@ -37,7 +37,7 @@ public class LayoutTests
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
-    public void CornerAndStretchedWidgetsFollowTheWindow(int width, int height)
+    public void Corner_and_stretched_widgets_follow_the_window(int width, int height)
     {
         UiRect corner = null!, fill = null!, inset = null!;
         using var rig = UiRig.Start(scene =>
@@ -56,7 +56,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void ChildrenAreLaidOutInTheirParentAndTurnWithIt()
+    public void Children_are_laid_out_in_their_parent_and_turn_with_it()
     {
         UiRect bar = null!;
         using var rig = UiRig.Start(scene =>
@@ -88,7 +88,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void MovingThePivotKeepsTheRectangleAndTurnsItAboutTheNewPivot()
+    public void Moving_the_pivot_keeps_the_rectangle_and_turns_it_about_the_new_pivot()
     {
         UiRect wheel = null!;
         using var rig = UiRig.Start(scene =>

@@ -1,12 +1,12 @@
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Tests.Platform.Ui;
 
 public class ModalTests
 {
     [Fact]
-    public void AModalGroupBlocksEverythingDrawnBeforeItButNotItsOwnButtons()
+    public void A_modal_group_blocks_everything_drawn_before_it_but_not_its_own_buttons()
     {
         Recorder rec = null!;
         using var rig = UiRig.Start(scene =>
@@ -38,7 +38,7 @@ public class ModalTests
     }
 
     [Fact]
-    public void AModalCanvasBlocksTheCanvasesUnderIt()
+    public void A_modal_canvas_blocks_the_canvases_under_it()
     {
         Recorder rec = null!;
         using var rig = UiRig.Start(scene =>
@@ -57,7 +57,7 @@ public class ModalTests
     }
 
     [Fact]
-    public void ADialogOpenedByOneEventBlocksTheNextEventOfTheSameFrame()
+    public void A_dialog_opened_by_one_event_blocks_the_next_event_of_the_same_frame()
     {
         Recorder rec = null!;
         GameObject dialog = null!;

@@ -1,6 +1,6 @@
 using Terminus.Platform.Objects;
 using Terminus.Platform.Scripting;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Tests.Platform.Ui;
 
@@ -33,7 +33,7 @@ public class ScriptCommandTests
     }
 
     [Fact]
-    public void ClickFindsTheShownButtonByOperationAndArgumentAndClicksItThroughTheEventSystem()
+    public void Click_finds_the_shown_button_by_operation_and_argument_and_clicks_it_through_the_event_system()
     {
         var (rig, rec) = Menu();
         using var _ = rig;
@@ -53,7 +53,7 @@ public class ScriptCommandTests
     [InlineData("click Release", "'Quit' is not interactable")]
     [InlineData("up SetRace 1", "'Throttle' is not held (no 'down' before this 'up')")]
     [InlineData("down SetRace 1\ndown SetRace 1", "'Throttle' is already held")]
-    public void ACommandThatCannotBeDoneAsAPlayerWouldFailsWithWhatIsInTheWay(string script, string message)
+    public void A_command_that_cannot_be_done_as_a_player_would_fails_with_what_is_in_the_way(string script, string message)
     {
         var (rig, rec) = Menu();
         using var _ = rig;
@@ -64,7 +64,7 @@ public class ScriptCommandTests
     }
 
     [Fact]
-    public void AHiddenButtonFailsNamingWhatHidesIt()
+    public void A_hidden_button_fails_naming_what_hides_it()
     {
         var (rig, _) = Menu();
         using var __ = rig;
@@ -74,7 +74,7 @@ public class ScriptCommandTests
     }
 
     [Fact]
-    public void DownAndUpHoldAControlAcrossFramesAndDragPushesAControlNamedByItsObject()
+    public void Down_and_up_hold_a_control_across_frames_and_drag_pushes_a_control_named_by_its_object()
     {
         var (rig, rec) = Menu();
         using var _ = rig;
@@ -102,7 +102,7 @@ public class ScriptCommandTests
     }
 
     [Fact]
-    public void KeyAndTiltCommandsReachTheDevice()
+    public void Key_and_tilt_commands_reach_the_device()
     {
         var (rig, _) = Menu();
         using var __ = rig;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Terminus.Platform.Input;
 using Terminus.Platform.Scripting;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Tests.Platform.Ui;
 
@@ -27,7 +28,7 @@ public class ScrollViewTests
     }
 
     [Fact]
-    public void DraggingFromAButtonScrollsInsteadOfClickingAndStopsAtTheEnds()
+    public void Dragging_from_a_button_scrolls_instead_of_clicking_and_stops_at_the_ends()
     {
         var (rig, rec, content) = List();
         using var _ = rig;
@@ -56,7 +57,7 @@ public class ScrollViewTests
     }
 
     [Fact]
-    public void RowsOutsideTheViewAreNeitherHitNorDrawnThereAndScriptsSaySo()
+    public void Rows_outside_the_view_are_neither_hit_nor_drawn_there_and_scripts_say_so()
     {
         var (rig, rec, _) = List();
         using var _ = rig;

@@ -10,6 +10,8 @@ using Terminus.Platform.Storage;
 using Terminus.Platform.Ui;
 
 using Terminus.Tests.Support;
+using Terminus.Platform.Ui.Widgets;
+using Terminus.Platform.Ui.Layout;
 
 namespace Terminus.Tests.Platform.Ui;
 

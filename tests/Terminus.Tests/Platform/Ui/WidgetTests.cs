@@ -2,7 +2,8 @@ using System.Numerics;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Layout;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Tests.Platform.Ui;
 
@@ -16,14 +17,14 @@ public class WidgetTests
     [InlineData(-0.5f, 0f)]
     [InlineData(float.NaN, 0f)]
     [InlineData(float.PositiveInfinity, 1f)]
-    public void FillAmountIsKeptWithinZeroAndOne(float given, float kept)
+    public void Fill_amount_is_kept_within_zero_and_one(float given, float kept)
     {
         var image = new Image { FillAmount = given };
         Assert.Equal(kept, image.FillAmount);
     }
 
     [Fact]
-    public void AGaugeGrowingByFrameTimeIsExactlyFullAfterASecond()
+    public void A_gauge_growing_by_frame_time_is_exactly_full_after_a_second()
     {
         var image = new Image { FillMethod = FillMethod.Radial360 };
         image.FillAmount = 0f;
@@ -32,7 +33,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void OpacityMultipliesThroughNestedGroupsAndButtonsShowTheirState()
+    public void Opacity_multiplies_through_nested_groups_and_buttons_show_their_state()
     {
         Button button = null!;
         TransparencyGroup outer = null!;
@@ -69,7 +70,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void ADisabledButtonDoesNotClick()
+    public void A_disabled_button_does_not_click()
     {
         Recorder rec = null!;
         Button button = null!;
@@ -89,7 +90,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void TheJoystickReadsTheKnobOffsetAndRecentresOnRelease()
+    public void The_joystick_reads_the_knob_offset_and_recentres_on_release()
     {
         OnScreenJoystick stick = null!;
         using var rig = UiRig.Start(scene =>
@@ -124,7 +125,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void ACopiedButtonCallsItsCopiedTargetAndStartsWithoutTheTemplatesListeners()
+    public void A_copied_button_calls_its_copied_target_and_starts_without_the_templates_listeners()
     {
         Recorder outside = null!;
         GameObject template = null!;
@@ -153,7 +154,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void TheValidatorCatchesABindingToAMissingOperation()
+    public void The_validator_catches_a_binding_to_a_missing_operation()
     {
         var registry = new Terminus.Platform.Scenes.SceneRegistry().Add("Menu", scene =>
         {

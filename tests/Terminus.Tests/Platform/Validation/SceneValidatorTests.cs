@@ -3,13 +3,11 @@ using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Levels;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 using Terminus.Platform.Validation;
-using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Validation;
 
-[Collection(GameCollection.Name)]
 public sealed class SceneValidatorTests
 {
     [Fact]

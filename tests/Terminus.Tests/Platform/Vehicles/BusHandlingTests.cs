@@ -2,12 +2,10 @@ using System.Numerics;
 using Terminus.Game.Scenes.Proving;
 using Terminus.Platform.Physics;
 using Xunit.Abstractions;
-using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Vehicles;
 
 /// <summary>The city bus's handling goals, each measured in a headless drive of the test-drive scene.</summary>
-[Collection(GameCollection.Name)]
 public class BusHandlingTests(ITestOutputHelper output)
 {
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Terminus.Game;
 using Terminus.Game.Scenes.Proving;
 using Terminus.Platform.Hosting;
+using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Services;
 using Terminus.Platform.Storage;
@@ -80,7 +81,7 @@ internal sealed class TestDrive : IDisposable
     public void Place(Vector3 ground, float yawDegrees = 0f, float lift = 0f)
     {
         Bus.Transform.SetPositionAndRotation(ground + new Vector3(0f, Layout.RideHeight + lift, 0f),
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f));
+            EulerAngles.Yaw(yawDegrees));
         Body.Velocity = Vector3.Zero;
         Body.AngularVelocity = Vector3.Zero;
         Drive(0f, 1f);

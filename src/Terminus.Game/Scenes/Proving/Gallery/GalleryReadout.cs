@@ -1,6 +1,6 @@
 using System.Globalization;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Ui;
+using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Scenes.Proving.Gallery;
 

@@ -1,4 +1,0 @@
-namespace Terminus.Platform.Ui;
-
-/// <summary>Receives a pointer event of a <see cref="PointerHandler"/>.</summary>
-public delegate void PointerListener(in PointerEventData e);

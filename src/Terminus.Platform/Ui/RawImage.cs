@@ -1,7 +1,0 @@
-namespace Terminus.Platform.Ui;
-
-/// <summary>A texture made in code, stretched over its rectangle and tinted by the colour.</summary>
-public sealed class RawImage : Graphic
-{
-    public Texture? Texture { get; set; }
-}

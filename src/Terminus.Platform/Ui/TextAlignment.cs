@@ -1,9 +1,0 @@
-namespace Terminus.Platform.Ui;
-
-/// <summary>Where a label's text sits in its rectangle.</summary>
-public enum TextAlignment
-{
-    TopLeft, Top, TopRight,
-    Left, Center, Right,
-    BottomLeft, Bottom, BottomRight,
-}
