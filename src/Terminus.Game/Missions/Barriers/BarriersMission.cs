@@ -1,5 +1,4 @@
 using System.Numerics;
-using Terminus.Game.Guidance;
 using Terminus.Game.Prefabs.Course;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Levels;
@@ -21,8 +20,7 @@ public static class BarriersMission
     /// <param name="width">How far each reaches across the road.</param>
     public static void Wire(Scene scene, Transform parent, RouteLevelParts route, IReadOnlyList<(Vector3 At, float Yaw)> barriers, float width)
     {
-        var counter = CounterPrefab.Create(route.Screen.Canvas, CounterName, IconNames.Flag, barriers.Count);
-        counter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Barriers"; o.Counter = counter; });
+        var counter = CounterPrefab.CreateWithObjective(route.Screen.Canvas, CounterName, IconNames.Flag, barriers.Count, "Barriers");
         var root = scene.CreateObject(BarriersName, parent).Transform;
         for (var b = 0; b < barriers.Count; b++)
             BarrierPrefab.Create(scene, root, "Barrier" + (b + 1), barriers[b].At, barriers[b].Yaw, width, counter, barriers.Count);

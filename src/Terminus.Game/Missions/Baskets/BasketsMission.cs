@@ -1,4 +1,3 @@
-using Terminus.Game.Guidance;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Stunt;
@@ -19,8 +18,7 @@ public static class BasketsMission
 
     public static void Wire(StuntLevelParts parts, GameObject ball, int total)
     {
-        var counter = CounterPrefab.Create(parts.Screen.Canvas, CounterName, IconNames.Star, total);
-        counter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Baskets"; o.Counter = counter; });
+        var counter = CounterPrefab.CreateWithObjective(parts.Screen.Canvas, CounterName, IconNames.Star, total, "Baskets");
         ball.AddBehaviour<BasketScript>(b =>
         {
             b.basketCount = counter;

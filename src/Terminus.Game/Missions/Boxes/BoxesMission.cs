@@ -1,5 +1,4 @@
 using System.Numerics;
-using Terminus.Game.Guidance;
 using Terminus.Game.Guides;
 using Terminus.Game.Prefabs.Course;
 using Terminus.Game.Prefabs.LevelScreen;
@@ -21,8 +20,7 @@ public static class BoxesMission
     /// <param name="piles">Where each pile stands and the side of its bottom layer (3 gives 9 + 4 + 1 crates).</param>
     public static void Wire(Scene scene, Transform parent, RouteLevelParts route, IReadOnlyList<(Vector3 At, int Side)> piles)
     {
-        var counter = CounterPrefab.Create(route.Screen.Canvas, CounterName, IconNames.Star, Level1Script.Goal);
-        counter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Boxes"; o.Counter = counter; });
+        var counter = CounterPrefab.CreateWithObjective(route.Screen.Canvas, CounterName, IconNames.Star, Level1Script.Goal, "Boxes");
         foreach (var bus in route.Buses) bus.GameObject.AddBehaviour<Level1Script>(s => s.boxCount = counter);
 
         var crates = scene.CreateObject(CratesName, parent).Transform;

@@ -1,4 +1,3 @@
-using Terminus.Game.Guidance;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Prefabs.Stunt;
@@ -28,8 +27,7 @@ public sealed class RingsMission
     /// <summary>The counter and its objective, and every bus wired to them.</summary>
     public void Wire(StuntLevelParts parts)
     {
-        var counter = CounterPrefab.Create(parts.Screen.Canvas, CounterName, IconNames.Star, _total);
-        counter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Rings"; o.Counter = counter; });
+        var counter = CounterPrefab.CreateWithObjective(parts.Screen.Canvas, CounterName, IconNames.Star, _total, "Rings");
         var passed = RingPrefab.PassedLook();
         foreach (var ring in _buses)
         {

@@ -1,4 +1,3 @@
-using Terminus.Game.Guidance;
 using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Levels;
 using Terminus.Game.Stunts;
@@ -36,9 +35,8 @@ public sealed class StuntParkMission
     /// <summary>The barrier counter, every bus counting on it, and the objective line, which keeps to the barriers (they run the length of the track).</summary>
     public void CountBarriers(StuntLevelParts parts)
     {
-        var counter = CounterPrefab.Create(parts.Screen.Canvas, BarrierCounterName, IconNames.Flag, _barriers);
+        var counter = CounterPrefab.CreateWithObjective(parts.Screen.Canvas, BarrierCounterName, IconNames.Flag, _barriers, "Barriers");
         foreach (var b in _breakers) b.barriersCount = counter;
-        counter.GameObject.AddBehaviour<CounterObjective>(o => { o.Counted = "Barriers"; o.Counter = counter; });
     }
 
     /// <summary>The walls' counter, second on the screen; <see cref="CountWalls"/> wires it once the walls stand.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Guidance;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
@@ -27,5 +28,18 @@ public static class CounterPrefab
             .WithImage(Theme.Accent, Sprite.Icon(icon)).RaycastTarget = false;
         return panel.UiChild(name + "Text", new Vector2(1f, 0.5f), new Vector2((second ? SecondSize.X : Size.X) - 54f, 64f), new Vector2(-12f, 0f))
             .WithLabel("0 /" + total, 44f, Color.White, TextAlignment.Center, bold: true);
+    }
+
+    /// <summary>A counter with the objective line that reads it ("Boxes: 3 of 20"), as a counting mission shows them.</summary>
+    /// <param name="counted">What the line calls the things counted.</param>
+    public static Label CreateWithObjective(GameObject canvas, string name, string icon, int total, string counted)
+    {
+        var counter = Create(canvas, name, icon, total);
+        counter.GameObject.AddBehaviour<CounterObjective>(o =>
+        {
+            o.Counted = counted;
+            o.Counter = counter;
+        });
+        return counter;
     }
 }
