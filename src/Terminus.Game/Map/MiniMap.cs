@@ -126,8 +126,12 @@ public sealed class MiniMap : Behaviour
 
     private BusStopPlace? StopAt(Vector3 at)
     {
-        foreach (var stop in Lines!.Map!.Stops)
+        var stops = Lines!.Map!.Stops;
+        for (var i = 0; i < stops.Count; i++)
+        {
+            var stop = stops[i];
             if (Vector2.Distance(new Vector2(stop.Bay.X, stop.Bay.Z), new Vector2(at.X, at.Z)) < StopNear) return stop;
+        }
         return null;
     }
 

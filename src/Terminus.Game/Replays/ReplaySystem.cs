@@ -33,7 +33,10 @@ public sealed partial class ReplaySystem : IFrameService
     private Scene? _scene;
     private int _seed;
     private InputTapeRecorder? _recorder;
-    private readonly List<GhostPose> _ghost = new(1024);
+    // Room for a run this long is made once, so that a run's input and way are kept without growing them
+    // (a copy of all kept so far) in the middle of play; a longer run grows them.
+    private const float PlannedRunSeconds = 10 * 60;
+    private readonly List<GhostPose> _ghost = new((int)(PlannedRunSeconds / Replay.GhostEvery));
     private GameplayScript? _gameplay;
     private Platform.Vehicles.VehicleController? _bus;
     private Replay? _started;
@@ -173,7 +176,7 @@ public sealed partial class ReplaySystem : IFrameService
             ScreenWidth = _runtime.Host.ScreenWidth,
             ScreenHeight = _runtime.Host.ScreenHeight,
         };
-        _recorder = new InputTapeRecorder(_runtime);
+        _recorder = new InputTapeRecorder(_runtime, PlannedRunSeconds);
         _recorder.SkipFrame();
         _gameplay = Gameplay;
         _bus = _runtime.ActiveScene.FindObjectOfType<VehicleStandardInput>()?.target;

@@ -52,13 +52,32 @@ public sealed class AnimationController : Behaviour
         if (i >= 0 && i < _times.Length) _times[i] = 0f;
     }
 
+    // Its clocks and every parameter its clips look at are made as it comes alive, not at the first
+    // frame or the first time a walker sets one in the middle of play.
+    protected override void OnCreated()
+    {
+        FitClips();
+        foreach (var clip in clips)
+            if (clip.Condition is { } condition && !HasBool(condition)) _bools.Add((condition, false));
+    }
+
+    private bool HasBool(string name)
+    {
+        for (var i = 0; i < _bools.Count; i++)
+            if (_bools[i].Name == name) return true;
+        return false;
+    }
+
+    private void FitClips()
+    {
+        if (_times.Length == clips.Count) return;
+        Array.Resize(ref _times, clips.Count);
+        Array.Resize(ref _playing, clips.Count);
+    }
+
     protected override void OnFrame()
     {
-        if (_times.Length != clips.Count)
-        {
-            Array.Resize(ref _times, clips.Count);
-            Array.Resize(ref _playing, clips.Count);
-        }
+        FitClips();
         var dt = Time.DeltaTime * speed;
         for (var i = 0; i < clips.Count; i++)
         {

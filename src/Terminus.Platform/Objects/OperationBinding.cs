@@ -6,11 +6,14 @@ namespace Terminus.Platform.Objects;
 /// </summary>
 public sealed class OperationBinding : IDeepCopy
 {
+    private readonly Operation? _operation;
+
     public OperationBinding(Behaviour target, string operation, OperationArg argument = default)
     {
         Target = target;
         OperationName = operation;
         Argument = argument;
+        _operation = OperationTable.Find(target.GetType(), operation);
     }
 
     public Behaviour Target { get; private set; }
@@ -23,8 +26,7 @@ public sealed class OperationBinding : IDeepCopy
     public void Invoke()
     {
         if (Target.IsDestroyed) return;
-        var operation = OperationTable.Find(Target.GetType(), OperationName);
-        if (operation == null)
+        if (_operation is not { } operation)
         {
             Target.GameObject.Scene.Runtime.Log.Warn(
                 $"Binding on '{Target.GameObject.Name}' names '{OperationName}', which {Target.GetType().Name} does not have.");

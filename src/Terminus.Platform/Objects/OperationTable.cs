@@ -1,20 +1,35 @@
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
+using Terminus.Platform.Validation;
 
 namespace Terminus.Platform.Objects;
 
 /// <summary>
 /// Finds operations by name on behaviour types and caches a compiled call for each, so that
-/// bindings and named messages cost no reflection after the first lookup.
+/// bindings and named messages cost no reflection after the first lookup. Compiling one allocates a few
+/// kilobytes, so what a scene will call is compiled as it is built: a binding's operation when the binding is
+/// made, and the operations a behaviour type's code calls on itself by name when its first behaviour joins a
+/// scene (<see cref="Prepare"/>), not on the first press or delayed call in the middle of play.
 /// </summary>
 public static class OperationTable
 {
     private static readonly ConcurrentDictionary<(Type, string), Operation?> Cache = new();
+    private static readonly ConcurrentDictionary<Type, bool> Prepared = new();
 
     /// <summary>The operation of that name (public or not, on the type or a base), or null.</summary>
     public static Operation? Find(Type type, string name) =>
         Cache.TryGetValue((type, name), out var cached) ? cached : Cache.GetOrAdd((type, name), key => Build(key.Item1, key.Item2));
+
+    /// <summary>Compiles the operations that the type's own code (and its bases') calls on itself by name.</summary>
+    public static void Prepare(Type type)
+    {
+        if (Prepared.ContainsKey(type)) return;
+        for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+            foreach (var reference in ConstantNames.Of(t))
+                if (reference.Kind == NameKind.OwnOperation) Find(type, reference.Name);
+        Prepared.TryAdd(type, true);
+    }
 
     private static Operation? Build(Type type, string name)
     {

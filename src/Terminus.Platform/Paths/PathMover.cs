@@ -33,6 +33,7 @@ public sealed class PathMover : Behaviour
     public OperationBinding? onArrived;
 
     private Tween? _tween;
+    private bool _restarting;
 
     /// <summary>The tween under the walk; none until the mover first runs.</summary>
     public Tween? Tween => _tween;
@@ -54,11 +55,12 @@ public sealed class PathMover : Behaviour
         _tween?.Play();
     }
 
-    /// <summary>Back to the start of the path.</summary>
+    /// <summary>Back to the start of the path (a new one, perhaps): the same tween, timed again for it at the next frame.</summary>
     public void Restart()
     {
-        _tween = null;
         waiting = false;
+        _restarting = true;
+        _tween?.Restart();
     }
 
     protected override void OnEnabled()
@@ -69,12 +71,15 @@ public sealed class PathMover : Behaviour
     protected override void OnFrame()
     {
         if (path == null) return;
-        if (_tween == null)
+        if (_tween == null || _restarting)
         {
             var length = path.Length;
             if (length <= 0f || speed <= 0f) return;
-            _tween = new Tween(length / speed) { Loops = loop ? -1 : 0 };
-            _tween.OnComplete = Arrived;
+            _restarting = false;
+            _tween ??= new Tween(length / speed) { OnComplete = Arrived };
+            _tween.Duration = length / speed;
+            _tween.Loops = loop ? -1 : 0;
+            _tween.Restart();
             if (startDistance > 0f)
             {
                 _tween.Play();

@@ -90,6 +90,9 @@ public sealed class WaypointPath : Behaviour
     /// <summary>Forgets the cached layout (after editing <see cref="points"/> or the children).</summary>
     public void Refresh() => _builtVersion = int.MinValue;
 
+    // Its points are laid out as the scene comes alive, not by the first walker in the middle of play.
+    protected override void OnCreated() => EnsureBuilt();
+
     private Vector3 Point(int cumulativeIndex) => _world[cumulativeIndex % _world.Count];
 
     private void EnsureBuilt()

@@ -7,8 +7,10 @@ namespace Terminus.Platform.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly Action<Arbiter> _onBeginCollide;
-    private readonly HashSet<(ulong, ulong)> _seenPairs = new();
-    private readonly List<(Collider A, Collider B, Vector3 Relative)> _collisionEvents = new();
+    // Room for a step's worth of first touches from the start: the first knock in play grows nothing.
+    private const int TouchesAStep = 64;
+    private readonly HashSet<(ulong, ulong)> _seenPairs = new(TouchesAStep);
+    private readonly List<(Collider A, Collider B, Vector3 Relative)> _collisionEvents = new(TouchesAStep);
 
     /// <summary>Runs inside the Jitter2 step, once per body of a new shape pair: only noted here.</summary>
     private void OnBeginCollide(Arbiter arbiter)

@@ -18,13 +18,14 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     private readonly List<IPhysicsPreStep> _preSteps = new();
     private readonly Dictionary<ulong, Collider> _shapeOwners = new();
     private readonly ZoneTracker _zones;
-    private World _world;
+    private readonly World _world;
     private long _nextId;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
 
     private PhysicsWorld(GameRuntime runtime)
     {
         _runtime = runtime;
+        NarrowPhaseWarmUp.Once();
         _world = CreateWorld();
         _zones = new ZoneTracker(this, runtime);
         _onBeginCollide = OnBeginCollide;
@@ -106,7 +107,11 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         DeliverCollisionEvents();
     }
 
-    /// <summary>Forgets every body and collider (the scene is being replaced) and starts a fresh world.</summary>
+    /// <summary>
+    /// Forgets every body and collider (the scene is being replaced) and empties the world. The same Jitter2 world
+    /// goes on, emptied: what it grew for the last scene (its pools of contacts and islands, its solver's lists)
+    /// is there for the next, which then grows nothing its first minutes.
+    /// </summary>
     public void Reset()
     {
         foreach (var b in _bodies) b.ClearPhysicsState();
@@ -122,8 +127,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         _shapeOwners.Clear();
         _collisionEvents.Clear();
         _seenPairs.Clear();
-        _world.Dispose();
-        _world = CreateWorld();
+        _world.Clear();
     }
 
     private World CreateWorld() => new()

@@ -11,11 +11,12 @@ namespace Terminus.Platform.Physics;
 /// </summary>
 internal sealed class ZoneState : IDynamicTreeProxy
 {
-    public List<Collider> Inside = new();
-    public List<Collider> Next = new();
+    // Room for a few occupants from the start, so the first solid to come in grows nothing in the middle of play.
+    public List<Collider> Inside = new(4);
+    public List<Collider> Next = new(4);
 
     /// <summary>Colliders that moved this step and were found overlapping this (unmoved) zone.</summary>
-    public readonly List<Collider> Found = new();
+    public readonly List<Collider> Found = new(4);
 
     public Collider? Zone;
     public Vector3 Position;

@@ -221,7 +221,7 @@ internal sealed class ZoneTracker
     /// </summary>
     private List<ZoneState> NearbyZones(Collider solid, in JBoundingBox box)
     {
-        var near = solid.NearbyZones ??= new List<ZoneState>();
+        var near = solid.NearbyZones ??= new List<ZoneState>(8);
         if (solid.NearbyZonesVersion == _zoneLayoutVersion && Contains(solid.NearbyZonesBox, box)) return near;
         var wide = new JBoundingBox(box.Min - new JVector(NearbyMargin), box.Max + new JVector(NearbyMargin));
         solid.NearbyZonesBox = wide;
@@ -298,6 +298,12 @@ internal sealed class ZoneTracker
         state.OnMoved ??= _ => FlagMoved(state);
         c.Transform.Moved += state.OnMoved;
         _zones.Add(c);
+        // The step's lists have room for every zone (zones are mostly made with the scene), so none grows in play.
+        _flaggedZones.EnsureCapacity(_zones.Count);
+        _movingZones.EnsureCapacity(_zones.Count);
+        _occupiedZones.EnsureCapacity(_zones.Count);
+        _activeZones.EnsureCapacity(_zones.Count);
+        _treeHits.EnsureCapacity(_zones.Count);
         FlagMoved(state);
     }
 

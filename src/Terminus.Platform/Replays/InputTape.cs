@@ -15,11 +15,17 @@ public sealed class InputTape
     private int _length;
     private readonly List<string> _targets;
 
-    public InputTape()
+    /// <param name="capacity">The bytes it holds before it grows (see <see cref="BytesFor"/>).</param>
+    public InputTape(int capacity = 16 * 1024)
     {
-        _bytes = new byte[16 * 1024];
-        _targets = new List<string>();
+        _bytes = new byte[Math.Max(capacity, 64)];
+        _targets = new List<string>(32);
     }
+
+    /// <summary>The bytes that many frames take with no key or pointer change in them.</summary>
+    public static int BytesFor(int frames) => frames * FrameBytes;
+
+    private const int FrameBytes = 4 + 4 + 1 + 2 + 2;
 
     private InputTape(byte[] bytes, int frames, List<string> targets)
     {
@@ -50,7 +56,7 @@ public sealed class InputTape
 
     public void Record(float seconds, float tilt, bool pad, IReadOnlyList<(Key Key, bool Down)> keys, IReadOnlyList<TapePointer> pointers)
     {
-        Ensure(9 + 2 + keys.Count * 3 + 2 + pointers.Count * 18);
+        Ensure(FrameBytes + keys.Count * 3 + pointers.Count * 18);
         Float(seconds);
         Float(tilt);
         _bytes[_length++] = (byte)(pad ? 1 : 0);

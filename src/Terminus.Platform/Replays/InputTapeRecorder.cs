@@ -16,21 +16,36 @@ public sealed class InputTapeRecorder : IPointerLog
     private readonly GameRuntime _runtime;
     private readonly List<TapePointer> _pointers = new(8);
     private readonly Dictionary<GameObject, int> _targets = new();
+    private readonly Dictionary<GameObject, string> _paths = new();
 
-    public InputTapeRecorder(GameRuntime runtime)
+    /// <param name="plannedSeconds">How long a run the tape has room for from the start (at 60 frames a second).</param>
+    public InputTapeRecorder(GameRuntime runtime, float plannedSeconds = 20f)
     {
         _runtime = runtime;
+        Tape = new InputTape(InputTape.BytesFor((int)(plannedSeconds * 60f)));
+        KnowWidgets(runtime.ActiveScene);
         if (runtime.Input is UiEventSystem events) events.Log = this;
     }
 
-    public InputTape Tape { get; } = new();
+    // Each widget's path is made now, not at its first press in the middle of play.
+    private void KnowWidgets(Scenes.Scene? scene)
+    {
+        if (scene == null) return;
+        var widgets = new List<IPointerTarget>();
+        scene.FindAllOfTypeIncludingHidden(widgets);
+        foreach (var widget in widgets)
+            if (widget is Behaviour { GameObject: var obj }) _paths.TryAdd(obj, ObjectPath.Of(obj));
+        _targets.EnsureCapacity(_paths.Count);
+    }
+
+    public InputTape Tape { get; }
 
     public void Pointer(in PointerEvent e, GameObject? pressed, Vector2 fraction)
     {
         var target = -1;
         if (pressed != null && !_targets.TryGetValue(pressed, out target))
         {
-            target = Tape.Target(ObjectPath.Of(pressed));
+            target = Tape.Target(_paths.TryGetValue(pressed, out var path) ? path : ObjectPath.Of(pressed));
             _targets[pressed] = target;
         }
         _pointers.Add(new TapePointer(e.PointerId, e.Phase, target, fraction));

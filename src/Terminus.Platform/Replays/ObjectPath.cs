@@ -12,10 +12,20 @@ public static class ObjectPath
 {
     public static string Of(GameObject obj)
     {
-        var parts = new List<string>();
-        for (var o = obj; o != null; o = o.Parent) parts.Add(Step(o));
-        parts.Reverse();
-        return string.Join('/', parts);
+        var text = new StringBuilder();
+        Append(text, obj);
+        return text.ToString();
+    }
+
+    private static void Append(StringBuilder text, GameObject obj)
+    {
+        if (obj.Parent is { } parent)
+        {
+            Append(text, parent);
+            text.Append('/');
+        }
+        text.Append(obj.Name);
+        if (EarlierNamesakes(obj) is var earlier and > 0) text.Append('#').Append(earlier);
     }
 
     /// <summary>The object at the path in the scene, hidden or not; none when the scene has no such object.</summary>
@@ -31,18 +41,29 @@ public static class ObjectPath
         return at;
     }
 
-    private static string Step(GameObject obj)
+    private static int EarlierNamesakes(GameObject obj)
     {
         var earlier = 0;
-        foreach (var sibling in Siblings(obj))
+        if (obj.Parent is { } parent)
         {
-            if (sibling == obj) break;
-            if (sibling.Name == obj.Name) earlier++;
+            var t = parent.Transform;
+            for (var i = 0; i < t.ChildCount; i++)
+            {
+                var sibling = t.GetChild(i).GameObject;
+                if (sibling == obj) break;
+                if (sibling.Name == obj.Name) earlier++;
+            }
+            return earlier;
         }
-        return earlier == 0 ? obj.Name : new StringBuilder(obj.Name).Append('#').Append(earlier).ToString();
+        var objects = obj.Scene.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var other = objects[i];
+            if (other == obj) break;
+            if (other.Parent == null && !other.IsDestroyed && other.Name == obj.Name) earlier++;
+        }
+        return earlier;
     }
-
-    private static IEnumerable<GameObject> Siblings(GameObject obj) => obj.Parent is { } parent ? Children(parent) : obj.Scene.Roots;
 
     private static IEnumerable<GameObject> Children(GameObject obj)
     {

@@ -44,6 +44,7 @@ internal sealed class SceneLifecycle
     public void OnBehaviourAdded(Behaviour behaviour)
     {
         _behaviours.Add(behaviour);
+        OperationTable.Prepare(behaviour.GetType());
         AddToHookLists(behaviour);
         if (IsLive && behaviour.GameObject.ActiveInHierarchy) Activate(behaviour);
     }
@@ -278,6 +279,7 @@ internal sealed class SceneLifecycle
     private void OnBehaviourCarried(Behaviour behaviour)
     {
         _behaviours.Add(behaviour);
+        OperationTable.Prepare(behaviour.GetType());
         AddToHookLists(behaviour);
     }
 

@@ -34,6 +34,7 @@ internal static class FrameBench
         var times = new double[frames];
         var drawing = new double[frames];
         long calls = 0, triangles = 0, shadowCalls = 0, shadowTriangles = 0;
+        SteadyFrames.Log.Begin();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var processBefore = CpuTime.ProcessMilliseconds();
         var threadBefore = CpuTime.ThreadMilliseconds();
@@ -51,6 +52,7 @@ internal static class FrameBench
         var processPerFrame = (CpuTime.ProcessMilliseconds() - processBefore) / frames;
         var threadPerFrame = (CpuTime.ThreadMilliseconds() - threadBefore) / frames;
         var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)frames;
+        SteadyFrames.Log.End();
         bareProcess += BareFrames(bare, bare.Length / 2, bare.Length);
         Array.Sort(bare);
         Array.Sort(times);

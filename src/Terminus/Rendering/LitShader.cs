@@ -27,6 +27,7 @@ internal sealed unsafe class LitShader : IDisposable
         out vec3 worldNormal;
         out vec4 baseColor;
         out vec4 glow;
+        invariant gl_Position;
         void main()
         {
         #ifdef POSED

@@ -29,6 +29,7 @@ internal sealed class StaticScenery : IDisposable
     // The chunks to draw this frame and their sort keys, kept between frames.
     private int[] _order = [];
     private float[] _distances = [];
+    private int _culled;
 
     public StaticScenery() => _onChanged = OnChanged;
 
@@ -112,15 +113,11 @@ internal sealed class StaticScenery : IDisposable
     }
 
     /// <summary>
-    /// Rebuilds chunks whose members changed, then draws those in view, near before far and what casts shadows
-    /// before what lies flat under it (the ground last), coarse when far from <paramref name="eye"/>: those the
-    /// sun's shadow picture reaches with <paramref name="inSun"/>, the rest (all of them when there is no picture)
-    /// with <paramref name="outOfSun"/>, and those with a sheen with <paramref name="shining"/>.
+    /// Picks the chunks to draw this frame (in view, not behind the occluders) and sorts them near before far, what
+    /// casts shadows before what lies flat; <see cref="DrawDepth"/> and <see cref="Draw"/> then draw those.
     /// </summary>
-    public void Draw(LitShader inSun, LitShader outOfSun, LitShader shining, ShadowMap? sun, in ViewFrustum view, Vector3 eye, OcclusionBuffer? occlusion, GpuFlush flush)
+    public void Cull(in ViewFrustum view, Vector3 eye, OcclusionBuffer? occlusion)
     {
-        DrawnChunks = 0;
-        DrawnTriangles = 0;
         var count = 0;
         for (var i = 0; i < _chunks.Count; i++)
         {
@@ -132,16 +129,31 @@ internal sealed class StaticScenery : IDisposable
             _distances[count++] = c.Distance + (c.CastsShadow ? 0f : FlatAfter * (1 + c.Level));
         }
         Array.Sort(_distances, _order, 0, count);
-        for (var k = 0; k < count; k++)
+        _culled = count;
+    }
+
+    /// <summary>The depth alone of the chunks picked, as <see cref="Draw"/> will draw them (the same mesh of each).</summary>
+    public void DrawDepth(DepthPrepass depth)
+    {
+        for (var k = 0; k < _culled; k++) depth.Draw(MeshOf(_chunks[_order[k]]).Mesh);
+    }
+
+    /// <summary>Draws the chunks picked, near to far, so that the depth test spares the shading of what is hidden.</summary>
+    public void Draw(LitShader inSun, LitShader outOfSun, LitShader shining, ShadowMap? sun, GpuFlush flush)
+    {
+        DrawnChunks = 0;
+        DrawnTriangles = 0;
+        for (var k = 0; k < _culled; k++)
         {
             var c = _chunks[_order[k]];
-            var coarse = c.Coarse != null && c.Distance > CoarseBeyond;
             var shader = c.Shines ? shining : sun != null && sun.Reaches(c.Min, c.Max) ? inSun : outOfSun;
-            var mesh = coarse ? c.Coarse! : c.Mesh!;
+            var mesh = MeshOf(c);
             DrawMesh(mesh, shader);
             flush.Issued(mesh.Mesh.TriangleCount);
         }
     }
+
+    private static GpuMesh MeshOf(Chunk c) => c.Coarse != null && c.Distance > CoarseBeyond ? c.Coarse : c.Mesh!;
 
     /// <summary>The chunks that cast shadows, coarse, into the sun's depth picture: it needs no roads or lawns, nor fine curves.</summary>
     public void DrawCasters(LitShader depth, in ViewFrustum view)
@@ -283,6 +295,7 @@ internal sealed class StaticScenery : IDisposable
 
     public void Dispose()
     {
+        _culled = 0;
         if (_list != null)
         {
             _list.SceneryChanged -= _onChanged;

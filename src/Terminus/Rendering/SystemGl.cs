@@ -15,6 +15,17 @@ internal static unsafe class SystemGl
     private static readonly delegate* unmanaged<void> FinishCall = (delegate* unmanaged<void>)Export("glFinish");
     private static readonly delegate* unmanaged<int, int, int, void> TexParameterCall = (delegate* unmanaged<int, int, int, void>)Export("glTexParameteri");
 
+    private static readonly delegate* unmanaged<byte, byte, byte, byte, void> ColorMaskCall = (delegate* unmanaged<byte, byte, byte, byte, void>)Export("glColorMask");
+
+    /// <summary>Whether drawing writes the picture's colour (off: depth alone); true where the GL lacks the call.</summary>
+    public static bool ColorWrites(bool on)
+    {
+        if (ColorMaskCall == null) return false;
+        var write = on ? (byte)1 : (byte)0;
+        ColorMaskCall(write, write, write, write);
+        return true;
+    }
+
     public static bool Available => FinishCall != null && TexParameterCall != null;
 
     public static void Finish()

@@ -55,6 +55,31 @@ public class PathMoverTests
         }
     }
 
+    [Fact]
+    public void Restarted_on_another_path_an_arrived_mover_walks_that_one_from_its_start_at_its_length()
+    {
+        var (scene, mover) = Walk();
+        using (scene)
+        {
+            var counter = mover.GameObject.AddBehaviour<ArrivalCounter>();
+            mover.onArrived = new OperationBinding(counter, nameof(ArrivalCounter.Arrived));
+            scene.Seconds(11f);
+            Assert.True(mover.HasArrived);
+            var back = scene.Scene.CreateObject("Back").AddBehaviour<WaypointPath>(p =>
+                p.points = new List<Vector3> { new(10, 0, -10), new(10, 0, -14) });
+            mover.path = back;
+            mover.Restart();
+            Assert.False(mover.HasArrived);
+            Assert.Equal(0f, mover.Distance);
+            scene.Seconds(1f);
+            AssertNear(new Vector3(10, 0, -12), mover.Transform.Position);
+            scene.Seconds(2f);
+            Assert.True(mover.HasArrived);
+            AssertNear(new Vector3(10, 0, -14), mover.Transform.Position);
+            Assert.Equal(2, counter.Arrivals);
+        }
+    }
+
     [Theory]
     [InlineData(0f, 1f, 2.5f, 0f, -5f)]      // from the start at full pace
     [InlineData(6f, 1f, 1.5f, 0f, -9f)]      // begun 6 m along
