@@ -45,4 +45,10 @@ public sealed class GraphicsSettings
 
     /// <summary>The render scale the host drew the last frame at (its own choice when automatic); 1 before any.</summary>
     public float DrawnScale { get; set; } = 1f;
+
+    /// <summary>Samples a pixel of the world's picture (anti-aliasing, at any render scale); 0 or 1 for one.</summary>
+    public int Multisamples { get; set; } = 4;
+
+    /// <summary>Whether the host can draw the world multisampled; told by the host once it draws.</summary>
+    public bool MultisampleOffered { get; set; }
 }
