@@ -16,7 +16,7 @@ public static class GraphicsPresets
     [
         new("Low", ShadowQuality: 1, ShadowDistance: 30, DrawDistance: 60, LightCount: 8, LampPools: 0, AntiAliasing: 0),
         new("Medium", ShadowQuality: 512, ShadowDistance: 30, DrawDistance: 80, LightCount: 16, LampPools: 1, AntiAliasing: 0),
-        new("High", ShadowQuality: 1024, ShadowDistance: 42, DrawDistance: 100, LightCount: 0, LampPools: 1, AntiAliasing: 4),
+        new("High", ShadowQuality: 1024, ShadowDistance: 42, DrawDistance: 100, LightCount: 0, LampPools: 1, AntiAliasing: 1),
     ];
 
     /// <summary>Measured frames (the probe's) at most this long pick High, then Medium; slower ones Low.</summary>

@@ -29,6 +29,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly DynamicResolution _automatic = new();
     private RenderTexture2D _world;
     private MultisampledTarget? _multisampled;
+    private EdgeSmoothing? _smoothing;
     private long _lastShown = Stopwatch.GetTimestamp();
     private bool _worldPrepared;
 
@@ -74,7 +75,7 @@ internal sealed class FrameRenderer : IDisposable
         var scene = _runtime.ActiveScene;
         var hasWorld = scene != null && WorldRenderer.TryCamera(scene, width, height, out _, out _);
         var scale = hasWorld ? WorldScale() : 1f;
-        if (hasWorld && (scale < 1f || Multisampling(width, height)))
+        if (hasWorld && (scale < 1f || _graphics.Multisamples > 0))
         {
             var (w, h) = scale < 1f ? (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale))) : (width, height);
             PrepareShadows(w, h);
@@ -128,6 +129,13 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.EndTextureMode();
     }
 
+    /// <summary>
+    /// Whether the world's finished picture is smoothed as it is shown: the cheap anti-aliasing, asked for, or in place
+    /// of multisampling where that is not to be had.
+    /// </summary>
+    private bool Smoothing(int width, int height) =>
+        _graphics.Multisamples == GraphicsSettings.EdgeSmoothing || (_graphics.Multisamples > 1 && !Multisampling(width, height));
+
     /// <summary>Whether the world is drawn anti-aliased (multisampled) at this size: asked for, and the GL can.</summary>
     private bool Multisampling(int width, int height) =>
         _graphics.Multisamples > 1 && _graphics.MultisampleOffered && (long)width * height <= MostMultisampledPixels;
@@ -140,7 +148,7 @@ internal sealed class FrameRenderer : IDisposable
         _multisampled = MultisampledTarget.TryCreate(width, height, _graphics.Multisamples);
         if (_multisampled != null) return _multisampled;
         _graphics.MultisampleOffered = false;
-        _runtime.Log.Write("Graphics: the GL gave no multisampled picture; the world is drawn without anti-aliasing.");
+        _runtime.Log.Write("Graphics: the GL gave no multisampled picture; the world's edges are smoothed instead.");
         return null;
     }
 
@@ -149,7 +157,8 @@ internal sealed class FrameRenderer : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(_world.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, toWidth, toHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        if (Smoothing(width, height)) (_smoothing ??= new EdgeSmoothing()).Draw(_world.Texture, width, height, toWidth, toHeight);
+        else Raylib.DrawTexturePro(_world.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, toWidth, toHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
@@ -177,7 +186,7 @@ internal sealed class FrameRenderer : IDisposable
     public void PrepareOffscreen(int width, int height)
     {
         PrepareShadows(width, height);
-        _worldPrepared = _runtime.ActiveScene is { } scene && WorldRenderer.TryCamera(scene, width, height, out _, out _) && Multisampling(width, height);
+        _worldPrepared = _runtime.ActiveScene is { } scene && WorldRenderer.TryCamera(scene, width, height, out _, out _) && _graphics.Multisamples > 0;
         if (_worldPrepared) DrawWorldPicture(_runtime.ActiveScene!, width, height);
     }
 
@@ -220,6 +229,7 @@ internal sealed class FrameRenderer : IDisposable
         World.Dispose();
         if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
         _multisampled?.Dispose();
+        _smoothing?.Dispose();
         _cache.Dispose();
         Fonts.Dispose();
         _batch.Dispose();

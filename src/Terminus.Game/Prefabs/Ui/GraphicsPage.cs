@@ -29,7 +29,7 @@ public static class GraphicsPage
         page.Stepper(GameOptions.LightCount, "Lights", IconNames.Clock, "Most drawn at night");
         page.Switch(GameOptions.LampPools, "Lamp pools", IconNames.Clock, "Lit ground at night");
         var offered = GraphicsSettings.Of(canvas.Scene.Runtime).MultisampleOffered;
-        page.Stepper(GameOptions.AntiAliasing, "Anti-aliasing", IconNames.Info, offered ? "Smooth edges" : "Not offered here");
+        page.Stepper(GameOptions.AntiAliasing, "Anti-aliasing", IconNames.Info, offered ? "Of the 3D world" : "4x not offered here");
         return page.Root;
     }
 }
