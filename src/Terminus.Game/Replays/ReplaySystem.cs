@@ -12,7 +12,7 @@ namespace Terminus.Game.Replays;
 /// stays with the replay), pressing OK, and then running the recorded frames with their input, as many as the
 /// host's time holds.
 /// </summary>
-public sealed partial class ReplaySystem : IFrameService
+public sealed class ReplaySystem : IFrameService
 {
     private enum Stage
     {
