@@ -35,8 +35,7 @@ public sealed class EveryBusTests
         var failures = new List<string>();
         foreach (var level in GameLevels.Built.Where(l => l.Walkthrough is { Count: > 0 }))
         {
-            using var game = new GameRun(scene: level.SceneName);
-            game.Expect($"set int SelectedBus {bus}\nset int CurrentLevel {level.Number}\nset int totalLevels {level.Number}\nframes 1");
+            using var game = GameRun.StartLevel(level.Number, $"set int SelectedBus {bus}");
             var report = game.PlayToTheEnd();
             if (!report.Finished) failures.Add(report.Line);
             else if (report.Seconds > level.LevelTime * MostOfTheClock) failures.Add($"{report.Line}: more than three quarters of the level's time");

@@ -15,9 +15,10 @@ public sealed class PlayScriptTests
     [InlineData("Level2", 1f / 30f)]
     [InlineData("Level3", 1f / 60f)]
     [InlineData("Level3", 1f / 30f)]
-    public void A_level_is_finished_by_following_its_arrow_and_pressing_the_keys_it_names(string level, float frameTime)
+    [InlineData("Level3", 1f / 60f, "Level3RoundTheCorner")]   // the police car out of sight round a corner: the arrow leads along the streets
+    public void A_level_is_finished_by_following_its_arrow_and_pressing_the_keys_it_names(string level, float frameTime, string? script = null)
     {
         using var game = new GameRun(scene: level) { FrameTime = frameTime };
-        game.Expect(File.ReadAllText(Path.Combine(Repository.Root, "scripts", "play", level + ".txt")));
+        game.Expect(File.ReadAllText(Path.Combine(Repository.Root, "scripts", "play", (script ?? level) + ".txt")));
     }
 }

@@ -87,6 +87,7 @@ public sealed class TrafficPoliceMission
             o.PoliceCar = police.Root;
             o.Driver = _exitCar.player;
             o.ExitCar = _exitCar;
+            o.Lane = police.Mover.path;
             o.Officer = FineZone;
         });
     }

@@ -89,9 +89,10 @@ public static partial class LevelScreenBuilder
         disc.UiFill("MedalStar", 12f).WithImage(Color.White, Sprite.Icon(IconNames.Star)).RaycastTarget = false;
         panel.MedalName = medal.UiChild("MedalName", new Vector2(0.5f, 1f), new Vector2(cell, 32f), new Vector2(0f, -6f)).WithLabel("", 22f, Theme.Ink, bold: true);
         panel.MedalText = card.UiChild("MedalHint", new Vector2(0.5f, 0f), new Vector2(600f, 32f), new Vector2(0f, top + 114f)).WithLabel("", 22f, Theme.Muted);
-        var newBest = card.UiChild(LevelResultPanel.NewBestName, new Vector2(0.5f, 0f), new Vector2(140f, 34f), new Vector2(60f, top - 16f));
-        newBest.WithImage(Theme.Go, Sprite.Rounded(17f));
-        newBest.UiFill("NewBestText").WithLabel("New best", 22f, Color.White, bold: true);
+        // Pinned on the Best cell's top edge, centred over it: clear of the medal beside it and of the caption under it.
+        var newBest = card.UiChild(LevelResultPanel.NewBestName, new Vector2(0.5f, 0f), new Vector2(124f, 28f), new Vector2(0f, top - 14f));
+        newBest.WithImage(Theme.Go, Sprite.Rounded(14f));
+        newBest.UiFill("NewBestText").WithLabel("New best", 20f, Color.White, bold: true);
         newBest.SetActive(false);
         panel.NewBest = newBest;
         return panel;

@@ -18,7 +18,8 @@ public static class Theme
     public static readonly Color Ink = new(33, 37, 41);
     public static readonly Color Muted = new(108, 117, 125);
     public static readonly Color Card = new(250, 250, 252);
-    public static readonly Color Panel = new(250, 250, 252, 245);
+    // A level's panels, opaque like the menus' cards: the banner and the road must not show through their words.
+    public static readonly Color Panel = Card;
     public static readonly Color PanelDark = new(24, 32, 48, 220);
     public static readonly Color Shade = new(0, 0, 0, 150);
 

@@ -23,7 +23,8 @@ public static class BusSelectionScene
 
     private static readonly Vector2 ArrowSize = new(96f, 96f);
     private static readonly Vector2 ActionSize = new(300f, 92f);
-    private static readonly Color PlateColour = new(0, 0, 0, 120);
+    // Dense enough that the words on it read over a white roof or the lit turntable.
+    private static readonly Color PlateColour = new(0, 0, 0, 170);
     private static readonly Vector2 CardSize = new(470f, 180f);
     private static readonly Vector2 CardOffset = new(-28f, 108f);
     private static readonly string[] BarNames = ["Speed", "Acceleration", "Braking", "Handling"];
@@ -36,7 +37,8 @@ public static class BusSelectionScene
     private static Card SpecCard(GameObject canvas)
     {
         var card = canvas.UiChild("BusCard", new Vector2(1f, 0f), CardSize, CardOffset);
-        card.WithImage(PlateColour, Sprite.Rounded(22f)).RaycastTarget = false;
+        // Denser than the other plates: a bus turns behind it, a white roof under the words too.
+        card.WithImage(Theme.PanelDark, Sprite.Rounded(22f)).RaycastTarget = false;
         var kind = card.UiChild("BusKind", new Vector2(0f, 0f), new Vector2(430f, 30f), new Vector2(20f, 8f))
             .WithLabel("", 26f, Color.White, TextAlignment.Left, bold: true);
         var trait = card.UiChild("BusTrait", new Vector2(0f, 0f), new Vector2(430f, 26f), new Vector2(20f, 39f))

@@ -9,6 +9,19 @@ public sealed class LevelControllerTests
     private static GameplayScript Gameplay(GameRun game) =>
         game.Runtime.ActiveScene.FindIncludingHidden("LevelController")!.GetBehaviour<GameplayScript>()!;
 
+    [Theory]
+    [InlineData("ObjectivePanel")]
+    [InlineData("GameCompletePanel")]
+    [InlineData("GameFailPanel")]
+    [InlineData("PausePanel")]
+    public void A_panel_s_card_hides_the_banner_and_the_road_under_its_words(string panel)
+    {
+        using var game = new GameRun(scene: LevelScripts.Level);
+        game.Expect("frames 1");
+        var card = game.Runtime.ActiveScene.FindIncludingHidden(panel + "Card")!;
+        Assert.Equal(255, card.GetBehaviour<Terminus.Platform.Ui.Widgets.Image>()!.Color.A);
+    }
+
     [Fact]
     public void The_level_waits_frozen_for_the_objective_then_runs_its_clock()
     {

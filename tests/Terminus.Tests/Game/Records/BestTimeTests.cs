@@ -2,6 +2,7 @@ using System.Globalization;
 using Terminus.Game.Core;
 using Terminus.Game.Records;
 using Terminus.Game.Scenes.Levels;
+using Terminus.Platform.Ui.Layout;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Records;
@@ -28,6 +29,15 @@ public sealed class BestTimeTests
                         $"\nexpect text RunTimeText \"{MedalTimes.Show(run)}\"\nexpect text BestTimeText \"{MedalTimes.Show(best)}\"" +
                         $"\nexpect text MedalName \"{MedalTimes.Name(Level9Scene.Definition.Medals!.For(run))}\"");
             Assert.Equal(Math.Round(run / 0.02), run / 0.02, 3);
+            if (newBest)
+            {
+                // "New best" is pinned on the Best cell, clear of the medal beside it.
+                var scene = game.Runtime.ActiveScene;
+                var rect = (string name) => UiGeometry.Resolve(scene.FindIncludingHidden(name)!, 1280, 720).ScreenRect;
+                var (badge, cell, medal) = (rect(LevelResultPanel.NewBestName), rect("BestTime"), rect("Medal"));
+                Assert.True(badge.X >= cell.X && badge.Right <= cell.Right, $"'New best' {badge} runs off the Best cell {cell}");
+                Assert.True(badge.Right <= medal.X, $"'New best' {badge} lies over the medal {medal}");
+            }
         }
         // What reached the file: the reward and the level it opens, and the best time only when it is one.
         using var again = new GameRun(scene: "MainMenu", dataDir: folder);
