@@ -22,5 +22,5 @@ if (args.Length > 0 && args[0] == "bus-figures") return Terminus.Bench.Vehicles.
 if (args.Length > 0 && args[0] == "mix-report") return Terminus.Bench.Audio.MixReport.Run(args.Skip(1).ToList());
 if (args.Length > 0 && args[0] == "store-latency")
     return Terminus.Bench.Storage.CommitLatency.Run(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+BenchmarkSwitcher.FromAssembly(System.Reflection.Assembly.GetExecutingAssembly()).Run(args);
 return 0;

@@ -1,3 +1,4 @@
+using Terminus.Game.Replays;
 using Terminus.Platform.Input;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Ui.Widgets;
@@ -7,7 +8,8 @@ namespace Terminus.Game.Controls;
 /// <summary>
 /// An on-screen control (pedals, arrows, wheel, joystick) that fades out once the player drives with keys
 /// or a pad and comes back at the next pointer press. Faded, it still takes its keys and a finger: only its
-/// look goes.
+/// look goes. While a replay is watched it stays faded: the recorded fingers still press it, and the viewer's bar
+/// takes the foot of the screen where the pedals and arrows stand.
 /// </summary>
 public sealed class TouchControlFade : Behaviour
 {
@@ -32,5 +34,6 @@ public sealed class TouchControlFade : Behaviour
         _group.Alpha = wanted > alpha ? MathF.Min(wanted, alpha + step) : MathF.Max(wanted, alpha - step);
     }
 
-    private float Wanted() => Runtime.Devices.LastUsed == InputKind.Pointer ? 1f : 0f;
+    private float Wanted() =>
+        Runtime.Devices.LastUsed == InputKind.Pointer && ReplaySystem.Of(Runtime)?.IsWatching != true ? 1f : 0f;
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Terminus.Game.Missions;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Guides;
 
@@ -9,7 +8,6 @@ namespace Terminus.Game.Guides;
 /// A marker that follows the bus in play over the ground: the bus's x and z at its own height, turned
 /// to the bus's heading and rolled by 90 degrees.
 /// </summary>
-[LooksUp(CarsName)]
 public sealed class CarPointerScript : Behaviour
 {
     public const string CarsName = "Cars";

@@ -1,6 +1,5 @@
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
-using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Guides;
 
@@ -8,7 +7,6 @@ namespace Terminus.Game.Guides;
 /// On the bus: the gates under "checkpoints" are passed in order. Each pass adds 5 s to the time-trial
 /// countdown, reveals the gate after it and takes the passed gate away, so the next gate is always child 0.
 /// </summary>
-[LooksUp(CheckpointsName)]
 public sealed class CheckPointScript : Behaviour
 {
     public const string CheckpointsName = "checkpoints";

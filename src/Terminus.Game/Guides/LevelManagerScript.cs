@@ -1,10 +1,8 @@
 using Terminus.Platform.Objects;
-using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Guides;
 
 /// <summary>Holds the level's content root, "Levels", found when the level starts.</summary>
-[LooksUp(LevelsName)]
 public sealed class LevelManagerScript : Behaviour
 {
     public const string LevelsName = "Levels";

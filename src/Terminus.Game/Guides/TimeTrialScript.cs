@@ -1,7 +1,6 @@
 using Terminus.Game.Core;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Guides;
 
@@ -9,7 +8,6 @@ namespace Terminus.Game.Guides;
 /// A timed run's own countdown, shown as 3D text in the world beside the level clock. It counts game
 /// time, so it stands still while the level is frozen, and fails the level once when it runs out.
 /// </summary>
-[LooksUp(GameplayScript.LevelEndName)]
 public sealed class TimeTrialScript : Behaviour
 {
     /// <summary>Seconds the run lasts.</summary>

@@ -166,7 +166,7 @@ public sealed partial class LineService : Behaviour
     }
 
     /// <summary>The next stop's people are through: on to the stop after, or the end of the line.</summary>
-    internal void BayServed(int boarded, int alighted)
+    internal void BayServed(int boarded)
     {
         if (_run == null) return;
         _run.Serve(boarded);

@@ -39,7 +39,7 @@ public sealed class LineStopBay : Behaviour
     private readonly List<StopPassenger> _waiting = new(MostWaiting), _alighting = new(MostAlighting);
     private BayPhase _phase;
     private bool _terminus;
-    private int _toBoard, _toAlight, _boarded, _alighted, _started;
+    private int _toBoard, _toAlight, _boarded, _started;
     private float _sinceLast;
     private BusStopPlace? _stop;
 
@@ -74,7 +74,7 @@ public sealed class LineStopBay : Behaviour
         _terminus = terminus;
         _toBoard = Math.Min(waiting, MostWaiting);
         _toAlight = alighting;
-        _boarded = _alighted = _started = 0;
+        _boarded = _started = 0;
         _phase = BayPhase.Open;
         Transform.SetPositionAndRotation(stop.Bay, EulerAngles.Yaw(stop.YawDegrees));
         // The stop's camera, ahead of the bay over the pavement, looking back at the door.
@@ -174,8 +174,7 @@ public sealed class LineStopBay : Behaviour
         _sinceLast += dt;
         var walking = false;
         foreach (var person in _alighting)
-            if (person.Step(dt)) _alighted++;
-            else walking |= person.Walking;
+            if (!person.Step(dt)) walking |= person.Walking;
         foreach (var person in _waiting)
             if (person.Step(dt)) _boarded++;
             else walking |= person.Walking;
@@ -185,7 +184,7 @@ public sealed class LineStopBay : Behaviour
         {
             _sinceLast = 0f;
             if (_started < shownOff) _alighting[_started].StandAt(Transform, AlightingFrom, Vector3.UnitX);
-            var walk = _started < shownOff ? AlightingWalk(_started) : BoardingWalk(_started - shownOff);
+            var walk = _started < shownOff ? AlightingWalk(_started) : BoardingWalk();
             (_started < shownOff ? _alighting[_started] : _waiting[_started - shownOff]).Walk(Transform, walk);
             _started++;
             return;
@@ -193,7 +192,7 @@ public sealed class LineStopBay : Behaviour
         if (walking || _started < shownOff + _toBoard) return;
         // Everyone is through: people beyond the figures shown got off with them.
         Release();
-        Service!.BayServed(_boarded, _toAlight);
+        Service!.BayServed(_boarded);
     }
 
     private void Release()
@@ -223,7 +222,7 @@ public sealed class LineStopBay : Behaviour
 
     private readonly Vector3[] _walk = new Vector3[3];
 
-    private ReadOnlySpan<Vector3> BoardingWalk(int i)
+    private ReadOnlySpan<Vector3> BoardingWalk()
     {
         _walk[0] = new Vector3(3.6f, 0f, -4.9f) + Up;
         _walk[1] = new Vector3(1.7f, 0f, -4.9f);

@@ -32,7 +32,6 @@ public sealed partial class MapScreen : Behaviour
 
     private float _timeScaleBefore = 1f;
     private int _shownVersion = -1;
-    private readonly List<Route> _ahead = new(1);
 
     public bool IsOpen => Panel!.ActiveSelf;
 

@@ -10,7 +10,6 @@ namespace Terminus.Game.Menus;
 /// their button; a level button stores the chosen level and loads the garage in the background.
 /// </summary>
 [LooksUp(SceneSounds.ButtonClick)]
-[LooksUp(LocksObject)]
 public sealed class LevelSelectionScript : Behaviour
 {
     public const string LocksObject = "Locks";

@@ -7,7 +7,6 @@ namespace Terminus.Game.Menus;
 
 /// <summary>The arcade level list: every level open, a level button stores the level and goes to the environment selection.</summary>
 [LooksUp(SceneSounds.ButtonClick)]
-[LooksUp(LoadingObject)]
 public sealed class LevelSelectionScriptScroll : Behaviour
 {
     public const string LoadingObject = "Loading";

@@ -3,6 +3,7 @@ using Terminus.Game.Ads;
 using Terminus.Game.Config;
 using Terminus.Game.Core;
 using Terminus.Platform.Objects;
+using Terminus.Platform.Ui;
 using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Menus;
@@ -23,6 +24,9 @@ public sealed class MainMenuScriptNew : Behaviour
     [SetInScene] public GameObject? ExitDialog;
     [SetInScene] public GameObject? SettingDialouge;
     [SetInScene] public GameObject? loading;
+
+    // The menu's button the keys' focus was on when a panel took the buttons' place, to go back to when they return.
+    private GameObject? _focusedButton;
 
     private static bool isfirsttimeplay
     {
@@ -66,7 +70,7 @@ public sealed class MainMenuScriptNew : Behaviour
     public void ShowRateDialog()
     {
         RateUsDialog!.SetActive(true);
-        MainMenuButtons!.SetActive(false);
+        HideButtons();
     }
 
     public void LikeButtonClicked()
@@ -74,7 +78,7 @@ public sealed class MainMenuScriptNew : Behaviour
         StoredKeys.AlreadyRated.Write(Settings, 1);
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         RateUsDialog!.SetActive(false);
-        MainMenuButtons!.SetActive(true);
+        ShowButtons();
         Services.OpenLink(StoreLinks.Rate);
     }
 
@@ -82,13 +86,13 @@ public sealed class MainMenuScriptNew : Behaviour
     {
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         RateUsDialog!.SetActive(false);
-        MainMenuButtons!.SetActive(true);
+        ShowButtons();
     }
 
     public void ShowExitDialog()
     {
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
-        MainMenuButtons!.SetActive(false);
+        HideButtons();
         ExitDialog!.SetActive(true);
     }
 
@@ -107,7 +111,7 @@ public sealed class MainMenuScriptNew : Behaviour
     public void NoButtonClicked()
     {
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
-        MainMenuButtons!.SetActive(true);
+        ShowButtons();
         ExitDialog!.SetActive(false);
     }
 
@@ -115,18 +119,39 @@ public sealed class MainMenuScriptNew : Behaviour
     {
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         SettingDialouge!.SetActive(true);
-        MainMenuButtons!.SetActive(false);
+        HideButtons();
     }
 
     public void SettingOkButtonClicked()
     {
         SettingDialouge!.SetActive(false);
-        MainMenuButtons!.SetActive(true);
+        ShowButtons();
     }
 
     public void MoreAppsButtonClicked()
     {
         SceneSounds.Play(GameObject.Scene, SceneSounds.ButtonClick);
         Services.OpenLink(StoreLinks.MoreGames);
+    }
+
+    private void HideButtons()
+    {
+        var focused = UiSystem.Of(Runtime).Events.Focused;
+        _focusedButton = IsMenuButton(focused) ? focused : null;
+        MainMenuButtons!.SetActive(false);
+    }
+
+    private void ShowButtons()
+    {
+        MainMenuButtons!.SetActive(true);
+        if (_focusedButton is { IsDestroyed: false } button) UiSystem.Of(Runtime).Events.Focus(button);
+        _focusedButton = null;
+    }
+
+    private bool IsMenuButton(GameObject? o)
+    {
+        for (; o != null; o = o.Parent)
+            if (o == MainMenuButtons) return true;
+        return false;
     }
 }

@@ -2,7 +2,6 @@ using Terminus.Game.Core;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Storage;
 using Terminus.Platform.Vehicles;
-using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Missions;
 
@@ -10,7 +9,6 @@ namespace Terminus.Game.Missions;
 /// The level's vehicle switcher: the buses are the children of "Cars" in garage order, and the one
 /// chosen in the garage ("SelectedBus") is put into play and given to the driving input adapter.
 /// </summary>
-[LooksUpTag(CarsTag)]
 public sealed class VehicleManager : VehicleSwitcher
 {
     public const string CarsTag = "Cars";

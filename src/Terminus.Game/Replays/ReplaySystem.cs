@@ -1,22 +1,18 @@
 using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Levels;
-using Terminus.Game.Vehicle;
 using Terminus.Platform.Hosting;
-using Terminus.Platform.Replays;
 using Terminus.Platform.Scenes;
 
 namespace Terminus.Game.Replays;
 
 /// <summary>
-/// Records every run of a level and plays replays back. A level's run gets a seed of its own for the
-/// game's random numbers as the level is built and again as its objective's OK starts it; from the next
-/// frame every frame's input goes on a tape until the level ends, and the run is kept in the data folder
-/// as the level's last run and, when it set the best time, as its best. A replay plays by building its
-/// level with its settings put up over the player's (whatever the level writes stays with the replay),
-/// pressing OK, and then running the recorded frames with their input, as many as the host's time holds.
+/// Records every run of a level (a <see cref="RunRecording"/> from its build to its end) and plays replays back.
+/// A replay plays by building its level with its settings put up over the player's (whatever the level writes
+/// stays with the replay), pressing OK, and then running the recorded frames with their input, as many as the
+/// host's time holds.
 /// </summary>
-public sealed partial class ReplaySystem : IFrameService
+public sealed class ReplaySystem : IFrameService
 {
     private enum Stage
     {
@@ -31,19 +27,15 @@ public sealed partial class ReplaySystem : IFrameService
     private readonly GameRuntime _runtime;
     private Stage _stage;
     private Scene? _scene;
-    private int _seed;
-    private InputTapeRecorder? _recorder;
-    // Room for a run this long is made once, so that a run's input and way are kept without growing them
-    // (a copy of all kept so far) in the middle of play; a longer run grows them.
-    private const float PlannedRunSeconds = 10 * 60;
-    private readonly List<GhostPose> _ghost = new((int)(PlannedRunSeconds / Replay.GhostEvery));
-    private GameplayScript? _gameplay;
-    private Platform.Vehicles.VehicleController? _bus;
-    private Replay? _started;
+    private readonly RunRecording _recording;
     private Replay? _pending;
     private int _environmentBefore;
 
-    private ReplaySystem(GameRuntime runtime) => _runtime = runtime;
+    private ReplaySystem(GameRuntime runtime)
+    {
+        _runtime = runtime;
+        _recording = new RunRecording(runtime);
+    }
 
     public static ReplaySystem Install(GameRuntime runtime)
     {
@@ -79,7 +71,7 @@ public sealed partial class ReplaySystem : IFrameService
     public bool PlayedAsRecorded { get; private set; }
 
     /// <summary>Where the bus in play stands now.</summary>
-    public System.Numerics.Vector3 BusAt => BusPosition();
+    public System.Numerics.Vector3 BusAt => RunRecording.BusPosition(_runtime.ActiveScene);
 
     /// <summary>The last run recorded, as kept; none until a run has ended.</summary>
     public Replay? LastRecorded { get; private set; }
@@ -124,12 +116,7 @@ public sealed partial class ReplaySystem : IFrameService
         }
         _stage = Stage.Idle;
         if (GameLevels.BySceneName(scene.Name) == null) return;
-        // A run of a level begins: its random numbers are its own, from the level's first build on.
-        _seed = _runtime.Services.Random.Next();
-        _runtime.Services.Random.Reseed(_seed);
-        var (ints, floats) = ReplaySettings.Take(_runtime.Settings);
-        _started = new Replay(scene.Name, StoredKeys.SelectedBus.Read(_runtime.Settings), GameConstants.enviormentNo, _seed, 0.0, [],
-            _runtime.Devices.LastUsed, _runtime.Host.ScreenWidth, _runtime.Host.ScreenHeight, ints, floats, new InputTape(), ReplayEnding.Left, 0f, default, []);
+        _recording.Prepare(scene);
         _stage = Stage.ReadyToRecord;
     }
 
@@ -145,14 +132,14 @@ public sealed partial class ReplaySystem : IFrameService
         switch (_stage)
         {
             case Stage.ReadyToRecord when GameplayScript.isGameStarted && _runtime.ActiveScene == _scene:
-                StartRecording();
+                _recording.Start();
+                _stage = Stage.Recording;
                 break;
             case Stage.Recording when GameplayScript.isGameComplete:
                 Keep(Gameplay?.Result != null ? ReplayEnding.Finished : ReplayEnding.Failed);
                 break;
             case Stage.Recording:
-                _recorder!.CaptureFrame();
-                TraceGhost(false);
+                _recording.CaptureFrame();
                 break;
             case Stage.ReadyToPlay:
                 StartPlaying();
@@ -162,85 +149,11 @@ public sealed partial class ReplaySystem : IFrameService
 
     private GameplayScript? Gameplay => _runtime.ActiveScene.FindObjectOfType<GameplayScript>();
 
-    private void StartRecording()
-    {
-        // The level started in this frame (its OK): the run's random numbers start again from its seed,
-        // and its input is taken from the next frame on, as a replay plays it.
-        _runtime.Services.Random.Reseed(_seed);
-        _started = _started! with
-        {
-            Bus = _runtime.ActiveScene.FindObjectOfType<Missions.VehicleManager>()?.BusInPlay ?? _started.Bus,
-            PhysicsLag = _runtime.Clock.PhysicsLag,
-            HeldKeys = _runtime.Devices.HeldKeys.ToArray(),
-            LastUsed = _runtime.Devices.LastUsed,
-            ScreenWidth = _runtime.Host.ScreenWidth,
-            ScreenHeight = _runtime.Host.ScreenHeight,
-        };
-        _recorder = new InputTapeRecorder(_runtime, PlannedRunSeconds);
-        _recorder.SkipFrame();
-        _gameplay = Gameplay;
-        _bus = _runtime.ActiveScene.FindObjectOfType<VehicleStandardInput>()?.target;
-        _ghost.Clear();
-        TraceGhost(false);
-        _stage = Stage.Recording;
-        ShowGhost();
-    }
-
-    /// <summary>Keeps the run that just ended as the level's last and, when it set the best time, as its best.</summary>
     private void Keep(ReplayEnding ending)
     {
-        var gameplay = Gameplay;
-        TraceGhost(true);
-        var replay = _started! with
-        {
-            Ghost = _ghost.ToArray(),
-            Tape = _recorder!.Tape,
-            Ending = ending,
-            Seconds = gameplay?.RunSeconds ?? 0f,
-            BusAt = BusPosition(),
-        };
-        _recorder.Detach();
-        _recorder = null;
+        LastRecorded = _recording.Keep(ending);
         _stage = Stage.Idle;
-        LastRecorded = replay;
-        Save(ReplayFiles.Last(_runtime.DataFolder, replay.Scene), replay);
-        if (ending == ReplayEnding.Finished && gameplay?.Result is { NewBest: true })
-            Save(ReplayFiles.Best(_runtime.DataFolder, replay.Scene), replay);
     }
-
-    /// <summary>Notes where the bus is, every <see cref="Replay.GhostEvery"/> run seconds and at the end.</summary>
-    private void TraceGhost(bool last)
-    {
-        if (_gameplay == null || _bus == null || _bus.GameObject.IsDestroyed) return;
-        var seconds = _gameplay.RunSeconds;
-        if (!last && _ghost.Count > 0 && seconds < _ghost[^1].Seconds + Replay.GhostEvery) return;
-        if (_ghost.Count > 0 && seconds <= _ghost[^1].Seconds) return;
-        var t = _bus.Transform;
-        _ghost.Add(new GhostPose(seconds, t.Position, t.Rotation));
-    }
-
-    /// <summary>The level's best run drives beside this one as a ghost, when there is one and the player wants it.</summary>
-    private void ShowGhost()
-    {
-        if (StoredKeys.Ghost.Read(_runtime.Settings) == 0 || _gameplay == null) return;
-        if (ReplayFiles.ReadBest(_runtime.DataFolder, _runtime.ActiveScene.Name) is not { Ghost.Count: > 1 } best) return;
-        Prefabs.Vehicles.GhostBusPrefab.Create(_runtime.ActiveScene, best.Ghost, _gameplay, best.Bus);
-    }
-
-    private void Save(string path, Replay replay)
-    {
-        try
-        {
-            ReplayFile.Write(path, replay);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _runtime.Log.Write($"The run could not be kept in '{path}' ({e.Message}).");
-        }
-    }
-
-    private System.Numerics.Vector3 BusPosition() =>
-        _runtime.ActiveScene.FindObjectOfType<VehicleStandardInput>()?.target?.Transform.Position ?? default;
 
     private void BeginWatching(Replay replay)
     {
@@ -282,7 +195,7 @@ public sealed partial class ReplaySystem : IFrameService
             ? $"replay: '{replay.Scene}' cannot be played: {damage}"
             : $"replay: {replay.Scene} {Replay.Describe(ending, seconds)}";
         _runtime.Log.Say(Report);
-        var at = BusPosition();
+        var at = RunRecording.BusPosition(_runtime.ActiveScene);
         PlayedAsRecorded = damage == null && ending == replay.Ending && seconds == replay.Seconds && System.Numerics.Vector3.Distance(at, replay.BusAt) <= 0.001f;
         if (damage == null && !PlayedAsRecorded)
             _runtime.Log.Warn($"replay: the recorded run {Replay.Describe(replay.Ending, replay.Seconds)} with the bus at {replay.BusAt}; this time the bus is at {at}");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Prefabs.Ui;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Input;
@@ -20,6 +21,7 @@ namespace Terminus.Game.Replays;
 public sealed class ReplayViewer
 {
     public const string BarName = "ReplayBar";
+    private const float BarHeight = 64f, BarBottom = 14f;
     private static readonly string[] CameraNames = ["player's", "behind", "around", "above"];
 
     private readonly ReplaySystem _system;
@@ -37,7 +39,9 @@ public sealed class ReplayViewer
         _scene = scene;
         var canvas = ScreenCanvas.Create(scene, BarName, sortOrder: 50);
         canvas.GetBehaviour<Canvas>()!.KeyNavigation = false;
-        var bar = canvas.UiChild("ReplayPanel", new Vector2(0.5f, 1f), new Vector2(900f, 64f), new Vector2(0f, -14f));
+        var bar = canvas.UiChild("ReplayPanel", new Vector2(0.5f, 1f), new Vector2(900f, BarHeight), new Vector2(0f, -BarBottom));
+        // The bar takes the foot of the screen: the level's captions stand above it.
+        if (scene.Find(CaptionsPrefab.Name) is { } captions) captions.Rect().AnchoredPosition = new Vector2(0f, -(BarBottom + BarHeight + CaptionsPrefab.Gap));
         bar.WithImage(new Color(20, 28, 36, 210), Sprite.Rounded(20f)).RaycastTarget = false;
         _state = bar.UiChild("ReplayState", new Vector2(0f, 0.5f), new Vector2(272f, 56f), new Vector2(18f, 0f))
             .WithLabel("", 22f, Color.White, TextAlignment.Left, bold: true);

@@ -1,7 +1,6 @@
 using Terminus.Game.Core;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Validation;
 using Terminus.Platform.Vehicles;
 
 namespace Terminus.Game.Stunts;
@@ -11,7 +10,6 @@ namespace Terminus.Game.Stunts;
 /// fall plays at half speed and the level controller fails the level half a game second later.
 /// Every entry does it all again; the level controller ends a level once.
 /// </summary>
-[LooksUp(Camera.MainCameraName)]
 public sealed class StuntFailScript : StuntObjective
 {
     public const float SlowMotion = 0.5f;

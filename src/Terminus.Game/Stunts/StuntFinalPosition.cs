@@ -2,13 +2,11 @@ using Terminus.Game.Core;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Validation;
 using Terminus.Platform.Vehicles;
 
 namespace Terminus.Game.Stunts;
 
 /// <summary>The finish zone: the camera lets the bus roll on, and the level completes three game seconds later.</summary>
-[LooksUp(Camera.MainCameraName)]
 public sealed class StuntFinalPosition : Behaviour
 {
     public const float CompleteDelay = 3f;

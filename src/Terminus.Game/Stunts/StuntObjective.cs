@@ -1,7 +1,6 @@
 using System.Globalization;
 using Terminus.Game.Core;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Stunts;
 
@@ -9,7 +8,6 @@ namespace Terminus.Game.Stunts;
 /// What the stunt objectives share: the completion announcement (banner, the level controller's
 /// completion a second later, driving controls away at once) and the counter text "3 /5".
 /// </summary>
-[LooksUp(GameplayScript.LevelEndName)]
 public abstract class StuntObjective : Behaviour
 {
     public const float CompleteDelay = 1f;

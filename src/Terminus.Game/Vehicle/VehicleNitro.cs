@@ -3,7 +3,6 @@ using System.Numerics;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;
 using Terminus.Platform.Rendering;
-using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Vehicle;
 
@@ -11,7 +10,6 @@ namespace Terminus.Game.Vehicle;
 /// While the nitro button is held: pushes the bus forward up to a speed cap, shows the two afterburners
 /// and widens the main camera's view; once released the view narrows back.
 /// </summary>
-[LooksUp(Camera.MainCameraName), LooksUp("Afterburner1"), LooksUp("Afterburner2")]
 public sealed class VehicleNitro : Behaviour
 {
     public enum Mode

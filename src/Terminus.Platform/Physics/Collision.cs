@@ -4,7 +4,7 @@ using Terminus.Platform.Objects;
 namespace Terminus.Platform.Physics;
 
 /// <summary>What a collision handler learns: the other collider, its object, tag and body, and how hard they met.</summary>
-public readonly struct Collision
+public readonly struct Collision : IContactEvent
 {
     internal Collision(Collider own, Collider other, Vector3 relativeVelocity)
     {
@@ -28,4 +28,10 @@ public readonly struct Collision
 
     /// <summary>Velocity of the other body relative to this one just before they met.</summary>
     public Vector3 RelativeVelocity { get; }
+
+    Collider IContactEvent.Receiver => ThisCollider;
+
+    string IContactEvent.Hook => "collision enter";
+
+    void IContactEvent.Tell(Behaviour behaviour) => behaviour.RunCollisionEnter(this);
 }

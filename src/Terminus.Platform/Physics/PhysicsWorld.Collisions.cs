@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Dynamics;
-using Terminus.Platform.Objects;
 
 namespace Terminus.Platform.Physics;
 
@@ -31,37 +30,10 @@ public sealed partial class PhysicsWorld
         {
             var (a, b, relative) = _collisionEvents[i];
             if (a.World != this || b.World != this) continue;
-            SendCollision(new Collision(a, b, relative));
+            ContactEvents.Send(_runtime, new Collision(a, b, relative));
             if (a.World != this || b.World != this) continue;
-            SendCollision(new Collision(b, a, -relative));
+            ContactEvents.Send(_runtime, new Collision(b, a, -relative));
         }
         _collisionEvents.Clear();
-    }
-
-    private void SendCollision(in Collision collision)
-    {
-        var own = collision.ThisCollider.GameObject;
-        SendCollision(own, collision);
-        var carrier = collision.ThisCollider.AttachedBody?.GameObject;
-        if (carrier != null && carrier != own) SendCollision(carrier, collision);
-    }
-
-    private void SendCollision(GameObject target, in Collision collision)
-    {
-        var behaviours = target.Behaviours;
-        for (var i = 0; i < behaviours.Count; i++)
-        {
-            var b = behaviours[i];
-            b.EnsureFirstFrame();
-            if (!b.IsActiveAndEnabled) continue;
-            try
-            {
-                b.RunCollisionEnter(collision);
-            }
-            catch (Exception e)
-            {
-                _runtime.ReportError(b, "collision enter", e);
-            }
-        }
     }
 }

@@ -2,7 +2,6 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 using Terminus.Platform.Hosting;
-using Terminus.Platform.Objects;
 
 namespace Terminus.Platform.Physics;
 
@@ -17,7 +16,7 @@ internal sealed class ZoneTracker
     private readonly List<Collider> _zones = new();
     private readonly List<Collider> _movedSolids = new();
     private readonly List<IDynamicTreeProxy> _treeHits = new();
-    private readonly List<(ZoneEventKind Kind, Collider Zone, Collider Other)> _zoneEvents = new();
+    private readonly List<ZoneEvent> _zoneEvents = new();
     // A step looks only at the zones that moved, that moved at the last step, that hold something or were just
     // found by a moved solid: a thousand zones standing empty cost nothing.
     private readonly List<ZoneState> _flaggedZones = new();
@@ -357,17 +356,17 @@ internal sealed class ZoneTracker
             var cmp = a >= before.Count ? 1 : b >= now.Count ? -1 : before[a].Id.CompareTo(now[b].Id);
             if (cmp == 0)
             {
-                _zoneEvents.Add((ZoneEventKind.Stay, zone, now[b]));
+                _zoneEvents.Add(new ZoneEvent(ZoneEventKind.Stay, zone, now[b]));
                 a++;
                 b++;
             }
             else if (cmp < 0)
             {
-                _zoneEvents.Add((ZoneEventKind.Leave, zone, before[a++]));
+                _zoneEvents.Add(new ZoneEvent(ZoneEventKind.Leave, zone, before[a++]));
             }
             else
             {
-                _zoneEvents.Add((ZoneEventKind.Enter, zone, now[b++]));
+                _zoneEvents.Add(new ZoneEvent(ZoneEventKind.Enter, zone, now[b++]));
             }
         }
     }
@@ -377,45 +376,12 @@ internal sealed class ZoneTracker
     {
         for (var i = 0; i < _zoneEvents.Count; i++)
         {
-            var (kind, zone, other) = _zoneEvents[i];
+            var zoneEvent = _zoneEvents[i];
             // A handler earlier in this step may have switched either side off: nothing more is said about it.
-            if (zone.World != _world || other.World != _world) continue;
-            SendZone(zone, other, kind);
-            if (!other.IsTrigger) SendZone(other, zone, kind);
+            if (zoneEvent.Receiver.World != _world || zoneEvent.Other.World != _world) continue;
+            ContactEvents.Send(_runtime, zoneEvent);
+            if (!zoneEvent.Other.IsTrigger) ContactEvents.Send(_runtime, zoneEvent.Reversed);
         }
         _zoneEvents.Clear();
-    }
-
-    /// <summary>Tells the collider's object, and the object carrying its body, about the other collider.</summary>
-    private void SendZone(Collider receiver, Collider other, ZoneEventKind kind)
-    {
-        var own = receiver.GameObject;
-        SendZone(own, other, kind);
-        var carrier = receiver.AttachedBody?.GameObject;
-        if (carrier != null && carrier != own) SendZone(carrier, other, kind);
-    }
-
-    private void SendZone(GameObject target, Collider other, ZoneEventKind kind)
-    {
-        var behaviours = target.Behaviours;
-        for (var i = 0; i < behaviours.Count; i++)
-        {
-            var b = behaviours[i];
-            b.EnsureFirstFrame();
-            if (!b.IsActiveAndEnabled) continue;
-            try
-            {
-                switch (kind)
-                {
-                    case ZoneEventKind.Enter: b.RunZoneEnter(other); break;
-                    case ZoneEventKind.Stay: b.RunZoneStay(other); break;
-                    default: b.RunZoneLeave(other); break;
-                }
-            }
-            catch (Exception e)
-            {
-                _runtime.ReportError(b, "zone " + kind.ToString().ToLowerInvariant(), e);
-            }
-        }
     }
 }

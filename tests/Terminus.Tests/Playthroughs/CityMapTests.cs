@@ -11,7 +11,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
 
-[Collection(GameCollection.Name)]
 public sealed class CityMapTests
 {
     private const string Started = "frames 2\nclick OkButtonClicked\nframes 2";

@@ -8,7 +8,6 @@ namespace Terminus.Tests.Playthroughs;
 /// Every level fits every bus: the built-in driver finishes each level (free roam's loop too) in the smallest, the
 /// longest and the tallest bus of the garage, as in the campaign within three quarters of the level's time.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class EveryBusTests
 {
     private const float MostOfTheClock = 0.75f;
@@ -35,8 +34,7 @@ public sealed class EveryBusTests
         var failures = new List<string>();
         foreach (var level in GameLevels.Built.Where(l => l.Walkthrough is { Count: > 0 }))
         {
-            using var game = new GameRun(scene: level.SceneName);
-            game.Expect($"set int SelectedBus {bus}\nset int CurrentLevel {level.Number}\nset int totalLevels {level.Number}\nframes 1");
+            using var game = GameRun.StartLevel(level.Number, $"set int SelectedBus {bus}");
             var report = game.PlayToTheEnd();
             if (!report.Finished) failures.Add(report.Line);
             else if (report.Seconds > level.LevelTime * MostOfTheClock) failures.Add($"{report.Line}: more than three quarters of the level's time");

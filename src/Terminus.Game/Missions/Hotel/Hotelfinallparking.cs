@@ -11,7 +11,6 @@ namespace Terminus.Game.Missions.Hotel;
 /// The valet's bay in the hotel car park: a second in it parks the bus for good — held still, the
 /// camera circling it as its target turns half a degree a frame — and a second later the level is won.
 /// </summary>
-[LooksUp(GameplayScript.LevelEndName)]
 public sealed class Hotelfinallparking : Behaviour
 {
     public const string ParkingPathName = "parking path";

@@ -19,7 +19,7 @@ public static class StopsMission
     /// </summary>
     public static PassengerStopPrefab.Wiring Wire(Scene scene, RouteLevelParts route, IReadOnlyList<StopPlace> stops)
     {
-        var wiring = new PassengerStopPrefab.Wiring(route.MainCamera, route.Screen.Canvas, route.Buses.Select(b => b.GameObject).ToList());
+        var wiring = route.StopWiring();
         // Made from the last to the first, each pointing at the one after it.
         var last = stops[^1];
         var final = PassengerStopPrefab.CreateFinal(scene, last.Name, last.At, last.Yaw, last.Passenger, wiring);

@@ -33,7 +33,7 @@ public static class TimeTrialMission
             var gate = CheckpointGatePrefab.Create(scene, checkpoints, "Gate" + (g + 1), gates[g].At, gates[g].Yaw, gateWidth, g + 1);
             gate.SetActive(g == 0);
         }
-        var wiring = new PassengerStopPrefab.Wiring(route.MainCamera, route.Screen.Canvas, route.Buses.Select(b => b.GameObject).ToList());
+        var wiring = route.StopWiring();
         var final = PassengerStopPrefab.CreateFinal(scene, finalStop.Name, finalStop.At, finalStop.Yaw, finalStop.Passenger, wiring);
         final.Transform.SetParent(checkpoints);
         final.GameObject.SetActive(false);

@@ -13,13 +13,14 @@ namespace Terminus.Game.Prefabs.LevelScreen;
 /// </summary>
 public static class CaptionsPrefab
 {
+    public const string Name = "Captions";
     public const int Lines = 3;
     public static readonly Vector2 LineSize = new(520f, 46f);
     public const float Gap = 6f, Bottom = 24f;
 
     public static CaptionBoard Create(GameObject canvas)
     {
-        var board = canvas.UiChild("Captions", new Vector2(0.5f, 1f), new Vector2(LineSize.X, Lines * LineSize.Y + (Lines - 1) * Gap), new Vector2(0f, -Bottom));
+        var board = canvas.UiChild(Name, new Vector2(0.5f, 1f), new Vector2(LineSize.X, Lines * LineSize.Y + (Lines - 1) * Gap), new Vector2(0f, -Bottom));
         var script = board.AddBehaviour<CaptionBoard>();
         for (var i = 0; i < Lines; i++)
         {

@@ -61,7 +61,6 @@ public static partial class LevelScreenBuilder
         demo.AddBehaviour<UiDisplay>();
         demo.UiFill("DemoText").WithLabel("Demo", 30f, Color.White, bold: true);
         demo.SetActive(false);
-        clock.AddBehaviour<DemoBadge>(b => b.Badge = demo);
 
         var pauseButton = RoundButton(canvas, "PauseButton", new Vector2(0f, 0f), TopButton, new Vector2(24f, 18f), IconNames.Pause);
         pauseButton.WithButton(pause, nameof(PauseMenuScript.PauseButtonClicked));
@@ -82,6 +81,11 @@ public static partial class LevelScreenBuilder
 
         var banner = canvas.UiChild(GameplayScript.LevelEndName, new Vector2(0.5f, 0f), new Vector2(900f, 90f), new Vector2(0f, 150f));
         banner.WithLabel("", 64f, Color.White, bold: true);
+        clock.AddBehaviour<DemoBadge>(b =>
+        {
+            b.Badge = demo;
+            b.Banner = banner;
+        });
 
         // Under the top buttons' key hints; a level with a camera intro makes it a button.
         var skip = canvas.UiChild("Skip", new Vector2(1f, 0f), new Vector2(150f, 60f), new Vector2(-24f, BannerArea.Below + TopButton + HintBelow + 16f));

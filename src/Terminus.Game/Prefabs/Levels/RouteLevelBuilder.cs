@@ -12,10 +12,6 @@ using Terminus.Platform.Vehicles;
 
 namespace Terminus.Game.Prefabs.Levels;
 
-/// <summary>What a route level's builder gets back to place its stops and wire its people.</summary>
-public sealed record RouteLevelParts(LevelScreenParts Screen, GameObject MainCamera, IReadOnlyList<VehicleController> Buses,
-    PlayerSitInCar Driver, ExitCarScript ExitCar, DriverControlsPrefab.Parts Controls);
-
 /// <summary>
 /// Everything a route level shares: the twelve buses under "Cars", the follow camera, the vehicle
 /// manager with the one input adapter, the level screen, the walking driver with his joystick and

@@ -23,9 +23,7 @@ public static class TownPieces
     public static readonly Color Mark = new(240, 240, 235);
     public static readonly Color PavementStone = new(196, 190, 180);
     public static readonly Color Concrete = new(176, 170, 160);
-    private static readonly Color WindowGlass = new(60, 90, 120);
     private static readonly Color Trunk = new(110, 80, 55);
-    private static readonly Color Leaves = new(70, 140, 70);
     private static readonly Color Metal = new(70, 74, 80);
     private static readonly Color LampGlow = new(255, 240, 200);
     private static readonly Color Wood = new(160, 115, 70);

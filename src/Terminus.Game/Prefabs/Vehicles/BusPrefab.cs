@@ -1,6 +1,5 @@
 using System.Numerics;
 using Terminus.Game.Core;
-using Terminus.Game.Sound;
 using Terminus.Game.Vehicle;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Physics;

@@ -70,7 +70,7 @@ internal sealed class DriverGround : IDisposable
         TownPieces.Ground(scene, new Vector3(-80f, 0f, -200f), new Vector3(80f, 0f, 80f));
         var options = new LevelScreenOptions(120f, "Driver ground", "Drive.", IconNames.Bus);
         var route = RouteLevelBuilder.Create(scene, options, Vector3.Zero, 0f, onFoot ? (DriverStart, 90f) : null);
-        var wiring = new PassengerStopPrefab.Wiring(route.MainCamera, route.Screen.Canvas, route.Buses.Select(b => b.GameObject).ToList());
+        var wiring = route.StopWiring();
         PassengerStopPrefab.CreatePickUp(scene, BayName, Bay, 0f, new Color(200, 80, 40), wiring);
         if (!wall) return;
         var block = scene.CreateObject("Wall");

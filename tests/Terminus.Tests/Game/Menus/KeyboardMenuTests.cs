@@ -67,6 +67,8 @@ public sealed class KeyboardMenuTests
     [InlineData("LevelSelection", "Right Right Down", "Lock7")]
     [InlineData("BusSelection", "Up Up", "RightButton")]
     [InlineData("BusSelection", "Left Left", "VideoButton")]
+    [InlineData("MainMenu", "Down Down Return Escape", "SettingsButton")]   // the menu's focus comes back with its buttons
+    [InlineData("MainMenu", "Down Down Down Down Return Escape", "QuitButton")]
     public void The_arrows_move_the_focus_to_the_nearest_button_that_way(string scene, string keys, string focused)
     {
         using var game = new GameRun(scene);

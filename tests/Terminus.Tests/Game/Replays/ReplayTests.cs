@@ -1,10 +1,13 @@
 using System.Numerics;
+using Terminus.Game.Controls;
 using Terminus.Game.Missions;
+using Terminus.Game.Prefabs.LevelScreen;
 using Terminus.Game.Replays;
 using Terminus.Game.Scenes.Levels;
 using Terminus.Platform.Input;
 using Terminus.Platform.Rendering;
 using Terminus.Platform.Time;
+using Terminus.Platform.Ui.Layout;
 using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Replays;
@@ -32,7 +35,12 @@ public sealed class ReplayTests
         foreach (var frames in PlaybackFrames)
         {
             using var game = new GameRun(scene: "MainMenu", dataDir: folder);
-            var line = game.Watch(recorded, frames);
+            var covered = new List<string>();
+            var line = game.Watch(recorded, frames, s =>
+            {
+                if (s.Playback != null && covered.Count == 0) covered.AddRange(UnderTheViewersBar(game));
+            });
+            Assert.Empty(covered);
             ends.Add(game.BodyHash());
             var system = ReplaySystem.Of(game.Runtime)!;
             Assert.Equal($"replay: {level} {Replay.Describe(ReplayEnding.Finished, recorded.Seconds)}", line);
@@ -40,6 +48,21 @@ public sealed class ReplayTests
             Assert.True(system.PlayedAsRecorded);
         }
         Assert.Single(ends);
+    }
+
+    // What of the level's foot the viewer's bar would cover: the on-screen pedals and arrows (they stay faded while
+    // a replay plays, even one played by fingers) and the captions (they stand above the bar).
+    private static IEnumerable<string> UnderTheViewersBar(GameRun game)
+    {
+        var scene = game.Runtime.ActiveScene;
+        var faders = new List<TouchControlFade>();
+        scene.FindObjectsOfType(faders);
+        foreach (var fade in faders)
+            if (fade.IsActiveAndEnabled && fade.Alpha > 0f) yield return $"{fade.GameObject.Name} shown at {fade.Alpha}";
+        var (w, h) = (game.Runtime.Host.ScreenWidth, game.Runtime.Host.ScreenHeight);
+        var bar = UiGeometry.Resolve(scene.Find("ReplayPanel")!, w, h).ScreenBounds;
+        var captions = UiGeometry.Resolve(scene.Find(CaptionsPrefab.Name)!, w, h).ScreenBounds;
+        if (captions.Bottom > bar.Top) yield return $"the captions reach {captions.Bottom}, the bar starts at {bar.Top}";
     }
 
     [Fact]

@@ -1,9 +1,9 @@
-using Terminus.Game.Prefabs;
+using Terminus.Game.Sound;
 using Terminus.Platform.Audio;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
 
-namespace Terminus.Game.Sound;
+namespace Terminus.Game.Prefabs.Vehicles;
 
 /// <summary>
 /// A bus's sound sources on one child object "BusSounds", and the behaviour that plays them. They are heard

@@ -9,9 +9,3 @@ public interface IPhysicsSystem
     /// <summary>An object moved to a new parent (or to none): its colliders belong to the body now above them.</summary>
     void Reparented(Objects.GameObject root);
 }
-
-/// <summary>Delivers the frame's pointer and key events to the widgets, once per frame before frame steps.</summary>
-public interface IInputSystem
-{
-    void Dispatch();
-}
