@@ -78,9 +78,12 @@ internal sealed class CommandLine
     /// <summary>The bus to drive in the levels of this run, 1 to 12, stored as the garage would store its choice.</summary>
     public int? Bus { get; private set; }
 
+    /// <summary>The anti-aliasing to store before the run (0 off, 1 edge smoothing, 4 samples a pixel), as the Graphics page would.</summary>
+    public int? AntiAliasing { get; private set; }
+
     /// <summary>
     /// Lights the levels of this run for the chosen environment (after the session is open, which starts from the
-    /// defaults), stores the graphics preset and render scale asked for, and hands free roam the line to drive.
+    /// defaults), stores the graphics preset, render scale and anti-aliasing asked for, and hands free roam the line to drive.
     /// </summary>
     public void ApplyToRun(Platform.Hosting.GameRuntime runtime)
     {
@@ -90,6 +93,7 @@ internal sealed class CommandLine
         if (GraphicsPreset is { } preset) Game.Options.GraphicsPresets.Apply(settings, preset);
         if (RenderScale is { } scale) Game.Core.StoredKeys.RenderScale.Write(settings, scale);
         if (Bus is { } bus) Game.Core.StoredKeys.SelectedBus.Write(settings, bus);
+        if (AntiAliasing is { } samples) Game.Core.StoredKeys.AntiAliasing.Write(settings, samples);
         values.RequestedLine = LineToDrive;
     }
 
@@ -163,6 +167,8 @@ internal sealed class CommandLine
             (o, v) => o.Bus = PositiveInt(v, most: Game.Prefabs.Vehicles.BusCatalogue.Count)),
         new("--render-scale", "auto|50..100", "store the 3D world's share of the window (steps of 10; auto holds the frame rate) before the run",
             (o, v) => o.RenderScale = ScalePercent(v)),
+        new("--anti-aliasing", "off|smooth|4x", "store that anti-aliasing of the 3D world before the run, as the Graphics page would",
+            (o, v) => o.AntiAliasing = v switch { "off" => 0, "smooth" => 1, "4x" => 4, _ => throw new FormatException($"takes off, smooth or 4x, not '{v}'") }),
         new("--replay", "FILE", "play a recorded run back, headless or in the window, and print how it ended; exit 1 unless it ends as recorded",
             (o, v) => o.Replay = v),
         CommandLineOption.Switch("--autopilot", "the built-in driver plays the running level by its walkthrough; exit 0 when it is won", o => o.Autopilot = true),

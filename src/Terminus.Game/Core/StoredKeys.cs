@@ -110,4 +110,7 @@ public static class StoredKeys
 
     /// <summary>The share of the window the world is drawn at, in percent (50 to 100); 0 for automatic.</summary>
     public static readonly StoredInt RenderScale = new("RenderScale", 0);
+
+    /// <summary>The 3D world's anti-aliasing: 0 off, 1 its edges smoothed in the finished picture, 4 multisampled (4 samples a pixel).</summary>
+    public static readonly StoredInt AntiAliasing = new("AntiAliasing", 1);
 }

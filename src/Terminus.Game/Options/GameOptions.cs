@@ -1,6 +1,7 @@
 using System.Globalization;
 using Terminus.Game.Core;
 using Terminus.Game.Prefabs.Ui;
+using Terminus.Platform.Rendering;
 using Terminus.Platform.Storage;
 
 namespace Terminus.Game.Options;
@@ -56,10 +57,13 @@ public static class GameOptions
     public static readonly OptionChoice LightCount = Detail("LightCount", StoredKeys.LightCount, [8, 16, 32, 64, 0],
         v => v == 0 ? "All" : v.ToString(CultureInfo.InvariantCulture));
 
+    public static readonly OptionChoice AntiAliasing = Detail("AntiAliasing", StoredKeys.AntiAliasing, [0, GraphicsSettings.EdgeSmoothing, 4],
+        v => v switch { 0 => "Off", GraphicsSettings.EdgeSmoothing => "Smooth", _ => "4x MSAA" });
+
     public static readonly OptionChoice LampPools = Detail("LampPools", StoredKeys.LampPools, [0, 1], OnOff);
 
     /// <summary>The details a preset sets: one changed by hand makes the preset Custom.</summary>
-    public static IReadOnlyList<OptionChoice> GraphicsDetails => [ShadowQuality, ShadowDistance, DrawDistance, LightCount, LampPools];
+    public static IReadOnlyList<OptionChoice> GraphicsDetails => [ShadowQuality, ShadowDistance, DrawDistance, LightCount, LampPools, AntiAliasing];
 
     private static OptionChoice Detail(string name, StoredInt stored, int[] values, Func<int, string> text) =>
         new(name, stored, values, text, GraphicsPresets.MarkCustom);

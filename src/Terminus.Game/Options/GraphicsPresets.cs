@@ -14,9 +14,9 @@ public static class GraphicsPresets
     /// <summary>High is the full picture: shadows from the sun near the view, the whole view distance, every light.</summary>
     public static readonly IReadOnlyList<GraphicsPreset> All =
     [
-        new("Low", ShadowQuality: 1, ShadowDistance: 30, DrawDistance: 60, LightCount: 8, LampPools: 0),
-        new("Medium", ShadowQuality: 512, ShadowDistance: 30, DrawDistance: 80, LightCount: 16, LampPools: 1),
-        new("High", ShadowQuality: 1024, ShadowDistance: 42, DrawDistance: 100, LightCount: 0, LampPools: 1),
+        new("Low", ShadowQuality: 1, ShadowDistance: 30, DrawDistance: 60, LightCount: 8, LampPools: 0, AntiAliasing: 0),
+        new("Medium", ShadowQuality: 512, ShadowDistance: 30, DrawDistance: 80, LightCount: 16, LampPools: 1, AntiAliasing: 0),
+        new("High", ShadowQuality: 1024, ShadowDistance: 42, DrawDistance: 100, LightCount: 0, LampPools: 1, AntiAliasing: 1),
     ];
 
     /// <summary>Measured frames (the probe's) at most this long pick High, then Medium; slower ones Low.</summary>
@@ -32,6 +32,7 @@ public static class GraphicsPresets
             (StoredKeys.DrawDistance.Key, p.DrawDistance),
             (StoredKeys.LightCount.Key, p.LightCount),
             (StoredKeys.LampPools.Key, p.LampPools),
+            (StoredKeys.AntiAliasing.Key, p.AntiAliasing),
             (StoredKeys.GraphicsPreset.Key, preset),
             (StoredKeys.GraphicsMeasured.Key, 1));
     }

@@ -76,6 +76,7 @@ public sealed class OptionsApplier : IFrameService
         g.ShadowDistance = GameOptions.ShadowDistance.Read(settings);
         g.DrawDistance = GameOptions.DrawDistance.Read(settings) / 100f;
         g.MaxLights = GameOptions.LightCount.Read(settings);
+        g.Multisamples = GameOptions.AntiAliasing.Read(settings);
         var scale = GameOptions.RenderScale.Read(settings);
         g.AutomaticScale = scale == 0;
         g.RenderScale = scale == 0 ? 1f : scale / 100f;

@@ -45,4 +45,16 @@ public sealed class GraphicsSettings
 
     /// <summary>The render scale the host drew the last frame at (its own choice when automatic); 1 before any.</summary>
     public float DrawnScale { get; set; } = 1f;
+
+    /// <summary><see cref="Multisamples"/> for anti-aliasing done on the finished picture (edges smoothed as it is shown).</summary>
+    public const int EdgeSmoothing = 1;
+
+    /// <summary>
+    /// The world's anti-aliasing, at any render scale: 0 none, <see cref="EdgeSmoothing"/>, or samples a pixel
+    /// (multisampled, where the host offers it).
+    /// </summary>
+    public int Multisamples { get; set; } = EdgeSmoothing;
+
+    /// <summary>Whether the host can draw the world multisampled; told by the host once it draws.</summary>
+    public bool MultisampleOffered { get; set; }
 }

@@ -10,8 +10,8 @@ namespace Terminus.Input;
 /// Reads the window's devices once a frame and reports them to the runtime: the mouse as finger 0,
 /// keys and gamepad buttons as platform keys, the left stick and triggers as arrows (steer, throttle,
 /// brake), the stick as the tilt (the keys lean it through the interface's key tilt), and focus.
-/// Losing focus lets go of every key and the finger. A key or click pressed and let go between two frames
-/// is held for one frame, so that a tap shorter than a frame still counts.
+/// Losing focus lets go of every key and the finger. Every key press and click counts, however short and
+/// however quickly it follows the last (<see cref="KeyLatch"/>, <see cref="PointerLatch"/>).
 /// </summary>
 internal sealed class RealInput : IDisposable
 {
@@ -19,8 +19,8 @@ internal sealed class RealInput : IDisposable
     private const float TriggerPressed = 0.2f;
 
     private readonly GameRuntime _runtime;
-    private readonly bool[] _held = new bool[KeyMap.KeyCount];
     private readonly bool[] _wanted = new bool[KeyMap.KeyCount];
+    private readonly KeyLatch _keys;
     private bool _stickTilting;
     private bool _rightTriggerRested;
     private bool _leftTriggerRested;
@@ -35,6 +35,7 @@ internal sealed class RealInput : IDisposable
     {
         _runtime = runtime;
         _pointer = new PointerLatch(runtime.Devices);
+        _keys = new KeyLatch(runtime.Devices, KeyMap.KeyCount);
         UiSystem.Of(runtime).Events.TiltKeys ??= new KeyTilt();
     }
 
@@ -67,7 +68,7 @@ internal sealed class RealInput : IDisposable
         float? stick = null;
         if (Raylib.IsGamepadAvailable(Pad)) stick = ReadGamepad();
         else _runtime.Devices.Look = Vector2.Zero;
-        Report();
+        _keys.Report(_wanted);
 
         TiltFromStick(stick);
         ReadMouse();
@@ -100,7 +101,7 @@ internal sealed class RealInput : IDisposable
     // A pad press that is new this frame tells the screen that the player is on the pad now.
     private void PadWants(Key key)
     {
-        if (!_held[(int)key]) _runtime.Devices.ReportGamepadUse();
+        if (!_keys.IsHeld(key)) _runtime.Devices.ReportGamepadUse();
         _wanted[(int)key] = true;
     }
 
@@ -130,27 +131,14 @@ internal sealed class RealInput : IDisposable
         }
     }
 
-    // A key pressed and released between two frames is never seen down; raylib still queues the press.
+    // The state at the poll misses a key pressed and released between two frames, and a key let go and
+    // pressed again; raylib queues every press, however short or long.
     private void ReadTaps()
     {
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            // Every press is queued once, however short or long, so F11 toggles exactly once per press.
             if (code == (int)KeyboardKey.F11) FullscreenToggled?.Invoke();
-            var key = KeyMap.FromKeyboard(code);
-            // Down for this frame; as it is no longer down, the next poll lets it go.
-            if (key != Key.None) _wanted[(int)key] = true;
-        }
-    }
-
-    private void Report()
-    {
-        for (var k = 1; k < _held.Length; k++)
-        {
-            if (_wanted[k] == _held[k]) continue;
-            _held[k] = _wanted[k];
-            if (_wanted[k]) _runtime.Devices.PressKey((Key)k);
-            else _runtime.Devices.ReleaseKey((Key)k);
+            _keys.Queued(KeyMap.FromKeyboard(code));
         }
     }
 
@@ -181,7 +169,7 @@ internal sealed class RealInput : IDisposable
     private void LetGo()
     {
         _stickTilting = false;
-        Array.Clear(_held);
+        _keys.LetGo();
         _pointer.LetGo();
         _runtime.Devices.Tilt = 0f;
         _runtime.Devices.Look = Vector2.Zero;

@@ -18,6 +18,9 @@ internal sealed class FrameRenderer : IDisposable
     private static readonly Raylib_cs.Color BackdropTop = new(38, 70, 120, 255);
     private static readonly Raylib_cs.Color BackdropBottom = new(16, 30, 58, 255);
 
+    /// <summary>Larger pictures (a screenshot at several times the window) are drawn without multisampling: they are supersampled already.</summary>
+    private const long MostMultisampledPixels = 2560L * 1600;
+
     private readonly GameRuntime _runtime;
     private readonly List<IScreenLayer> _layers = new();
     private readonly DrawBatch _batch;
@@ -25,7 +28,10 @@ internal sealed class FrameRenderer : IDisposable
     private readonly GraphicsSettings _graphics;
     private readonly DynamicResolution _automatic = new();
     private RenderTexture2D _world;
+    private MultisampledTarget? _multisampled;
+    private EdgeSmoothing? _smoothing;
     private long _lastShown = Stopwatch.GetTimestamp();
+    private bool _worldPrepared;
 
     public FrameRenderer(GameRuntime runtime)
     {
@@ -33,6 +39,7 @@ internal sealed class FrameRenderer : IDisposable
         _batch = new DrawBatch();
         Fonts = new FontLibrary(runtime.Log);
         _graphics = GraphicsSettings.Of(runtime);
+        _graphics.MultisampleOffered = MultisampledTarget.Offered;
         World = new WorldRenderer(Fonts, DrawList.Of(runtime), _graphics);
         runtime.Scenes.Loaded += World.SceneLoaded;
         runtime.Scenes.Unloading += OnUnloading;
@@ -68,20 +75,20 @@ internal sealed class FrameRenderer : IDisposable
         var scene = _runtime.ActiveScene;
         var hasWorld = scene != null && WorldRenderer.TryCamera(scene, width, height, out _, out _);
         var scale = hasWorld ? WorldScale() : 1f;
-        if (scale >= 1f)
+        if (hasWorld && (scale < 1f || _graphics.Multisamples > 0))
         {
-            PrepareOffscreen(width, height);
-            Raylib.BeginDrawing();
-            Draw(width, height, 1f);
-        }
-        else
-        {
-            var (w, h) = (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
-            PrepareOffscreen(w, h);
-            DrawWorldScaled(scene!, w, h);
+            var (w, h) = scale < 1f ? (Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale))) : (width, height);
+            PrepareShadows(w, h);
+            DrawWorldPicture(scene!, w, h);
             Raylib.BeginDrawing();
             ShowWorld(w, h, width, height);
             DrawLayers(width, height, 1f);
+        }
+        else
+        {
+            PrepareShadows(width, height);
+            Raylib.BeginDrawing();
+            Draw(width, height, 1f);
         }
         _graphics.DrawnScale = scale;
         if (_graphics.AutomaticScale && hasWorld && SystemGl.Available)
@@ -97,7 +104,11 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>The share of the window's width and height the world is drawn at this frame.</summary>
     private float WorldScale() => Math.Clamp(_graphics.AutomaticScale ? _automatic.Scale : _graphics.RenderScale, DynamicResolution.Lowest, 1f);
 
-    private void DrawWorldScaled(Scene scene, int width, int height)
+    /// <summary>
+    /// Draws the world into its own picture of that size (multisampled and resolved when anti-aliased), to be shown
+    /// scaled or as it is.
+    /// </summary>
+    private void DrawWorldPicture(Scene scene, int width, int height)
     {
         if (_world.Id == 0 || _world.Texture.Width != width || _world.Texture.Height != height)
         {
@@ -105,9 +116,40 @@ internal sealed class FrameRenderer : IDisposable
             _world = Raylib.LoadRenderTexture(width, height);
             Raylib.SetTextureFilter(_world.Texture, TextureFilter.Bilinear);
         }
+        if (Multisampling(width, height) && MultisampledOfSize(width, height) is { } samples)
+        {
+            Raylib.BeginTextureMode(samples.Target);
+            World.Draw(scene, width, height);
+            Raylib.EndTextureMode();
+            samples.ResolveInto(_world);
+            return;
+        }
         Raylib.BeginTextureMode(_world);
         World.Draw(scene, width, height);
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Whether the world's finished picture is smoothed as it is shown: the cheap anti-aliasing, asked for, or in place
+    /// of multisampling where that is not to be had.
+    /// </summary>
+    private bool Smoothing(int width, int height) =>
+        _graphics.Multisamples == GraphicsSettings.EdgeSmoothing || (_graphics.Multisamples > 1 && !Multisampling(width, height));
+
+    /// <summary>Whether the world is drawn anti-aliased (multisampled) at this size: asked for, and the GL can.</summary>
+    private bool Multisampling(int width, int height) =>
+        _graphics.Multisamples > 1 && _graphics.MultisampleOffered && (long)width * height <= MostMultisampledPixels;
+
+    /// <summary>The multisampled picture of that size, made when the size changes; none (and never again) when the GL refuses one.</summary>
+    private MultisampledTarget? MultisampledOfSize(int width, int height)
+    {
+        if (_multisampled is { } kept && kept.Width == width && kept.Height == height && kept.Samples == _graphics.Multisamples) return kept;
+        _multisampled?.Dispose();
+        _multisampled = MultisampledTarget.TryCreate(width, height, _graphics.Multisamples);
+        if (_multisampled != null) return _multisampled;
+        _graphics.MultisampleOffered = false;
+        _runtime.Log.Write("Graphics: the GL gave no multisampled picture; the world's edges are smoothed instead.");
+        return null;
     }
 
     // Copied, not blended: see-through things leave the picture's alpha below one.
@@ -115,7 +157,8 @@ internal sealed class FrameRenderer : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(_world.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, toWidth, toHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        if (Smoothing(width, height)) (_smoothing ??= new EdgeSmoothing()).Draw(_world.Texture, width, height, toWidth, toHeight);
+        else Raylib.DrawTexturePro(_world.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, toWidth, toHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
@@ -137,10 +180,17 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// What the frame draws off screen first (the sun's shadow picture), before a target is bound: raylib's
-    /// render targets do not nest.
+    /// What a frame of that size draws off screen first, before a target is bound (raylib's render targets do not
+    /// nest): the sun's shadow picture, and the anti-aliased world's own picture, which <see cref="Draw"/> then shows.
     /// </summary>
     public void PrepareOffscreen(int width, int height)
+    {
+        PrepareShadows(width, height);
+        _worldPrepared = _runtime.ActiveScene is { } scene && WorldRenderer.TryCamera(scene, width, height, out _, out _) && _graphics.Multisamples > 0;
+        if (_worldPrepared) DrawWorldPicture(_runtime.ActiveScene!, width, height);
+    }
+
+    private void PrepareShadows(int width, int height)
     {
         var scene = _runtime.ActiveScene;
         if (scene != null) World.PrepareShadows(scene, width, height);
@@ -155,7 +205,12 @@ internal sealed class FrameRenderer : IDisposable
             Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
             return;
         }
-        if (WorldRenderer.TryCamera(scene, width, height, out _, out _)) World.Draw(scene, width, height);
+        if (WorldRenderer.TryCamera(scene, width, height, out _, out _))
+        {
+            if (_worldPrepared) ShowWorld(width, height, width, height);
+            else World.Draw(scene, width, height);
+            _worldPrepared = false;
+        }
         else if (_layers.Count == 0 || !_layers[0].CoversScreen(width, height)) Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
         DrawLayers(width, height, pixelScale);
     }
@@ -173,6 +228,8 @@ internal sealed class FrameRenderer : IDisposable
         _runtime.Scenes.Unloading -= OnUnloading;
         World.Dispose();
         if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
+        _multisampled?.Dispose();
+        _smoothing?.Dispose();
         _cache.Dispose();
         Fonts.Dispose();
         _batch.Dispose();

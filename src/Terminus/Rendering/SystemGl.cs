@@ -26,6 +26,19 @@ internal static unsafe class SystemGl
         return true;
     }
 
+    private static readonly delegate* unmanaged<int, int*, void> GetIntegerCall = (delegate* unmanaged<int, int*, void>)Export("glGetIntegerv");
+
+    /// <summary>The most samples a pixel the GL gives its own multisampled pictures.</summary>
+    public static int MostSamples() => Integer(0x8D57);
+
+    private static int Integer(int name)
+    {
+        if (GetIntegerCall == null) return 0;
+        var value = 0;
+        GetIntegerCall(name, &value);
+        return value;
+    }
+
     public static bool Available => FinishCall != null && TexParameterCall != null;
 
     public static void Finish()
@@ -47,6 +60,20 @@ internal static unsafe class SystemGl
         foreach (var name in names)
             if (NativeLibrary.TryLoad(name, out var library)) return library;
         return 0;
+    }
+
+    /// <summary>
+    /// A GL entry point past the first versions' (those the system's GL library need not export), asked of the context
+    /// current now; 0 when there is none.
+    /// </summary>
+    public static nint Proc(string name)
+    {
+        var direct = Export(name);
+        if (direct != 0) return direct;
+        var lookUp = Export(OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddressARB");
+        if (lookUp == 0) return 0;
+        var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+        fixed (byte* text = bytes) return ((delegate* unmanaged<byte*, nint>)lookUp)(text);
     }
 
     private static nint Export(string name) => Library != 0 && NativeLibrary.TryGetExport(Library, name, out var f) ? f : 0;

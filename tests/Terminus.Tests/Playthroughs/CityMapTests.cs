@@ -11,7 +11,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Playthroughs;
 
-[Collection(GameCollection.Name)]
 public sealed class CityMapTests
 {
     private const string Started = "frames 2\nclick OkButtonClicked\nframes 2";
@@ -142,6 +141,22 @@ public sealed class CityMapTests
         Assert.True(File.Exists(Path.Combine(folder, "3.line")));
         game.Expect("click DeleteClicked 0\nclick ConfirmDeleteClicked\nframes 1\nexpect hidden MapLineRow0");
         Assert.False(File.Exists(Path.Combine(folder, "3.line")));
+    }
+
+    [Fact]
+    public void A_stored_lines_drive_is_reached_from_new_line_by_the_arrows_past_the_stops_on_the_map()
+    {
+        using var game = new GameRun(Level16Scene.Name);
+        var folder = Path.Combine(game.DataDir, "lines");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "4.line"), "number 4\nstop Depot Road\nstop Depot Street\nstop University\n");
+        // The pages' arrows and the row lie above New line with a gap between them and the stops of the map beside.
+        game.Expect(Started + "\nkey M\nframes 1\nexpect focus MapNewLine\nkey Up\nframes 1\nkey Up\nframes 1");
+        var events = UiSystem.Of(game.Runtime).Events;
+        Assert.StartsWith("MapLine", events.Focused!.Name);
+        for (var i = 0; i < 3 && events.Focused?.Name != "MapLineDrive0"; i++) game.Expect("key Right\nframes 1");
+        game.Expect("expect focus MapLineDrive0\nkey Enter\nframes 2\nexpect hidden MapPanel");
+        Assert.Equal(4, game.Any<LineService>().Run!.Line.Number);
     }
 
     [Fact]

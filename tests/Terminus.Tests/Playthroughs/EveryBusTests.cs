@@ -8,7 +8,6 @@ namespace Terminus.Tests.Playthroughs;
 /// Every level fits every bus: the built-in driver finishes each level (free roam's loop too) in the smallest, the
 /// longest and the tallest bus of the garage, as in the campaign within three quarters of the level's time.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class EveryBusTests
 {
     private const float MostOfTheClock = 0.75f;

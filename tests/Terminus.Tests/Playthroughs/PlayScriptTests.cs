@@ -7,7 +7,6 @@ namespace Terminus.Tests.Playthroughs;
 /// the objective line's arrow points and the keys the controls name. A level whose arrow leads into a wall, or
 /// whose next step the screen does not say, fails here.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class PlayScriptTests
 {
     [Theory]

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Terminus.Game.Options;
 using Terminus.Platform.Objects;
+using Terminus.Platform.Rendering;
 using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.Ui;
 
 /// <summary>
 /// The Display page's Graphics page, in two columns: the quality preset and the render scale, then the details a
-/// preset sets (shadows, how far they and the view reach, the lights at night), each stored and shown at once.
+/// preset sets (shadows, how far they and the view reach, the lights at night, anti-aliasing), each stored and shown at
+/// once.
 /// </summary>
 public static class GraphicsPage
 {
@@ -26,6 +28,8 @@ public static class GraphicsPage
         page.Stepper(GameOptions.DrawDistance, "View range", IconNames.Info, "Fog closes in");
         page.Stepper(GameOptions.LightCount, "Lights", IconNames.Clock, "Most drawn at night");
         page.Switch(GameOptions.LampPools, "Lamp pools", IconNames.Clock, "Lit ground at night");
+        var offered = GraphicsSettings.Of(canvas.Scene.Runtime).MultisampleOffered;
+        page.Stepper(GameOptions.AntiAliasing, "Anti-aliasing", IconNames.Info, offered ? "Of the 3D world" : "4x not offered here");
         return page.Root;
     }
 }

@@ -11,14 +11,15 @@ public sealed class GraphicsSettingsTests
     private const string OpenGraphics = "set int AlreadyRated 1\nwait 1\nclick SettingbuttonClicked\nclick DisplayButtonClicked\nclick NextPageClicked\nexpect shown GraphicsPage\n";
 
     [Theory]
-    // presses from High (Down, Up); the stored details; what the host is told (shadow picture, blobs, reach, view distance, lights)
-    [InlineData("DD", "Low", 1, 30, 60, 8, 0, 0, true, 30f, 0.6f, 8)]
-    [InlineData("D", "Medium", 512, 30, 80, 16, 1, 512, true, 30f, 0.8f, 16)]
-    [InlineData("DU", "High", 1024, 42, 100, 0, 1, 1024, true, 42f, 1f, 0)]
+    // presses from High (Down, Up); the stored details (anti-aliasing: 0 off, 1 smoothed edges); what the host is
+    // told (shadow picture, blobs, reach, view distance, lights; its anti-aliasing is the stored value)
+    [InlineData("DD", "Low", 1, 30, 60, 8, 0, 0, 0, true, 30f, 0.6f, 8)]
+    [InlineData("D", "Medium", 512, 30, 80, 16, 1, 0, 512, true, 30f, 0.8f, 16)]
+    [InlineData("DU", "High", 1024, 42, 100, 0, 1, 1, 1024, true, 42f, 1f, 0)]
     // High is the end: Custom is only where a detail changed by hand leaves the preset
-    [InlineData("UU", "High", 1024, 42, 100, 0, 1, 1024, true, 42f, 1f, 0)]
+    [InlineData("UU", "High", 1024, 42, 100, 0, 1, 1, 1024, true, 42f, 1f, 0)]
     public void A_preset_stores_its_details_and_the_host_draws_with_them_at_once(string presses, string text, int shadows, int shadowDistance, int drawDistance,
-        int lights, int pools, int mapSize, bool blobs, float reach, float view, int mostLights)
+        int lights, int pools, int antiAliasing, int mapSize, bool blobs, float reach, float view, int mostLights)
     {
         using var game = new GameRun("MainMenu");
         var script = OpenGraphics + string.Concat(presses.Select(p => p == 'D' ? "click OptionDown GraphicsPreset\n" : "click OptionUp GraphicsPreset\n")) + $"""
@@ -29,11 +30,12 @@ public sealed class GraphicsSettingsTests
             expect int DrawDistance {drawDistance}
             expect int LightCount {lights}
             expect int LampPools {pools}
+            expect int AntiAliasing {antiAliasing}
             expect int GraphicsMeasured 1
             """;
         game.Expect(script);
         var g = GraphicsSettings.Of(game.Runtime);
-        Assert.Equal((mapSize, blobs, reach, view, mostLights), (g.ShadowMapSize, g.BlobShadows, g.ShadowDistance, g.DrawDistance, g.MaxLights));
+        Assert.Equal((mapSize, blobs, reach, view, mostLights, antiAliasing), (g.ShadowMapSize, g.BlobShadows, g.ShadowDistance, g.DrawDistance, g.MaxLights, g.Multisamples));
     }
 
     [Fact]
@@ -47,6 +49,9 @@ public sealed class GraphicsSettingsTests
             expect int GraphicsPreset 3
             click OptionToggled LampPools
             expect int LampPools 0
+            click OptionUp AntiAliasing
+            expect int AntiAliasing 4
+            expect text AntiAliasingText "4x MSAA"
             click OptionUp GraphicsPreset
             expect text GraphicsPresetText "Custom"
             expect int ShadowQuality 512
@@ -54,7 +59,9 @@ public sealed class GraphicsSettingsTests
             expect text GraphicsPresetText "High"
             expect int ShadowQuality 1024
             expect int LampPools 1
+            expect int AntiAliasing 1
             expect text ShadowQualityText "1024 px"
+            expect text AntiAliasingText "Smooth"
             """);
     }
 

@@ -8,7 +8,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Game.Replays;
 
-[Collection(GameCollection.Name)]
 public sealed class GhostTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using Xunit.Abstractions;
 namespace Terminus.Tests.Game.Vehicle;
 
 /// <summary>The bus bought in the garage is the bus driven: each level bus is the garage's model of the chosen bus and drives as its card says.</summary>
-[Collection(GameCollection.Name)]
 public sealed class BusLineUpTests(ITestOutputHelper output)
 {
     private const float Fifty = 50f / 3.6f;

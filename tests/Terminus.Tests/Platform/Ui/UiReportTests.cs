@@ -3,7 +3,6 @@ using Terminus.Tests.Support;
 
 namespace Terminus.Tests.Platform.Ui;
 
-[Collection(GameCollection.Name)]
 public sealed class UiReportTests
 {
     [Fact]
