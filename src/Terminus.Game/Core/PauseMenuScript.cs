@@ -8,7 +8,6 @@ namespace Terminus.Game.Core;
 /// The pause panel and the steering-scheme options. A window that loses focus during a running level
 /// pauses it exactly as the pause button would, so nothing happens while the player is away.
 /// </summary>
-[LooksUp(SceneSounds.ButtonClick)]
 public sealed class PauseMenuScript : Behaviour
 {
     [SetInScene] public GameObject? PauseDialog;

@@ -81,6 +81,7 @@ public static partial class LevelScreenBuilder
 
         var banner = canvas.UiChild(GameplayScript.LevelEndName, new Vector2(0.5f, 0f), new Vector2(900f, 90f), new Vector2(0f, 150f));
         banner.WithLabel("", 64f, Color.White, bold: true);
+        banner.AddBehaviour<LevelEndBanner>(b => b.Gameplay = gameplay);
         clock.AddBehaviour<DemoBadge>(b =>
         {
             b.Badge = demo;
