@@ -9,7 +9,8 @@
 # Environment:
 #   GAME_ARGS="--graphics high"   options for every run of this tree (a graphics preset, say)
 #   VS=DIR                        a second tree (a build of main, say) timed turn about with this one, same scenes;
-#                                 its CPU a frame and the ratio (this tree / that one) are added to each line
+#                                 its median, p99 and CPU a frame (whole process and main thread) are added to each
+#                                 line, and the ratios (this tree / that one) of the median, the p99 and the CPU
 #   VS_ARGS="..."                 options for every run of the VS tree
 #   LIGHTS="day evening night"    the lights a level is timed in (default day and night)
 # Prints one line a run and the count of runs over budget; exits 1 if any is.
@@ -47,9 +48,10 @@ median() { sed -n 's/^bench [^:]*: [0-9]* frames, median \([0-9.]*\) ms.*/\1/p';
 p99() { sed -n 's/^bench [^:]*: [0-9]* frames, median [0-9.]* ms ([0-9]* fps), p99 \([0-9.]*\) ms.*/\1/p'; }
 cpu() { sed -n 's/^bench .*, CPU a frame \([0-9.]*\) ms (main thread.*/\1/p'; }
 main_cpu() { sed -n 's/^bench .*, CPU a frame [0-9.]* ms (main thread \([0-9.]*\) ms).*/\1/p'; }
+ratio() { if [ -n "$1" ] && [ -n "$2" ]; then printf "%.2f" "$(echo "scale=4; $1 / $2" | bc)"; else echo -; fi; }
 over=0
 header=$(printf '%-22s %-6s %9s %9s %10s %10s' scene light median-ms p99-ms cpu-ms main-ms)
-[ -n "$vs_exe" ] && header+=$(printf ' %10s %10s %6s' vs-cpu-ms vs-main-ms ratio)
+[ -n "$vs_exe" ] && header+=$(printf ' %9s %9s %10s %10s %6s %6s %6s %6s' vs-median vs-p99 vs-cpu-ms vs-main-ms x-med x-p99 x-cpu x-main)
 echo "$header verdict"
 for scene in "${scenes[@]}"; do
   lights=(day)
@@ -63,9 +65,9 @@ for scene in "${scenes[@]}"; do
     out=$(printf '%-22s %-6s %9s %9s %10s %10s' "$scene" "$light" "${med:--}" "${p:--}" "${c:--}" "${m:--}")
     if [ -n "$vs_exe" ]; then
       vs_line=$(run "$vs_exe" "$scene" "$light" "${vs_args[@]}")
-      vc=$(cpu <<<"$vs_line"); vm=$(main_cpu <<<"$vs_line"); ratio=-
-      [ -n "$c" ] && [ -n "$vc" ] && ratio=$(printf "%.2f" "$(echo "scale=4; $c / $vc" | bc)")
-      out+=$(printf ' %10s %10s %6s' "${vc:--}" "${vm:--}" "$ratio")
+      vmed=$(median <<<"$vs_line"); vp=$(p99 <<<"$vs_line"); vc=$(cpu <<<"$vs_line"); vm=$(main_cpu <<<"$vs_line")
+      out+=$(printf ' %9s %9s %10s %10s %6s %6s %6s %6s' "${vmed:--}" "${vp:--}" "${vc:--}" "${vm:--}" \
+        "$(ratio "$med" "$vmed")" "$(ratio "$p" "$vp")" "$(ratio "$c" "$vc")" "$(ratio "$m" "$vm")")
     fi
     echo "$out $verdict"
   done

@@ -1,10 +1,8 @@
 using Terminus.Platform.Objects;
-using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Core;
 
 /// <summary>The buttons of the completion panel: on to the next level, or home.</summary>
-[LooksUp(SceneSounds.ButtonClick)]
 public sealed class GameCompleteScript : Behaviour
 {
     public void NextButtonClicked()

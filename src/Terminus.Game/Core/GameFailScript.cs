@@ -1,10 +1,8 @@
 using Terminus.Platform.Objects;
-using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Core;
 
 /// <summary>The buttons of the failure panel: the same level again, or home.</summary>
-[LooksUp(SceneSounds.ButtonClick)]
 public sealed class GameFailScript : Behaviour
 {
     public void RestartButtonClicked()

@@ -12,7 +12,7 @@ namespace Terminus.Game.Core;
 /// clock, shows the driving controls of the chosen steering scheme, and ends the level once — with
 /// completion (reward, unlock, sounds, panel) or failure (sounds, panel).
 /// </summary>
-[LooksUp(SceneSounds.ButtonClick), LooksUp(SceneSounds.Gameplay), LooksUp(SceneSounds.LevelComplete), LooksUp(SceneSounds.LevelFail)]
+[LooksUp(SceneSounds.ButtonClick)]
 public sealed partial class GameplayScript : Behaviour
 {
     public const string LevelEndName = "LevelEnd";

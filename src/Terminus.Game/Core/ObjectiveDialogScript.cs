@@ -4,7 +4,6 @@ using Terminus.Platform.Validation;
 namespace Terminus.Game.Core;
 
 /// <summary>The objective panel at the start of a level: its OK starts the level clock.</summary>
-[LooksUp(SceneSounds.ButtonClick)]
 public sealed class ObjectiveDialogScript : Behaviour
 {
     [SetInScene] public GameObject? ObjectiveDialog;

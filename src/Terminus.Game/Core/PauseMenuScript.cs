@@ -8,7 +8,6 @@ namespace Terminus.Game.Core;
 /// The pause panel and the steering-scheme options. A window that loses focus during a running level
 /// pauses it exactly as the pause button would, so nothing happens while the player is away.
 /// </summary>
-[LooksUp(SceneSounds.ButtonClick)]
 public sealed class PauseMenuScript : Behaviour
 {
     [SetInScene] public GameObject? PauseDialog;
@@ -23,6 +22,11 @@ public sealed class PauseMenuScript : Behaviour
     [SetInScene] public GameObject? LeftButton;
     [SetInScene] public GameObject? RightButton;
     [SetInScene] public GameObject? Steering;
+    [SetInScene] public GameObject? Pedals;
+
+    // The chosen scheme's steering shows at once only while the driving controls are up (the pedals with them): on
+    // foot, or while a stunt course flies over, it is stored and shows when the driving controls next appear.
+    private bool DrivingControlsUp => Pedals!.ActiveSelf;
 
     protected override void OnEnabled() => Runtime.FocusChanged += OnFocusChanged;
 
@@ -44,8 +48,8 @@ public sealed class PauseMenuScript : Behaviour
         Click();
         Ticks(steering: false, buttons: true, tilt: false);
         Steering!.SetActive(false);
-        LeftButton!.SetActive(true);
-        RightButton!.SetActive(true);
+        LeftButton!.SetActive(DrivingControlsUp);
+        RightButton!.SetActive(DrivingControlsUp);
         ControlScheme.Write(Settings, ControlScheme.Buttons);
         VehicleStandardInput.istilt = false;
     }
@@ -54,7 +58,7 @@ public sealed class PauseMenuScript : Behaviour
     {
         Click();
         Ticks(steering: true, buttons: false, tilt: false);
-        Steering!.SetActive(true);
+        Steering!.SetActive(DrivingControlsUp);
         LeftButton!.SetActive(false);
         RightButton!.SetActive(false);
         ControlScheme.Write(Settings, ControlScheme.Wheel);

@@ -1,4 +1,5 @@
 using Terminus.Platform.Audio;
+using Terminus.Platform.Objects;
 using Terminus.Platform.Scenes;
 
 namespace Terminus.Game.Core;
@@ -11,9 +12,9 @@ public static class SceneSounds
     public const string LevelComplete = "LevelCompleteSound";
     public const string LevelFail = "LevelFailsound";
 
-    public static void Play(Scene scene, string objectName) => Source(scene, objectName)?.Play();
+    public static void Play(Scene scene, [Names(NameKind.Object)] string objectName) => Source(scene, objectName)?.Play();
 
-    public static void Stop(Scene scene, string objectName) => Source(scene, objectName)?.Stop();
+    public static void Stop(Scene scene, [Names(NameKind.Object)] string objectName) => Source(scene, objectName)?.Stop();
 
     private static SoundSource? Source(Scene scene, string objectName) =>
         scene.Find(objectName, "a scene sound")?.GetBehaviour<SoundSource>();

@@ -23,34 +23,8 @@ public sealed class GuideObjective : Behaviour, ILevelObjective
 
     public bool TryGetObjective(out LevelObjective objective)
     {
-        var toward = Way.Count > 0 && PlayerWhereabouts.Of(GameObject.Scene) is { } player ? Along(Flat(player.Position)) : (Vector3?)null;
+        var toward = Way.Count > 0 && PlayerWhereabouts.Of(GameObject.Scene) is { } player ? WayAhead.Along(Way, Target, player.Position, LookAhead) : (Vector3?)null;
         objective = new LevelObjective(Text, Target, Rank, toward);
         return true;
     }
-
-    // The point LookAhead past the player's nearest point of the way, the place itself at its end.
-    private Vector3 Along(Vector3 at)
-    {
-        var best = float.MaxValue;
-        var (segment, along) = (0, 0f);
-        for (var i = 0; i < Way.Count; i++)
-        {
-            var (from, to) = (Flat(Way[i]), Flat(i + 1 < Way.Count ? Way[i + 1] : Target));
-            var length = Vector3.Distance(from, to);
-            var t = length < 1e-4f ? 0f : Math.Clamp(Vector3.Dot(at - from, to - from) / (length * length), 0f, 1f);
-            var d = Vector3.Distance(at, from + (to - from) * t);
-            if (d < best) (best, segment, along) = (d, i, t * length);
-        }
-        var left = along + LookAhead;
-        for (var i = segment; i < Way.Count; i++)
-        {
-            var (from, to) = (Way[i], i + 1 < Way.Count ? Way[i + 1] : Target);
-            var length = Vector3.Distance(Flat(from), Flat(to));
-            if (left <= length) return from + (to - from) * (length < 1e-4f ? 0f : left / length);
-            left -= length;
-        }
-        return Target;
-    }
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

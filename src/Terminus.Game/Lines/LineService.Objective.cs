@@ -25,7 +25,9 @@ public sealed partial class LineService : ILevelObjective
             objective = new LevelObjective(Bay.DoorButton!.ActiveInHierarchy ? OpenTheDoor : PeopleOnAndOff, null, ObjectiveRank);
             return true;
         }
-        objective = new LevelObjective(Text(Expected()), next.Bay, ObjectiveRank);
+        // The arrow leads along the route, round its corners, not straight across the blocks to the stop.
+        var toward = _ahead is { } route && Bus is { } bus ? WayAhead.Along(route.Points, next.Bay, bus.Position, GuideObjective.LookAhead) : (Vector3?)null;
+        objective = new LevelObjective(Text(Expected()), next.Bay, ObjectiveRank, toward);
         return true;
     }
 

@@ -15,7 +15,6 @@ namespace Terminus.Game.Menus;
 /// which becomes the action's key unless something else holds it (the page names what, and waits on);
 /// Escape, or a click on another button, gives the wait up. Reset to defaults puts every key back.
 /// </summary>
-[LooksUp(SceneSounds.ButtonClick)]
 public sealed class ControlsPageScript : Behaviour, IKeyCatcher
 {
     public const string Hint = "Select a key to change it";

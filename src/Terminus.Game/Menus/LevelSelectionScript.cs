@@ -9,7 +9,6 @@ namespace Terminus.Game.Menus;
 /// The locked level list: levels up to "totalLevels" are open, the rest keep the lock that lies over
 /// their button; a level button stores the chosen level and loads the garage in the background.
 /// </summary>
-[LooksUp(SceneSounds.ButtonClick)]
 public sealed class LevelSelectionScript : Behaviour
 {
     public const string LocksObject = "Locks";

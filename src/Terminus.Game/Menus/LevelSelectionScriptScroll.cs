@@ -1,12 +1,10 @@
 using Terminus.Game.Core;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Ui.Widgets;
-using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Menus;
 
 /// <summary>The arcade level list: every level open, a level button stores the level and goes to the environment selection.</summary>
-[LooksUp(SceneSounds.ButtonClick)]
 public sealed class LevelSelectionScriptScroll : Behaviour
 {
     public const string LoadingObject = "Loading";

@@ -7,7 +7,6 @@ using Terminus.Platform.Validation;
 namespace Terminus.Game.Menus;
 
 /// <summary>The arrows beside the arcade level strip: each press moves the strip by one card (the strip can also be dragged).</summary>
-[LooksUp(SceneSounds.ButtonClick)]
 public sealed class LevelStripScroller : Behaviour
 {
     [SetInScene] public ScrollView? view;

@@ -13,7 +13,6 @@ namespace Terminus.Game.Menus;
 /// process on), the rate dialog every third start until the player rates, the quit confirmation (also
 /// on the Back key), the settings panel and the two store links.
 /// </summary>
-[LooksUp(SceneSounds.ButtonClick)]
 public sealed class MainMenuScriptNew : Behaviour
 {
     public const string NextScene = "ModeSelection";

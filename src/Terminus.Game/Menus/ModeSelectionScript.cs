@@ -1,12 +1,10 @@
 using Terminus.Game.Ads;
 using Terminus.Game.Core;
 using Terminus.Platform.Objects;
-using Terminus.Platform.Validation;
 
 namespace Terminus.Game.Menus;
 
 /// <summary>The mode selection: stores the mode, sends free mode to the garage and the other two to the level selection.</summary>
-[LooksUp(SceneSounds.ButtonClick)]
 public sealed class ModeSelectionScript : Behaviour
 {
     public const int FreeMode = GameModes.Free;

@@ -10,7 +10,6 @@ namespace Terminus.Game.Menus;
 /// A settings page of steppers and switches (Display, Driving): each arrow or switch stores its setting's
 /// next choice at once, and the page shows every value as stored. Back closes the page.
 /// </summary>
-[LooksUp(SceneSounds.ButtonClick)]
 public sealed class OptionsPageScript : Behaviour
 {
     [SetInScene] public GameObject? page;

@@ -12,7 +12,6 @@ namespace Terminus.Game.Menus;
 /// fullscreen (on the Display page), the Display, Driving, Controls and Accessibility pages, applied as they
 /// change, and resetting the records once the player says so.
 /// </summary>
-[LooksUp(SceneSounds.ButtonClick)]
 public sealed class SettingsPanelScript : Behaviour
 {
     public const float Step = 0.1f;

@@ -40,6 +40,8 @@ public sealed partial class ExitCarScript : Behaviour
 
     [SetInScene] public GameObject? speedmeter;
 
+    private VehicleCamera? _camera;
+
     public void ExitCarClicked()
     {
         if (StopParts.BayHoldsBus(GameObject.Scene)) return;
@@ -49,7 +51,7 @@ public sealed partial class ExitCarScript : Behaviour
         joystick!.SetActive(true);
         exitCarButton!.SetActive(false);
 
-        var camera = DriveCamera(GameObject.Scene);
+        var camera = _camera ??= DriveCamera(GameObject.Scene);
         if (camera != null)
         {
             camera.target = playerCom!.Transform;
@@ -70,12 +72,10 @@ public sealed partial class ExitCarScript : Behaviour
     }
 
     /// <summary>The camera that follows the bus or the driver; hidden while a parking camera has the view.</summary>
-    public static VehicleCamera? DriveCamera(Platform.Scenes.Scene scene)
-    {
-        var cameras = new List<VehicleCamera>();
-        scene.FindAllOfTypeIncludingHidden(cameras);
-        return cameras.Count > 0 ? cameras[0] : null;
-    }
+    public static VehicleCamera? DriveCamera(Platform.Scenes.Scene scene) => scene.FindFirstOfTypeIncludingHidden<VehicleCamera>();
+
+    // Looked for once as the level starts, not at the press.
+    protected override void OnFirstFrame() => _camera = DriveCamera(GameObject.Scene);
 
     private void SetBusesKinematic(bool kinematic)
     {

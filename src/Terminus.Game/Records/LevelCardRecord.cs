@@ -6,7 +6,6 @@ using Terminus.Platform.Validation;
 namespace Terminus.Game.Records;
 
 /// <summary>A level card's record: the medal and best time of the level, shown once it has been finished, and its best run to watch.</summary>
-[Platform.Validation.LooksUp(Core.SceneSounds.ButtonClick)]
 public sealed class LevelCardRecord : Behaviour
 {
     public int Level;

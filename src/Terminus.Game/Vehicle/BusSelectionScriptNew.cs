@@ -11,7 +11,6 @@ namespace Terminus.Game.Vehicle;
 /// The bus garage: browse the twelve buses, buy a locked one with cash, earn cash from a rewarded
 /// video, and pick the bus for the next run, which then loads the scene of the chosen mode.
 /// </summary>
-[LooksUp(SceneSounds.ButtonClick)]
 public sealed partial class BusSelectionScriptNew : Behaviour
 {
     public const int BusCount = 12;

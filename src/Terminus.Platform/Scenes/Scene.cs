@@ -146,6 +146,14 @@ public sealed class Scene
             if (!_objects[i].IsDestroyed) _objects[i].GetBehaviours(results);
     }
 
+    /// <summary>The first behaviour of that type on any object, shown or hidden; none when there is none.</summary>
+    public T? FindFirstOfTypeIncludingHidden<T>() where T : class
+    {
+        for (var i = 0; i < _objects.Count; i++)
+            if (!_objects[i].IsDestroyed && _objects[i].GetBehaviour<T>() is { } found) return found;
+        return null;
+    }
+
     public IEnumerable<GameObject> Roots
     {
         get

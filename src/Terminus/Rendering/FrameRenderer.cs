@@ -124,6 +124,9 @@ internal sealed class FrameRenderer : IDisposable
             samples.ResolveInto(_world);
             return;
         }
+        // Multisampling turned off: its buffers (several times the picture's memory) go.
+        _multisampled?.Dispose();
+        _multisampled = null;
         Raylib.BeginTextureMode(_world);
         World.Draw(scene, width, height);
         Raylib.EndTextureMode();

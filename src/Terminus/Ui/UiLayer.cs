@@ -150,7 +150,7 @@ internal sealed class UiLayer : IScreenLayer, IDisposable
         var color = Convert(item.Color);
         if (item.Label is { } label)
         {
-            _text.Draw(label.Bold ? _fonts.Bold : _fonts.Regular, label.Text, item.Rect, label.FontSize * item.Scale, label.Alignment, label.Wrap, color);
+            _text.Draw(label.Bold ? _fonts.Bold : _fonts.Regular, label.Text, item.Rect, label.FontSize * item.Scale, label.Alignment, label.Wrap, color, label.ShrinkToFit);
             return;
         }
         if (item.Widget is RawImage)

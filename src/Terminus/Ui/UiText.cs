@@ -13,11 +13,21 @@ internal sealed unsafe class UiText
 {
     private readonly List<(int Start, int End)> _lines = new(16);
 
-    public void Draw(Font font, string text, Rect r, float lineHeight, TextAlignment alignment, bool wrap, Color color)
+    public void Draw(Font font, string text, Rect r, float lineHeight, TextAlignment alignment, bool wrap, Color color, bool shrinkToFit = false)
     {
         if (string.IsNullOrEmpty(text) || lineHeight <= 0.5f) return;
         var k = lineHeight / font.BaseSize;
         BreakLines(font, text, k, wrap ? r.Width : float.MaxValue);
+        if (shrinkToFit && r.Width > 1f)
+        {
+            var widest = 0f;
+            foreach (var (start, end) in _lines) widest = MathF.Max(widest, Measure(font, text, start, end, k));
+            if (widest > r.Width)
+            {
+                k *= r.Width / widest;
+                lineHeight *= r.Width / widest;
+            }
+        }
         var total = _lines.Count * lineHeight;
         var column = (int)alignment % 3;
         var row = (int)alignment / 3;

@@ -37,4 +37,21 @@ public sealed class BusLinePlaythroughTests
         game.Expect("click ResultOkClicked\nframes 1\nexpect hidden LineResultPanel\nexpect timescale 1\nexpect shown Stop1");
         Assert.Null(service.Run);
     }
+
+    [Fact]
+    public void The_arrow_leads_along_the_lines_route_round_the_block_to_a_stop_that_lies_behind_the_bus()
+    {
+        using var game = new GameRun(Level16Scene.Name);
+        game.Expect("frames 2\nclick OkButtonClicked\nframes 2");
+        var service = game.Any<LineService>();
+        // From Depot Road (northbound) to Depot Street (behind, to the east) the way goes on north and round the block.
+        Assert.True(service.Drive(new BusLine(6, "Round the Block", LineColours.All[2].Colour, ["Depot Road", "Depot Street", "University"])));
+        game.Expect("key F8\nuntil LineService.Run.Next = 1 240\nkey F8\nwait 1");
+        Assert.True(service.TryGetObjective(out var objective));
+        var bus = game.Any<Terminus.Game.Vehicle.VehicleStandardInput>().target!.Transform;
+        var forward = bus.Forward;
+        float Ahead(System.Numerics.Vector3 point) => (point.X - bus.Position.X) * forward.X + (point.Z - bus.Position.Z) * forward.Z;
+        Assert.True(Ahead(objective.Target!.Value) < 0f, "the next stop lies behind the bus");
+        Assert.True(objective.Toward is { } toward && Ahead(toward) > 5f, $"the arrow leads to {objective.Toward}, not on along the route ahead of the bus at {bus.Position}");
+    }
 }

@@ -144,6 +144,22 @@ public sealed class CityMapTests
     }
 
     [Fact]
+    public void A_stored_lines_drive_is_reached_from_new_line_by_the_arrows_past_the_stops_on_the_map()
+    {
+        using var game = new GameRun(Level16Scene.Name);
+        var folder = Path.Combine(game.DataDir, "lines");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "4.line"), "number 4\nstop Depot Road\nstop Depot Street\nstop University\n");
+        // The pages' arrows and the row lie above New line with a gap between them and the stops of the map beside.
+        game.Expect(Started + "\nkey M\nframes 1\nexpect focus MapNewLine\nkey Up\nframes 1\nkey Up\nframes 1");
+        var events = UiSystem.Of(game.Runtime).Events;
+        Assert.StartsWith("MapLine", events.Focused!.Name);
+        for (var i = 0; i < 3 && events.Focused?.Name != "MapLineDrive0"; i++) game.Expect("key Right\nframes 1");
+        game.Expect("expect focus MapLineDrive0\nkey Enter\nframes 2\nexpect hidden MapPanel");
+        Assert.Equal(4, game.Any<LineService>().Run!.Line.Number);
+    }
+
+    [Fact]
     public void The_mini_map_turns_with_the_bus_or_keeps_north_up_and_switched_off_leaves_a_map_button_in_its_place()
     {
         using var game = new GameRun(Level16Scene.Name);

@@ -16,6 +16,7 @@ public static partial class LevelScreenBuilder
     private const float SteerButtonSize = 150f;
     private const float WheelSize = 270f;
     private const float NitroSize = 120f;
+    private const float NitroGap = 24f, FlameSize = 34f;
     private const float Edge = 34f;
     private const byte PedalAlpha = 225;
 
@@ -46,10 +47,11 @@ public static partial class LevelScreenBuilder
         throttle.BindDown(input, nameof(VehicleStandardInput.SetRaceInput), OperationArg.Of(1f))
             .BindUp(input, nameof(VehicleStandardInput.SetRaceInput), OperationArg.Of(0f));
 
-        var nitro = canvas.UiChild("NitroButton", new Vector2(1f, 1f), new Vector2(NitroSize, NitroSize), new Vector2(-Edge - PedalSize.X * 0.5f + NitroSize * 0.5f, -Edge - PedalSize.Y - 24f));
+        var nitro = canvas.UiChild("NitroButton", new Vector2(1f, 1f), new Vector2(NitroSize, NitroSize), new Vector2(-Edge - PedalSize.X * 0.5f + NitroSize * 0.5f, -Edge - PedalSize.Y - NitroGap));
         nitro.WithImage(new Color(255, 152, 0, 230), Sprite.Circle);
         nitro.UiFill("NitroIcon", 26f).WithImage(Color.White, Sprite.Icon(IconNames.Nitro)).RaycastTarget = false;
-        var flame = nitro.UiChild("NitroFlame", new Vector2(0.5f, 1f), new Vector2(54f, 54f), new Vector2(0f, 44f));
+        // Out of the button's foot into the gap above the throttle, clear of the pedal.
+        var flame = nitro.UiChild("NitroFlame", new Vector2(0.5f, 1f), new Vector2(FlameSize, FlameSize), new Vector2(0f, NitroGap - 4f));
         var flameImage = flame.WithImage(new Color(255, 213, 79), Sprite.Circle);
         flameImage.RaycastTarget = false;
         flame.AddBehaviour<FlameAnimation>(f =>

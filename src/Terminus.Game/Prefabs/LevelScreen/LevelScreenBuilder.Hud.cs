@@ -81,6 +81,7 @@ public static partial class LevelScreenBuilder
 
         var banner = canvas.UiChild(GameplayScript.LevelEndName, new Vector2(0.5f, 0f), new Vector2(900f, 90f), new Vector2(0f, 150f));
         banner.WithLabel("", 64f, Color.White, bold: true);
+        banner.AddBehaviour<LevelEndBanner>(b => b.Gameplay = gameplay);
         clock.AddBehaviour<DemoBadge>(b =>
         {
             b.Badge = demo;
@@ -123,9 +124,12 @@ public static partial class LevelScreenBuilder
         line.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.ButtonCorner)).RaycastTarget = false;
         line.AddBehaviour<UiDisplay>();
         var arrow = line.UiChild("ObjectiveArrow", new Vector2(0f, 0.5f), new Vector2(34f, 34f), new Vector2(10f, 0f));
+        arrow.Rect().SetPivot(UiAnchor.Center); // it turns about its middle, staying in its place on the line
         arrow.WithImage(Theme.Accent, Sprite.Icon(IconNames.ArrowUp)).RaycastTarget = false;
         var text = line.UiChild("ObjectiveLineText", new Vector2(0.5f, 0.5f), new Vector2(ObjectiveSize.X - 70f, 40f), new Vector2(18f, 0f))
             .WithLabel("", 26f, Color.White, bold: true);
+        // A free-roam line's names make it long: it shrinks rather than run under the arrow.
+        text.ShrinkToFit = true;
         line.SetActive(false);
         holder.AddBehaviour<ObjectiveLine>(o =>
         {

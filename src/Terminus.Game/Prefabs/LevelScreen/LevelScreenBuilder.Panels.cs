@@ -124,6 +124,7 @@ public static partial class LevelScreenBuilder
         pause.LeftButton = controls.Left;
         pause.RightButton = controls.Right;
         pause.Steering = controls.Wheel;
+        pause.Pedals = controls.Pedals;
         return panel;
     }
 

@@ -42,6 +42,7 @@ public static class MiniMapPrefab
         var badge = frame.UiChild("MiniMapNext", new Vector2(0.5f, 1f), new Vector2(Size - 2f * Inset, 30f), new Vector2(0f, -Inset));
         badge.WithImage(new Color(0, 0, 0, 170), Sprite.Rounded(8f)).RaycastTarget = false;
         var next = badge.UiFill("MiniMapNextText", 4f).WithLabel("", 17f, Color.White, bold: true);
+        next.ShrinkToFit = true;
         badge.SetActive(false);
 
         var button = holder.UiChild("MapButton", new Vector2(0.5f, 1f), new Vector2(92f, 92f));

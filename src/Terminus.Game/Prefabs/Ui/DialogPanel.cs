@@ -15,6 +15,7 @@ public sealed class DialogPanel
 {
     public static readonly Vector2 CardSize = new(640f, 350f);
     public static readonly Vector2 ButtonSize = new(230f, 84f);
+    private const float BadgeSize = 110f, BadgeRise = BadgeSize / 2f;
 
     private DialogPanel(GameObject root, GameObject card, GameObject buttons)
     {
@@ -37,9 +38,11 @@ public sealed class DialogPanel
         var root = canvas.UiFill(name);
         root.AddBehaviour<TransparencyGroup>(g => g.Modal = true);
         root.WithImage(Theme.Shade);
-        var card = root.UiChild(name + "Card", new Vector2(0.5f, 0.5f), cardSize);
+        // The card and the badge that rises out of its top stand together in the middle of the screen, so that a tall
+        // card's badge stays inside a 720-high screen.
+        var card = root.UiChild(name + "Card", new Vector2(0.5f, 0.5f), cardSize, new Vector2(0f, BadgeRise / 2f));
         card.WithImage(Theme.Card, Sprite.Rounded(28f));
-        var badge = card.UiChild(name + "Badge", new Vector2(0.5f, 0f), new Vector2(110f, 110f), new Vector2(0f, -55f));
+        var badge = card.UiChild(name + "Badge", new Vector2(0.5f, 0f), new Vector2(BadgeSize, BadgeSize), new Vector2(0f, -BadgeRise));
         badge.WithImage(accent, Sprite.Circle);
         badge.UiFill(name + "BadgeIcon", 24f).WithImage(Color.White, Sprite.Icon(icon));
         card.UiChild(name + "Title", new Vector2(0.5f, 0f), new Vector2(cardSize.X - 60f, 56f), new Vector2(0f, 66f))

@@ -22,14 +22,16 @@ public static class LevelSelectionScene
 {
     private static readonly Vector2 TileSize = new(210f, 210f);
     private const float GridStep = 236f;
-    private const float FirstRowTop = 170f;
-    private const float SecondRowTop = 420f;
+    private const float FirstRowTop = 160f;
+    private const float SecondRowTop = 440f;
     private static readonly Vector2 StripCard = new(240f, 300f);
     private const float StripStep = 260f;
     private const float StripTop = 190f;
     private const float StripMargin = 50f;
     private const float WatchHeight = 28f;
-    private static readonly float StripHeight = StripCard.Y + 30f + WatchHeight + 10f;
+    // Below the card's keys' focus frame (it reaches some 16 px round a card), so the frame never covers its words.
+    private const float WatchGap = 20f;
+    private static readonly float StripHeight = StripCard.Y + 30f + WatchHeight + WatchGap;
     private const float StripArrowsTop = 590f;
     private static readonly Color[] TileColours =
     [
@@ -134,7 +136,7 @@ public static class LevelSelectionScene
         tile.WithButton(target, operation, OperationArg.Of(index)).TargetGraphic = face.GetBehaviour<Image>();
         // Under the card, where it lies over nothing that takes a press: the level's best run, once there is one.
         var watch = parent.UiChild("Level" + number + "WatchBest", fromLeft ? new Vector2(0f, 0f) : new Vector2(0.5f, 0f),
-            new Vector2(size.X - 40f, WatchHeight), new Vector2(at.X + (fromLeft ? 20f : 0f), at.Y + size.Y + 10f));
+            new Vector2(size.X - 40f, WatchHeight), new Vector2(at.X + (fromLeft ? 20f : 0f), at.Y + size.Y + WatchGap));
         watch.WithImage(colour.Shade(-0.25f), Sprite.Rounded(WatchHeight / 2f));
         watch.UiChild("WatchBestIcon", new Vector2(0f, 0.5f), new Vector2(20f, 20f), new Vector2(12f, 0f)).WithImage(Color.White, Sprite.Icon(IconNames.Play)).RaycastTarget = false;
         watch.UiFill("WatchBestText").WithLabel("Watch best", 18f, Color.White, bold: true).RaycastTarget = false;

@@ -141,22 +141,32 @@ public sealed class KeyFocus
         devices.GetKeyDown(Key.Left) ? new Vector2(-1f, 0f) :
         devices.GetKeyDown(Key.Right) ? new Vector2(1f, 0f) : null;
 
-    // The nearest button whose centre lies that way, a step across the way counting double.
+    // The nearest button whose centre lies that way, a step across the way counting double; a button straight
+    // that way (its frame overlapping the focused one's across the way) before any off to the side, so a row
+    // beyond a gap is not passed over for a nearer button at an angle.
     private int Nearest(int from, Vector2 direction)
     {
-        var origin = _focusable[from].Frame.Center;
+        var source = _focusable[from].Frame;
+        var origin = source.Center;
         var best = -1;
         var bestScore = float.MaxValue;
+        var bestInLine = false;
         for (var i = 0; i < _focusable.Count; i++)
         {
             if (i == from) continue;
-            var d = _focusable[i].Frame.Center - origin;
+            var frame = _focusable[i].Frame;
+            var d = frame.Center - origin;
             var along = Vector2.Dot(d, direction);
             if (along < 1f) continue;
             var across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
             var score = along + 2f * across;
-            if (score >= bestScore) continue;
+            var inLine = direction.X == 0f
+                ? frame.Left < source.Right && source.Left < frame.Right
+                : frame.Top < source.Bottom && source.Top < frame.Bottom;
+            if (bestInLine && !inLine) continue;
+            if (inLine == bestInLine && score >= bestScore) continue;
             bestScore = score;
+            bestInLine = inLine;
             best = i;
         }
         return best;

@@ -25,4 +25,7 @@ public sealed class Label : Graphic, IHasText
     public bool Wrap { get; set; }
 
     public bool Bold { get; set; }
+
+    /// <summary>A line too wide for the rectangle is drawn smaller, to fit it, instead of running past its ends.</summary>
+    public bool ShrinkToFit { get; set; }
 }

@@ -2,12 +2,6 @@ using Terminus.Platform.Rendering;
 
 namespace Terminus.Tests.Game.Accessibility;
 
-public enum ColourVision
-{
-    Deuteranopia,
-    Protanopia,
-}
-
 /// <summary>
 /// Colours as a dichromat sees them (the full-severity matrices of Machado, Oliveira and Fernandes, 2009, on
 /// linear sRGB) and the difference between two colours (CIE 1976 ΔE in L*a*b*; 2.3 is just noticeable).

@@ -77,9 +77,10 @@ public sealed class BuiltInDriverTests
         // Again: it picks up at the second stop, gets back on the bus first, and finishes the level.
         game.Expect("key F8\nframes 1\nexpect shown DemoBadge\nexpect log \"Autopilot takes over Level1 at step 5 of 8.\"");
         // The level's end is announced where the badge stands: the badge gives way to it.
-        game.Expect("until text LevelEnd \"Level Complete . . .\" 120\nframes 1\nexpect hidden DemoBadge");
+        game.Expect("until text LevelEnd \"Level Complete . . .\" 120\nframes 1\nexpect hidden DemoBadge\nexpect LevelEnd.Label.Color.A = 255");
         var report = game.RunUntilTheDriverEnds();
         Assert.True(report.Finished, report.Line);
-        game.Expect("expect shown GameCompletePanel\nexpect int UserCash 500\nexpect hidden DemoBadge");
+        // The banner gives way to the panel that follows it (its words stay for whoever reads them).
+        game.Expect("expect shown GameCompletePanel\nexpect int UserCash 500\nexpect hidden DemoBadge\nexpect LevelEnd.Label.Color.A = 0\nexpect text LevelEnd \"Level Complete . . .\"");
     }
 }

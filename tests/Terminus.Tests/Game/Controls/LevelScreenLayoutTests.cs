@@ -40,6 +40,11 @@ public sealed class LevelScreenLayoutTests
             expect shown Speedometer
             """);
         AssertHolds(game);
+        // The nitro's flame flickers out of the button's foot, above the throttle pedal and never on it.
+        var scene = game.Runtime.ActiveScene;
+        Rect Bounds(string name) => UiGeometry.Resolve(scene.FindIncludingHidden(name)!, width, height).ScreenBounds;
+        var onPedal = Bounds("NitroFlame").Intersect(Bounds("ThrottlePedal"));
+        Assert.True(onPedal.Width * onPedal.Height == 0f, $"the nitro's flame covers {onPedal} of the throttle pedal");
     }
 
     public static TheoryData<string, int, int> LevelsAndWindows()

@@ -87,6 +87,33 @@ public sealed class PauseMenuTests
             """);
     }
 
+    [Fact]
+    public void A_scheme_chosen_on_foot_shows_its_steering_only_once_the_player_is_at_the_wheel()
+    {
+        using var game = new GameRun(scene: "Level1");
+        game.Expect(LevelScripts.Start + """
+            expect shown Joystick
+            click PauseButtonClicked
+            click SteeringOptionClicked
+            expect hidden SteeringWheel
+            click ButtonsOptionClicked
+            expect hidden LeftButton
+            expect hidden RightButton
+            click SteeringOptionClicked
+            click ResumeButtonClicked
+            frames 1
+            expect shown Joystick
+            expect hidden SteeringWheel
+            arrows on
+            until shown EnterButtonKeyHint 30
+            arrows off
+            badge EnterButton
+            until shown Pedals 5
+            expect shown SteeringWheel
+            expect hidden LeftButton
+            """);
+    }
+
     [Theory]
     [InlineData("RestartButtonClicked", "TestDriveLevel")]
     [InlineData("HomeButtonClicked", "MainMenu")]

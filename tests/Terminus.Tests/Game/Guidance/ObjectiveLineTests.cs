@@ -29,9 +29,16 @@ public sealed class ObjectiveLineTests
         var walker = game.Any<ExitCarScript>().player!;
         walker.Transform.Position = new System.Numerics.Vector3(door.X, walker.Transform.Position.Y, door.Z) + side * right - forward * ahead;
         game.Expect("frames 30");
-        var shown = UiGeometry.Resolve(line.Arrow!.GameObject, game.Runtime.Host.ScreenWidth, game.Runtime.Host.ScreenHeight).Rotation;
+        var (width, height) = (game.Runtime.Host.ScreenWidth, game.Runtime.Host.ScreenHeight);
+        var arrow = UiGeometry.Resolve(line.Arrow!.GameObject, width, height);
+        var shown = arrow.Rotation;
         var off = MathF.Abs(MathF.IEEERemainder(shown - clockwise, 360f));
         Assert.True(off < 35f, $"the arrow shows {shown:0} degrees clockwise from straight up, not about {clockwise:0}");
+        // Turned any way, it stays inside the line's panel, in its place at the left.
+        var panel = UiGeometry.Resolve(line.Line!, width, height).ScreenRect;
+        var bounds = arrow.ScreenBounds;
+        Assert.True(bounds.Left >= panel.Left - 0.5f && bounds.Right <= panel.Right + 0.5f && bounds.Top >= panel.Top - 0.5f && bounds.Bottom <= panel.Bottom + 0.5f,
+            $"the arrow at {bounds} leaves the objective line {panel}");
     }
 
     [Fact]

@@ -40,4 +40,32 @@ public sealed class MenuLayoutTests
             Assert.True(problems.Count == 0, $"{scene} ({shown}) in {width}x{height}: {string.Join("; ", problems)}");
         }
     }
+
+    public static TheoryData<string, string> SettingsPanels => new()
+    {
+        { "", "SettingDialouge" },
+        { "click DisplayButtonClicked", "DisplayPage" },
+        { "click DisplayButtonClicked\nclick NextPageClicked", "GraphicsPage" },
+        { "click DrivingButtonClicked", "DrivingPage" },
+        { "click ControlsButtonClicked", "ControlsPage" },
+        { "click AccessibilityButtonClicked", "AccessibilityPage" },
+        { "click ResetRecordsClicked", "ResetRecordsDialog" },
+    };
+
+    /// <summary>The settings and each of their pages: the badge on the card's top stays inside the window, nothing is covered or cut.</summary>
+    [Theory]
+    [MemberData(nameof(SettingsPanels))]
+    public void Every_settings_page_and_its_badge_stand_inside_the_window_at_every_window_shape(string reach, string panel)
+    {
+        foreach (var (width, height) in Windows)
+        {
+            using var game = new GameRun("MainMenu", host: new HeadlessHost(new GameLog(), width, height));
+            game.ShowBanner();
+            game.Expect($"set int AlreadyRated 1\nwait 0.5\nclick SettingbuttonClicked\n{reach}\nframes 2\nexpect shown {panel}");
+            var badge = UiGeometry.Resolve(game.Runtime.ActiveScene.Find(panel + "Badge")!, width, height).ScreenBounds;
+            Assert.True(badge.Top >= 0f && badge.Bottom <= height, $"{panel}'s badge in {width}x{height} stands at {badge}");
+            var problems = UiCoverCheck.Problems(game.Runtime);
+            Assert.True(problems.Count == 0, $"{panel} in {width}x{height}: {string.Join("; ", problems)}");
+        }
+    }
 }
