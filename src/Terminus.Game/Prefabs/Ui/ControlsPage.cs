@@ -14,8 +14,8 @@ namespace Terminus.Game.Prefabs.Ui;
 /// </summary>
 public static class ControlsPage
 {
-    // Short enough that the card's badge stays on a 1280x720 screen; wide, as two columns.
-    private static readonly Vector2 CardSize = new(1200f, 600f);
+    // As tall as the settings' card it opens over, so that card does not show above and below it; wide, as two columns.
+    private static readonly Vector2 CardSize = new(1200f, 640f);
     private const float Inset = 40f;
     private const float ColumnGap = 40f;
     private const float HeadingTop = 128f;

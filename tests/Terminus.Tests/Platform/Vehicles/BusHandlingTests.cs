@@ -37,6 +37,30 @@ public class BusHandlingTests(ITestOutputHelper output)
         Assert.True(drive.Speed > -0.01f, "the brake must never drive the bus backwards");
     }
 
+    // Street A's kerb stands at x ≈ 33.85: the bus heads across it from the road at walking pace, square on and at a slant.
+    [Theory]
+    [InlineData(1, 90f)]
+    [InlineData(1, 30f)]
+    [InlineData(3, 30f)]
+    [InlineData(12, 90f)]
+    [InlineData(12, 30f)]
+    public void Creeping_at_walking_pace_rolls_up_a_kerb_without_stopping(int bus, float yaw)
+    {
+        using var drive = new TestDrive(bus);
+        drive.Place(new Vector3(40f, 0f, -20f), yaw);
+        var slowest = float.MaxValue;
+        var rolling = false;
+        var took = drive.Until(() => drive.Position.X < 31f, 30f, () =>
+        {
+            drive.Drive(drive.Speed < 1f ? 0.5f : 0f);
+            rolling |= drive.Speed > 0.8f;
+            if (rolling) slowest = MathF.Min(slowest, drive.Speed);
+        });
+        output.WriteLine($"bus {bus} at {yaw}°: over the kerb in {took:F1} s, slowest {slowest:F2} m/s");
+        Assert.True(took > 0f, $"bus {bus} at {yaw}° stood at {drive.Position}");
+        Assert.True(slowest > 0.3f, $"bus {bus} at {yaw}° all but stopped at the kerb ({slowest:F2} m/s)");
+    }
+
     [Fact]
     public void Drives_up_the_15_degree_ramp_and_holds_on_it_with_the_brake()
     {
