@@ -15,7 +15,8 @@ namespace Terminus.Game.Autopilot;
 /// level it finishes is finished exactly as a player would finish it. It acknowledges the
 /// objective panel, stands still while the level is paused, and stops at the completion or failure
 /// panel with a report. F8 in a level hands the controls to it from wherever the player stands and
-/// F8 again takes them back (the demo).
+/// F8 again takes them back (the demo). A run F8 handed to it is a demo run, which sets no record; a
+/// take-over asked for by code (the command line's autopilot, a test) is the developer's own run and counts.
 /// </summary>
 public sealed class BuiltInDriver : IFrameService
 {
@@ -44,6 +45,7 @@ public sealed class BuiltInDriver : IFrameService
     private readonly List<IDriverJob> _jobs = new(1);
     private StepState _state;
     private float _levelSeconds, _finishedAt, _afterLast;
+    private Scene? _demoIn;
 
     private BuiltInDriver(GameRuntime runtime)
     {
@@ -78,6 +80,9 @@ public sealed class BuiltInDriver : IFrameService
 
     /// <summary>Whether every step of the walkthrough is done (the driver waits for the level to complete).</summary>
     public bool StepsDone => IsDriving && StepIndex >= _steps.Count;
+
+    /// <summary>Whether F8 handed the controls to the driver at any time in this run of the level (a demo run).</summary>
+    public bool DemoDrove(Scene scene) => _demoIn == scene;
 
     /// <summary>How its last play ended; none while it drives or before it has driven.</summary>
     public AutopilotReport? Report { get; private set; }
@@ -139,10 +144,11 @@ public sealed class BuiltInDriver : IFrameService
 
     public void Update()
     {
+        if (_demoIn != null && _demoIn != _runtime.ActiveScene) _demoIn = null; // the demo's run is over (and its scene let go)
         if (DemoKeyEnabled && _runtime.Devices.GetKeyDown(DemoKey))
         {
             if (IsDriving) HandBack();
-            else TakeOver();
+            else if (TakeOver()) _demoIn = _runtime.ActiveScene;
         }
         if (!IsDriving) return;
         if (_runtime.ActiveScene != _scene)

@@ -18,9 +18,11 @@ public sealed partial class GameplayScript
             : [(StoredKeys.UserCash.Key, cash)];
         if (Levels.GameLevels.BySceneName(GameObject.Scene.Name) is { } level)
         {
-            Result = Records.BestTimes.Finish(Settings, level, RunSeconds, paid);
+            // A run the built-in driver drove any part of at the player's F8 pays as any other and sets no record.
+            var demoRun = Autopilot.BuiltInDriver.Of(Runtime)?.DemoDrove(GameObject.Scene) == true;
+            Result = Records.BestTimes.Finish(Settings, level, RunSeconds, paid, demoRun);
             ResultPanel?.Show(Result.Value, level.Medals);
-            Log.Write($"{level.SceneName} finished in {Records.MedalTimes.Show(RunSeconds)}" + (Result.Value.NewBest ? " (a new best)" : ""));
+            Log.Write($"{level.SceneName} finished in {Records.MedalTimes.Show(RunSeconds)}" + (Result.Value.NewBest ? " (a new best)" : demoRun ? " (a demo run, not a record)" : ""));
         }
         else Settings.SetInts(paid);
         isGameComplete = true;

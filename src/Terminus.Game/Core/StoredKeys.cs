@@ -112,5 +112,5 @@ public static class StoredKeys
     public static readonly StoredInt RenderScale = new("RenderScale", 0);
 
     /// <summary>The 3D world's anti-aliasing: 0 off, 1 its edges smoothed in the finished picture, 4 multisampled (4 samples a pixel).</summary>
-    public static readonly StoredInt AntiAliasing = new("AntiAliasing", 1);
+    public static readonly StoredInt AntiAliasing = new("AntiAliasing", 0);
 }

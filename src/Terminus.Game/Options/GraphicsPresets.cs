@@ -11,12 +11,13 @@ public static class GraphicsPresets
 {
     public const int Low = 0, Medium = 1, High = 2, Custom = 3;
 
-    /// <summary>High is the full picture: shadows from the sun near the view, the whole view distance, every light.</summary>
+    /// <summary>High is the full picture: shadows from the sun near the view, the whole view distance, every light. No preset
+    /// smooths edges: in software GL that costs about a third more CPU a frame, which the player chooses on the page.</summary>
     public static readonly IReadOnlyList<GraphicsPreset> All =
     [
         new("Low", ShadowQuality: 1, ShadowDistance: 30, DrawDistance: 60, LightCount: 8, LampPools: 0, AntiAliasing: 0),
         new("Medium", ShadowQuality: 512, ShadowDistance: 30, DrawDistance: 80, LightCount: 16, LampPools: 1, AntiAliasing: 0),
-        new("High", ShadowQuality: 1024, ShadowDistance: 42, DrawDistance: 100, LightCount: 0, LampPools: 1, AntiAliasing: 1),
+        new("High", ShadowQuality: 1024, ShadowDistance: 42, DrawDistance: 100, LightCount: 0, LampPools: 1, AntiAliasing: 0),
     ];
 
     /// <summary>Measured frames (the probe's) at most this long pick High, then Medium; slower ones Low.</summary>

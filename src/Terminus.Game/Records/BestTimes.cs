@@ -8,7 +8,8 @@ namespace Terminus.Game.Records;
 /// <summary>
 /// Each level's best time, stored as "BestTime" + the level's number (seconds; 0 while it has none). A
 /// finish stores its time only when it beats the best, together with the level's reward; a failed
-/// run stores nothing; resetting the records sets every best back to none.
+/// run stores nothing, nor does a demo run (one the built-in driver drove at the player's F8); resetting
+/// the records sets every best back to none.
 /// </summary>
 public static class BestTimes
 {
@@ -23,14 +24,16 @@ public static class BestTimes
     /// <summary>
     /// The result of a finish in <paramref name="seconds"/>: its medal, whether it is the new best, and the
     /// writes that store it (its best time when it is one, after the <paramref name="ints"/> it goes with).
+    /// A demo run stores the <paramref name="ints"/> alone and earns no medal.
     /// </summary>
-    public static LevelResult Finish(ISettingsStore settings, LevelDefinition level, float seconds, ReadOnlySpan<(string Key, int Value)> ints)
+    public static LevelResult Finish(ISettingsStore settings, LevelDefinition level, float seconds, ReadOnlySpan<(string Key, int Value)> ints, bool demoRun = false)
     {
         var before = Read(settings, level.Number);
-        var newBest = Beats(seconds, before);
+        var newBest = !demoRun && Beats(seconds, before);
         if (newBest) settings.SetValues(ints, [(Key(level.Number).Key, seconds)]);
         else settings.SetInts(ints);
-        return new LevelResult(level.Number, seconds, newBest ? seconds : before!.Value, newBest, level.Medals?.For(seconds) ?? Medal.None);
+        var medal = demoRun ? Medal.None : level.Medals?.For(seconds) ?? Medal.None;
+        return new LevelResult(level.Number, seconds, newBest ? seconds : before, newBest, medal, demoRun);
     }
 
     /// <summary>Forgets every level's best time.</summary>

@@ -15,9 +15,9 @@ public sealed class GraphicsSettingsTests
     // told (shadow picture, blobs, reach, view distance, lights; its anti-aliasing is the stored value)
     [InlineData("DD", "Low", 1, 30, 60, 8, 0, 0, 0, true, 30f, 0.6f, 8)]
     [InlineData("D", "Medium", 512, 30, 80, 16, 1, 0, 512, true, 30f, 0.8f, 16)]
-    [InlineData("DU", "High", 1024, 42, 100, 0, 1, 1, 1024, true, 42f, 1f, 0)]
+    [InlineData("DU", "High", 1024, 42, 100, 0, 1, 0, 1024, true, 42f, 1f, 0)]
     // High is the end: Custom is only where a detail changed by hand leaves the preset
-    [InlineData("UU", "High", 1024, 42, 100, 0, 1, 1, 1024, true, 42f, 1f, 0)]
+    [InlineData("UU", "High", 1024, 42, 100, 0, 1, 0, 1024, true, 42f, 1f, 0)]
     public void A_preset_stores_its_details_and_the_host_draws_with_them_at_once(string presses, string text, int shadows, int shadowDistance, int drawDistance,
         int lights, int pools, int antiAliasing, int mapSize, bool blobs, float reach, float view, int mostLights)
     {
@@ -50,6 +50,9 @@ public sealed class GraphicsSettingsTests
             click OptionToggled LampPools
             expect int LampPools 0
             click OptionUp AntiAliasing
+            expect int AntiAliasing 1
+            expect text AntiAliasingText "Smooth"
+            click OptionUp AntiAliasing
             expect int AntiAliasing 4
             expect text AntiAliasingText "4x MSAA"
             click OptionUp GraphicsPreset
@@ -59,9 +62,9 @@ public sealed class GraphicsSettingsTests
             expect text GraphicsPresetText "High"
             expect int ShadowQuality 1024
             expect int LampPools 1
-            expect int AntiAliasing 1
+            expect int AntiAliasing 0
             expect text ShadowQualityText "1024 px"
-            expect text AntiAliasingText "Smooth"
+            expect text AntiAliasingText "Off"
             """);
     }
 

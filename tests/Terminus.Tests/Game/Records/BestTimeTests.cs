@@ -1,7 +1,10 @@
 using System.Globalization;
 using Terminus.Game.Core;
+using Terminus.Game.Levels;
 using Terminus.Game.Records;
+using Terminus.Game.Replays;
 using Terminus.Game.Scenes.Levels;
+using Terminus.Platform.Time;
 using Terminus.Platform.Ui.Layout;
 using Terminus.Tests.Support;
 
@@ -42,6 +45,44 @@ public sealed class BestTimeTests
         // What reached the file: the reward and the level it opens, and the best time only when it is one.
         using var again = new GameRun(scene: "MainMenu", dataDir: folder);
         again.Expect($"expect int UserCash 4500\nexpect int totalLevels 10\nexpect float BestTime9 {F(newBest ? run : before)} 0.001");
+    }
+
+    // The player starts the run (on foot in Level1, at the wheel in Level9); in a demo run F8 then hands it to the
+    // built-in driver, which finishes it, and in the player's own run the player does.
+    [Theory]
+    [InlineData(1, "click OkButtonClicked\nframes 1\nkeydown W\nwait 0.5\nkeyup W", true)]
+    [InlineData(9, "key Space\nframes 1\nkey Tab\nkeydown W\nkeydown Shift", false)]
+    public void A_run_the_player_handed_to_the_driver_with_F8_pays_but_sets_no_best_medal_or_best_run(int number, string start, bool demo)
+    {
+        var folder = TempFolder.Make();
+        var level = GameLevels.Find(number)!;
+        float run;
+        Replay last;
+        using (var game = GameRun.StartLevel(number, dataDir: folder))
+        {
+            game.Expect(start + "\nwait 0.5");
+            if (demo)
+            {
+                game.Expect("key F8\nframes 1\nexpect shown DemoBadge");
+                var report = game.RunUntilTheDriverEnds();
+                Assert.True(report.Finished, report.Line);
+            }
+            game.Expect("until shown GameCompletePanel 60\nframes 1");
+            run = game.Any<GameplayScript>().RunSeconds;
+            game.Expect(demo
+                ? $"expect hidden NewBest\nexpect text BestTimeText \"\u2013\"\nexpect text MedalName \"Demo\"\nexpect text MedalHint \"{LevelResultPanel.DemoRunLine}\""
+                : $"expect shown NewBest\nexpect text BestTimeText \"{MedalTimes.Show(run)}\"\nexpect text MedalName \"{MedalTimes.Name(level.Medals!.For(run))}\"");
+            last = ReplaySystem.Of(game.Runtime)!.LastRecorded!;
+        }
+        // The reward is paid either way; the best time and the best run are kept only for the player's own run.
+        using var again = new GameRun(scene: "MainMenu", dataDir: folder);
+        again.Expect($"expect int UserCash {number * GameplayScript.RewardPerLevel}\nexpect float BestTime{number} {F(demo ? 0f : run)} 0.001");
+        Assert.Equal(!demo, File.Exists(ReplayFiles.Best(folder, level.SceneName)));
+        Assert.True(File.Exists(ReplayFiles.Last(folder, level.SceneName)));
+        // The last run, demo or not, plays back as it went, and says again what it was.
+        var line = again.Watch(last, FrameTimes.Fixed(1f / 30f));
+        Assert.True(ReplaySystem.Of(again.Runtime)!.PlayedAsRecorded, line);
+        again.Expect(demo ? $"expect text MedalHint \"{LevelResultPanel.DemoRunLine}\"" : $"expect text MedalName \"{MedalTimes.Name(level.Medals!.For(run))}\"");
     }
 
     [Fact]
