@@ -46,6 +46,7 @@ public sealed class BuiltInDriver : IFrameService
     private StepState _state;
     private float _levelSeconds, _finishedAt, _afterLast;
     private Scene? _demoIn;
+    private bool _joining;
 
     private BuiltInDriver(GameRuntime runtime)
     {
@@ -114,6 +115,7 @@ public sealed class BuiltInDriver : IFrameService
             StepIndex = i + 1;
             break;
         }
+        _joining = true;
         BeginStep();
         _levelSeconds = _afterLast = 0f;
         _finishedAt = -1f;
@@ -214,6 +216,7 @@ public sealed class BuiltInDriver : IFrameService
         _state.Elapsed += dt;
         _state.PhaseTime += dt;
         var progress = step.Advance(senses, Hands, ref _state);
+        _joining = _state.Joining;
         if (progress == StepProgress.Stuck)
         {
             Fail($"{step.What}: {_state.Trouble}");
@@ -234,6 +237,7 @@ public sealed class BuiltInDriver : IFrameService
     private void BeginStep()
     {
         _state = default;
+        _state.Joining = _joining;
         _state.CheckFrom = Senses.OnFoot ? Senses.WalkerPosition : Senses.BusPosition;
     }
 
