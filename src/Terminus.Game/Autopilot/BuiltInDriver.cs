@@ -108,8 +108,10 @@ public sealed class BuiltInDriver : IFrameService
         _level = level;
         _steps = steps;
         StepIndex = 0;
-        // A job's steps already start from where the player is.
-        for (var i = steps.Count - 1; i >= 0 && _job == null; i--)
+        // A job's steps already start from where the player is; a level whose clock has not started has nothing behind the
+        // player (and its controls are not yet put away as the run begins).
+        var begun = Senses.RunSeconds is not { } run || run > 0f;
+        for (var i = steps.Count - 1; i >= 0 && _job == null && begun; i--)
         {
             if (!steps[i].ShowsDone(Senses)) continue;
             StepIndex = i + 1;
