@@ -11,16 +11,19 @@ namespace Terminus.Game.Scripting;
 /// A player's hands on the arrow keys who goes only by what the screen shows: the objective line's arrow and
 /// the distance on it, and at the wheel the speedometer. On foot it holds the arrows the way the arrow points
 /// (letting go for a frame when the way changes, as a thumb moves from key to key); at the wheel it drives on
-/// the throttle, steers into the arrow, and slows and brakes as the distance runs down.
+/// the throttle, steers into the arrow, and slows and brakes as the distance runs down; pressing on at a standstill
+/// (a car or a wall in the way) it backs off a little, steering the other way, as a driver would.
 /// </summary>
 public sealed class ArrowHands : IFrameService
 {
     private const float CruiseKmh = 32f, SlowingMetres = 30f, SteerDeadDegrees = 6f;
+    private const float StuckSeconds = 2f, BackOffSeconds = 2f;
     private static readonly Key[] Arrows = [Key.Up, Key.Down, Key.Left, Key.Right];
 
     private readonly GameRuntime _runtime;
     private readonly bool[] _held = new bool[4];
     private readonly bool[] _wanted = new bool[4];
+    private double _stillSince = -1, _backingUntil = -1;
 
     public ArrowHands(GameRuntime runtime) => _runtime = runtime;
 
@@ -56,6 +59,14 @@ public sealed class ArrowHands : IFrameService
 
     private void Drive(float clockwise, float? metres, float kmh)
     {
+        var now = _runtime.Clock.Time;
+        if (now < _backingUntil)
+        {
+            _wanted[1] = true;
+            _wanted[2] = clockwise > SteerDeadDegrees;
+            _wanted[3] = clockwise < -SteerDeadDegrees;
+            return;
+        }
         var wanted = metres is { } left ? MathF.Min(CruiseKmh, CruiseKmh * left / SlowingMetres) : CruiseKmh;
         // Round a corner, or turning round, slowly.
         if (MathF.Abs(clockwise) > 100f) wanted = MathF.Min(wanted, 12f);
@@ -64,6 +75,13 @@ public sealed class ArrowHands : IFrameService
         _wanted[1] = kmh > wanted + 4f && kmh > 3f;
         _wanted[2] = clockwise < -SteerDeadDegrees;
         _wanted[3] = clockwise > SteerDeadDegrees;
+        if (!_wanted[0] || kmh >= 1f) _stillSince = -1;
+        else if (_stillSince < 0) _stillSince = now;
+        else if (now - _stillSince > StuckSeconds)
+        {
+            _stillSince = -1;
+            _backingUntil = now + BackOffSeconds;
+        }
     }
 
     private void Press()

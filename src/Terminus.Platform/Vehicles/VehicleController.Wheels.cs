@@ -54,8 +54,24 @@ public partial class VehicleController
         if (s.SteerLateralLimit > 0f && _wheelbase > 0f && speed > 0.5f)
             lockAngle = MathF.Min(lockAngle, MathF.Atan(_wheelbase * s.SteerLateralLimit / (speed * speed)) * Deg);
         var target = Math.Clamp(steerInput, -1f, 1f) * lockAngle;
-        var step = s.SteerRate * Math.Clamp(steerRateScale, 0.1f, 10f) * dt;
-        _steerAngle += Math.Clamp(target - _steerAngle, -step, step);
+        var scale = Math.Clamp(steerRateScale, 0.1f, 10f) * dt;
+        var returnRate = s.SteerReturnRate > 0f ? MathF.Max(s.SteerRate, s.SteerReturnRate + s.SteerSelfAligning * speed) : s.SteerRate;
+        _steerAngle = SteerTowards(_steerAngle, target, s.SteerRate * scale, returnRate * scale);
+    }
+
+    /// <summary>
+    /// The wheels' angle a step on: towards the centre they move up to <paramref name="returnStep"/>, away from it up to
+    /// <paramref name="turnStep"/>; a step that reverses the lock spends what is left after the centre turning in.
+    /// </summary>
+    internal static float SteerTowards(float angle, float target, float turnStep, float returnStep)
+    {
+        var side = MathF.Sign(angle);
+        if (side == 0f || MathF.Sign(target - angle) != -side) return angle + Math.Clamp(target - angle, -turnStep, turnStep);
+        if (MathF.Sign(target) == side) return angle + Math.Clamp(target - angle, -returnStep, returnStep);
+        var toCentre = MathF.Abs(angle);
+        if (returnStep < toCentre) return angle - side * returnStep;
+        var left = turnStep * (1f - toCentre / returnStep);
+        return Math.Clamp(target, -left, left);
     }
 
     private void Suspension(PhysicsWorld world, RigidBody body, Vector3 position, Quaternion rotation, Vector3 up, int count, float dt)

@@ -60,6 +60,15 @@ public sealed class VehicleSettings : Objects.IDeepCopy
     /// <summary>How fast the wheels turn towards the asked angle, degrees per second.</summary>
     public float SteerRate = 60f;
 
+    /// <summary>
+    /// How fast the wheels come back towards the centre when the asked angle eases off or reverses, degrees per second
+    /// at a standstill (0 for <see cref="SteerRate"/>): a wheel let go self-centres faster than a hand turns it in.
+    /// </summary>
+    public float SteerReturnRate;
+
+    /// <summary>What the return gains with speed, degrees per second for each m/s: the tyres' self-aligning pull.</summary>
+    public float SteerSelfAligning;
+
     /// <summary>Anti-roll bar rate as a multiple of each wheel's spring rate (0 for none).</summary>
     public float AntiRollRatio = 0.5f;
 

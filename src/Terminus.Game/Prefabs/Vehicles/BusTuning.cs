@@ -11,6 +11,12 @@ public static class BusTuning
     public const float RollingResistance = 0.009f;
     public const float SteerReferenceSpeed = 12f, FullLockSpeed = 3f, SteerRate = 40f;
 
+    /// <summary>
+    /// The wheels come back to the centre at this rate, degrees per second, gaining this much for each m/s: let go of
+    /// the keys and the bus runs straight within a quarter of a second, not the half a second it takes to turn in.
+    /// </summary>
+    public const float SteerReturnRate = 80f, SteerSelfAligning = 3f;
+
     /// <summary>At speed the lock asks no more of the tyres than this, m/s²: every bus answers the wheel alike, long or short.</summary>
     public const float SteerLateralLimit = 8f;
     public const float RollInfluence = 1f, LoadSensitivity = 0.15f;
@@ -38,6 +44,8 @@ public static class BusTuning
             SteerReferenceSpeed = SteerReferenceSpeed,
             FullLockSpeed = FullLockSpeed,
             SteerRate = SteerRate,
+            SteerReturnRate = SteerReturnRate,
+            SteerSelfAligning = SteerSelfAligning,
             SteerLateralLimit = SteerLateralLimit,
             AntiRollRatio = h.AntiRoll,
             RollInfluence = RollInfluence,

@@ -151,6 +151,30 @@ public class BusHandlingTests(ITestOutputHelper output)
         Assert.True(drive.Tilt < 2f);
     }
 
+    // Keys turn the wheels in at the bus's steer rate; let go, they come back faster, faster still at speed (self-aligning).
+    [Theory]
+    [InlineData(3f, 2f)]
+    [InlineData(10f, 2.5f)]
+    public void Let_go_the_wheels_come_back_to_centre_faster_than_they_turn_in(float speed, float timesFaster)
+    {
+        using var drive = new TestDrive();
+        var steered = drive.Bus.wheels.First(w => w.Steers);
+        void Hold(float steer) => drive.Drive(drive.Speed < speed ? 0.6f : 0f, 0f, steer);
+        drive.Until(() => drive.Speed >= speed, 20f, () => Hold(0f));
+        var last = 0f;
+        var turnIn = drive.Until(() =>
+        {
+            var settled = steered.SteerAngle > 1f && MathF.Abs(steered.SteerAngle - last) < 0.01f;
+            last = steered.SteerAngle;
+            return settled;
+        }, 3f, () => Hold(1f));
+        var angle = steered.SteerAngle;
+        var back = drive.Until(() => MathF.Abs(steered.SteerAngle) < 0.01f, 3f, () => Hold(0f));
+        output.WriteLine($"at {speed} m/s: in to {angle:F1}° in {turnIn:F2} s, back in {back:F2} s ({angle / back:F0}°/s)");
+        Assert.InRange(angle / turnIn, 30f, 45f);
+        Assert.True(turnIn / back >= timesFaster, $"back only {turnIn / back:F1} times as fast as in");
+    }
+
     /// <summary>How far the bus moves along the ground in 5 s with the brake held, after three seconds to settle on its springs.</summary>
     private static float HeldCreep(TestDrive drive)
     {
