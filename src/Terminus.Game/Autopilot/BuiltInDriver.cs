@@ -46,6 +46,7 @@ public sealed class BuiltInDriver : IFrameService
     private StepState _state;
     private float _levelSeconds, _finishedAt, _afterLast;
     private Scene? _demoIn;
+    private bool _joining;
 
     private BuiltInDriver(GameRuntime runtime)
     {
@@ -107,13 +108,16 @@ public sealed class BuiltInDriver : IFrameService
         _level = level;
         _steps = steps;
         StepIndex = 0;
-        // A job's steps already start from where the player is.
-        for (var i = steps.Count - 1; i >= 0 && _job == null; i--)
+        // A job's steps already start from where the player is; a level whose clock has not started has nothing behind the
+        // player (and its controls are not yet put away as the run begins).
+        var begun = Senses.RunSeconds is not { } run || run > 0f;
+        for (var i = steps.Count - 1; i >= 0 && _job == null && begun; i--)
         {
             if (!steps[i].ShowsDone(Senses)) continue;
             StepIndex = i + 1;
             break;
         }
+        _joining = true;
         BeginStep();
         _levelSeconds = _afterLast = 0f;
         _finishedAt = -1f;
@@ -214,6 +218,7 @@ public sealed class BuiltInDriver : IFrameService
         _state.Elapsed += dt;
         _state.PhaseTime += dt;
         var progress = step.Advance(senses, Hands, ref _state);
+        _joining = _state.Joining;
         if (progress == StepProgress.Stuck)
         {
             Fail($"{step.What}: {_state.Trouble}");
@@ -234,6 +239,7 @@ public sealed class BuiltInDriver : IFrameService
     private void BeginStep()
     {
         _state = default;
+        _state.Joining = _joining;
         _state.CheckFrom = Senses.OnFoot ? Senses.WalkerPosition : Senses.BusPosition;
     }
 

@@ -27,6 +27,11 @@ internal static class Driving
         var at = senses.BusPosition;
         var reverse = how == LineFollowing.Reverse;
         var stops = how is LineFollowing.Stop or LineFollowing.Reverse;
+        if (state.Joining)
+        {
+            state.Point = NearestLeg(points, at);
+            state.Joining = false;
+        }
         while (state.Point < points.Count - 1 && (Flat(points[state.Point] - at).Length() < LookAhead || Passed(points[state.Point], at, senses.BusHeading, reverse)))
             state.Point++;
 
@@ -88,6 +93,23 @@ internal static class Driving
         }
         if (hands.Trouble != null) return state.Stuck(hands.Trouble);
         return Blocked(senses, ref state, wanted > 1f) ? state.Stuck(BlockedText()) : StepProgress.Running;
+    }
+
+    /// <summary>The point that ends the leg of the line nearest the bus (the first point when it is nearest); the earlier of two as near.</summary>
+    private static int NearestLeg(IReadOnlyList<Vector3> points, Vector3 at)
+    {
+        var best = 0;
+        var nearest = Flat(points[0] - at).LengthSquared();
+        for (var i = 1; i < points.Count; i++)
+        {
+            var (from, leg) = (Flat(points[i - 1]), Flat(points[i] - points[i - 1]));
+            var along = leg.LengthSquared() < 1e-4f ? 0f : Math.Clamp(Vector3.Dot(at - from, leg) / leg.LengthSquared(), 0f, 1f);
+            var distance = (from + leg * along - at).LengthSquared();
+            if (distance >= nearest) continue;
+            nearest = distance;
+            best = i;
+        }
+        return best;
     }
 
     /// <summary>How far along the line ahead it turns away from the bus's heading by more than a corner's worth; none within <paramref name="within"/> m.</summary>

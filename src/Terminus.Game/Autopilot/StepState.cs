@@ -21,6 +21,12 @@ internal struct StepState
     public Vector3 CheckFrom;
     public float SinceCheck;
 
+    /// <summary>
+    /// Whether the driver took over in this step, wherever the player left the bus: a line to drive is joined where
+    /// the bus is beside it, not from its first point, which may lie far behind.
+    /// </summary>
+    public bool Joining;
+
     /// <summary>Why the step is stuck.</summary>
     public string? Trouble;
 

@@ -68,7 +68,7 @@ public static partial class LevelScreenBuilder
         KeyHintPrefab.Add(pauseButton, GameAction.Pause, new Vector2(0.5f, 1f), new Vector2(0f, HintBelow));
 
         // Camera and reset stand under the banner's corner, the pause button level with the clock.
-        var cameraButton = RoundButton(canvas, "CameraButton", new Vector2(1f, 0f), TopButton, new Vector2(-24f, BannerArea.Below), IconNames.Camera);
+        var cameraButton = RoundButton(canvas, CameraButtonName, new Vector2(1f, 0f), TopButton, new Vector2(-24f, BannerArea.Below), IconNames.Camera);
         cameraButton.WithButton(camera, nameof(BusCamera.CameraButtonClicked));
         BoundKeys.Press(cameraButton, GameAction.Camera);
         KeyHintPrefab.Add(cameraButton, GameAction.Camera, new Vector2(0.5f, 1f), new Vector2(0f, HintBelow));

@@ -20,6 +20,9 @@ public static partial class LevelScreenBuilder
 {
     public const int PanelsSortOrder = 10;
     public const string CitySound = "CitySound";
+
+    /// <summary>The camera button: one of the driving controls, on view in every control scheme while the player drives.</summary>
+    public const string CameraButtonName = "CameraButton";
     public const float CityVolume = 0.45f;
 
     /// <summary>The boost's rush over the engine, which already climbs with it.</summary>

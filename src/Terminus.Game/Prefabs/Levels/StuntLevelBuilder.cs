@@ -1,4 +1,5 @@
 using System.Numerics;
+using Terminus.Game.Autopilot.Steps;
 using Terminus.Game.Controls;
 using Terminus.Game.Core;
 using Terminus.Game.Missions;
@@ -31,6 +32,9 @@ public static class StuntLevelBuilder
     public const float CameraNear = 9f, CameraFar = 14f;
     public const float IntroSeconds = 6f;
     public static readonly Vector3 PushMarkerSize = new(1f, 1f, 1f);
+
+    /// <summary>The walkthrough's first step on a course: Skip the fly-over, unless it is over already (skipped, or run to its end) and the driving controls show.</summary>
+    public static readonly Press SkipFlyOver = new(nameof(animstopscript.mycameraon)) { DoneOnceShown = LevelScreenBuilder.CameraButtonName };
 
     /// <param name="busStart">Where the buses stand (deck point) and their heading from −Z, degrees.</param>
     /// <param name="flyOverFocus">The point the opening fly-over circles.</param>

@@ -33,7 +33,7 @@ public static class Level10Scene
     // barrier into the finish.
     private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
     [
-        new Press(nameof(animstopscript.mycameraon)),
+        StuntLevelBuilder.SkipFlyOver,
         new DriveThrough([new(0f, 0f, -100f), new(0f, 0f, -170f), new(0f, 0f, -200f), RampDropPoint], 12f),
         new Press(nameof(rampspawn.rampspawnclicked)),
         new Press(nameof(TestScript.buttonClicked)),
@@ -65,6 +65,9 @@ public static class Level10Scene
     // The terrace, its ramps and the finish.
     public const float TerraceNear = -290f, TerraceTop = 1.7f;
     public static readonly Vector3 RampDropPoint = new(0f, 0f, -270f);
+
+    /// <summary>The hidden shortcut ramp, on view once its button is pressed.</summary>
+    public const string ShortcutName = "Shortcut";
     public static readonly Vector3 ShortcutFoot = new(-5f, 0f, -278f);
     public static readonly Vector3 Kicker2Foot = new(0f, TerraceTop, -318f);
     public static readonly Vector3 Wall2 = new(0f, TerraceTop, -332f);
@@ -149,7 +152,7 @@ public static class Level10Scene
         });
         StuntLevelBuilder.SideButton(parts.Screen.Canvas, parts.Screen.Gameplay, "RampButton", "Ramp (R)", IconNames.ArrowUp, new Vector2(30f, -210f), dropper, nameof(rampspawn.rampspawnclicked), KeptKeys.Ramp);
 
-        var shortcut = scene.CreateObject("Shortcut", course);
+        var shortcut = scene.CreateObject(ShortcutName, course);
         StuntPieces.Ramp(scene, shortcut.Transform, "ShortcutRamp", ShortcutFoot, 8f, 12f, 8f);
         shortcut.SetActive(false);
         var reveal = scene.CreateObject("ShortcutButtonOwner").AddBehaviour<TestScript>(t => t.path = shortcut);

@@ -79,7 +79,8 @@ public static partial class Level3Scene
     private static IReadOnlyList<WalkthroughStep> Walkthrough(string answer) =>
     [
         new FollowCar(TrafficPoliceMission.PoliceCarName, TrafficPoliceMission.StopCarButtonName),
-        new Press(nameof(TrafficStop.StopCarClicked)),
+        // Held, the police car shows the blue trail to where it stops.
+        new Press(nameof(TrafficStop.StopCarClicked)) { DoneOnceShown = LaneCarPrefab.ParkingPathName },
         new WalkToward(FineZone, TrafficPoliceMission.FineDialogName),
         new Press(nameof(ExitCarScript.OkButtonclicked)),
         new WaitUntilShown(TrafficPoliceMission.DanceDialogName, ExitCarScript.DanceDialogDelay + 3f),

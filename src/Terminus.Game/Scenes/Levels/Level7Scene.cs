@@ -37,7 +37,7 @@ public static class Level7Scene
     // Skip the fly-over, take the first ring and the pad, hit the ramp fast and straight, then the kicker and the last ring.
     private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
     [
-        new Press(nameof(animstopscript.mycameraon)),
+        StuntLevelBuilder.SkipFlyOver,
         new DriveThrough([new(0f, 0f, -45f), new(0f, 0f, -150f)], 14f),
         new DriveThrough([new(0f, 0f, -186f)], 16f),
         new DriveThrough([new(0f, 0f, -250f), new(0f, 0f, -300f), new(0f, 0f, -312f)], 12f),

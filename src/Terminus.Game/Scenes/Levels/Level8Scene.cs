@@ -41,7 +41,7 @@ public static class Level8Scene
     // Skip the fly-over and shove the ball down the middle of the lane; the trough keeps it on the line of the hoops.
     private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
     [
-        new Press(nameof(animstopscript.mycameraon)),
+        StuntLevelBuilder.SkipFlyOver,
         new DriveThrough([new(0f, 0f, -20f), new(0f, 0f, -250f)], 8f),
     ];
 

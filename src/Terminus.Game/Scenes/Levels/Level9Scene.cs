@@ -41,7 +41,7 @@ public static class Level9Scene
     // Skip the fly-over, jump the pit, roll into the cannon and keep on across the landing deck.
     private static IReadOnlyList<WalkthroughStep> Walkthrough() =>
     [
-        new Press(nameof(animstopscript.mycameraon)),
+        StuntLevelBuilder.SkipFlyOver,
         new DriveThrough([new(0f, 0f, -45f), new(0f, 0f, -100f)], 21f, Boost: true),
         new DriveThrough([new(0f, 0f, -120f), new(0f, 0f, -150f)], 12f),
         new DriveThrough([new(0f, 0f, -300f)], 10f),

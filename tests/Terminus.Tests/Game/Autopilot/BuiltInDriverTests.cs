@@ -83,4 +83,50 @@ public sealed class BuiltInDriverTests
         // The banner gives way to the panel that follows it (its words stay for whoever reads them).
         game.Expect("expect shown GameCompletePanel\nexpect int UserCash 500\nexpect hidden DemoBadge\nexpect LevelEnd.Label.Color.A = 0\nexpect text LevelEnd \"Level Complete . . .\"");
     }
+
+    /// <summary>
+    /// A player who has begun a level and hands it over with F8 sees the driver finish it from where they are: the objective
+    /// closed, the fly-over skipped (by Skip, by a driving key, or let run to its end), a little walked or driven.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "keydown W\nwait 1\nkeyup W")]
+    [InlineData(2, "keydown D\nwait 1\nkeyup D")]
+    [InlineData(3, "keydown W\nwait 2\nkeyup W")]
+    [InlineData(4, "keydown W\nwait 2\nkeyup W")]
+    [InlineData(5, "keydown W\nwait 2\nkeyup W")]
+    [InlineData(6, "keydown W\nwait 2\nkeyup W")]
+    [InlineData(7, "key Tab\nkeydown W\nwait 1.5\nkeyup W")]
+    [InlineData(8, "keydown W\nwait 1\nkeyup W")]
+    [InlineData(9, "key Tab\nkeydown W\nwait 1\nkeyup W")]
+    [InlineData(9, "wait 7")]
+    [InlineData(10, "key Tab\nkeydown W\nwait 2\nkeyup W")]
+    [InlineData(10, "key Tab\nkey T\nkeydown W\nwait 2\nkeyup W")]
+    [InlineData(16, "keydown W\nwait 1\nkeyup W")]
+    public void F8_after_the_player_has_begun_a_level_finishes_it_from_where_they_are(int number, string prelude)
+    {
+        using var game = GameRun.StartLevel(number);
+        game.Expect("frames 1\nkey Space\nframes 1\n" + prelude + "\nwait 0.5\nkey F8\nframes 1\nexpect shown DemoBadge");
+        var report = game.RunUntilTheDriverEnds();
+        Assert.True(report.Finished, report.Line);
+    }
+
+    /// <summary>
+    /// The player finishes a stage by hand (the driver brings them to it, then hands back) and hands over again with F8:
+    /// the driver goes on from the stage after, pressing nothing twice.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 2, "click DoorOpenButtonClicked\nuntil shown Stop2 15")]
+    [InlineData(3, 1, "click StopCarClicked\nkeydown W\nwait 1\nkeyup W")]
+    public void F8_after_the_player_finished_a_stage_goes_on_from_the_next(int number, int driverSteps, string stage)
+    {
+        using var game = GameRun.StartLevel(number);
+        var driver = game.Driver();
+        game.Expect("frames 1\nkey Space\nframes 1");
+        Assert.True(driver.TakeOver());
+        for (var frame = 0; driver.IsDriving && driver.StepIndex < driverSteps && frame < 60 * 120; frame++) game.Runtime.RunFrame(1f / 60f);
+        driver.HandBack();
+        game.Expect(stage + "\nwait 0.5\nkey F8\nframes 1\nexpect shown DemoBadge");
+        var report = game.RunUntilTheDriverEnds();
+        Assert.True(report.Finished, report.Line);
+    }
 }
