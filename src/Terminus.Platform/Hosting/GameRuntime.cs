@@ -32,6 +32,7 @@ public sealed class GameRuntime : IDisposable
         AddFrameService(Ads);
         AddFrameService(Dialogs);
         t_onThisThread = this;
+        CastCacheWarmUp.Run();
     }
 
     [ThreadStatic] private static GameRuntime? t_onThisThread;
