@@ -23,8 +23,8 @@ public sealed partial class GameplayScript : Behaviour
     /// <summary>0 and 1: the left and right steering buttons; 2: the steering wheel; then controls shown in every scheme.</summary>
     [SetInScene] public List<GameObject> GameButtons = new();
 
-    /// <summary>Controls the level shows by its own rules (getting off) that go with the others once the level is won or lost.</summary>
-    [SetInScene] public List<GameObject> HiddenAtEnd = new();
+    /// <summary>Controls the level shows by its own rules (getting off) that go with the others once the level is won or lost; none in a level without them.</summary>
+    public List<GameObject> HiddenAtEnd = new();
 
     public static bool isGameStarted
     {
