@@ -26,7 +26,7 @@ public sealed partial class GameplayScript
         }
         else Settings.SetInts(paid);
         isGameComplete = true;
-        HideGameButtons();
+        HideControlsAtEnd();
         SceneSounds.Stop(GameObject.Scene, SceneSounds.Gameplay);
         SceneSounds.Play(GameObject.Scene, SceneSounds.LevelComplete);
         SetBanner(CompleteBanner);
@@ -46,7 +46,7 @@ public sealed partial class GameplayScript
     {
         if (AlreadyEnded(nameof(ShowGameOver))) return;
         isGameComplete = true;
-        HideGameButtons();
+        HideControlsAtEnd();
         SceneSounds.Stop(GameObject.Scene, SceneSounds.Gameplay);
         SceneSounds.Play(GameObject.Scene, SceneSounds.LevelFail);
         SetBanner(FailedBanner);

@@ -23,6 +23,9 @@ public sealed partial class GameplayScript : Behaviour
     /// <summary>0 and 1: the left and right steering buttons; 2: the steering wheel; then controls shown in every scheme.</summary>
     [SetInScene] public List<GameObject> GameButtons = new();
 
+    /// <summary>Controls the level shows by its own rules (getting off) that go with the others once the level is won or lost; none in a level without them.</summary>
+    public List<GameObject> HiddenAtEnd = new();
+
     public static bool isGameStarted
     {
         get => ProcessWide.Current.GameStarted;
@@ -136,6 +139,13 @@ public sealed partial class GameplayScript : Behaviour
     public void HideGameButtons()
     {
         foreach (var control in GameButtons) control.SetActive(false);
+    }
+
+    /// <summary>Every control off as the level ends: its result stands alone and nothing more can be done.</summary>
+    public void HideControlsAtEnd()
+    {
+        HideGameButtons();
+        foreach (var control in HiddenAtEnd) control.SetActive(false);
     }
 
     // Made once each: a level's clock then shows its seconds without a new text each second.

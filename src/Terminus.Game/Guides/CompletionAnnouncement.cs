@@ -16,6 +16,6 @@ internal static class CompletionAnnouncement
         var banner = scene.Find(GameplayScript.LevelEndName, counter)?.GetBehaviour<IHasText>();
         if (banner != null) banner.Text = GameplayScript.CompleteBanner;
         counter.Invoke(Operation, Delay);
-        scene.FindObjectOfType<GameplayScript>(counter)!.HideGameButtons();
+        scene.FindObjectOfType<GameplayScript>(counter)!.HideControlsAtEnd();
     }
 }

@@ -64,7 +64,7 @@ public sealed class Hotelfinallparking : Behaviour
             bus.GetBehaviour<RigidBody>()!.IsKinematic = true;
             target.Transform.Rotation = EulerAngles.Yaw(TurnPerFrame) * target.Transform.Rotation;
         }
-        FindObjectOfType<GameplayScript>()!.HideGameButtons();
+        FindObjectOfType<GameplayScript>()!.HideControlsAtEnd();
         FindObjectOfType<VehicleCamera>()!.smoothFollow.followVelocity = false;
         parkingimage!.Enabled = false;
         (_parkingPath ??= Transform.Find(ParkingPathName)!.GameObject).SetActive(false);

@@ -51,6 +51,7 @@ public static class RouteLevelBuilder
         exitCar.MyJoystick = controls.Joystick;
         exitCar.playerCom = playerCom;
         exitCar.exitCarButton = controls.ExitButton;
+        screen.Gameplay.HiddenAtEnd.Add(controls.ExitButton);
         exitCar.speedmeter = screen.SpeedMeter.GameObject;
         WireBoarding(sitInCar, buses, controls);
         foreach (var bus in buses)

@@ -69,7 +69,10 @@ public sealed class LevelScreenLayoutTests
         AssertHolds(game);
     }
 
-    /// <summary>The objective, pause, completion and failure panels under the banner: each button inside the window, clear of the others.</summary>
+    /// <summary>
+    /// The objective, pause, completion and failure panels under the banner: each button inside the window, clear of the others;
+    /// a finished level's panel stands alone, with no control of the drive (getting off included) left around it.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Windows))]
     public void Every_panel_of_the_level_screen_holds_under_the_banner(int width, int height)
@@ -81,13 +84,13 @@ public sealed class LevelScreenLayoutTests
         AssertHolds(game);
         game.Expect("click ResumeButtonClicked\nframes 1");
         game.Any<GameplayScript>().ShowGameComplete();
-        game.Expect("wait 3.5\nexpect shown GameCompletePanel");
+        game.Expect("wait 3.5\nexpect shown GameCompletePanel\nexpect hidden ExitButton\nexpect hidden Pedals");
         AssertHolds(game);
 
         using var failed = Level("Level4", width, height);
-        failed.Expect("frames 2\nclick OkButtonClicked\nwait 0.5");
+        failed.Expect("frames 2\nclick OkButtonClicked\nwait 0.5\nexpect shown ExitButton");
         failed.Any<GameplayScript>().ShowGameOver();
-        failed.Expect("wait 3.5\nexpect shown GameFailPanel");
+        failed.Expect("wait 3.5\nexpect shown GameFailPanel\nexpect hidden ExitButton");
         AssertHolds(failed);
     }
 
