@@ -14,4 +14,16 @@ public sealed record ControlAction(GameAction Action, string Name, StoredInt Sto
 
     /// <summary>The fixed keys a keyboard has, for the page to list beside the rebindable one.</summary>
     public IEnumerable<Key> FixedKeyboardKeys => Fixed.Where(k => !KeyLabels.IsPadButton(k));
+
+    /// <summary>The first of <see cref="FixedKeyboardKeys"/>, <see cref="Key.None"/> when there is none; found without
+    /// allocating, for a hint shown mid-level.</summary>
+    public Key FirstFixedKeyboardKey
+    {
+        get
+        {
+            foreach (var k in Fixed)
+                if (!KeyLabels.IsPadButton(k)) return k;
+            return Key.None;
+        }
+    }
 }

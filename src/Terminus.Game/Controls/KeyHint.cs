@@ -24,7 +24,7 @@ public sealed class KeyHint : Behaviour
     {
         var now = Runtime.Devices.LastUsed;
         var bindings = _bindings ??= KeyBindings.Of(Runtime);
-        if (_steady < 0) _steady = ControlActions.Of(Action).FixedKeyboardKeys.FirstOrDefault();
+        if (_steady < 0) _steady = ControlActions.Of(Action).FirstFixedKeyboardKey;
         if (now == _shown && bindings.Version == _version) return;
         _shown = now;
         _version = bindings.Version;

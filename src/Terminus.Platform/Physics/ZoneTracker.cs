@@ -294,7 +294,7 @@ internal sealed class ZoneTracker
         state.PoseVersion = -1;
         state.Found.Clear();
         state.Order = ++_zoneOrder;
-        state.OnMoved ??= _ => FlagMoved(state);
+        state.OnMoved ??= MoveFlagger(state);
         c.Transform.Moved += state.OnMoved;
         _zones.Add(c);
         // The step's lists have room for every zone (zones are mostly made with the scene), so none grows in play.
@@ -305,6 +305,9 @@ internal sealed class ZoneTracker
         _treeHits.EnsureCapacity(_zones.Count);
         FlagMoved(state);
     }
+
+    // Made in a method of its own: a lambda in Add would have its capture made on every call there, not only the first.
+    private Action<Objects.Transform> MoveFlagger(ZoneState state) => _ => FlagMoved(state);
 
     public void Remove(Collider c)
     {

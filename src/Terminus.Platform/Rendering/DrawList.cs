@@ -52,7 +52,7 @@ public sealed class DrawList
     {
         if (!Take(r)) return;
         var slot = r.Slot;
-        slot.Moved ??= _ => TellChanged(r);
+        slot.Moved ??= MoveTeller(r);
         r.Transform.Moved += slot.Moved;
     }
 
@@ -65,7 +65,7 @@ public sealed class DrawList
         if (!Take(r)) return;
         var slot = r.Slot;
         slot.Carrier = carrier;
-        slot.PartMoved ??= moved => PartMoved?.Invoke(r, moved);
+        slot.PartMoved ??= PartMoveTeller(r);
         var chain = slot.Chain ??= new List<Transform>();
         chain.Clear();
         for (var t = r.Transform; t != null && t != carrier; t = t.Parent)
@@ -82,10 +82,18 @@ public sealed class DrawList
         _renderers.Remove(r);
         slot.IsClaimed = true;
         slot.List ??= this;
-        slot.Told ??= () => TellChanged(r);
+        slot.Told ??= ChangeTeller(r);
         r.Material.Changed += slot.Told;
         return true;
     }
+
+    // The tellers are made in methods of their own: a lambda in the claiming method would have its capture made on
+    // every call there, not only on the first, when the slot has none yet.
+    private Action<Transform> PartMoveTeller(MeshRenderer r) => moved => PartMoved?.Invoke(r, moved);
+
+    private Action<Transform> MoveTeller(MeshRenderer r) => _ => TellChanged(r);
+
+    private Action ChangeTeller(MeshRenderer r) => () => TellChanged(r);
 
     /// <summary>Gives a claimed renderer back: drawn on its own again while it is on.</summary>
     public void Release(MeshRenderer r)

@@ -36,11 +36,20 @@ internal static class FrameBench
         long calls = 0, triangles = 0, shadowCalls = 0, shadowTriangles = 0;
         SteadyFrames.Log.Begin();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        // Bytes are counted over the frames of play only: a level's end (its results saved, its replay written)
+        // is no steady frame, as in the headless driven-allocation bench.
+        long? allocatedAtEnd = null;
+        var framesOfPlay = frames;
         var processBefore = CpuTime.ProcessMilliseconds();
         var threadBefore = CpuTime.ThreadMilliseconds();
         for (var i = 0; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
+            if (allocatedAtEnd == null && Game.Core.GameplayScript.isGameComplete)
+            {
+                allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+                framesOfPlay = i;
+            }
             runtime.RunFrame(options.FrameTime);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             drawing[i] = window.LastPresentMilliseconds;
@@ -51,7 +60,7 @@ internal static class FrameBench
         }
         var processPerFrame = (CpuTime.ProcessMilliseconds() - processBefore) / frames;
         var threadPerFrame = (CpuTime.ThreadMilliseconds() - threadBefore) / frames;
-        var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)frames;
+        var allocatedPerFrame = ((allocatedAtEnd ?? GC.GetAllocatedBytesForCurrentThread()) - allocatedBefore) / (double)Math.Max(1, framesOfPlay);
         SteadyFrames.Log.End();
         bareProcess += BareFrames(bare, bare.Length / 2, bare.Length);
         Array.Sort(bare);

@@ -20,6 +20,9 @@ internal sealed class PartGroups : IDisposable
     private readonly Dictionary<MeshRenderer, Group> _groupOf = new();
     private readonly List<Group> _groups = new();
     private readonly HashSet<MeshRenderer> _onTheirOwn = new();
+    // Groups let go of, for carriers shown later (passengers come and go all level): a carrier shown mid-level
+    // takes one of these, not a new one.
+    private readonly Stack<Group> _spare = new();
     private readonly MeshBuilder _shape = new();
     private readonly MeshBuilder _merged = new();
     private readonly MeshBuilder _coarse = new();
@@ -31,7 +34,10 @@ internal sealed class PartGroups : IDisposable
         _list = list;
         list.SceneryChanged += OnChanged;
         list.PartMoved += OnPartMoved;
+        for (var i = 0; i < PrebuiltGroups; i++) _spare.Push(new Group());
     }
+
+    private const int PrebuiltGroups = 32;
 
     /// <summary>Merged bodies drawn last frame.</summary>
     public int DrawnGroups { get; private set; }
@@ -63,7 +69,8 @@ internal sealed class PartGroups : IDisposable
     {
         if (!_byCarrier.TryGetValue(carrier, out var group))
         {
-            group = new Group(carrier);
+            group = _spare.Count > 0 ? _spare.Pop() : new Group();
+            group.Carrier = carrier;
             _byCarrier[carrier] = group;
             var body = carrier.Parent == null ? null : CarrierOf(carrier.Parent.GameObject);
             if (body != null && _byCarrier.TryGetValue(body, out var host) && host.Host == null && host.Riders.Count < PoseUniforms.MaxPoses - 1)
@@ -167,6 +174,7 @@ internal sealed class PartGroups : IDisposable
             for (var m = rider.Members.Count - 1; m >= 0; m--) Forget(rider, m);
             g.Riders.RemoveAt(k);
             _byCarrier.Remove(rider.Carrier);
+            Spare(rider);
         }
         for (var k = 0; k < g.Riders.Count; k++)
         {
@@ -241,6 +249,17 @@ internal sealed class PartGroups : IDisposable
         g.FreeMeshes();
         _byCarrier.Remove(g.Carrier);
         _groups.RemoveAt(index);
+        Spare(g);
+    }
+
+    private void Spare(Group g)
+    {
+        g.Carrier = null!;
+        g.Host = null;
+        g.Members.Clear();
+        g.Riders.Clear();
+        g.Dirty = false;
+        _spare.Push(g);
     }
 
     /// <summary>Lets every part go and frees the meshes (the scene is being replaced).</summary>
@@ -268,12 +287,12 @@ internal sealed class PartGroups : IDisposable
         _list.PartMoved -= OnPartMoved;
     }
 
-    private sealed class Group(Transform carrier)
+    private sealed class Group
     {
-        public readonly Transform Carrier = carrier;
-        public readonly List<MeshRenderer> Members = new();
+        public Transform Carrier = null!;
+        public readonly List<MeshRenderer> Members = new(16);
         /// <summary>Groups drawn in this one's mesh as poses of their own (its wheels); none for a rider itself.</summary>
-        public readonly List<Group> Riders = new();
+        public readonly List<Group> Riders = new(4);
         /// <summary>The body group this one rides in; null when drawn by itself.</summary>
         public Group? Host;
         public GpuMesh? Mesh;
