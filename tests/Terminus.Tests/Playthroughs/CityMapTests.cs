@@ -203,7 +203,24 @@ public sealed class CityMapTests
         Assert.True(miniMap.Intersect(bus) is { Width: <= 0f } or { Height: <= 0f }, $"the mini-map at {miniMap} covers the bus ({bus}) in {width}x{height}");
         game.Expect("key M\nframes 1\nexpect shown MapPanel");
         Assert.Empty(UiCoverCheck.Problems(game.Runtime));
+        // A street's name is never drawn under a stop's name plate.
+        var names = new List<Terminus.Platform.Objects.GameObject>();
+        Shown(game.Runtime.ActiveScene.FindShown("MapPanel")!, names);
+        Rect Bounds(Terminus.Platform.Objects.GameObject o) => UiGeometry.Resolve(o, width, height).ScreenBounds;
+        var streets = names.Where(n => n.Name == "MapStreetName").ToList();
+        Assert.NotEmpty(streets);
+        foreach (var street in streets)
+            foreach (var stop in names.Where(n => n.Name == "MapStopName"))
+                Assert.True(Bounds(street).Intersect(Bounds(stop)) is { Width: <= 1f } or { Height: <= 1f },
+                    $"'{street.GetBehaviour<Label>()!.Text}' lies under the stop '{stop.GetBehaviour<Label>()!.Text}' in {width}x{height}");
         game.Expect("click NewLineClicked\nframes 1\nexpect shown MapEditor");
         Assert.Empty(UiCoverCheck.Problems(game.Runtime));
+    }
+
+    private static void Shown(Terminus.Platform.Objects.GameObject o, List<Terminus.Platform.Objects.GameObject> into)
+    {
+        if (!o.ActiveInHierarchy) return;
+        into.Add(o);
+        for (var i = 0; i < o.Transform.ChildCount; i++) Shown(o.Transform.GetChild(i).GameObject, into);
     }
 }

@@ -3,6 +3,7 @@ using Terminus.Game.Map;
 using Terminus.Game.Streets;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
+using Terminus.Platform.Ui.Layout;
 using Terminus.Platform.Ui.Widgets;
 
 namespace Terminus.Game.Prefabs.Map;
@@ -45,13 +46,14 @@ public static class MapViewPrefab
         }
         if (look.Names)
         {
+            var stopNames = StopNameFrames(map, look);
             foreach (var street in map.Streets)
             {
-                // Its name a third of the way along, where no crossing is.
-                // Along the street, halfway between two crossings, where no stop stands.
+                // Along the street, halfway between two crossings, clear of every stop's mark and name; a street with no such place goes unnamed.
                 var label = Label(view, mapView, "MapStreetName", street.Name, look.StreetTextSize, MapColours.Ground, TextAlignment.Center, bold: true);
-                label.A = ClearOfStops(street, map);
                 label.B = street.To - street.From;
+                if (ClearOfStops(street, map, label.Pixels, stopNames, size, edge) is { } at) label.A = at;
+                else label.InUse = false;
             }
             foreach (var area in map.Areas)
             {
@@ -120,22 +122,61 @@ public static class MapViewPrefab
         return mapView;
     }
 
-    /// <summary>The middle of the stretch of a street between two crossings that is farthest from every stop.</summary>
-    private static Vector3 ClearOfStops(MapStreet street, StreetMap map)
+    /// <summary>Each stop's mark and name plate, in reference pixels about its bay, as the stops' loop below lays them.</summary>
+    private static List<(Vector3 Bay, Rect Frame)> StopNameFrames(StreetMap map, Look look)
     {
-        var best = street.From;
-        var bestGap = -1f;
-        for (var t = 0.125f; t < 1f; t += 0.25f)
+        var size = look.StreetTextSize + 2f;
+        var frames = new List<(Vector3, Rect)>(map.Stops.Count);
+        foreach (var stop in map.Stops)
         {
-            var at = Vector3.Lerp(street.From, street.To, t);
-            var gap = float.MaxValue;
-            foreach (var stop in map.Stops) gap = MathF.Min(gap, Vector3.Distance(stop.Bay, at));
-            if (gap <= bestGap) continue;
-            bestGap = gap;
-            best = at;
+            var plate = LabelPixels(stop.Name, size);
+            var dot = look.StopPixels;
+            frames.Add((stop.Bay, new Rect(-dot / 2f, -MathF.Max(dot, plate.Y) / 2f, dot * 0.7f + plate.X + dot / 2f, MathF.Max(dot, plate.Y))));
         }
+        return frames;
+    }
+
+    /// <summary>
+    /// The middle of a stretch of the street between two crossings (or, failing that, any sixteenth of it) where its name lies
+    /// clear of every stop's mark and name at the zooms a player sees most (names are drawn in pixels, the streets in metres):
+    /// the one farthest from the stops; none when no place is clear.
+    /// </summary>
+    private static Vector3? ClearOfStops(MapStreet street, StreetMap map, Vector2 name, List<(Vector3 Bay, Rect Frame)> stops, Vector2 viewSize, float edge)
+    {
+        var fit = MathF.Min(viewSize.X, viewSize.Y) / (2f * edge);
+        ReadOnlySpan<float> zooms = [0.9f, 1f, 2f, 4f];
+        Vector3? best = null;
+        var bestGap = -1f;
+        for (var pass = 0; pass < 2 && best == null; pass++)
+            for (var t = pass == 0 ? 0.125f : 0.0625f; t < 1f; t += pass == 0 ? 0.25f : 0.0625f)
+            {
+                var at = Vector3.Lerp(street.From, street.To, t);
+                var clear = true;
+                foreach (var zoom in zooms)
+                {
+                    var p = new MapProjection { Scale = fit * zoom };
+                    var along = p.ToView(street.To) - p.ToView(street.From);
+                    var (w, h) = MathF.Abs(along.X) >= MathF.Abs(along.Y) ? (name.X, name.Y) : (name.Y, name.X);
+                    var centre = p.ToView(at);
+                    var frame = new Rect(centre.X - w / 2f, centre.Y - h / 2f, w, h);
+                    foreach (var (bay, plate) in stops)
+                    {
+                        var b = p.ToView(bay);
+                        var overlap = frame.Intersect(new Rect(b.X + plate.X, b.Y + plate.Y, plate.Width, plate.Height));
+                        if (overlap.Width > 0f && overlap.Height > 0f) clear = false;
+                    }
+                }
+                if (!clear) continue;
+                var gap = float.MaxValue;
+                foreach (var stop in map.Stops) gap = MathF.Min(gap, Vector3.Distance(stop.Bay, at));
+                if (gap <= bestGap) continue;
+                bestGap = gap;
+                best = at;
+            }
         return best;
     }
+
+    private static Vector2 LabelPixels(string text, float size) => new(text.Length * size * 0.56f + 8f, size * 1.4f);
 
     private static MapShape Shape(GameObject view, MapView map, string name, MapShapeKind kind, Color colour, Sprite? sprite = null)
     {
@@ -152,7 +193,7 @@ public static class MapViewPrefab
         var widget = view.UiChild(name, Vector2.Zero, Vector2.One);
         if (plate is { } under) widget.AddImage(under, Sprite.Rounded(6f)).RaycastTarget = false;
         widget.WithLabel(text, size, colour, alignment, bold);
-        var shape = new MapShape(widget, MapShapeKind.Label) { Pixels = new Vector2(text.Length * size * 0.56f + 8f, size * 1.4f) };
+        var shape = new MapShape(widget, MapShapeKind.Label) { Pixels = LabelPixels(text, size) };
         map.Shapes.Add(shape);
         return shape;
     }
