@@ -196,6 +196,11 @@ public sealed class CityMapTests
         game.RunUntilTheDriverEnds();
         game.Expect("wait 0.5\nexpect shown ExitButton\nexpect shown Pedals");
         Assert.Empty(UiCoverCheck.Problems(game.Runtime));
+        // The chase camera frames the bus in the middle, from under a fifth of the height below the middle to the bottom,
+        // its width about 0.27 of the height (seen in a 1280x720 window): the mini-map stays off it.
+        var bus = new Rect(width / 2f - 0.15f * height, 0.42f * height, 0.3f * height, 0.58f * height);
+        var miniMap = UiGeometry.Resolve(game.Runtime.ActiveScene.FindShown("MiniMap")!, width, height).ScreenRect;
+        Assert.True(miniMap.Intersect(bus) is { Width: <= 0f } or { Height: <= 0f }, $"the mini-map at {miniMap} covers the bus ({bus}) in {width}x{height}");
         game.Expect("key M\nframes 1\nexpect shown MapPanel");
         Assert.Empty(UiCoverCheck.Problems(game.Runtime));
         game.Expect("click NewLineClicked\nframes 1\nexpect shown MapEditor");

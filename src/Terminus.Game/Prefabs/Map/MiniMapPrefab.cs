@@ -12,20 +12,20 @@ using Terminus.Platform.Ui.Widgets;
 namespace Terminus.Game.Prefabs.Map;
 
 /// <summary>
-/// The mini-map at the bottom of the driving screen, between the steering controls and the middle where the
-/// bus is: a framed map round the bus with a strip for the next stop, that opens the map when tapped (M, RS);
+/// The mini-map at the top of the driving screen, left of the middle under the objective line, where the bus
+/// never is in the chase view (below the middle, beside the bus, it has no room in a 4:3 or portrait window): a framed map round the bus with a strip for the next stop, that opens the map when tapped (M, RS);
 /// and the small map button that stands in its place when the mini-map is switched off.
 /// </summary>
 public static class MiniMapPrefab
 {
     public const float Size = 184f, Inset = 7f;
 
-    /// <summary>Its centre's offset from the bottom middle: clear of the steering buttons and the wheel on the left.</summary>
-    public static readonly Vector2 Offset = new(-168f, -16f);
+    /// <summary>Its top edge's middle from the window's top middle: its key's badge under the objective line, its right edge clear of the bus, its left of the door button's badge.</summary>
+    public static readonly Vector2 Offset = new(-248f, 200f);
 
     public static MiniMap Create(GameObject canvas, StreetMap map, LineService lines, MapScreen screen)
     {
-        var holder = canvas.UiChild("MiniMapHolder", new Vector2(0.5f, 1f), new Vector2(Size, Size), Offset);
+        var holder = canvas.UiChild("MiniMapHolder", new Vector2(0.5f, 0f), new Vector2(Size, Size), Offset);
         var frame = holder.UiFill("MiniMap");
         frame.WithImage(Theme.PanelDark, Sprite.Rounded(Theme.ButtonCorner));
         frame.WithButton(screen, nameof(MapScreen.MapButtonClicked));
