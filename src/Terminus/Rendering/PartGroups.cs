@@ -19,7 +19,8 @@ internal sealed class PartGroups : IDisposable
     private readonly Dictionary<Transform, Group> _byCarrier = new();
     private readonly Dictionary<MeshRenderer, Group> _groupOf = new();
     private readonly List<Group> _groups = new();
-    private readonly HashSet<MeshRenderer> _onTheirOwn = new();
+    // Sized for the renderers a level shows on their own by its end, so those shown mid-level grow nothing.
+    private readonly HashSet<MeshRenderer> _onTheirOwn = new(256);
     // Groups let go of, for carriers shown later (passengers come and go all level): a carrier shown mid-level
     // takes one of these, not a new one.
     private readonly Stack<Group> _spare = new();
@@ -37,7 +38,8 @@ internal sealed class PartGroups : IDisposable
         for (var i = 0; i < PrebuiltGroups; i++) _spare.Push(new Group());
     }
 
-    private const int PrebuiltGroups = 32;
+    // Room for a busy street's vehicles and passengers (each a carrier) without a new group.
+    private const int PrebuiltGroups = 128;
 
     /// <summary>Merged bodies drawn last frame.</summary>
     public int DrawnGroups { get; private set; }
