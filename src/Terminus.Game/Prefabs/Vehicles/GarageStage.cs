@@ -14,8 +14,9 @@ public static class GarageStage
     private static readonly Color TableRim = new(255, 193, 7);
     private static readonly Color Wall = new(38, 50, 56);
     private static readonly Color WallPanel = new(55, 71, 79);
-    private static readonly Vector3 CameraAt = new(0f, 4.4f, 16.5f);
-    private static readonly Vector3 CameraLooksAt = new(0f, 1.5f, 0f);
+    // Back far enough that the longest and the tallest bus turn clear of the card and the buttons.
+    private static readonly Vector3 CameraAt = new(0f, 4f, 22.5f);
+    private static readonly Vector3 CameraLooksAt = new(0f, 1.6f, 0f);
     private const float TableDiameter = 15f;
     private const float TableHeight = 0.3f;
 

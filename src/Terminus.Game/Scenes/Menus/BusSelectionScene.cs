@@ -26,7 +26,8 @@ public static class BusSelectionScene
     // Dense enough that the words on it read over a white roof or the lit turntable.
     private static readonly Color PlateColour = new(0, 0, 0, 170);
     private static readonly Vector2 CardSize = new(470f, 180f);
-    private static readonly Vector2 CardOffset = new(-28f, 108f);
+    // In the top corner beside the title, above the turning bus.
+    private static readonly Vector2 CardOffset = new(-28f, 20f);
     private static readonly string[] BarNames = ["Speed", "Acceleration", "Braking", "Handling"];
     private static readonly Color[] BarColours = [new(41, 182, 246), new(102, 187, 106), new(239, 83, 80), new(255, 202, 40)];
     private static readonly Color BarTrack = new(255, 255, 255, 45);

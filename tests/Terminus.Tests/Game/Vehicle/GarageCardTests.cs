@@ -1,5 +1,9 @@
+using System.Numerics;
+using Terminus.Platform.Hosting;
 using Terminus.Platform.Objects;
 using Terminus.Platform.Rendering;
+using Terminus.Platform.Services;
+using Terminus.Platform.Ui.Layout;
 using Terminus.Platform.Ui.Widgets;
 using Terminus.Tests.Support;
 
@@ -32,6 +36,59 @@ public sealed class GarageCardTests
                 Assert.True(contrast >= least, $"'{label.GameObject.Name}' has a contrast of {contrast:0.0} : 1 over {behind}, under {least} : 1");
             }
         }
+    }
+
+    /// <summary>The longest and the tallest bus, all the way round the turntable: the whole bus shows beside the card, the nameplate and the buttons.</summary>
+    [Theory]
+    [InlineData(3, 1280, 720)]
+    [InlineData(12, 1280, 720)]
+    [InlineData(3, 800, 600)]
+    [InlineData(12, 800, 600)]
+    public void The_whole_bus_shows_clear_of_the_card_and_the_buttons_as_it_turns(int bus, int width, int height)
+    {
+        using var game = new GameRun("BusSelection", host: new HeadlessHost(new GameLog(), width, height));
+        game.Expect("frames 1\n" + string.Join("\n", Enumerable.Repeat("click RightButtonClicked", bus - 1)) + "\nframes 2");
+        var scene = game.Runtime.ActiveScene;
+        var panels = new[] { "BusCard", "Nameplate", "BuyButton", "SelectButton" }
+            .Select(n => (Name: n, Rect: UiGeometry.Resolve(scene.FindIncludingHidden(n)!, width, height).ScreenRect)).ToList();
+        // Half a turn shows every side the camera sees; a look every 20 degrees.
+        for (var look = 0; look < 10; look++)
+        {
+            var shown = ShownBus(scene.FindIncludingHidden("BusStand")!, width, height, Camera.Main(scene)!);
+            foreach (var (name, rect) in panels)
+                Assert.True(shown.Intersect(rect) is { Width: <= 1f } or { Height: <= 1f }, $"bus {bus} at {shown} runs under '{name}' at {rect} in {width}x{height} (look {look})");
+            game.Expect("wait 2.5");
+        }
+    }
+
+    // The window rectangle round every shown mesh of the bus, as the garage's camera draws it.
+    private static Rect ShownBus(GameObject stand, int width, int height, Camera camera)
+    {
+        var eye = camera.Transform;
+        var tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var (left, top, right, bottom) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        var meshes = new List<MeshRenderer>();
+        Meshes(stand, meshes);
+        foreach (var mesh in meshes)
+        {
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = mesh.Offset + mesh.Size * 0.5f * new Vector3((corner & 1) == 0 ? -1f : 1f, (corner & 2) == 0 ? -1f : 1f, (corner & 4) == 0 ? -1f : 1f);
+                var d = mesh.Transform.TransformPoint(local) - eye.Position;
+                var depth = Vector3.Dot(d, eye.Forward);
+                var x = width / 2f + Vector3.Dot(d, eye.Right) / depth / tan * height / 2f;
+                var y = height / 2f - Vector3.Dot(d, eye.Up) / depth / tan * height / 2f;
+                (left, top, right, bottom) = (MathF.Min(left, x), MathF.Min(top, y), MathF.Max(right, x), MathF.Max(bottom, y));
+            }
+        }
+        return new Rect(left, top, right - left, bottom - top);
+    }
+
+    private static void Meshes(GameObject o, List<MeshRenderer> into)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (o.GetBehaviour<MeshRenderer>() is { Enabled: true } mesh) into.Add(mesh);
+        for (var i = 0; i < o.Transform.ChildCount; i++) Meshes(o.Transform.GetChild(i).GameObject, into);
     }
 
     private static void Labels(GameObject o, List<Label> into)
